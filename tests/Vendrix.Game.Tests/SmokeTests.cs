@@ -1,0 +1,8 @@
+namespace Vendrix.Game.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void Content_folder_is_copied_next_to_the_tests()
+        => Assert.True(Directory.Exists(Path.Combine(AppContext.BaseDirectory, "Content")));
+}
