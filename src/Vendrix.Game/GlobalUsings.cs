@@ -1,0 +1,3 @@
+global using Vendrix.Data.Json;
+global using Vendrix.Data.Parsing;
+global using Vendrix.Data.Tables;
