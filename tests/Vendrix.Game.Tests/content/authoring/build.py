@@ -1,7 +1,7 @@
 """Writes the 30 tables of src/Vendrix.Game/Content/RefData from the data in this folder.
 Run: python3 build.py   (the JSON files are the shipped content; this script made the first set)."""
 from common import LANG, write, row
-import battle, units, economy, world, meta, mapgen, texts
+import battle, units, economy, world, meta, mapgen, texts, settings
 
 def main():
     LANG.clear()
@@ -44,6 +44,7 @@ def main():
     for name, rows in tables.items():
         write(name, rows)
         print(f"{name}: {len(rows)}")
+    settings.write_settings(tables)
 
 if __name__ == "__main__":
     main()
