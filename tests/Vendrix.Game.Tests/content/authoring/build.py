@@ -48,3 +48,20 @@ def main():
 
 if __name__ == "__main__":
     main()
+
+def write_code_texts():
+    import os
+    lines = ["namespace Vendrix.Game.Tests.Content;", "",
+             "/// <summary>Text ids that the game's code names, with the number of arguments the code formats them with.</summary>",
+             "public static class CodeTexts", "{",
+             "    public static readonly IReadOnlyDictionary<int, int> Args = new Dictionary<int, int>", "    {"]
+    row_ = []
+    for i, n in sorted(texts.arg_counts().items()):
+        row_.append(f"[{i}] = {n}")
+    for k in range(0, len(row_), 8):
+        lines.append("        " + ", ".join(row_[k:k + 8]) + ",")
+    lines += ["    };", "}", ""]
+    with open(os.path.join(os.path.dirname(__file__), "..", "CodeTexts.cs"), "w") as f:
+        f.write("\n".join(lines))
+
+write_code_texts()
