@@ -1,3 +1,4 @@
 global using Vendrix.Data.Json;
 global using Vendrix.Data.Parsing;
 global using Vendrix.Data.Tables;
+global using Vendrix.Data.Settings;
