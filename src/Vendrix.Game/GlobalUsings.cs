@@ -2,3 +2,4 @@ global using Vendrix.Data.Json;
 global using Vendrix.Data.Parsing;
 global using Vendrix.Data.Tables;
 global using Vendrix.Data.Settings;
+global using Vendrix.Data.DevSwitches;
