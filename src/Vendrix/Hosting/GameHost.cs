@@ -1,3 +1,4 @@
+using Vendrix.Engine.Audio;
 using Vendrix.Engine.Backends.Raylib;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
@@ -19,6 +20,7 @@ public static class GameHost
             Develop = launch.Develop,
             LogToFile = true,
         };
+        if (!launch.Headless) AudioService.DeviceFactory = RaylibAudioDevice.TryOpen;
         IPlatformBackend backend = launch.Headless
             ? new HeadlessBackend(launch.Width, launch.Height, options.FixedFrameDelta)
             : new RaylibBackend(launch.Width, launch.Height, "Vendrix");

@@ -17,6 +17,8 @@ public abstract class RefDataFixture : IDisposable
         MgrRefData.ResetForTests();
         JsonHelper.ResetForTests();
         UseStandInJson();
+        // Load problems print in develop mode only; tests read them whatever the mode.
+        RefDataLog.Printing = () => true;
         MgrRefData.TextSource = name =>
         {
             Reads.Add(name);

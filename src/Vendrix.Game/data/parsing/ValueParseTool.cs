@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Data.Parsing;
 
@@ -13,6 +14,13 @@ public static class ValueParseTool
     public static float ToFloat(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     public static bool ToBool(string text) => ToInt(text) == 1;
+
+    /// <summary>x, y and z from the first three pieces.</summary>
+    public static Vector3 ToVector(string text, char separator = '_')
+    {
+        var pieces = text.Split(separator);
+        return new Vector3(ToFloat(pieces[0]), ToFloat(pieces[1]), ToFloat(pieces[2]));
+    }
 
     public static string[] ToStrs(string text, char separator) => text.Split(separator);
 

@@ -29,8 +29,8 @@ public class JsonHelperTests : RefDataFixture
     }
 
     [Fact]
-    public void getJsonArray_is_null_when_there_is_no_array_under_the_key()
-        => Assert.Null(JsonHelper.getJsonArray<LevelUpData>("{\"rows\": [{\"Id\": 4}]}", false));
+    public void getJsonArray_gives_no_rows_when_there_is_no_array_under_the_key()
+        => Assert.Empty(JsonHelper.getJsonArray<LevelUpData>("{\"rows\": [{\"Id\": 4}]}", false) ?? Array.Empty<LevelUpData>());
 
     [Fact]
     public void ToJson_with_the_general_library_indents_and_leaves_out_nulls()

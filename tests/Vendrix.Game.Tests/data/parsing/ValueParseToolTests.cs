@@ -1,4 +1,5 @@
 using Vendrix.Data.Parsing;
+using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Game.Tests.Data.Parsing;
 
@@ -65,6 +66,13 @@ public class ValueParseToolTests
         {
             System.Globalization.CultureInfo.CurrentCulture = culture;
         }
+    }
+
+    [Fact]
+    public void ToVector_takes_the_first_three_pieces()
+    {
+        Assert.Equal(new Vector3(1f, -2.5f, 3f), ValueParseTool.ToVector("1_-2.5_3_9", '_'));
+        Assert.Throws<IndexOutOfRangeException>(() => ValueParseTool.ToVector("1|2", '|'));
     }
 
     [Fact]

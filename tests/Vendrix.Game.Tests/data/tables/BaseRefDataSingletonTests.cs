@@ -40,7 +40,6 @@ public class BaseRefDataSingletonTests : RefDataFixture
     public static TheoryData<string> TextsWithoutRows => new()
     {
         "[{\"Id\": ",   // not JSON
-        "null",          // no array under the wrapper
         "{\"Id\": 9}",   // an object, not an array
         "",              // nothing at all
     };

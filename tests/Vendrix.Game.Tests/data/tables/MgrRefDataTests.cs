@@ -64,6 +64,18 @@ public class MgrRefDataTests : RefDataFixture
         Assert.True(line.Length < RefDataLog.MaxLoggedText + 100);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Load_problems_print_only_in_develop_mode(bool develop, bool printed)
+    {
+        RefDataLog.ResetForTests();
+        using var engine = Vendrix.Engine.Hosting.TestEngine.Start(new Vendrix.Engine.Hosting.EngineOptions { Develop = develop });
+        RefDropList.Instance.Init();
+        Assert.Equal(printed, Log.Contains("this json data is null!file :Drop"));
+        Assert.True(RefDropList.Instance.IsLoaded);
+    }
+
     [Fact]
     public void A_text_source_that_throws_fails_only_its_own_table()
     {
