@@ -1,5 +1,5 @@
 # Simplified -> traditional Chinese for the characters our texts use: whole words first, then characters.
-WORDS = {"复制": "複製", "复苏": "復甦", "防御": "防禦"}
+WORDS = {"复制": "複製", "复苏": "復甦", "防御": "防禦", "几率": "機率"}
 PAIRS = """万萬 专專 业業 两兩 个個 丰豐 临臨 为為 乐樂 习習 买買 乱亂 于於 云雲 从從 们們 价價 优優 会會 传傳
 伤傷 体體 余餘 兑兌 关關 兽獸 内內 军軍 冲衝 准準 减減 几幾 凤鳳 击擊 剑劍 剧劇 务務 动動 励勵 华華 单單 卖賣
 卫衛 却卻 双雙 发發 变變 后後 吗嗎 启啟 唤喚 团團 围圍 国國 图圖 圣聖 场場 坚堅 坛壇 坠墜 备備 复復 头頭 奖獎
