@@ -1,0 +1,206 @@
+using System.Collections;
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Audio;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Time;
+using EngineTime = Vendrix.Engine.Time.Time;
+
+namespace Vendrix.Framework;
+
+/// <summary>
+/// The one player of music and sound effects: a music source with fades, a pool of sound sources on its own
+/// object (at most <see cref="poolCount"/> idle), and clips cached by name. Lives for the whole process.
+/// </summary>
+public class AudioManager : Behaviour
+{
+    public static AudioManager? Instance;
+
+    public static readonly string Sound_Click = "btn_click";
+    public static readonly string Sound_Ok = "btn_ok";
+    public static readonly string Sound_Cancle = "btn_cancle";
+    public static readonly string Sound_Fail = "btn_fail";
+    public static readonly string Sound_Tab = "btn_tab";
+    public static readonly string Bgm_Main = "100_Music_Main";
+    public static readonly string Bgm_Combat = "200_Music_Combat";
+    public static readonly List<string> Bgm_Battle = new() { "Bgm_Battle_1", "Bgm_Battle_2" };
+    public static readonly List<string> Bgm_Stage = new() { "Bgm_Stage_1", "Bgm_Stage_2", "Bgm_Stage_3", "Bgm_Stage_4" };
+    public static readonly string Bgm_Victory = "Bgm_Victory";
+    public static readonly string Bgm_Defeat = "Bgm_Defeat";
+
+    const string SoundFolder = "Audio/Sound/";
+    const float FadeSeconds = 0.5f;
+
+    public AudioSource? musicAudioSource;
+    public List<AudioSource> unusedSoundAudioSourceList = new();
+    public List<AudioSource> usedSoundAudioSourceList = new();
+    public Dictionary<string, AudioClip?> audioClipDict = new();
+    public float musicVolume = 1f;
+    public float soundVolume = 1f;
+    public int poolCount = 15;
+
+    // Which play of a source a waiting routine belongs to: a stopped source may start another sound in the
+    // same frame, and the stopped sound's callback must not wait for that one to end.
+    readonly Dictionary<AudioSource, int> _plays = new(ReferenceEqualityComparer.Instance);
+    Routine? _musicSwitch;
+
+    public override void Awake()
+    {
+        if (Instance)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        MarkPersistent(gameObject);
+        Init();
+    }
+
+    void Init()
+    {
+        musicAudioSource = gameObject.AddComponent<AudioSource>();
+        unusedSoundAudioSourceList = new List<AudioSource>();
+        usedSoundAudioSourceList = new List<AudioSource>();
+        audioClipDict = new Dictionary<string, AudioClip?>();
+        musicVolume = AudioSettings.Music;
+        soundVolume = AudioSettings.Sound;
+    }
+
+    public void PlayMusic(string name, bool loop, bool waitFadeout, bool wateFadeIn)
+    {
+        if (musicAudioSource == null) return;
+        if (_musicSwitch is not null) StopRoutine(_musicSwitch);
+        _musicSwitch = StartRoutine(SwitchMusic(name, loop, waitFadeout, wateFadeIn));
+    }
+
+    IEnumerator SwitchMusic(string name, bool loop, bool waitFadeout, bool wateFadeIn)
+    {
+        var source = musicAudioSource!;
+        yield return FadeVolume(source, 0f, waitFadeout ? FadeSeconds : 0f);
+        source.clip = GetAudioClip(name);
+        source.loop = loop;
+        source.Play();
+        yield return FadeVolume(source, musicVolume, wateFadeIn ? FadeSeconds : 0f);
+        _musicSwitch = null;
+    }
+
+    // A volume tween in scaled time with the tween facility's default ease (out-quad). Like any tween it
+    // captures its start at its first update, and a zero-length one lands at that update, not before.
+    static IEnumerator FadeVolume(AudioSource source, float target, float seconds)
+    {
+        yield return null;
+        if (!source) yield break;
+        var from = source.volume;
+        var elapsed = 0f;
+        while (elapsed < seconds)
+        {
+            elapsed += EngineTime.deltaTime;
+            var t = Math.Min(1f, elapsed / seconds);
+            source.volume = from + (target - from) * (1f - (1f - t) * (1f - t));
+            if (t < 1f) yield return null;
+            if (!source) yield break;
+        }
+        source.volume = target;
+    }
+
+    public void StopMusic()
+    {
+        if (musicAudioSource) musicAudioSource!.Stop();
+    }
+
+    public AudioSource? PlaySound(string name, bool loop, Action? action) => PlaySound(GetAudioClip(name), loop, action);
+
+    public AudioSource? PlaySound(AudioClip? clip, bool loop, Action? action)
+    {
+        if (clip is null) return null;
+        var source = GetAudioSource();
+        source.clip = clip;
+        source.loop = loop;
+        source.volume = AudioSettings.Sound;
+        source.Play();
+        var play = _plays.TryGetValue(source, out var n) ? n + 1 : 1;
+        _plays[source] = play;
+        StartRoutine(WaitPlayEnd(source, play, action));
+        return source;
+    }
+
+    public void StopSound(AudioSource? audioSource)
+    {
+        if (audioSource == null || !usedSoundAudioSourceList.Contains(audioSource)) return;
+        audioSource.Stop();
+        UsedToUnused(audioSource);
+    }
+
+    public void ChangeMusicVolume(float volume)
+    {
+        musicVolume = volume;
+        if (musicAudioSource) musicAudioSource!.volume = volume;
+        AudioSettings.Music = (int)volume;
+    }
+
+    public void ChangeSoundVolume(float volume)
+    {
+        soundVolume = volume;
+        foreach (var s in unusedSoundAudioSourceList)
+            if (s) s.volume = volume;
+        foreach (var s in usedSoundAudioSourceList)
+            if (s) s.volume = volume;
+        AudioSettings.Sound = (int)volume;
+    }
+
+    AudioClip? GetAudioClip(string name)
+    {
+        if (!audioClipDict.TryGetValue(name, out var clip))
+        {
+            clip = Resources.Load<AudioClip>(SoundFolder + name);
+            audioClipDict[name] = clip;
+        }
+        return clip;
+    }
+
+    AudioSource GetAudioSource()
+    {
+        if (unusedSoundAudioSourceList.Count == 0)
+            unusedSoundAudioSourceList.Add(gameObject.AddComponent<AudioSource>());
+        return UnusedToUsed();
+    }
+
+    AudioSource UnusedToUsed()
+    {
+        var source = unusedSoundAudioSourceList[0];
+        unusedSoundAudioSourceList.RemoveAt(0);
+        usedSoundAudioSourceList.Add(source);
+        return source;
+    }
+
+    void UsedToUnused(AudioSource source)
+    {
+        RemoveSame(usedSoundAudioSourceList, source);
+        if (source == null || unusedSoundAudioSourceList.Contains(source)) return;
+        if (unusedSoundAudioSourceList.Count < poolCount)
+        {
+            unusedSoundAudioSourceList.Add(source);
+        }
+        else
+        {
+            _plays.Remove(source);
+            Destroy(source);
+        }
+    }
+
+    IEnumerator WaitPlayEnd(AudioSource source, int play, Action? action)
+    {
+        yield return Wait.Until(() => !source || !source.isPlaying || _plays.GetValueOrDefault(source) != play);
+        // Only the play that still owns the source hands it back; an overtaken one was stopped already.
+        if (_plays.GetValueOrDefault(source) == play) UsedToUnused(source);
+        action?.Invoke();
+    }
+
+    // By reference: a destroyed source compares equal to every other destroyed one.
+    static void RemoveSame(List<AudioSource> list, AudioSource source)
+    {
+        var i = list.FindIndex(s => ReferenceEquals(s, source));
+        if (i >= 0) list.RemoveAt(i);
+    }
+
+    internal static void ResetForTests() => Instance = null;
+}
