@@ -1,10 +1,18 @@
+using Vendrix.App.Hosting;
+
 namespace Vendrix.App;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Vendrix");
-        return 0;
+        var launch = LaunchOptions.Parse(args, out var error);
+        if (launch is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        return GameHost.Run(launch);
     }
 }

@@ -1,0 +1,340 @@
+using Vendrix.Engine.Hosting;
+
+namespace Vendrix.Engine.Core;
+
+/// <summary>
+/// Runs the behaviour hooks: wake and enable on activation, start at the start point, the per-frame steps in
+/// registration order, and destruction (deferred to the destroy phase, or timed on scaled time).
+/// </summary>
+internal sealed class LifecycleService
+{
+    readonly EngineContext _ctx;
+    readonly List<Behaviour?> _behaviours = new();
+    readonly List<Behaviour?> _pendingStart = new();
+    readonly List<EngineObject> _deferred = new();
+    readonly List<(EngineObject Target, float Due)> _timed = new();
+    int _suspend;
+    int _holes;
+
+    public LifecycleService(EngineContext ctx) => _ctx = ctx;
+
+    public int BehaviourCount => _behaviours.Count - _holes;
+
+    /// <summary>While suspended, activation changes don't run hooks; the caller refreshes the roots afterwards.</summary>
+    public IDisposable Suspend()
+    {
+        _suspend++;
+        return new Resume(this);
+    }
+
+    sealed class Resume(LifecycleService owner) : IDisposable
+    {
+        bool _done;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            owner._suspend--;
+        }
+    }
+
+    public bool Suspended => _suspend > 0;
+
+    public void Refresh(GameObject go)
+    {
+        if (_suspend > 0 || go.IsDestroyed || !go.Scene.IsLive) return;
+        RefreshTree(go);
+    }
+
+    void RefreshTree(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        var active = go.activeInHierarchy;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b && !b.IsDestroyed) RefreshOne(b, active);
+            if (go.IsDestroyed) return;
+        }
+        var children = go.Tr.Children;
+        if (children.Count == 0) return;
+        foreach (var child in children.ToArray())
+            if (ReferenceEquals(child.ParentUnchecked, go.Tr)) RefreshTree(child.Owner);
+    }
+
+    public void RefreshBehaviour(Behaviour b)
+    {
+        if (_suspend > 0 || !b.Owner.Scene.IsLive) return;
+        RefreshOne(b, b.Owner.activeInHierarchy);
+    }
+
+    public void OnComponentAdded(Component c)
+    {
+        if (_suspend > 0 || c is not Behaviour b || !c.Owner.Scene.IsLive) return;
+        RefreshOne(b, b.Owner.activeInHierarchy);
+    }
+
+    void RefreshOne(Behaviour b, bool active)
+    {
+        if (active && !b.Woken)
+        {
+            b.Woken = true;
+            b.RegistrationIndex = _behaviours.Count;
+            _behaviours.Add(b);
+            _pendingStart.Add(b);
+            Call(b, static x => x.Awake(), "Awake");
+            if (b.IsDestroyed) return;
+            active = b.Owner.activeInHierarchy;
+        }
+        var on = active && b.EnabledUnchecked && !b.IsDestroyed;
+        if (on && !b.EnabledState)
+        {
+            b.EnabledState = true;
+            Call(b, static x => x.OnEnable(), "OnEnable");
+        }
+        else if (!on && b.EnabledState)
+        {
+            b.EnabledState = false;
+            Call(b, static x => x.OnDisable(), "OnDisable");
+        }
+        if (!active && !b.IsDestroyed) _ctx.Routines.StopAll(b);
+    }
+
+    static void Call(Behaviour b, Action<Behaviour> hook, string what)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{what} of {b.GetType().Name} on '{b.RawName}'");
+        }
+    }
+
+    public void NotifyParentChanged(Transform t, Transform? oldParent, Transform? newParent)
+    {
+        if (_suspend > 0) return;
+        NotifyParentChangedTree(t.Owner);
+        if (oldParent is not null) NotifyChildrenChanged(oldParent);
+        if (newParent is not null) NotifyChildrenChanged(newParent);
+    }
+
+    void NotifyParentChangedTree(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+            if (c is Behaviour { Woken: true, IsDestroyed: false } b) Call(b, static x => x.OnTransformParentChanged(), "OnTransformParentChanged");
+        foreach (var child in go.Tr.Children.ToArray()) NotifyParentChangedTree(child.Owner);
+    }
+
+    public void NotifyChildrenChanged(Transform parent)
+    {
+        if (_suspend > 0 || parent.IsDestroyed) return;
+        foreach (var c in parent.Owner.Components.ToArray())
+            if (c is Behaviour { Woken: true, IsDestroyed: false } b) Call(b, static x => x.OnTransformChildrenChanged(), "OnTransformChildrenChanged");
+    }
+
+    /// <summary>The start point: every enabled, active, not-yet-started behaviour that is not pending destroy.</summary>
+    public void RunStart()
+    {
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var b = _pendingStart[i];
+            if (b is null) continue;
+            if (b.IsDestroyed)
+            {
+                _pendingStart[i] = null;
+                continue;
+            }
+            if (b.Started || !b.EnabledUnchecked || b.PendingDestroy || !b.Owner.IsSteppable) continue;
+            b.Started = true;
+            _pendingStart[i] = null;
+            Call(b, static x => x.Start(), "Start");
+        }
+        _pendingStart.RemoveAll(static b => b is null);
+    }
+
+    public void RunUpdate() => RunStep(static b => b.Update(), "Update");
+    public void RunLateUpdate() => RunStep(static b => b.LateUpdate(), "LateUpdate");
+    public void RunFixedUpdate() => RunStep(static b => b.FixedUpdate(), "FixedUpdate");
+    public void RunGui() => RunStep(static b => b.OnGui(), "OnGui");
+
+    void RunStep(Action<Behaviour> hook, string what)
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null || !b.Started || !b.EnabledUnchecked || b.PendingDestroy || b.IsDestroyed) continue;
+            if (!b.Owner.IsSteppable) continue;
+            try
+            {
+                hook(b);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{what} of {b.GetType().Name} on '{b.RawName}'");
+            }
+        }
+    }
+
+    /// <summary>Delivers an application event to every enabled behaviour on an active object.</summary>
+    public void Broadcast(Action<Behaviour> hook, string what)
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null || b.IsDestroyed || !b.EnabledUnchecked || !b.Owner.IsSteppable) continue;
+            Call(b, hook, what);
+        }
+    }
+
+    public void Destroy(EngineObject target, float seconds)
+    {
+        if (seconds > 0f)
+        {
+            _timed.Add((target, _ctx.Time.time + seconds));
+            return;
+        }
+        switch (target)
+        {
+            case GameObject go:
+                if (go.PendingDestroy) return;
+                go.PendingDestroy = true;
+                break;
+            case Component c:
+                if (c.PendingDestroy) return;
+                c.PendingDestroy = true;
+                break;
+        }
+        _deferred.Add(target);
+    }
+
+    /// <summary>The destroy phase: deferred destroys (including those their hooks request), then timed ones due.</summary>
+    public void RunDestroys()
+    {
+        FlushDeferredDestroys();
+        if (_timed.Count > 0)
+        {
+            var now = _ctx.Time.time;
+            for (var i = 0; i < _timed.Count; i++)
+            {
+                var (target, due) = _timed[i];
+                if (due > now) continue;
+                _timed.RemoveAt(i--);
+                if (EngineObject.Alive(target)) DestroyNow(target);
+            }
+        }
+        Compact();
+    }
+
+    public void FlushDeferredDestroys()
+    {
+        while (_deferred.Count > 0)
+        {
+            var batch = _deferred.ToArray();
+            _deferred.Clear();
+            foreach (var target in batch)
+                if (!target.IsDestroyed) DestroyNow(target);
+        }
+    }
+
+    public void DestroyNow(EngineObject target)
+    {
+        switch (target)
+        {
+            case GameObject go:
+                DestroyObject(go);
+                break;
+            case Transform t:
+                Log.Error($"a transform can't be destroyed on its own; destroy '{t.RawName}' instead");
+                break;
+            case Component c:
+                DestroyComponent(c);
+                break;
+            default:
+                target.IsDestroyed = true;
+                break;
+        }
+    }
+
+    void DestroyObject(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        var tree = new List<GameObject>();
+        Collect(go, tree);
+        foreach (var node in tree)
+            foreach (var c in node.Components.ToArray())
+                if (c is Behaviour { EnabledState: true } b)
+                {
+                    b.EnabledState = false;
+                    Call(b, static x => x.OnDisable(), "OnDisable");
+                }
+        foreach (var node in tree)
+            foreach (var c in node.Components.ToArray())
+                if (c is Behaviour { Woken: true, IsDestroyed: false } b)
+                    Call(b, static x => x.OnDestroy(), "OnDestroy");
+        if (go.IsDestroyed) return;
+        var parent = go.Tr.ParentUnchecked;
+        if (parent is not null) go.Tr.DetachFromParentUnchecked();
+        else go.Scene.RemoveRoot(go);
+        foreach (var node in tree)
+        {
+            foreach (var c in node.Components) Forget(c);
+            node.IsDestroyed = true;
+        }
+        if (parent is not null && !parent.IsDestroyed) NotifyChildrenChanged(parent);
+    }
+
+    static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (var child in go.Tr.Children) Collect(child.Owner, into);
+    }
+
+    void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b)
+        {
+            if (b.EnabledState)
+            {
+                b.EnabledState = false;
+                Call(b, static x => x.OnDisable(), "OnDisable");
+            }
+            if (b.Woken && !b.IsDestroyed) Call(b, static x => x.OnDestroy(), "OnDestroy");
+        }
+        c.Owner.Components.Remove(c);
+        Forget(c);
+    }
+
+    void Forget(Component c)
+    {
+        c.IsDestroyed = true;
+        if (c is not Behaviour b) return;
+        _ctx.Routines.StopAll(b);
+        _ctx.DelayedCalls.Cancel(b, null);
+        if (b.RegistrationIndex >= 0 && b.RegistrationIndex < _behaviours.Count && ReferenceEquals(_behaviours[b.RegistrationIndex], b))
+        {
+            _behaviours[b.RegistrationIndex] = null;
+            _holes++;
+        }
+    }
+
+    void Compact()
+    {
+        if (_holes < 64 || _holes * 4 < _behaviours.Count) return;
+        var write = 0;
+        for (var read = 0; read < _behaviours.Count; read++)
+        {
+            var b = _behaviours[read];
+            if (b is null) continue;
+            b.RegistrationIndex = write;
+            _behaviours[write++] = b;
+        }
+        _behaviours.RemoveRange(write, _behaviours.Count - write);
+        _holes = 0;
+    }
+}

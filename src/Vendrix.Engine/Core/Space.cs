@@ -1,0 +1,7 @@
+namespace Vendrix.Engine.Core;
+
+public enum Space
+{
+    World,
+    Self,
+}

@@ -1,0 +1,242 @@
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Scenes;
+using Vendrix.Engine.Time;
+
+namespace Vendrix.Engine.Hosting;
+
+/// <summary>
+/// One running engine: its clocks, scenes, behaviours, routines and facility services, and the frame loop that
+/// drives them in one fixed order (see <see cref="FramePhase"/>). The static facades (Time, SceneManager, ...)
+/// read <see cref="Current"/>. A host creates one per process; tests create a fresh one per test.
+/// </summary>
+public sealed partial class EngineContext : IDisposable
+{
+    static EngineContext? _current;
+
+    readonly Dictionary<Type, EngineService> _services = new();
+    readonly List<FrameStep>[] _steps;
+    bool _disposed;
+    bool _quitRequested;
+
+    EngineContext(EngineOptions options, IPlatformBackend backend)
+    {
+        Options = options;
+        Backend = backend;
+        DataDir = ResolveDataDir(options.DataDir);
+        ScreenWidth = backend.Width;
+        ScreenHeight = backend.Height;
+        Time = new TimeState();
+        Lifecycle = new LifecycleService(this);
+        Routines = new RoutineService(Time);
+        DelayedCalls = new DelayedCallService(Time);
+        Timers = new NamedTimerService(Time);
+        Assets = new AssetCache(this);
+        _steps = new List<FrameStep>[Enum.GetValues<FramePhase>().Length];
+        for (var i = 0; i < _steps.Length; i++) _steps[i] = new List<FrameStep>();
+        Scenes = null!;
+    }
+
+    /// <summary>The running engine. Throws when none was created: every facade needs one.</summary>
+    public static EngineContext Current => _current ?? throw new InvalidOperationException("no engine is running: create an EngineContext (tests: TestEngine.Start())");
+
+    public static bool IsRunning => _current is not null;
+
+    public static EngineContext Create(EngineOptions options, IPlatformBackend backend)
+    {
+        _current?.Dispose();
+        var ctx = new EngineContext(options, backend);
+        _current = ctx;
+        ctx.Scenes = new SceneService(ctx);
+        ctx.RegisterBuiltInSteps();
+        Mathf.DefaultDeltaTime = static () => Vendrix.Engine.Time.Time.deltaTime;
+        Platform.Screen.OverrideSafeArea(null);
+        if (options.LogToFile) Log.OpenFile(Path.Combine(ctx.DataDir, "logs", "vendrix.log"));
+        backend.SetTargetFrameRate(options.TargetFrameRate);
+        return ctx;
+    }
+
+    public EngineOptions Options { get; }
+    public IPlatformBackend Backend { get; }
+    public string DataDir { get; }
+    public bool Develop => Options.Develop;
+
+    public int ScreenWidth { get; internal set; }
+    public int ScreenHeight { get; internal set; }
+
+    internal TimeState Time { get; }
+    internal LifecycleService Lifecycle { get; }
+    internal SceneService Scenes { get; private set; }
+    internal RoutineService Routines { get; }
+    internal DelayedCallService DelayedCalls { get; }
+    internal NamedTimerService Timers { get; }
+    internal AssetCache Assets { get; }
+
+    public bool QuitRequested => _quitRequested || Backend.CloseRequested;
+
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>The service of type T for this context, created (and attached to the frame) on first use.</summary>
+    public T Service<T>() where T : EngineService, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var service = new T { Context = this };
+        _services[typeof(T)] = service;
+        service.OnAttach(this);
+        return service;
+    }
+
+    /// <summary>The service if it was created, else null (for facilities that only act when in use).</summary>
+    public T? TryService<T>() where T : EngineService
+        => _services.TryGetValue(typeof(T), out var existing) ? (T)existing : null;
+
+    /// <summary>Adds work to a phase. Within a phase, steps run by <paramref name="order"/>; the engine's own work is order 0.</summary>
+    public void AddStep(FramePhase phase, int order, Action step, string name)
+    {
+        var list = _steps[(int)phase];
+        var index = list.Count;
+        while (index > 0 && list[index - 1].Order > order) index--;
+        list.Insert(index, new FrameStep(order, name, step));
+    }
+
+    public void RemoveStep(FramePhase phase, string name) => _steps[(int)phase].RemoveAll(s => s.Name == name);
+
+    /// <summary>Names of the steps of a phase, in the order they run (for diagnostics and tests).</summary>
+    public IReadOnlyList<string> StepNames(FramePhase phase) => _steps[(int)phase].Select(s => s.Name).ToArray();
+
+    void RegisterBuiltInSteps()
+    {
+        AddStep(FramePhase.Poll, 0, () => Backend.Poll(this), "backend poll");
+        AddStep(FramePhase.Scenes, 0, Scenes.Serve, "scene loads");
+        AddStep(FramePhase.Start, 0, Lifecycle.RunStart, "start");
+        AddStep(FramePhase.Update, 0, Lifecycle.RunUpdate, "update");
+        AddStep(FramePhase.Waits, 0, Routines.ResumeWaits, "routines");
+        AddStep(FramePhase.Waits, 10, DelayedCalls.RunDue, "delayed calls");
+        AddStep(FramePhase.Waits, 20, Timers.Tick, "named timers");
+        AddStep(FramePhase.LateUpdate, 0, Lifecycle.RunLateUpdate, "late update");
+        AddStep(FramePhase.Destroys, 0, Lifecycle.RunDestroys, "destroys");
+        AddStep(FramePhase.Draw, 1000, () => Backend.Draw(this), "backend draw");
+        AddStep(FramePhase.EndOfFrame, 0, Routines.ResumeEndOfFrame, "end-of-frame routines");
+    }
+
+    /// <summary>Runs one frame with the given unscaled frame time.</summary>
+    public void Tick(float unscaledDelta)
+    {
+        ThrowIfDisposed();
+        Run(FramePhase.Poll);
+        ScreenWidth = Backend.Width;
+        ScreenHeight = Backend.Height;
+        Time.Advance(unscaledDelta);
+        Run(FramePhase.Clocks);
+        Run(FramePhase.Scenes);
+        Run(FramePhase.Start);
+        RunFixedSteps();
+        Run(FramePhase.Pointer);
+        Run(FramePhase.Update);
+        Run(FramePhase.Waits);
+        Run(FramePhase.EngineUpdates);
+        Run(FramePhase.LateUpdate);
+        Run(FramePhase.Destroys);
+        Run(FramePhase.Layout);
+        Run(FramePhase.Draw);
+        Run(FramePhase.EndOfFrame);
+        Run(FramePhase.Flush);
+    }
+
+    void RunFixedSteps()
+    {
+        const int maxStepsPerFrame = 20;
+        var steps = 0;
+        while (Time.fixedAccumulator >= Time.fixedDeltaTime - 1e-7f && steps < maxStepsPerFrame)
+        {
+            Time.fixedAccumulator -= Time.fixedDeltaTime;
+            Time.fixedTime += Time.fixedDeltaTime;
+            Time.inFixedStep = true;
+            try
+            {
+                Lifecycle.RunFixedUpdate();
+                Run(FramePhase.Fixed);
+            }
+            finally
+            {
+                Time.inFixedStep = false;
+            }
+            steps++;
+        }
+        if (steps == maxStepsPerFrame) Time.fixedAccumulator = 0f;
+    }
+
+    void Run(FramePhase phase)
+    {
+        var list = _steps[(int)phase];
+        for (var i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i].Action();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"frame step '{list[i].Name}'");
+            }
+        }
+    }
+
+    public void SendAppPause(bool paused) => Lifecycle.Broadcast(paused ? static b => b.OnAppPause(true) : static b => b.OnAppPause(false), "OnAppPause");
+
+    public void SendAppFocus(bool focused) => Lifecycle.Broadcast(focused ? static b => b.OnAppFocus(true) : static b => b.OnAppFocus(false), "OnAppFocus");
+
+    /// <summary>Closing: quit notifications, then every object torn down, then the last flush.</summary>
+    public void Shutdown()
+    {
+        if (_disposed) return;
+        Lifecycle.Broadcast(static b => b.OnAppQuit(), "OnAppQuit");
+        Scenes.TearDownAll();
+        Run(FramePhase.Flush);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        try
+        {
+            Shutdown();
+            foreach (var service in _services.Values)
+            {
+                try
+                {
+                    service.OnDetach();
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"detaching {service.GetType().Name}");
+                }
+            }
+        }
+        finally
+        {
+            _disposed = true;
+            if (ReferenceEquals(_current, this)) _current = null;
+            if (Options.LogToFile) Log.OpenFile(null);
+            Backend.Dispose();
+        }
+    }
+
+    void ThrowIfDisposed()
+    {
+        if (_disposed) throw new ObjectDisposedException(nameof(EngineContext));
+    }
+
+    static string ResolveDataDir(string? configured)
+    {
+        if (!string.IsNullOrEmpty(configured)) return Path.GetFullPath(configured);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "vendrix");
+    }
+
+    readonly record struct FrameStep(int Order, string Name, Action Action);
+}

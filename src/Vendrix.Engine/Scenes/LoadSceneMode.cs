@@ -1,0 +1,7 @@
+namespace Vendrix.Engine.Scenes;
+
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}

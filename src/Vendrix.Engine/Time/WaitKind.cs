@@ -1,0 +1,10 @@
+namespace Vendrix.Engine.Time;
+
+internal enum WaitKind
+{
+    NextFrame,
+    Scaled,
+    Real,
+    EndOfFrame,
+    Custom,
+}

@@ -1,0 +1,16 @@
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Scenes;
+
+namespace Vendrix;
+
+/// <summary>The game's start: registers its templates and scenes, then asks for the first scene.</summary>
+public static class GameEntry
+{
+    public static void RegisterAssets() => AssetCatalog.Scan(typeof(GameEntry).Assembly);
+
+    public static void Boot()
+    {
+        RegisterAssets();
+        SceneManager.LoadScene(0);
+    }
+}
