@@ -11,15 +11,22 @@ internal static class InstallId
 {
     public const string FileName = "install-id";
 
+    /// <summary>How long a start waits for another copy that is creating the id at the same moment.</summary>
+    static readonly TimeSpan LockWait = TimeSpan.FromSeconds(5);
+
     public static string ReadOrCreate(string folder)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
-            var existing = TryRead(path);
+            var (existing, _) = TryRead(path);
             if (existing is not null) return existing;
-            bool damaged = File.Exists(path);
             Directory.CreateDirectory(folder);
+
+            // Two copies starting together must not each make an id: creating it is done under a file lock.
+            using var gate = Lock(path + ".lock");
+            var (id, damaged) = TryRead(path);
+            if (id is not null) return id;
 
             var fresh = Guid.NewGuid().ToString("D");
             var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
@@ -28,16 +35,7 @@ internal static class InstallId
                 stream.Write(Encoding.ASCII.GetBytes(fresh + "\n"));
                 stream.Flush(flushToDisk: true);
             }
-            try
-            {
-                // A second copy starting at the same moment may win the race; then its id is the one.
-                File.Move(temp, path, overwrite: damaged);
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                File.Delete(temp);
-                return TryRead(path) ?? fresh;
-            }
+            File.Move(temp, path, overwrite: true);
             if (damaged) Log.Warning($"install id: {FileName} was unreadable and has been replaced");
             return fresh;
         }
@@ -48,10 +46,27 @@ internal static class InstallId
         }
     }
 
-    static string? TryRead(string path)
+    /// <summary>The stored id, or null with whether a file was there but unusable.</summary>
+    static (string? Id, bool Damaged) TryRead(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path)) return (null, false);
         var text = File.ReadAllText(path).Trim();
-        return Guid.TryParse(text, out var id) && id != Guid.Empty ? text : null;
+        return Guid.TryParse(text, out var id) && id != Guid.Empty ? (text, false) : (null, true);
+    }
+
+    static FileStream Lock(string lockPath)
+    {
+        var deadline = DateTime.UtcNow + LockWait;
+        while (true)
+        {
+            try
+            {
+                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (DateTime.UtcNow < deadline && File.Exists(lockPath))
+            {
+                Thread.Sleep(10);
+            }
+        }
     }
 }

@@ -92,7 +92,7 @@ public class DeviceInfoTests : IDisposable
         Parallel.For(0, ids.Length, i => ids[i] = InstallId.ReadOrCreate(_folder.Path));
         Assert.Single(ids.Distinct());
         Assert.Equal(ids[0], File.ReadAllText(IdFile).Trim());
-        Assert.Single(Directory.GetFiles(_folder.Path));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
     }
 
     public static TheoryData<string, SystemLanguage> Cultures => new()
