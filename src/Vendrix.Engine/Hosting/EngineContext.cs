@@ -129,6 +129,7 @@ public sealed partial class EngineContext : IDisposable
         AddStep(FramePhase.Waits, 20, Timers.Tick, "named timers");
         AddStep(FramePhase.LateUpdate, 0, Lifecycle.RunLateUpdate, "late update");
         AddStep(FramePhase.Destroys, 0, Lifecycle.RunDestroys, "destroys");
+        AddStep(FramePhase.Draw, 900, Lifecycle.RunGui, "debug overlay (OnGui)");
         AddStep(FramePhase.Draw, 1000, () => Backend.Draw(this), "backend draw");
         AddStep(FramePhase.EndOfFrame, 0, Routines.ResumeEndOfFrame, "end-of-frame routines");
     }
