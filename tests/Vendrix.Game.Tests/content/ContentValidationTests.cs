@@ -39,7 +39,6 @@ public class ContentValidationTests
         Log.ClearCapture();
         MgrRefData.ResetForTests();
         JsonHelper.ResetForTests();
-        JsonHelper.EngineRead = FieldJson.Read;
         var folder = Path.Combine(ContentSet.ShippedFolder, "RefData");
         MgrRefData.TextSource = name => File.ReadAllText(Path.Combine(folder, name + ".json"));
         try
