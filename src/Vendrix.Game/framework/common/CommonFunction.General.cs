@@ -4,6 +4,7 @@ using System.Text;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
 
 namespace Vendrix.Framework;
 
@@ -21,6 +22,9 @@ public static partial class CommonFunction
     public static readonly string no_breaking_space = "\u00A0";
 
     static readonly Vector3 UnvalidVector3 = new(-999f, -999f, -999f);
+
+    // This class's own rolling counter for Range, apart from RandomTool's.
+    static int _seed = EngineRandom.Range(1000, 2000);
 
     /// <summary>Spaces become no-break spaces, so labels do not wrap inside the text.</summary>
     public static string ClearSpace(string text) => text.Replace(" ", no_breaking_space);
@@ -191,6 +195,40 @@ public static partial class CommonFunction
         var angle = MathF.Atan2(b.x - a.x, b.z - a.z) * 57.29578f;
         return angle <= -180f ? angle + 360f : angle;
     }
+
+    /// <summary>A point around the centre on the ground plane, at a random distance up to the radius.</summary>
+    public static Vector3 AreaRandomVec(Vector3 centre, float radius)
+    {
+        var distance = EngineRandom.Range(0f, radius);
+        var angle = EngineRandom.Range(0, 360) * Mathf.Deg2Rad;
+        return new Vector3(centre.x + MathF.Cos(angle) * distance, centre.y, centre.z + MathF.Sin(angle) * distance);
+    }
+
+    /// <summary>The same draw and re-seeding as <see cref="RandomTool.Range(int, int)"/>, on this class's counter.</summary>
+    public static int Range(int min, int max)
+    {
+        var value = EngineRandom.Range(min, max);
+        _seed = RandomTool.NextSeed(_seed);
+        EngineRandom.InitState(_seed);
+        return value;
+    }
+
+    internal static int RangeSeed
+    {
+        get => _seed;
+        set => _seed = value;
+    }
+
+    /// <summary>"Chinese", "Chinese2" (traditional script) or "English" for any other system language.</summary>
+    public static string GetDeviceLanguage() => DeviceInfo.systemLanguage switch
+    {
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "Chinese",
+        SystemLanguage.ChineseTraditional => "Chinese2",
+        _ => "English",
+    };
+
+    /// <summary>The install id: random, made once per data folder, never empty, never the hardware's.</summary>
+    public static string GetDeviceUniqueId() => DeviceInfo.installId;
 
     /// <summary>The MD5 digest (RFC 1321) of the text's UTF-8 bytes, as 32 upper-case hex digits.</summary>
     public static string UserMd5(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));
