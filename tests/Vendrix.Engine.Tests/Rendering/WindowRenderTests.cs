@@ -1,0 +1,28 @@
+using Vendrix.Engine.Backends.Raylib;
+using Vendrix.Engine.Hosting;
+using Xunit.Abstractions;
+
+namespace Vendrix.Engine.Tests.Rendering;
+
+public class WindowRenderTests(ITestOutputHelper output)
+{
+    [DisplayFact]
+    public void The_world_sample_renders_to_a_picture()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vendrix-render-sample");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "world-sample.png");
+        File.Delete(path);
+        var options = new EngineOptions { Headless = false, Width = 960, Height = 600, DataDir = Path.Combine(folder, "data") };
+        var backend = new RaylibBackend(options.Width, options.Height, "world sample");
+        using (var engine = EngineContext.Create(options, backend))
+        {
+            WorldSampleScene.Build();
+            for (var i = 0; i < 3; i++) engine.Tick(1f / 60f);
+            Assert.True(backend.Screenshot(path));
+        }
+        output.WriteLine(path);
+        // A blank or one-colour frame compresses to a few hundred bytes.
+        Assert.True(new FileInfo(path).Length > 10_000, $"picture looks empty: {path}");
+    }
+}
