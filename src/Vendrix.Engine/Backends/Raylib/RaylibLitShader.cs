@@ -45,6 +45,9 @@ internal sealed class RaylibLitShader : IDisposable
 
     readonly int _shineLoc;
     readonly int _litLoc;
+    readonly int _colorLoc;
+    readonly int _mvpLoc;
+    readonly int _normalLoc;
     float _lastLit = -1f;
     Mathematics.Color _lastShine = new(-1, -1, -1, -1);
 
@@ -53,34 +56,45 @@ internal sealed class RaylibLitShader : IDisposable
         Shader = Rl.LoadShaderFromMemory(Vertex, Fragment);
         _shineLoc = Rl.GetShaderLocation(Shader, "shineColor");
         _litLoc = Rl.GetShaderLocation(Shader, "lit");
+        _colorLoc = Rl.GetShaderLocation(Shader, "colDiffuse");
+        _mvpLoc = Rl.GetShaderLocation(Shader, "mvp");
+        _normalLoc = Rl.GetShaderLocation(Shader, "matNormal");
         var lightLoc = Rl.GetShaderLocation(Shader, "lightDir");
         Rl.SetShaderValue(Shader, lightLoc, LightDirection, ShaderUniformDataType.Vec3);
-        Material = Rl.LoadMaterialDefault();
-        Material.Shader = Shader;
     }
 
     public Shader Shader { get; }
-    public Material Material;
 
-    public unsafe void Set(Mathematics.Color color, Mathematics.Color shine, bool lit)
+    /// <summary>Makes this the bound program; uniforms set since stay with it.</summary>
+    public void Bind() => Rlgl.EnableShader(Shader.Id);
+
+    /// <summary>Draws a mesh with the bound program: one draw call, no texture or material state.</summary>
+    public unsafe void Draw(in Mesh mesh, in Mathematics.Matrix4x4 viewProjection, in Mathematics.Matrix4x4 model,
+        Mathematics.Color color, Mathematics.Color shine, bool lit)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToColor(color);
+        Rlgl.SetUniformMatrix(_mvpLoc, RaylibConvert.ToNumerics(viewProjection * model));
+        // Normals need the inverse transpose so non-uniform scales (beams, flat cells) shade right.
+        Rlgl.SetUniformMatrix(_normalLoc, RaylibConvert.ToNumerics(model.inverse.transpose));
+        var c = new System.Numerics.Vector4(color.r, color.g, color.b, color.a);
+        Rlgl.SetUniform(_colorLoc, &c, (int)ShaderUniformDataType.Vec4, 1);
         var l = lit ? 1f : 0f;
         if (l != _lastLit)
         {
-            Rl.SetShaderValue(Shader, _litLoc, l, ShaderUniformDataType.Float);
+            Rlgl.SetUniform(_litLoc, &l, (int)ShaderUniformDataType.Float, 1);
             _lastLit = l;
         }
         if (shine != _lastShine)
         {
-            Rl.SetShaderValue(Shader, _shineLoc, new System.Numerics.Vector4(shine.r, shine.g, shine.b, 0f), ShaderUniformDataType.Vec4);
+            var s = new System.Numerics.Vector4(shine.r, shine.g, shine.b, 0f);
+            Rlgl.SetUniform(_shineLoc, &s, (int)ShaderUniformDataType.Vec4, 1);
             _lastShine = shine;
         }
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
     }
 
     public void Dispose()
     {
-        // The material owns the shader: unloading it frees both.
-        Rl.UnloadMaterial(Material);
+        Rl.UnloadShader(Shader);
     }
 }

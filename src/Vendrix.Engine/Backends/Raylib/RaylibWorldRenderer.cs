@@ -19,6 +19,8 @@ public sealed class RaylibWorldRenderer : IDisposable
     readonly List<RenderTexture> _targets = new();
     RaylibLitShader? _shader;
     bool _batchPending;
+    bool _shaderBound;
+    Mathematics.Matrix4x4 _viewProjection;
 
     /// <summary>Draws world text; Raylib's built-in font unless the UI's font code installs its own.</summary>
     public ITextRasterizer TextRasterizer { get; set; } = new RaylibTextRasterizer();
@@ -49,6 +51,7 @@ public sealed class RaylibWorldRenderer : IDisposable
         Clear(pass, vx, vy, vw, vh, fullH);
         Rlgl.Viewport(vx, vy, vw, vh);
         Begin3D(pass);
+        _viewProjection = pass.Projection * pass.WorldToCamera;
         foreach (var c in pass.Commands) Draw(c);
         End3D();
         Rlgl.Viewport(0, 0, fullW, fullH);
@@ -94,6 +97,7 @@ public sealed class RaylibWorldRenderer : IDisposable
 
     void End3D()
     {
+        Unbind();
         Flush();
         Rlgl.EnableDepthMask();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -112,16 +116,30 @@ public sealed class RaylibWorldRenderer : IDisposable
         {
             case DrawCommandKind.Mesh:
                 Flush();
-                _shader!.Set(c.Color, c.Shine, c.Lit);
-                Rl.DrawMesh(_meshes.Get(c.Primitive), _shader.Material, RaylibConvert.ToNumerics(c.Transform));
+                if (!_shaderBound)
+                {
+                    _shader!.Bind();
+                    _shaderBound = true;
+                }
+                _shader!.Draw(_meshes.Get(c.Primitive), _viewProjection, c.Transform, c.Color, c.Shine, c.Lit);
                 break;
             case DrawCommandKind.Strip:
+                Unbind();
                 DrawStrip(c);
                 break;
             case DrawCommandKind.Text:
+                Unbind();
                 DrawText(c);
                 break;
         }
+    }
+
+    void Unbind()
+    {
+        if (!_shaderBound) return;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        _shaderBound = false;
     }
 
     void Flush()
