@@ -49,17 +49,18 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            if (!EngineContext.IsRunning) return null;
-            foreach (var c in RenderWorld.Current.Cameras)
+            if (!EngineContext.IsRunning || EngineContext.Current.TryService<RenderWorld>() is not { } world) return null;
+            foreach (var c in world.Cameras)
                 if (c.isActiveAndEnabled && c.CompareTag(MainCameraTag)) return c;
             return null;
         }
     }
 
     /// <summary>Every enabled camera on an active object.</summary>
-    public static Camera[] allCameras => RenderWorld.Current.Cameras.Where(c => c.isActiveAndEnabled).ToArray();
+    public static Camera[] allCameras
+        => EngineContext.Current.TryService<RenderWorld>()?.Cameras.Where(c => c.isActiveAndEnabled).ToArray() ?? Array.Empty<Camera>();
 
-    public static int allCamerasCount => RenderWorld.Current.Cameras.Count(c => c.isActiveAndEnabled);
+    public static int allCamerasCount => allCameras.Length;
 
     /// <summary>Width over height of the viewport, unless set.</summary>
     public float aspect

@@ -8,8 +8,8 @@ namespace Vendrix.Engine.Rendering;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    const int RoundSegments = 24;
-    const int SphereRings = 12;
+    const int RoundSegments = 16;
+    const int SphereRings = 8;
     static readonly MeshData?[] Cache = new MeshData?[Enum.GetValues<PrimitiveKind>().Length];
     static readonly object Gate = new();
 

@@ -1,5 +1,8 @@
 using Vendrix.Engine.Backends.Raylib;
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Xunit.Abstractions;
 
 namespace Vendrix.Engine.Tests.Rendering;
@@ -17,8 +20,15 @@ public class WindowRenderTests(ITestOutputHelper output)
         var backend = new RaylibBackend(options.Width, options.Height, "world sample");
         using (var engine = EngineContext.Create(options, backend))
         {
-            WorldSampleScene.Build();
+            var main = WorldSampleScene.Build();
+            // A model-in-UI style camera drawing into a texture before the window's cameras.
+            var preview = EngineObject.Instantiate(main.gameObject).GetComponent<Camera>()!;
+            preview.tag = "Untagged";
+            preview.targetTexture = new RenderTexture(256, 256);
+            preview.clearFlags = CameraClearFlags.SolidColor;
+            preview.backgroundColor = Color.clear;
             for (var i = 0; i < 3; i++) engine.Tick(1f / 60f);
+            Assert.True(preview.targetTexture.IsCreated());
             Assert.True(backend.Screenshot(path));
         }
         output.WriteLine(path);

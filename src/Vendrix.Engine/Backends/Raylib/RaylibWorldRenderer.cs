@@ -18,6 +18,9 @@ public sealed class RaylibWorldRenderer : IDisposable
     readonly RaylibMeshCache _meshes = new();
     readonly List<RenderTexture> _targets = new();
     RaylibLitShader? _shader;
+    readonly List<Step> _steps = new();
+    readonly List<int> _opaqueMeshes = new();
+    float[] _instances = new float[RaylibLitShader.InstanceFloats * 256];
     bool _batchPending;
     bool _shaderBound;
     Mathematics.Matrix4x4 _viewProjection;
@@ -30,8 +33,10 @@ public sealed class RaylibWorldRenderer : IDisposable
     {
         _shader ??= new RaylibLitShader();
         Rl.ClearBackground(RaylibConvert.ToColor(WindowClear));
-        var list = context.Service<RenderWorld>().DrawList;
-        foreach (var pass in list.Passes) DrawPass(pass);
+        // Never create the world here: a service made inside the draw phase would add steps to the running phase.
+        var world = context.TryService<RenderWorld>();
+        if (world is not null)
+            foreach (var pass in world.DrawList.Passes) DrawPass(pass);
         Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
     }
 
@@ -52,7 +57,9 @@ public sealed class RaylibWorldRenderer : IDisposable
         Rlgl.Viewport(vx, vy, vw, vh);
         Begin3D(pass);
         _viewProjection = pass.Projection * pass.WorldToCamera;
-        foreach (var c in pass.Commands) Draw(c);
+        var instances = Plan(pass.Commands);
+        _shader!.Upload(_instances, instances);
+        foreach (var step in _steps) Execute(pass.Commands, step);
         End3D();
         Rlgl.Viewport(0, 0, fullW, fullH);
         if (pass.Dimmed) Rl.DrawRectangle((int)r.x, (int)(Height(target) - r.y - r.height), (int)r.width, (int)r.height, RaylibConvert.ToColor(Veil));
@@ -108,37 +115,89 @@ public sealed class RaylibWorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    void Draw(in DrawCommand c)
+    /// <summary>
+    /// Orders a pass into steps: opaque meshes grouped by primitive into instanced runs (the depth buffer makes their
+    /// order free), then everything else in the list's order, with neighbouring meshes of one primitive merged.
+    /// Fills the instance data and returns how many instances there are.
+    /// </summary>
+    int Plan(IReadOnlyList<DrawCommand> commands)
     {
-        if (c.Transparent) Rlgl.DisableDepthMask();
-        else Rlgl.EnableDepthMask();
-        switch (c.Kind)
+        _steps.Clear();
+        _opaqueMeshes.Clear();
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i] is { Kind: DrawCommandKind.Mesh, Transparent: false }) _opaqueMeshes.Add(i);
+        _opaqueMeshes.Sort((a, b) =>
         {
-            case DrawCommandKind.Mesh:
-                Flush();
-                if (!_shaderBound)
-                {
-                    _shader!.Bind();
-                    _shaderBound = true;
-                }
-                _shader!.Draw(_meshes.Get(c.Primitive), _viewProjection, c.Transform, c.Color, c.Shine, c.Lit);
-                break;
-            case DrawCommandKind.Strip:
-                Unbind();
-                DrawStrip(c);
-                break;
-            case DrawCommandKind.Text:
-                Unbind();
-                DrawText(c);
-                break;
+            var c = commands[a].Primitive.CompareTo(commands[b].Primitive);
+            return c != 0 ? c : a.CompareTo(b);
+        });
+        var count = 0;
+        foreach (var i in _opaqueMeshes) AddInstance(commands[i], ref count);
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == DrawCommandKind.Mesh)
+            {
+                if (c.Transparent) AddInstance(c, ref count);
+            }
+            else
+            {
+                _steps.Add(new Step(i, default, 0, 0, c.Transparent, false));
+            }
         }
+        return count;
     }
+
+    unsafe void AddInstance(in DrawCommand c, ref int count)
+    {
+        const int stride = RaylibLitShader.InstanceFloats;
+        if ((count + 1) * stride > _instances.Length) Array.Resize(ref _instances, _instances.Length * 2);
+        var m = c.Transform;
+        var o = count * stride;
+        var source = &m.m00;
+        for (var k = 0; k < 16; k++) _instances[o + k] = source[k];
+        _instances[o + 16] = c.Color.r;
+        _instances[o + 17] = c.Color.g;
+        _instances[o + 18] = c.Color.b;
+        _instances[o + 19] = c.Color.a;
+        _instances[o + 20] = c.Shine.r;
+        _instances[o + 21] = c.Shine.g;
+        _instances[o + 22] = c.Shine.b;
+        _instances[o + 23] = c.Lit ? 1f : 0f;
+        if (_steps.Count > 0 && _steps[^1] is { IsRun: true } last && last.Primitive == c.Primitive && last.Transparent == c.Transparent)
+            _steps[^1] = last with { Count = last.Count + 1 };
+        else
+            _steps.Add(new Step(-1, c.Primitive, count, 1, c.Transparent, true));
+        count++;
+    }
+
+    void Execute(IReadOnlyList<DrawCommand> commands, in Step step)
+    {
+        if (step.Transparent) Rlgl.DisableDepthMask();
+        else Rlgl.EnableDepthMask();
+        if (step.IsRun)
+        {
+            Flush();
+            if (!_shaderBound)
+            {
+                _shader!.Bind(_viewProjection);
+                _shaderBound = true;
+            }
+            _shader!.Draw(_meshes.Get(step.Primitive), step.First, step.Count);
+            return;
+        }
+        Unbind();
+        var c = commands[step.Command];
+        if (c.Kind == DrawCommandKind.Strip) DrawStrip(c);
+        else DrawText(c);
+    }
+
+    readonly record struct Step(int Command, PrimitiveKind Primitive, int First, int Count, bool Transparent, bool IsRun);
 
     void Unbind()
     {
         if (!_shaderBound) return;
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
+        _shader!.Unbind();
         _shaderBound = false;
     }
 
