@@ -7,7 +7,8 @@ namespace Vendrix.Engine.Backends.Raylib;
 
 /// <summary>
 /// The native window. The engine's world is left-handed and its screen origin is bottom-left; Raylib is
-/// right-handed with a top-left origin, so z is mirrored and y flipped here and nowhere else.
+/// right-handed with a top-left origin. The world side is handled by <see cref="RaylibWorldRenderer"/> (the
+/// camera's view matrix flips z); screen y is flipped here, in this folder, and nowhere else.
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
