@@ -1,3 +1,5 @@
+using Vendrix.Engine.Platform;
+
 namespace Vendrix.Framework;
 
 /// <summary>
@@ -9,5 +11,14 @@ public static class FrameworkLinks
     /// <summary>The run model's flag: a battle is being fought (the battle-only sound components play only then).</summary>
     public static Func<bool> Fighting = () => false;
 
-    internal static void ResetForTests() => Fighting = () => false;
+    /// <summary>The screen adaptation's tablet test; by default the house rule, height / width below 1.7.</summary>
+    public static Func<bool> IsPad = TabletShaped;
+
+    static bool TabletShaped() => Screen.width > 0 && Screen.height / (float)Screen.width < 1.7f;
+
+    internal static void ResetForTests()
+    {
+        Fighting = () => false;
+        IsPad = TabletShaped;
+    }
 }

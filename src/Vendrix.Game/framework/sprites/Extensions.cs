@@ -1,5 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Framework;
 
@@ -69,4 +71,14 @@ public static class Extensions
 
     public static T? FindComponent<T>(this Component? component) where T : Component, new()
         => component ? component!.gameObject.FindComponent<T>() : null;
+
+    /// <summary>
+    /// On a phone-shaped screen, scales the orthographic size so a screen taller than 9:16 shows the same width;
+    /// a tablet keeps it.
+    /// </summary>
+    public static void AdaptOrthographicSize(this Camera? camera)
+    {
+        if (!camera || FrameworkLinks.IsPad() || Screen.width <= 0) return;
+        camera!.orthographicSize *= 0.5625f / Screen.width * Screen.height;
+    }
 }
