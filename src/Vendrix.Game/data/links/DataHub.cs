@@ -9,7 +9,7 @@ namespace Vendrix.Data.Links;
 /// </summary>
 public static class DataHub
 {
-    /// <summary>The energy clock adds energy, with no upper cap, saves and posts "RefreshCurrency".</summary>
+    /// <summary>The energy clock adds energy, with no upper cap, and saves.</summary>
     public static Action<int> AddEnergy = DefaultAddEnergy;
 
     /// <summary>The energy clock spends energy, saves and posts "RefreshCurrency".</summary>
@@ -40,7 +40,6 @@ public static class DataHub
     {
         PlayerData.Instance.Energy += value;
         PlayerData.Instance.Save();
-        DataEvents.Broadcast("RefreshCurrency");
     }
 
     static void DefaultSpendEnergy(int value)
