@@ -13,3 +13,4 @@ global using Vendrix.Data.TimeTasks;
 global using Vendrix.Data.Season;
 global using Vendrix.Data.Links;
 global using Vendrix.Data.Rewards;
+global using Vendrix.Framework;

@@ -15,8 +15,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
 {
     public const string FileName = "prefs.db";
 
-    /// <summary>How long a write waits for another copy of the game to let go of the file.</summary>
-    const int BusyTimeoutMs = 5000;
+    /// <summary>How long a write waits for another copy of the game to let go of the file (tests shorten it).</summary>
+    internal static int BusyTimeoutMs = 5000;
 
     const int SqliteError = 1, SqliteCorrupt = 11, SqliteCantOpen = 14, SqliteNotADatabase = 26;
 
@@ -225,7 +225,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // No pooling: closing must release the file, or a damaged one could not be moved aside.
             Pooling = false,
-            DefaultTimeout = BusyTimeoutMs / 1000,
+            // The driver's own retry budget, in whole seconds (0 would mean forever).
+            DefaultTimeout = Math.Max(1, BusyTimeoutMs / 1000),
         }.ToString());
         try
         {

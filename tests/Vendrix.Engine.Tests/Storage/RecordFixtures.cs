@@ -96,3 +96,10 @@ public class Numbers
     public float F;
     public double D;
 }
+
+public class MapCell
+{
+    public Vendrix.Engine.Mathematics.Vector2Int Index;
+    public Vendrix.Engine.Mathematics.Vector3 Position;
+    public List<Vendrix.Engine.Mathematics.Vector2Int> Path = new();
+}

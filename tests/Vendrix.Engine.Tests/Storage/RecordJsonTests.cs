@@ -257,4 +257,20 @@ public class RecordJsonTests
         Assert.Equal("{\"x\":3,\"y\":5}", RecordJson.ToJson(new GridPoint(3, 5)));
         Assert.Equal(new GridPoint(-2, 7), RecordJson.FromJson<GridPoint>("{\"x\":-2,\"y\":7}"));
     }
+
+    [Fact]
+    public void Engine_vectors_travel_as_their_public_fields_only()
+    {
+        var cell = new MapCell
+        {
+            Index = new Vendrix.Engine.Mathematics.Vector2Int(3, 5),
+            Position = new Vendrix.Engine.Mathematics.Vector3(1.5f, 0f, -2f),
+            Path = new() { new(1, 2) },
+        };
+        const string expected = "{\"Index\":{\"x\":3,\"y\":5},\"Position\":{\"x\":1.5,\"y\":0,\"z\":-2},\"Path\":[{\"x\":1,\"y\":2}]}";
+        Assert.Equal(expected, RecordJson.ToJson(cell));
+        Assert.Equal(expected, RecordJson.ToJson(RecordJson.FromJson<MapCell>(expected)));
+        Assert.Equal(expected, RecordJson.ToJson(GeneralJson.FromJson<MapCell>(GeneralJson.ToJson(cell))));
+        Assert.DoesNotContain("magnitude", GeneralJson.ToJson(cell));
+    }
 }

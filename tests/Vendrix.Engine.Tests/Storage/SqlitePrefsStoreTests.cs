@@ -119,6 +119,69 @@ public class SqlitePrefsStoreTests : IDisposable
         Assert.True(reopened.TryGetInt("theirs", out var theirs) && theirs == 7);
     }
 
+    [Fact]
+    public void A_write_that_fails_is_logged_kept_in_memory_and_written_at_the_next_save()
+    {
+        var saved = SqlitePrefsStore.BusyTimeoutMs;
+        SqlitePrefsStore.BusyTimeoutMs = 100;
+        try
+        {
+            using var store = SqlitePrefsStore.Open(_folder.Path);
+            store.SetInt("before", 1);
+            using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False;Default Timeout=1"))
+            {
+                other.Open();
+                using var tx = other.BeginTransaction(deferred: false);
+                // Another writer holds the file past the busy time-out.
+                store.SetInt("during", 2);
+                store.SetString("during2", "x");
+                store.DeleteKey("before");
+                Assert.True(store.TryGetInt("during", out var during) && during == 2);
+                var line = Assert.Single(Log.Captured);
+                Assert.Equal(LogLevel.Error, line.Level);
+                tx.Rollback();
+            }
+            store.Flush();
+        }
+        finally
+        {
+            SqlitePrefsStore.BusyTimeoutMs = saved;
+        }
+
+        using var reopened = SqlitePrefsStore.Open(_folder.Path);
+        Assert.True(reopened.TryGetInt("during", out var v) && v == 2);
+        Assert.True(reopened.TryGetString("during2", out _));
+        Assert.False(reopened.HasKey("before"));
+    }
+
+    [Fact]
+    public void The_frame_end_writes_what_a_failed_set_left_pending()
+    {
+        var saved = SqlitePrefsStore.BusyTimeoutMs;
+        SqlitePrefsStore.BusyTimeoutMs = 100;
+        try
+        {
+            using var engine = Vendrix.Engine.Hosting.TestEngine.Start();
+            engine.Context.Service<PrefsFlushService>();
+            Prefs.Open(_folder.Path);
+            using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False;Default Timeout=1"))
+            {
+                other.Open();
+                using var tx = other.BeginTransaction(deferred: false);
+                Prefs.SetInt("Gold", 5);
+                tx.Rollback();
+            }
+            engine.Step();
+
+            using var reader = SqlitePrefsStore.Open(_folder.Path);
+            Assert.True(reader.TryGetInt("Gold", out var gold) && gold == 5);
+        }
+        finally
+        {
+            SqlitePrefsStore.BusyTimeoutMs = saved;
+        }
+    }
+
     public static TheoryData<string> Damages => new() { "garbage", "garbage with a stray log", "torn pages", "foreign schema", "a folder", "empty header" };
 
     [Theory, MemberData(nameof(Damages))]
