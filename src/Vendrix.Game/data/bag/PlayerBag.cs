@@ -1,3 +1,4 @@
+using Vendrix.Framework;
 using Vendrix.Data.Links;
 using Vendrix.Data.Season;
 using Vendrix.Engine.Core;
@@ -30,7 +31,7 @@ public class PlayerBag : BasePrefData<PlayerBag>
     /// </summary>
     public long NewUid()
     {
-        var uid = RecordTime.NowMillis;
+        var uid = CommonFunction.GetNowLongTime();
         foreach (var item in Data)
             if (item.Uid >= uid) uid = item.Uid + 1;
         return uid;

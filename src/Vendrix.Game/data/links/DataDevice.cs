@@ -1,4 +1,4 @@
-using System.Globalization;
+using Vendrix.Engine.Platform;
 
 namespace Vendrix.Data.Links;
 
@@ -6,28 +6,22 @@ namespace Vendrix.Data.Links;
 public static class DataDevice
 {
     /// <summary>The install's unique id; never empty, or every start would make a new profile.</summary>
-    public static Func<string> UniqueId = () => Guid.NewGuid().ToString("N");
+    public static Func<string> UniqueId = () => DeviceInfo.installId;
 
     /// <summary>The system language as the game names it: "Chinese", "Chinese2" or "English".</summary>
-    public static Func<string> Language = () => GameLanguageOf(CultureInfo.CurrentUICulture);
+    public static Func<string> Language = () => GameLanguageOf(DeviceInfo.systemLanguage);
 
-    /// <summary>Simplified Chinese gives "Chinese", traditional Chinese "Chinese2", anything else "English".</summary>
-    public static string GameLanguageOf(CultureInfo culture)
+    /// <summary>Chinese and simplified Chinese give "Chinese", traditional Chinese "Chinese2", anything else "English".</summary>
+    public static string GameLanguageOf(SystemLanguage language) => language switch
     {
-        for (var c = culture; !string.IsNullOrEmpty(c.Name); c = c.Parent)
-        {
-            switch (c.Name)
-            {
-                case "zh-Hant": case "zh-TW": case "zh-HK": case "zh-MO": return "Chinese2";
-                case "zh-Hans": case "zh-CN": case "zh-SG": case "zh": return "Chinese";
-            }
-        }
-        return "English";
-    }
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "Chinese",
+        SystemLanguage.ChineseTraditional => "Chinese2",
+        _ => "English",
+    };
 
     internal static void ResetForTests()
     {
-        UniqueId = () => Guid.NewGuid().ToString("N");
-        Language = () => GameLanguageOf(CultureInfo.CurrentUICulture);
+        UniqueId = () => DeviceInfo.installId;
+        Language = () => GameLanguageOf(DeviceInfo.systemLanguage);
     }
 }

@@ -1,6 +1,6 @@
+using Vendrix.Framework;
 using Vendrix.Data.Cards;
 using Vendrix.Data.Profile;
-using Vendrix.Data.Records;
 
 namespace Vendrix.Data.Links;
 
@@ -13,7 +13,7 @@ public static class RecordLinks
         RefDataLinks.CardLevel = id => CardData.Instance.Get(id).Lv;
         RefDataLinks.ChapterProgress = () => PlayerData.Instance;
         GameConfig.Records = () => new GameConfigRecords();
-        GameConfig.GetDays = RecordTime.GetDays;
+        GameConfig.GetDays = CommonFunction.GetDays;
     }
 
     /// <summary>Every record forgotten and every hookup of the records back to its default (tests only).</summary>

@@ -1,3 +1,5 @@
+using Vendrix.Framework;
+using Vendrix.Engine.Time;
 using Vendrix.Data.Bag;
 using Vendrix.Data.Links;
 
@@ -97,7 +99,7 @@ public partial class PlayerData : BasePrefData<PlayerData>, IChapterProgress
         bag.AddEquip(2, 20004, 1, false);
 
         CurrentLevel = 1;
-        RegisterDate = RecordTime.NowSeconds;
+        RegisterDate = CommonFunction.GetLongTime(DeviceClock.UtcNow);
         LoginDate = 0;
         LoginNum = 0;
         GameSettings.SystemLanguage = DataDevice.Language();

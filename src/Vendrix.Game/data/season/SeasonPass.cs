@@ -37,12 +37,10 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
     NamedTimer? countdown;
 
     /// <summary>Where network time comes from; the boot points it at the framework's client.</summary>
-    public static Func<INetworkTimeSource> NetworkTime = DefaultNetworkTime;
-
-    static INetworkTimeSource? deviceTime;
+    public static Func<INetworkTimeSource> NetworkTime = () => FrameworkNetworkTime.Shared;
 
     /// <summary>The Unix epoch as a local date, the base for turning stamps into dates.</summary>
-    public static DateTime TimestampBgein => RecordTime.StartTime;
+    public static DateTime TimestampBgein => CommonFunction.startTime;
 
     /// <summary>Whether the pass is open to the player (from the player level).</summary>
     public bool isOpen => open;
@@ -330,20 +328,8 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
         // Asking for a day count brings the stored network time forward to now.
         net.GetDays(net.NtpDateTime);
         var local = net.NtpDateTime;
-        if (local.Kind != DateTimeKind.Utc) local = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
-        var utc = local.Kind == DateTimeKind.Utc ? local : local - DeviceClock.LocalZone.GetUtcOffset(local);
-        return RecordTime.GetLongTime(utc);
+        return CommonFunction.GetLongTime(local.Kind == DateTimeKind.Utc ? local : DateTime.SpecifyKind(local, DateTimeKind.Unspecified));
     }
 
-    static INetworkTimeSource DefaultNetworkTime()
-    {
-        deviceTime ??= new DeviceNetworkTime();
-        return deviceTime;
-    }
-
-    internal static void ResetNetworkForTests()
-    {
-        deviceTime = null;
-        NetworkTime = DefaultNetworkTime;
-    }
+    internal static void ResetNetworkForTests() => NetworkTime = () => FrameworkNetworkTime.Shared;
 }

@@ -1,3 +1,5 @@
+using Vendrix.Framework;
+using Vendrix.Engine.Time;
 using Vendrix.Data.Cards;
 using Vendrix.Data.Links;
 using Vendrix.Engine.Core;
@@ -16,7 +18,7 @@ public class DailyShopData : BasePrefData<DailyShopData>
     public List<int> ShopChestIds = new();
 
     /// <summary>The time source of the first look: the device clock in Unix seconds, delivered at once.</summary>
-    public static Action<Action<long>> GetTimeStamp = receive => receive(RecordTime.NowSeconds);
+    public static Action<Action<long>> GetTimeStamp = receive => receive(CommonFunction.GetLongTime(DeviceClock.UtcNow));
 
     public class Info
     {
@@ -39,7 +41,7 @@ public class DailyShopData : BasePrefData<DailyShopData>
     /// <summary>On a later calendar day than the last rebuild: rebuilds the offers, refills the refreshes, true.</summary>
     public bool IsTimeOut(long now)
     {
-        if (RecordTime.GetDays(now, Timespan) <= 0) return false;
+        if (CommonFunction.GetDays(now, Timespan) <= 0) return false;
         Timespan = now;
         Count = RefreshCount;
         Refresh();
@@ -121,5 +123,5 @@ public class DailyShopData : BasePrefData<DailyShopData>
         return skill == null ? null : skill.NameKey;
     }
 
-    internal static void ResetClockForTests() => GetTimeStamp = receive => receive(RecordTime.NowSeconds);
+    internal static void ResetClockForTests() => GetTimeStamp = receive => receive(CommonFunction.GetLongTime(DeviceClock.UtcNow));
 }

@@ -1,3 +1,4 @@
+using Vendrix.Engine.Time;
 using Vendrix.Data.Bag;
 using Vendrix.Data.Cards;
 using Vendrix.Data.Links;
@@ -216,7 +217,7 @@ public static partial class CommonFunction
             }
             DataHub.SpendEnergy(value);
             if (before >= GameSettings.Energy_Max && profile.Energy < GameSettings.Energy_Max)
-                profile.EnergyCounter = RecordTime.NowSeconds;
+                profile.EnergyCounter = CommonFunction.GetLongTime(DeviceClock.UtcNow);
         }
         continuation?.Invoke();
     }

@@ -1,7 +1,6 @@
 using Vendrix.Data.Bag;
 using Vendrix.Data.Links;
 using Vendrix.Data.Profile;
-using Vendrix.Data.Records;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
@@ -90,7 +89,7 @@ public class CurrencyTests : EconomyFixture
         CommonFunction.ProcessingPlayerEnergy(spend, false, Vector3.zero, Continue);
 
         Assert.Equal(energy - spend, PlayerData.Instance.Energy);
-        Assert.Equal(stamped ? RecordTime.NowSeconds : 0, PlayerData.Instance.EnergyCounter);
+        Assert.Equal(stamped ? CommonFunction.GetLongTime(Clock.UtcNow) : 0, PlayerData.Instance.EnergyCounter);
         Assert.Equal(1, continued);
     }
 
