@@ -16,6 +16,7 @@ public static class GameEntry
     public static void Boot()
     {
         RegisterAssets();
+        RecordLinks.Wire();
         SceneManager.LoadScene(0);
     }
 }
