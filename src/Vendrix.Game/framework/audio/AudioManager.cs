@@ -1,4 +1,5 @@
 using System.Collections;
+using Vendrix.Data.Profile;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
@@ -61,8 +62,8 @@ public class AudioManager : Behaviour
         unusedSoundAudioSourceList = new List<AudioSource>();
         usedSoundAudioSourceList = new List<AudioSource>();
         audioClipDict = new Dictionary<string, AudioClip?>();
-        musicVolume = AudioSettings.Music;
-        soundVolume = AudioSettings.Sound;
+        musicVolume = GameSettings.SystemBGM;
+        soundVolume = GameSettings.SystemSoundFx;
     }
 
     public void PlayMusic(string name, bool loop, bool waitFadeout, bool wateFadeIn)
@@ -115,7 +116,7 @@ public class AudioManager : Behaviour
         var source = GetAudioSource();
         source.clip = clip;
         source.loop = loop;
-        source.volume = AudioSettings.Sound;
+        source.volume = GameSettings.SystemSoundFx;
         source.Play();
         var play = _plays.TryGetValue(source, out var n) ? n + 1 : 1;
         _plays[source] = play;
@@ -134,7 +135,7 @@ public class AudioManager : Behaviour
     {
         musicVolume = volume;
         if (musicAudioSource) musicAudioSource!.volume = volume;
-        AudioSettings.Music = (int)volume;
+        GameSettings.SystemBGM = (int)volume;
     }
 
     public void ChangeSoundVolume(float volume)
@@ -144,7 +145,7 @@ public class AudioManager : Behaviour
             if (s) s.volume = volume;
         foreach (var s in usedSoundAudioSourceList)
             if (s) s.volume = volume;
-        AudioSettings.Sound = (int)volume;
+        GameSettings.SystemSoundFx = (int)volume;
     }
 
     AudioClip? GetAudioClip(string name)

@@ -58,6 +58,10 @@ public static partial class CommonFunction
         _ => new Color32(182, 196, 224, 163),
     };
 
+    /// <summary>"Type_" and the type's name; items and materials have no type icon.</summary>
+    public static string GetEquipTypeIcon(EquipType type)
+        => type is EquipType.Item or EquipType.Material ? "" : "Type_" + type;
+
     /// <summary>
     /// A colour from the first 8 hex digits (RRGGBBAA). A text that cannot make one gives white, the neutral
     /// tint, and says so once.

@@ -2,6 +2,8 @@ using Vendrix.Assets.Sounds;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Data.Profile;
+using Vendrix.Data.Records;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Audio;
@@ -24,7 +26,7 @@ public sealed class AudioManagerTests : IDisposable
     public AudioManagerTests()
     {
         AudioManager.ResetForTests();
-        AudioSettings.ResetForTests();
+        PrefDataResets.ResetAll();
         FrameworkLinks.ResetForTests();
         _engine = TestEngine.Start();
         _engine.Dt = 0.05f;
@@ -35,7 +37,7 @@ public sealed class AudioManagerTests : IDisposable
     {
         _engine.Dispose();
         AudioManager.ResetForTests();
-        AudioSettings.ResetForTests();
+        PrefDataResets.ResetAll();
         FrameworkLinks.ResetForTests();
     }
 
@@ -114,12 +116,12 @@ public sealed class AudioManagerTests : IDisposable
         var later = _audio.PlaySound(Long, false, null)!;
         Assert.Equal(0f, playing.volume);
         Assert.Equal(0f, later.volume);
-        Assert.Equal(0, AudioSettings.Sound);
+        Assert.Equal(0, GameSettings.SystemSoundFx);
 
         _audio.ChangeSoundVolume(1);
         Assert.Equal(1f, playing.volume);
         Assert.Equal(1f, _audio.PlaySound(Long, false, null)!.volume);
-        Assert.Equal(1, AudioSettings.Sound);
+        Assert.Equal(1, GameSettings.SystemSoundFx);
     }
 
     [Fact]
@@ -173,7 +175,21 @@ public sealed class AudioManagerTests : IDisposable
         _engine.StepSeconds(1.2f);
         Assert.True(_audio.musicAudioSource!.isPlaying);
         Assert.Equal(0f, _audio.musicAudioSource.volume);
-        Assert.Equal(0, AudioSettings.Music);
+        Assert.Equal(0, GameSettings.SystemBGM);
+    }
+
+    [Fact]
+    public void A_new_manager_starts_from_the_saved_switches_and_plays_sounds_at_the_saved_volume()
+    {
+        _audio.ChangeSoundVolume(0);
+        _audio.ChangeMusicVolume(0);
+        AudioManager.ResetForTests();
+        GameSettings.ResetForTests();
+
+        var next = new GameObject("AudioManagerNext").AddComponent<AudioManager>();
+        Assert.Equal(0f, next.musicVolume);
+        Assert.Equal(0f, next.soundVolume);
+        Assert.Equal(0f, next.PlaySound(Long, false, null)!.volume);
     }
 
     [Fact]

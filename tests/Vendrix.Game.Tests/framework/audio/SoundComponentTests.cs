@@ -2,6 +2,8 @@ using Vendrix.Assets.Sounds;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Data.Profile;
+using Vendrix.Data.Records;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Audio;
@@ -16,7 +18,7 @@ public sealed class SoundComponentTests : IDisposable
     public SoundComponentTests()
     {
         AudioManager.ResetForTests();
-        AudioSettings.ResetForTests();
+        PrefDataResets.ResetAll();
         FrameworkLinks.ResetForTests();
         _engine = TestEngine.Start();
         _audio = new GameObject("AudioManager").AddComponent<AudioManager>();

@@ -114,6 +114,14 @@ public class CommonFunctionGeneralTests
         Assert.False(CommonFunction.IsUnvalidVector3(new Vector3(-999, -999, -998.99f)));
     }
 
+    [Theory]
+    [InlineData(Vendrix.Data.Tables.EquipType.Ring, "Type_Ring")]
+    [InlineData(Vendrix.Data.Tables.EquipType.SubWeapon, "Type_SubWeapon")]
+    [InlineData(Vendrix.Data.Tables.EquipType.Item, "")]
+    [InlineData(Vendrix.Data.Tables.EquipType.Material, "")]
+    public void Equipment_types_name_their_icon(Vendrix.Data.Tables.EquipType type, string expected)
+        => Assert.Equal(expected, CommonFunction.GetEquipTypeIcon(type));
+
     [Fact]
     public void Text_helpers()
     {
@@ -164,5 +172,28 @@ public sealed class CommonFunctionDeviceTests : IDisposable
             Assert.Equal(2f, p.y);
             Assert.InRange(Vector3.Distance(p, centre), 0f, 4.0001f);
         }
+    }
+}
+
+public class CommonFunctionTextTests : Vendrix.Game.Tests.Data.RefDataFixture
+{
+    public CommonFunctionTextTests() => Load(Vendrix.Data.Tables.RefLanguageList.Instance, """
+        [
+          {"ItemId": 2050, "Name": "普通", "English": "Common", "Traditional": "普通"},
+          {"ItemId": 2051, "Name": "优秀", "English": "Fine", "Traditional": "優秀"},
+          {"ItemId": 2054, "Name": "传说", "English": "Legend", "Traditional": "傳說"}
+        ]
+        """);
+
+    [Theory]
+    [InlineData(2, "Fine")]
+    [InlineData(5, "Legend")]
+    [InlineData(1, "Common")]
+    [InlineData(9, "Common")]
+    [InlineData(3, "")]
+    public void GetQualityStr_reads_the_quality_names(int quality, string expected)
+    {
+        Vendrix.Data.Tables.RefDataLinks.Language = () => "English";
+        Assert.Equal(expected, CommonFunction.GetQualityStr(quality));
     }
 }
