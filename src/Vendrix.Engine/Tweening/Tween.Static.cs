@@ -1,0 +1,155 @@
+using Vendrix.Engine.Mathematics;
+
+namespace Vendrix.Engine.Tweening;
+
+/// <summary>Creating tweens of any value, and controlling tweens by their target (or id).</summary>
+public abstract partial class Tween
+{
+    /// <summary>The ease of new tweens (sequences excepted): <see cref="Ease.OutQuad"/> unless changed.</summary>
+    public static Ease DefaultEase
+    {
+        get => TweenService.Current.DefaultEase;
+        set => TweenService.Current.DefaultEase = value;
+    }
+
+    static Ease NewEase => TweenService.Current.DefaultEase;
+
+    public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)
+        => new ValueTween<float, FloatMath>(getter, setter, end, duration, NewEase);
+
+    public static Tween To(Func<double> getter, Action<double> setter, double end, float duration)
+        => new ValueTween<double, DoubleMath>(getter, setter, end, duration, NewEase);
+
+    /// <summary>Integer values round the eased value half to even and end exactly on <paramref name="end"/>.</summary>
+    public static Tween To(Func<int> getter, Action<int> setter, int end, float duration)
+        => new ValueTween<int, IntMath>(getter, setter, end, duration, NewEase);
+
+    public static Tween To(Func<long> getter, Action<long> setter, long end, float duration)
+        => new ValueTween<long, LongMath>(getter, setter, end, duration, NewEase);
+
+    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration)
+        => new ValueTween<Vector2, Vector2Math>(getter, setter, end, duration, NewEase);
+
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
+        => new ValueTween<Vector3, Vector3Math>(getter, setter, end, duration, NewEase);
+
+    public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration)
+        => new ValueTween<Vector4, Vector4Math>(getter, setter, end, duration, NewEase);
+
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
+        => new ValueTween<Color, ColorMath>(getter, setter, end, duration, NewEase);
+
+    /// <summary>A rotation value, the shortest way round.</summary>
+    public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration)
+        => new RotationTween(getter, setter, () => end, duration, NewEase);
+
+    /// <summary>Only the alpha of a colour value.</summary>
+    public static Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
+        => To(() => getter().a, a =>
+        {
+            var c = getter();
+            c.a = a;
+            setter(c);
+        }, endAlpha, duration);
+
+    /// <summary>Runs <paramref name="callback"/> after <paramref name="delay"/> seconds (scaled unless <paramref name="unscaled"/>).</summary>
+    public static Tween DelayedCall(float delay, Action callback, bool unscaled = false)
+    {
+        var tween = new Sequence().AppendInterval(delay);
+        tween.onComplete = callback;
+        tween.unscaled = unscaled;
+        return tween;
+    }
+
+    /// <summary>Kills every tween whose target or id is <paramref name="targetOrId"/>; the number killed.</summary>
+    public static int Kill(object targetOrId, bool complete = false)
+    {
+        var count = 0;
+        foreach (var tween in Matching(targetOrId))
+        {
+            tween.Kill(complete);
+            count++;
+        }
+        return count;
+    }
+
+    public static int Complete(object targetOrId)
+    {
+        var count = 0;
+        foreach (var tween in Matching(targetOrId))
+        {
+            tween.Complete();
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Pauses every tween of the target (those in their delay too); the number paused.</summary>
+    public static int Pause(object targetOrId)
+    {
+        var count = 0;
+        foreach (var tween in Matching(targetOrId))
+        {
+            if (tween._paused) continue;
+            tween.Pause();
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Resumes the target's paused tweens from where they stopped; the number resumed.</summary>
+    public static int Play(object targetOrId)
+    {
+        var count = 0;
+        foreach (var tween in Matching(targetOrId))
+        {
+            if (!tween._paused) continue;
+            tween.Play();
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Whether the target has an active tween (with <paramref name="onlyPlaying"/>: one that is not paused).</summary>
+    public static bool IsTweening(object targetOrId, bool onlyPlaying = false)
+    {
+        foreach (var tween in Matching(targetOrId))
+            if (!onlyPlaying || !tween._paused) return true;
+        return false;
+    }
+
+    public static int KillAll(bool complete = false)
+    {
+        var count = 0;
+        foreach (var tween in Matching(null))
+        {
+            tween.Kill(complete);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Active top-level tweens and sequences.</summary>
+    public static int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var _ in Matching(null)) count++;
+            return count;
+        }
+    }
+
+    /// <summary>Active top-level tweens matching the key (all when null), in creation order. Kills during the walk are safe.</summary>
+    static IEnumerable<Tween> Matching(object? key)
+    {
+        var list = TweenService.Current.Tweens;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var tween = list[i];
+            if (!tween._active || tween.owner is not null) continue;
+            if (key is null || ReferenceEquals(tween.target, key) || (tween.id is not null && tween.id.Equals(key)))
+                yield return tween;
+        }
+    }
+}
