@@ -1,0 +1,58 @@
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Time;
+using Vendrix.Engine.Tweening;
+
+namespace Vendrix.Engine.Tests.Tweening;
+
+public class TweenFrontTests
+{
+    [Fact]
+    public void Colour_fades_change_only_the_alpha_and_colour_tweens_every_channel()
+    {
+        using var engine = TweenFixtures.Start();
+        var faded = new FakeGraphic { color = new Color(0.2f, 0.4f, 0.6f, 1f) };
+        var tinted = new FakeGraphic();
+        faded.FadeTo(0f, 1f).SetEase(Ease.Linear);
+        tinted.ColorTo(Color.clear, 1f).SetEase(Ease.Linear);
+        engine.Step(2);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), faded.color);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), tinted.color);
+        Assert.True(Tween.IsTweening(faded));
+    }
+
+    [Fact]
+    public void Rect_tweens_move_the_anchored_position_and_one_side_of_the_size()
+    {
+        using var engine = TweenFixtures.Start();
+        var rect = new FakeRect();
+        rect.AnchorPosTo(new Vector2(0f, -509f), 0.5f);
+        rect.SizeDeltaXTo(300f, 0.5f);
+        engine.Step(2);
+        Assert.Equal(new Vector2(0f, -509f), rect.anchoredPosition);
+        Assert.Equal(new Vector2(300f, 50f), rect.sizeDelta);
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_a_tween_to_finish()
+    {
+        using var engine = TweenFixtures.Start();
+        var host = new Core.GameObject("host").AddComponent<RoutineHost>();
+        var tween = host.transform.LocalMoveXTo(1f, 0.5f);
+        host.StartRoutine(host.WaitFor(tween));
+        engine.Step();
+        Assert.False(host.Done);
+        engine.Step(2);
+        Assert.True(host.Done);
+    }
+
+    sealed class RoutineHost : Core.Behaviour
+    {
+        public bool Done;
+
+        public System.Collections.IEnumerator WaitFor(Tween tween)
+        {
+            yield return tween.WaitForCompletion();
+            Done = true;
+        }
+    }
+}
