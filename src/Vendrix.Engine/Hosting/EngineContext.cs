@@ -24,7 +24,7 @@ public sealed partial class EngineContext : IDisposable
     {
         Options = options;
         Backend = backend;
-        DataDir = ResolveDataDir(options.DataDir);
+        DataDir = Platform.DataFolder.Resolve(options.DataDir);
         ScreenWidth = backend.Width;
         ScreenHeight = backend.Height;
         Time = new TimeState();
@@ -50,11 +50,24 @@ public sealed partial class EngineContext : IDisposable
         _current = ctx;
         ctx.Scenes = new SceneService(ctx);
         ctx.RegisterBuiltInSteps();
-        Mathf.DefaultDeltaTime = static () => Vendrix.Engine.Time.Time.deltaTime;
-        Platform.Screen.OverrideSafeArea(null);
+        ResetEngineStatics(options);
+        if (options.PersistentPrefs) Storage.Prefs.Open(ctx.DataDir);
+        else Storage.Prefs.Use(new Storage.MemoryPrefsStore());
+        ctx.Service<Storage.PrefsFlushService>();
         if (options.LogToFile) Log.OpenFile(Path.Combine(ctx.DataDir, "logs", "vendrix.log"));
         backend.SetTargetFrameRate(options.TargetFrameRate);
         return ctx;
+    }
+
+    /// <summary>The one reset point of the engine's process-wide state: every new context starts from it.</summary>
+    static void ResetEngineStatics(EngineOptions options)
+    {
+        Mathf.DefaultDeltaTime = static () => Vendrix.Engine.Time.Time.deltaTime;
+        Platform.Screen.OverrideSafeArea(null);
+        Platform.DataFolder.Use(null);
+        Platform.DeviceInfo.Reset();
+        Platform.EngineRandom.Reset();
+        if (options.Seed is { } seed) Platform.EngineRandom.InitState(seed);
     }
 
     public EngineOptions Options { get; }
@@ -116,6 +129,7 @@ public sealed partial class EngineContext : IDisposable
         AddStep(FramePhase.Waits, 20, Timers.Tick, "named timers");
         AddStep(FramePhase.LateUpdate, 0, Lifecycle.RunLateUpdate, "late update");
         AddStep(FramePhase.Destroys, 0, Lifecycle.RunDestroys, "destroys");
+        AddStep(FramePhase.Draw, 900, Lifecycle.RunGui, "debug overlay (OnGui)");
         AddStep(FramePhase.Draw, 1000, () => Backend.Draw(this), "backend draw");
         AddStep(FramePhase.EndOfFrame, 0, Routines.ResumeEndOfFrame, "end-of-frame routines");
     }
@@ -218,6 +232,7 @@ public sealed partial class EngineContext : IDisposable
         {
             _disposed = true;
             if (ReferenceEquals(_current, this)) _current = null;
+            if (Options.PersistentPrefs) Storage.Prefs.Close();
             if (Options.LogToFile) Log.OpenFile(null);
             Backend.Dispose();
         }
@@ -226,16 +241,6 @@ public sealed partial class EngineContext : IDisposable
     void ThrowIfDisposed()
     {
         if (_disposed) throw new ObjectDisposedException(nameof(EngineContext));
-    }
-
-    static string ResolveDataDir(string? configured)
-    {
-        if (!string.IsNullOrEmpty(configured)) return Path.GetFullPath(configured);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "vendrix");
     }
 
     readonly record struct FrameStep(int Order, string Name, Action Action);
