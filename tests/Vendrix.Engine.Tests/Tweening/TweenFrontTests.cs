@@ -1,3 +1,5 @@
+using Vendrix.Engine.Audio;
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Time;
 using Vendrix.Engine.Tweening;
@@ -33,10 +35,27 @@ public class TweenFrontTests
     }
 
     [Fact]
+    public void An_audio_source_fades_and_a_zero_length_fade_lands_at_the_next_update()
+    {
+        using var engine = TweenFixtures.Start();
+        var music = new GameObject("music").AddComponent<AudioSource>();
+        var faded = false;
+        music.FadeTo(0f, 0.5f).SetEase(Ease.Linear).OnComplete(() => faded = true);
+        engine.Step();
+        Assert.Equal(0.5f, music.volume, 5);
+        engine.Step();
+        Assert.True(faded);
+        music.FadeTo(1f, 0f);
+        Assert.Equal(0f, music.volume);
+        engine.Step();
+        Assert.Equal(1f, music.volume);
+    }
+
+    [Fact]
     public void A_routine_can_wait_for_a_tween_to_finish()
     {
         using var engine = TweenFixtures.Start();
-        var host = new Core.GameObject("host").AddComponent<RoutineHost>();
+        var host = new GameObject("host").AddComponent<RoutineHost>();
         var tween = host.transform.LocalMoveXTo(1f, 0.5f);
         host.StartRoutine(host.WaitFor(tween));
         engine.Step();
@@ -45,7 +64,7 @@ public class TweenFrontTests
         Assert.True(host.Done);
     }
 
-    sealed class RoutineHost : Core.Behaviour
+    sealed class RoutineHost : Behaviour
     {
         public bool Done;
 

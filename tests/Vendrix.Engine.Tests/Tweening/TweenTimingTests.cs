@@ -1,3 +1,4 @@
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 using EngineTime = Vendrix.Engine.Time.Time;
@@ -88,7 +89,7 @@ public class TweenTimingTests
     public void Two_tweens_on_one_value_both_run_and_the_later_one_writes_last()
     {
         using var engine = TweenFixtures.Start();
-        var group = new Core.GameObject("panel").AddComponent<FakeGroup>();
+        var group = new GameObject("panel").AddComponent<FakeGroup>();
         group.FadeTo(0f, 0.5f).SetEase(Ease.Linear);
         engine.Step();
         var late = group.FadeTo(1f, 0.5f).SetEase(Ease.Linear);
