@@ -62,94 +62,70 @@ public abstract partial class Tween
     }
 
     /// <summary>Kills every tween whose target or id is <paramref name="targetOrId"/>; the number killed.</summary>
-    public static int Kill(object targetOrId, bool complete = false)
-    {
-        var count = 0;
-        foreach (var tween in Matching(targetOrId))
-        {
-            tween.Kill(complete);
-            count++;
-        }
-        return count;
-    }
+    public static int Kill(object targetOrId, bool complete = false) => ForEach(targetOrId, complete ? TargetOp.Complete : TargetOp.Kill);
 
-    public static int Complete(object targetOrId)
-    {
-        var count = 0;
-        foreach (var tween in Matching(targetOrId))
-        {
-            tween.Complete();
-            count++;
-        }
-        return count;
-    }
+    /// <summary>Completes (end value, completion) every tween of the target; the number completed.</summary>
+    public static int Complete(object targetOrId) => ForEach(targetOrId, TargetOp.Complete);
 
     /// <summary>Pauses every tween of the target (those in their delay too); the number paused.</summary>
-    public static int Pause(object targetOrId)
-    {
-        var count = 0;
-        foreach (var tween in Matching(targetOrId))
-        {
-            if (tween._paused) continue;
-            tween.Pause();
-            count++;
-        }
-        return count;
-    }
+    public static int Pause(object targetOrId) => ForEach(targetOrId, TargetOp.Pause);
 
     /// <summary>Resumes the target's paused tweens from where they stopped; the number resumed.</summary>
-    public static int Play(object targetOrId)
-    {
-        var count = 0;
-        foreach (var tween in Matching(targetOrId))
-        {
-            if (!tween._paused) continue;
-            tween.Play();
-            count++;
-        }
-        return count;
-    }
+    public static int Play(object targetOrId) => ForEach(targetOrId, TargetOp.Play);
 
     /// <summary>Whether the target has an active tween (with <paramref name="onlyPlaying"/>: one that is not paused).</summary>
     public static bool IsTweening(object targetOrId, bool onlyPlaying = false)
-    {
-        foreach (var tween in Matching(targetOrId))
-            if (!onlyPlaying || !tween._paused) return true;
-        return false;
-    }
+        => ForEach(targetOrId, onlyPlaying ? TargetOp.CountPlaying : TargetOp.Count) > 0;
 
-    public static int KillAll(bool complete = false)
-    {
-        var count = 0;
-        foreach (var tween in Matching(null))
-        {
-            tween.Kill(complete);
-            count++;
-        }
-        return count;
-    }
+    public static int KillAll(bool complete = false) => ForEach(null, complete ? TargetOp.Complete : TargetOp.Kill);
 
     /// <summary>Active top-level tweens and sequences.</summary>
-    public static int ActiveCount
+    public static int ActiveCount => ForEach(null, TargetOp.Count);
+
+    enum TargetOp
     {
-        get
-        {
-            var count = 0;
-            foreach (var _ in Matching(null)) count++;
-            return count;
-        }
+        Count,
+        CountPlaying,
+        Kill,
+        Complete,
+        Pause,
+        Play,
     }
 
-    /// <summary>Active top-level tweens matching the key (all when null), in creation order. Kills during the walk are safe.</summary>
-    static IEnumerable<Tween> Matching(object? key)
+    /// <summary>
+    /// Applies the operation to the active top-level tweens matching the key (all when null), in creation order,
+    /// and counts those it applied to. Tweens made by callbacks during the walk are visited too.
+    /// </summary>
+    static int ForEach(object? key, TargetOp op)
     {
         var list = TweenService.Current.Tweens;
+        var count = 0;
         for (var i = 0; i < list.Count; i++)
         {
             var tween = list[i];
             if (!tween._active || tween.owner is not null) continue;
-            if (key is null || ReferenceEquals(tween.target, key) || (tween.id is not null && tween.id.Equals(key)))
-                yield return tween;
+            if (key is not null && !ReferenceEquals(tween.target, key) && !(tween.id is not null && tween.id.Equals(key))) continue;
+            switch (op)
+            {
+                case TargetOp.CountPlaying when tween._paused:
+                case TargetOp.Pause when tween._paused:
+                case TargetOp.Play when !tween._paused:
+                    continue;
+                case TargetOp.Kill:
+                    tween.Kill();
+                    break;
+                case TargetOp.Complete:
+                    tween.Complete();
+                    break;
+                case TargetOp.Pause:
+                    tween.Pause();
+                    break;
+                case TargetOp.Play:
+                    tween.Play();
+                    break;
+            }
+            count++;
         }
+        return count;
     }
 }
