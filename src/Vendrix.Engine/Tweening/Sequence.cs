@@ -29,7 +29,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Adds a tween that starts together with the last appended (or joined) step.</summary>
+    /// <summary>Adds a tween that starts together with the last tween appended, inserted or joined.</summary>
     public Sequence Join(Tween tween)
     {
         if (!Adopt(tween)) return this;
@@ -41,7 +41,8 @@ public sealed class Sequence : Tween
     public Sequence Insert(float at, Tween tween)
     {
         if (!Adopt(tween)) return this;
-        Place(new Step(Math.Max(0f, at), tween, null));
+        _lastAppendAt = Math.Max(0f, at);
+        Place(new Step(_lastAppendAt, tween, null));
         return this;
     }
 

@@ -47,6 +47,21 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_join_starts_with_the_last_inserted_tween_and_intervals_do_not_move_it()
+    {
+        using var engine = TweenFixtures.Start();
+        var t = TweenFixtures.NewTransform();
+        var starts = new List<int>();
+        new Sequence()
+            .Append(t.LocalMoveXTo(1f, 0.25f))
+            .Insert(0.5f, t.LocalMoveYTo(1f, 0.25f).OnStart(() => starts.Add(EngineTime.frameCount)))
+            .AppendInterval(0.5f)
+            .Join(t.LocalMoveZTo(1f, 0.25f).OnStart(() => starts.Add(EngineTime.frameCount)));
+        engine.Step(6);
+        Assert.Equal(new[] { 2, 2 }, starts);
+    }
+
+    [Fact]
     public void Prepending_an_interval_delays_every_step()
     {
         using var engine = TweenFixtures.Start();
