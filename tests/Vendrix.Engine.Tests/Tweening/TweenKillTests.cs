@@ -25,6 +25,25 @@ public class TweenKillTests
     }
 
     [Fact]
+    public void Kill_with_completion_works_on_a_tween_still_in_its_delay_and_on_an_endless_one()
+    {
+        using var engine = TweenFixtures.Start();
+        var t = TweenFixtures.NewTransform();
+        int delayedDone = 0, endlessDone = 0;
+        var delayed = t.LocalMoveXTo(2f, 1f).SetDelay(5f).OnComplete(() => delayedDone++);
+        var endless = t.ScaleTo(3f, 1f).SetLoops(-1, LoopType.Yoyo).OnComplete(() => endlessDone++);
+        engine.Step(5);
+        delayed.Kill(complete: true);
+        endless.Kill(complete: true);
+        Assert.Equal(2f, t.localPosition.x);
+        Assert.Equal(1, delayedDone);
+        Assert.Equal(Vector3.one, t.localScale);
+        Assert.Equal(1, endlessDone);
+        engine.Step(2);
+        Assert.Equal((1, 1), (delayedDone, endlessDone));
+    }
+
+    [Fact]
     public void Kill_by_target_spares_the_other_target_on_the_same_object()
     {
         using var engine = TweenFixtures.Start();
