@@ -1,6 +1,7 @@
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Time;
 using Vendrix.Engine.Tweening;
 
@@ -49,6 +50,27 @@ public class TweenFrontTests
         Assert.Equal(0f, music.volume);
         engine.Step();
         Assert.Equal(1f, music.volume);
+    }
+
+    [Fact]
+    public void Material_line_and_text_colours_tween_and_a_destroyed_material_stops_quietly()
+    {
+        using var engine = TweenFixtures.Start();
+        var shine = new Material(Shader.Standard);
+        var dying = new Material(Shader.Standard);
+        var line = new GameObject("route").AddComponent<LineRenderer>();
+        var label = new GameObject("label").AddComponent<WorldText>();
+        shine.ColorTo(Color.white, "_ShineColor", 0.5f);
+        dying.FadeTo(0f, 1f).OnComplete(() => throw new InvalidOperationException("completed after destroy"));
+        line.ColorTo(Color.red, Color.blue, 0.5f);
+        label.FadeTo(0f, 0.5f);
+        engine.Step();
+        EngineObject.DestroyImmediate(dying);
+        engine.Step(4);
+        Assert.Equal(Color.white, shine.GetColor("_ShineColor"));
+        Assert.Equal((Color.red, Color.blue), (line.startColor, line.endColor));
+        Assert.Equal(0f, label.color.a);
+        Assert.False(TweenFixtures.AnyExceptionLogged());
     }
 
     [Fact]
