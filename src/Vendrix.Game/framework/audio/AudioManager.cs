@@ -4,7 +4,7 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Time;
-using EngineTime = Vendrix.Engine.Time.Time;
+using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Framework;
 
@@ -42,7 +42,6 @@ public class AudioManager : Behaviour
     // Which play of a source a waiting routine belongs to: a stopped source may start another sound in the
     // same frame, and the stopped sound's callback must not wait for that one to end.
     readonly Dictionary<AudioSource, int> _plays = new(ReferenceEqualityComparer.Instance);
-    Routine? _musicSwitch;
 
     public override void Awake()
     {
@@ -68,39 +67,15 @@ public class AudioManager : Behaviour
 
     public void PlayMusic(string name, bool loop, bool waitFadeout, bool wateFadeIn)
     {
-        if (musicAudioSource == null) return;
-        if (_musicSwitch is not null) StopRoutine(_musicSwitch);
-        _musicSwitch = StartRoutine(SwitchMusic(name, loop, waitFadeout, wateFadeIn));
-    }
-
-    IEnumerator SwitchMusic(string name, bool loop, bool waitFadeout, bool wateFadeIn)
-    {
-        var source = musicAudioSource!;
-        yield return FadeVolume(source, 0f, waitFadeout ? FadeSeconds : 0f);
-        source.clip = GetAudioClip(name);
-        source.loop = loop;
-        source.Play();
-        yield return FadeVolume(source, musicVolume, wateFadeIn ? FadeSeconds : 0f);
-        _musicSwitch = null;
-    }
-
-    // A volume tween in scaled time with the tween facility's default ease (out-quad). Like any tween it
-    // captures its start at its first update, and a zero-length one lands at that update, not before.
-    static IEnumerator FadeVolume(AudioSource source, float target, float seconds)
-    {
-        yield return null;
-        if (!source) yield break;
-        var from = source.volume;
-        var elapsed = 0f;
-        while (elapsed < seconds)
+        var source = musicAudioSource;
+        if (source == null) return;
+        source.FadeTo(0f, waitFadeout ? FadeSeconds : 0f).OnComplete(() =>
         {
-            elapsed += EngineTime.deltaTime;
-            var t = Math.Min(1f, elapsed / seconds);
-            source.volume = from + (target - from) * (1f - (1f - t) * (1f - t));
-            if (t < 1f) yield return null;
-            if (!source) yield break;
-        }
-        source.volume = target;
+            source.clip = GetAudioClip(name);
+            source.loop = loop;
+            source.Play();
+            source.FadeTo(musicVolume, wateFadeIn ? FadeSeconds : 0f);
+        });
     }
 
     public void StopMusic()
