@@ -1,0 +1,33 @@
+using KQPlugin;
+
+namespace Vendrix.Services;
+
+/// <summary>
+/// The plug-in layer's static entry, minimal form: start-up creates the ads adapter and the tick does nothing
+/// yet; the settings, install counters, analytics wrappers and countdowns come with the plug-in layer.
+/// </summary>
+public static class KestrovaPlugin
+{
+    public const string TAG = "KestrovaPlugin";
+
+    /// <summary>Only the ads demo scene sets it; the game's own develop mode is the --develop switch.</summary>
+    public static bool DevelopMode;
+
+    public static AdsAdapter? Ads;
+
+    public static void InitPlugins()
+    {
+        Ads ??= new AdsAdapter();
+    }
+
+    public static void Update()
+    {
+    }
+
+    /// <summary>Back to the state before start-up. Tests only.</summary>
+    internal static void ResetForTests()
+    {
+        DevelopMode = false;
+        Ads = null;
+    }
+}
