@@ -1,9 +1,10 @@
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Scenes;
+using Vendrix.Framework;
 
 namespace Vendrix;
 
-/// <summary>The game's start: registers its templates and scenes, then asks for the first scene.</summary>
+/// <summary>The game's start: registers its templates and scenes, links the framework, then asks for the first scene.</summary>
 public static class GameEntry
 {
     public static void RegisterAssets() => AssetCatalog.Scan(typeof(GameEntry).Assembly);
@@ -11,6 +12,7 @@ public static class GameEntry
     public static void Boot()
     {
         RegisterAssets();
-        SceneManager.LoadScene(0);
+        BootLinks.Install();
+        Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }
