@@ -16,4 +16,6 @@ public class EventReportManager : Behaviour
     public void ReportLevel(int level)
     {
     }
+
+    internal static void ResetForTests() => ins = null;
 }
