@@ -10,12 +10,13 @@ using OlvekTimers = Olvek.Timer.TimerManager;
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// The battle scene's stand-in: the 4 x 3 player grid facing an enemy row. Like the fight scene UI going to its
-/// first stage, it closes the loading screen once the level scene has loaded beside it.
+/// The battle scene's stand-in: the 4 x 3 player grid facing an enemy row, naming the level scene loaded beside
+/// it. Like the fight scene UI going to its first stage, it closes the loading screen, here a moment after it
+/// starts so the entry can be seen.
 /// </summary>
 public sealed class FightPlaceholderShow : Behaviour
 {
-    /// <summary>How long the loading screen stays after the level scene is in, so the entry can be seen.</summary>
+    /// <summary>How long the loading screen stays once the battle scene runs.</summary>
     public const float CloseLoadingAfter = 1f;
 
     string? step;
@@ -36,17 +37,21 @@ public sealed class FightPlaceholderShow : Behaviour
         if (closeTimer > 0) OlvekTimers.Instance.Stop(closeTimer);
     }
 
-    void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    public override void Start()
     {
-        if (mode != LoadSceneMode.Additive) return;
-        var label = transform.Find("Level");
-        if (label != null && label.TryGetComponent<StandInText>(out var text)) text.text = "level scene " + scene.name;
         closeTimer = OlvekTimers.Instance.Excute(CloseLoadingAfter, () =>
         {
             closeTimer = -1;
             var loading = LoadingCanvas.Instance;
             if (loading != null) loading.Close();
         });
+    }
+
+    void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (mode != LoadSceneMode.Additive) return;
+        var label = transform.Find("Level");
+        if (label != null && label.TryGetComponent<StandInText>(out var text)) text.text = "level scene " + scene.name;
     }
 
     void Draw()

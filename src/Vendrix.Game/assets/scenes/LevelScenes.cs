@@ -1,5 +1,5 @@
-using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Scenes;
 
 namespace Vendrix.Assets.Scenes;
 

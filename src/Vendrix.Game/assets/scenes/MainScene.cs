@@ -1,6 +1,6 @@
-using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Scenes;
 using Vendrix.Framework;
 
 namespace Vendrix.Assets.Scenes;

@@ -1,7 +1,7 @@
-using Vendrix.Engine.Scenes;
 using Vendrix.Data.DevSwitches;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Scenes;
 using Vendrix.Framework;
 using Vendrix.Services;
 
