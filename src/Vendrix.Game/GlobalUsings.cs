@@ -4,3 +4,4 @@ global using Vendrix.Data.Tables;
 global using Vendrix.Data.Settings;
 global using Vendrix.Data.DevSwitches;
 global using Vendrix.Data.Records;
+global using Vendrix.Framework;

@@ -19,6 +19,7 @@ public static class GameHost
             Height = launch.Height,
             Develop = launch.Develop,
             LogToFile = true,
+            PersistentPrefs = true,
         };
         if (!launch.Headless) AudioService.DeviceFactory = RaylibAudioDevice.TryOpen;
         IPlatformBackend backend = launch.Headless

@@ -16,7 +16,6 @@ public abstract class RefDataFixture : IDisposable
         Log.ClearCapture();
         MgrRefData.ResetForTests();
         JsonHelper.ResetForTests();
-        UseStandInJson();
         // Load problems print in develop mode only; tests read them whatever the mode.
         RefDataLog.Printing = () => true;
         MgrRefData.TextSource = name =>
@@ -35,12 +34,6 @@ public abstract class RefDataFixture : IDisposable
     }
 
     protected T Load<T>(T table, string json) where T : RefBase => Load(table, json, this);
-
-    static void UseStandInJson()
-    {
-        JsonHelper.EngineRead = FieldJson.Read;
-        JsonHelper.EngineWrite = FieldJson.Write;
-    }
 
     public virtual void Dispose()
     {

@@ -1,11 +1,13 @@
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
 
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
 /// The level scenes loaded beside the battle scene, "S1" to "S13", in placeholder form: a camera root (the
-/// battle camera adaptation looks for a root named with "Camera") and a ground.
+/// battle camera adaptation looks for a root named with "Camera") and a ground tinted by the level's number.
 /// </summary>
 public static class LevelScenes
 {
@@ -25,7 +27,15 @@ public static class LevelScenes
 
     static void Build(string name)
     {
-        new GameObject("Level Camera");
-        new GameObject("Ground").AddComponent<LevelGroundShow>().levelName = name;
+        // The battle scene's own camera draws; this one is kept off for the camera adaptation to find.
+        var camera = new GameObject("Level Camera").AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = 22f;
+        camera.enabled = false;
+        var number = int.TryParse(name.TrimStart('S'), out var n) ? n : 0;
+        var hue = number / 13f;
+        var root = new GameObject("Level " + name);
+        Placeholder.Shape(PrimitiveKind.Plane, "Ground", root, new Vector3(0f, -0.61f, 0f), Vector3.one,
+            new Color(0.2f + 0.15f * hue, 0.28f, 0.22f + 0.1f * (1f - hue), 1f));
     }
 }

@@ -1,11 +1,11 @@
 using Vendrix.Engine.Core;
-using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Vendrix.Framework;
 
 namespace Vendrix.Assets.Scenes;
 
-/// <summary>Small builders shared by the scenes' stand-in contents: full-screen panels, labels, a drawing step.</summary>
+/// <summary>Small builders shared by the scenes' stand-in contents: cameras, shapes, full-screen panels, labels.</summary>
 internal static class Placeholder
 {
     public static readonly Color Backdrop = new(0.08f, 0.09f, 0.12f, 1f);
@@ -43,19 +43,27 @@ internal static class Placeholder
         return label;
     }
 
-    /// <summary>The scene's main camera object, carrying the disabled blur stand-in.</summary>
-    public static GameObject MainCamera()
+    /// <summary>The scene's main camera, looking at <paramref name="target"/>, with its blur switched off.</summary>
+    public static Camera MainCamera(Vector3 position, Vector3 target, Color background)
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.AddComponent<BlurOverlay>().enabled = false;
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = background;
+        go.transform.position = position;
+        go.transform.LookAt(target);
+        go.AddComponent<BlurOptimized>().enabled = false;
         return camera;
     }
 
-    /// <summary>A per-object draw step, removed with the object.</summary>
-    public static string AddDrawStep(Behaviour owner, Action draw)
+    /// <summary>A coloured primitive without collider under <paramref name="parent"/>.</summary>
+    public static Transform Shape(PrimitiveKind kind, string name, GameObject parent, Vector3 position, Vector3 scale, Color color)
     {
-        var name = "placeholder " + owner.GetInstanceID();
-        EngineContext.Current.AddStep(FramePhase.Draw, 0, draw, name);
-        return name;
+        var go = Primitives.Create(kind, name, withCollider: false);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = position;
+        go.transform.localScale = scale;
+        go.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard) { name = name, baseColor = color };
+        return go.transform;
     }
 }

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Vendrix.Engine.Storage;
 
 namespace Vendrix.Data.Json;
@@ -18,12 +17,6 @@ public static class JsonHelper
     /// <summary>The engine record JSON writer.</summary>
     internal static Func<object?, string> EngineWrite = RecordJson.ToJson;
 
-    static readonly JsonSerializerSettings GeneralSettings = new()
-    {
-        Formatting = Formatting.Indented,
-        NullValueHandling = NullValueHandling.Ignore,
-    };
-
     /// <summary>A top-level array can't be read as a record, so table files are wrapped in this.</summary>
     public class Wrapper<T>
     {
@@ -40,13 +33,13 @@ public static class JsonHelper
 
     public static T? FromJson<T>(string text, bool third)
     {
-        if (third) return JsonConvert.DeserializeObject<T>(text, GeneralSettings);
+        if (third) return GeneralJson.FromJson<T>(text);
         return (T?)EngineRead(text, typeof(T));
     }
 
     public static string ToJson(object? obj, bool third)
     {
-        if (third) return JsonConvert.SerializeObject(obj, GeneralSettings);
+        if (third) return GeneralJson.ToJson(obj);
         return EngineWrite(obj);
     }
 

@@ -1,3 +1,5 @@
+using Vendrix.Engine.Platform;
+
 namespace Vendrix.Framework;
 
 /// <summary>Points the tables and the developer switches at the framework's services before the start scene is built.</summary>
@@ -8,7 +10,7 @@ public static class BootLinks
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         GameConfig.Records = () => PlayerRecords.Current as IGameConfigRecords;
         RefDataLinks.Language = () => PlayerRecords.Current.Language;
-        RefDataLinks.EngineRange = SharedRandom.Range;
+        RefDataLinks.EngineRange = EngineRandom.Range;
         RefDataLog.Info = text => DebugGame.Log(text);
         RefDataLog.Error = text => DebugGame.LogError(text);
     }

@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Time;
 using Vendrix.Map;
@@ -20,14 +21,14 @@ public partial class SingletonManager : Behaviour
 {
     public static SingletonManager? Ins;
 
-    public static readonly int ColorProp = ShaderPropertyIds.Get("_Color");
-    public static readonly int ShineColorProp = ShaderPropertyIds.Get("_ShineColor");
+    public static readonly int ColorProp = Shader.PropertyToID("_Color");
+    public static readonly int ShineColorProp = Shader.PropertyToID("_ShineColor");
 
     // The one structure shared between threads: posting and the frame step's check-and-take hold the lock.
     readonly Queue<Action> EventQueue = new();
     readonly object queueGate = new();
 
-    BlurOverlay? blurOptimized;
+    BlurOptimized? blurOptimized;
 
     // The pump's outside steps, here so a test can watch their order.
     internal Action pluginStep = KestrovaPlugin.Update;
@@ -87,13 +88,13 @@ public partial class SingletonManager : Behaviour
     public void OnGetNetWebTimeStamp(Action<long>? callback, bool isLogin = false)
         => callback?.Invoke((int)new DateTimeOffset(DeviceClock.UtcNow).ToUnixTimeSeconds());
 
-    /// <summary>Dims (for the blur) the main camera's view, or clears it.</summary>
+    /// <summary>Switches the main camera's blur on or off; nothing without a main camera or its blur.</summary>
     public void SetBlur(bool value)
     {
         if (blurOptimized == null)
         {
-            var camera = GameObject.FindWithTag("MainCamera");
-            if (camera != null) blurOptimized = camera.GetComponent<BlurOverlay>();
+            var camera = Camera.main;
+            if (camera != null) blurOptimized = camera.GetComponent<BlurOptimized>();
         }
         if (blurOptimized != null) blurOptimized.enabled = value;
     }

@@ -1,13 +1,13 @@
-using System.Globalization;
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
 
 namespace Vendrix.Framework;
 
 /// <summary>
 /// A profile kept in memory for one run of the program, standing in until the saved records are wired in:
-/// every start is a new player. The account id is a random install id, never a hardware id.
+/// every start is a new player. The account id is the install id, never a hardware id.
 /// </summary>
 public sealed class TransientPlayerRecords : IPlayerRecords, IGameConfigRecords
 {
@@ -31,7 +31,7 @@ public sealed class TransientPlayerRecords : IPlayerRecords, IGameConfigRecords
 
     public void SetDefault()
     {
-        Uid = Guid.NewGuid().ToString("N");
+        Uid = DeviceInfo.installId;
         Language = DeviceLanguage();
     }
 
@@ -69,15 +69,11 @@ public sealed class TransientPlayerRecords : IPlayerRecords, IGameConfigRecords
 
     public void SetEnergy(int energy) => Energy = energy;
 
-    /// <summary>Chinese on a Chinese system (traditional for the traditional scripts), English otherwise.</summary>
-    static string DeviceLanguage()
+    /// <summary>Chinese on a Chinese system (traditional for the traditional script), English otherwise.</summary>
+    static string DeviceLanguage() => DeviceInfo.systemLanguage switch
     {
-        var culture = CultureInfo.CurrentUICulture;
-        if (!culture.Name.StartsWith("zh", StringComparison.OrdinalIgnoreCase)) return RefDataLinks.English;
-        var traditional = culture.Name.Contains("Hant", StringComparison.OrdinalIgnoreCase)
-            || culture.Name.EndsWith("TW", StringComparison.OrdinalIgnoreCase)
-            || culture.Name.EndsWith("HK", StringComparison.OrdinalIgnoreCase)
-            || culture.Name.EndsWith("MO", StringComparison.OrdinalIgnoreCase);
-        return traditional ? RefDataLinks.Chinese2 : RefDataLinks.Chinese;
-    }
+        SystemLanguage.ChineseTraditional => RefDataLinks.Chinese2,
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => RefDataLinks.Chinese,
+        _ => RefDataLinks.English,
+    };
 }

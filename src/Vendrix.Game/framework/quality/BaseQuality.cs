@@ -8,8 +8,8 @@ public class BaseQuality
 {
     static BaseQuality? instance;
 
-    /// <summary>Where the device's figures come from; this machine's by default.</summary>
-    public static Func<DeviceFigures> ReadFigures = MachineFigures.Read;
+    /// <summary>Where the device's figures come from: the engine's device information.</summary>
+    public static Func<DeviceFigures> ReadFigures = ReadDevice;
 
     /// <summary>True on the phone build for Apple devices; the desktop never is one.</summary>
     public static bool IsIPhonePlayer;
@@ -87,10 +87,13 @@ public class BaseQuality
         return DeviceQualityType.Middle;
     }
 
+    static DeviceFigures ReadDevice()
+        => new(DeviceInfo.deviceModel, DeviceInfo.systemMemorySize, DeviceInfo.processorFrequency, DeviceInfo.operatingSystem);
+
     internal static void ResetForTests()
     {
         instance = null;
-        ReadFigures = MachineFigures.Read;
+        ReadFigures = ReadDevice;
         IsIPhonePlayer = false;
     }
 }

@@ -7,7 +7,7 @@ using Vendrix.Engine.Rendering;
 namespace Vendrix.Framework;
 
 /// <summary>
-/// Draws the stand-in interface each frame: the dim of an enabled blur first, then every active image and
+/// Draws the stand-in interface each frame on the screen overlay, over the cameras: every active image and
 /// text, lowest sorting order first (images before texts of the same order).
 /// </summary>
 public sealed class StandInUiPainter : EngineService
@@ -22,30 +22,28 @@ public sealed class StandInUiPainter : EngineService
 
     void Paint()
     {
-        var queue = RenderQueue.Current;
-        float w = Screen.width, h = Screen.height;
-        foreach (var blur in EngineObject.FindAll<BlurOverlay>())
-            if (blur.isActiveAndEnabled) queue.Rect(new Rect(0, 0, w, h), new Color(0f, 0f, 0f, blur.dim));
-
         var items = new List<(int Order, int Kind, Behaviour Item)>();
         foreach (var image in EngineObject.FindAll<StandInImage>())
             if (image.isActiveAndEnabled) items.Add((image.sortingOrder, 0, image));
         foreach (var text in EngineObject.FindAll<StandInText>())
             if (text.isActiveAndEnabled && text.text.Length > 0) items.Add((text.sortingOrder, 1, text));
+        if (items.Count == 0) return;
+        var overlay = GuiOverlay.Current;
+        float w = Screen.width, h = Screen.height;
         foreach (var (_, _, item) in items.OrderBy(i => i.Order).ThenBy(i => i.Kind))
         {
             if (item is StandInImage image)
             {
                 var min = image.anchorMin;
                 var max = image.anchorMax;
-                queue.Rect(new Rect(min.x * w, min.y * h, (max.x - min.x) * w, (max.y - min.y) * h), image.color);
+                overlay.Box(new Rect(min.x * w, min.y * h, (max.x - min.x) * w, (max.y - min.y) * h), image.color);
             }
             else if (item is StandInText label)
             {
                 var size = label.size * h / ReferenceHeight;
                 var x = label.anchor.x * w;
                 if (label.centered) x -= label.text.Length * size * CharWidth * 0.5f;
-                queue.Text(label.text, x, label.anchor.y * h, size, label.color);
+                overlay.Label(label.text, x, label.anchor.y * h, size, label.color);
             }
         }
     }

@@ -1,10 +1,12 @@
 using KQPlugin;
+using Vendrix.Framework;
 
 namespace Vendrix.Services;
 
 /// <summary>
-/// The plug-in layer's static entry, minimal form: start-up creates the ads adapter and the tick does nothing
-/// yet; the settings, install counters, analytics wrappers and countdowns come with the plug-in layer.
+/// The plug-in layer's static entry, minimal form: start-up creates the countdown manager and the ads adapter,
+/// and the tick drives the countdowns; the settings, install counters and analytics wrappers come with the
+/// plug-in layer.
 /// </summary>
 public static class KestrovaPlugin
 {
@@ -17,17 +19,17 @@ public static class KestrovaPlugin
 
     public static void InitPlugins()
     {
+        if (CountDownManager.Instance is null) _ = new CountDownManager();
         Ads ??= new AdsAdapter();
     }
 
-    public static void Update()
-    {
-    }
+    public static void Update() => CountDownManager.Instance?.Update();
 
     /// <summary>Back to the state before start-up. Tests only.</summary>
     internal static void ResetForTests()
     {
         DevelopMode = false;
         Ads = null;
+        CountDownManager.ResetForTests();
     }
 }

@@ -1,6 +1,5 @@
 using Olvek.Timer;
 using Vendrix.Battle;
-using Vendrix.Data.Json;
 using Vendrix.Data.DevSwitches;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
@@ -8,7 +7,6 @@ using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
-using Vendrix.Game.Tests.Data;
 using Vendrix.Map;
 using Vendrix.Services;
 
@@ -47,7 +45,6 @@ public abstract class BootFixture : IDisposable
     protected static void ResetGame()
     {
         MgrRefData.ResetForTests();
-        JsonHelper.ResetForTests();
         GameConfig.ResetForTests();
         SingletonManager.ResetForTests();
         LoadingCanvas.ResetForTests();
@@ -73,8 +70,6 @@ public abstract class BootFixture : IDisposable
     protected void Boot(bool develop = false)
     {
         Engine = TestEngine.Start(new EngineOptions { Develop = develop });
-        JsonHelper.EngineRead = FieldJson.Read;
-        JsonHelper.EngineWrite = FieldJson.Write;
         PlayerRecords.Current = Records;
         BaseQuality.ReadFigures = () => new DeviceFigures("desktop", 8192, 2000, "Linux");
         SceneManager.sceneLoaded += Record;

@@ -1,4 +1,5 @@
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Rendering;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Boot;
@@ -55,13 +56,17 @@ public class SceneFadeAndBlurTests : BootFixture
         BootObject.SetBlur(true);
 
         Engine.StepUntil(() => ActiveScene == "Main", 5);
-        var blur = EngineObject.FindFirst<BlurOverlay>()!;
+        var blur = EngineObject.FindFirst<BlurOptimized>()!;
+        var camera = blur.GetComponent<Camera>()!;
         Assert.False(blur.enabled);
+        Assert.False(camera.blurred);
 
         BootObject.SetBlur(true);
         Assert.True(blur.enabled);
+        Assert.True(camera.blurred);
         BootObject.SetBlur(false);
         Assert.False(blur.enabled);
+        Assert.False(camera.blurred);
     }
 
     [Fact]
@@ -72,7 +77,7 @@ public class SceneFadeAndBlurTests : BootFixture
         BootObject.EnterGame(false);
         Engine.Step();
 
-        var fightBlur = EngineObject.FindFirst<BlurOverlay>()!;
+        var fightBlur = EngineObject.FindFirst<BlurOptimized>()!;
         Assert.False(fightBlur.enabled);
         BootObject.SetBlur(true);
 
