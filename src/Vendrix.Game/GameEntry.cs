@@ -1,10 +1,9 @@
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Scenes;
-using Vendrix.Framework;
 
 namespace Vendrix;
 
-/// <summary>The game's start: registers its templates and scenes, links the framework, then asks for the first scene.</summary>
+/// <summary>The game's start: registers its templates and scenes, then asks for the first scene.</summary>
 public static class GameEntry
 {
     public static void RegisterAssets() => AssetCatalog.Scan(typeof(GameEntry).Assembly);

@@ -1,5 +1,3 @@
-using Vendrix.Framework;
-
 namespace Vendrix.Battle;
 
 /// <summary>
@@ -34,7 +32,7 @@ public class GameControl
     public void ResetGameData()
     {
         OldMapCameraPos = 0f;
-        PlayerRecords.Current.ClearFightData();
+        FightData.Instance.Clear();
         GameModel.Instance.Reset();
     }
 

@@ -1,4 +1,5 @@
 using Vendrix.Battle;
+using Vendrix.Data.Profile;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Scenes;
@@ -14,16 +15,15 @@ public partial class SingletonManager
     /// <summary>Opens the loading screen, pays the entry when charged, then loads the fight and level scenes.</summary>
     public void EnterGame(bool castEnergy)
     {
-        var records = PlayerRecords.Current;
-        var handGuideLevel = records.HandGuideLevel;
+        var handGuideLevel = PlayerData.Instance.HandGuideLevel;
         var loading = LoadingCanvas.Instance;
         if (loading != null) loading.Open();
         var cost = castEnergy && handGuideLevel > 4 ? EntryEnergy : 0;
         var entered = false;
-        records.ProcessingPlayerEnergy(cost, false, Vector3.zero, () =>
+        CommonFunction.ProcessingPlayerEnergy(cost, false, Vector3.zero, () =>
         {
             entered = true;
-            records.InitFightData();
+            FightData.Instance.Init();
             LoadGameScene();
         });
         // A refused spend opened the energy window; the loading screen must not stay over it.

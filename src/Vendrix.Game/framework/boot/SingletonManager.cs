@@ -1,4 +1,6 @@
 using Vendrix.Battle;
+using Vendrix.Data.Links;
+using Vendrix.Data.Profile;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
@@ -45,6 +47,8 @@ public partial class SingletonManager : Behaviour
             return;
         }
         Ins = this;
+        // The records post from other threads through here; the delegate keeps them off the engine's objects.
+        DataEvents.Dispatch = Dispatch;
         SceneManager.sceneLoaded += OnSceneLoaded;
         MarkPersistent(gameObject);
         resSO = LoadResourcesRecord();
@@ -120,28 +124,28 @@ public partial class SingletonManager : Behaviour
     void RefDataLoadOver()
     {
         BanConfigData();
-        var records = PlayerRecords.Current;
-        if (string.IsNullOrEmpty(records.Uid))
+        var profile = PlayerData.Instance;
+        if (string.IsNullOrEmpty(profile.Uid))
         {
             Log.Info("不存在账号信息 则初始化账号信息  ");
-            records.SetDefault();
+            profile.SetDefault();
         }
         var config = GameConfig.Instance;
         if (config.测试宝石 > 0)
         {
-            records.Diamond = config.测试宝石;
-            records.SaveProfile();
+            profile.Diamond = config.测试宝石;
+            profile.Save();
         }
         if (config.测试金币 > 0)
         {
-            records.Gold = config.测试金币;
-            records.SaveProfile();
+            profile.Gold = config.测试金币;
+            profile.Save();
         }
         var report = EventReportManager.ins;
         if (report != null)
         {
-            report.ReportUser(records.Uid);
-            report.ReportLevel(records.Level);
+            report.ReportUser(profile.Uid);
+            report.ReportLevel(profile.Level);
         }
         Loader.LoadSceneAsync(Loader.Scenes.Main, LoadSceneMode.Single);
     }

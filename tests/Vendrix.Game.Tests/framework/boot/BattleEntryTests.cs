@@ -4,6 +4,7 @@ using Vendrix.Data.DevSwitches;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Scenes;
+using Vendrix.Engine.Storage;
 using Vendrix.Framework;
 using EngineTime = Vendrix.Engine.Time.Time;
 
@@ -27,13 +28,13 @@ public class BattleEntryTests : BootFixture
         bool castEnergy, int handGuideLevel, int before, int after, bool enters)
     {
         BootToMain();
-        Records.HandGuideLevel = handGuideLevel;
-        Records.Energy = before;
+        Profile.HandGuideLevel = handGuideLevel;
+        Profile.Energy = before;
 
         BootObject.EnterGame(castEnergy);
 
-        Assert.Equal(after, Records.Energy);
-        Assert.Equal(enters, Records.HasFightData);
+        Assert.Equal(after, Profile.Energy);
+        Assert.Equal(enters, GameControl.Instance.LevelData != null);
         // A refused charged entry opened the energy window; the loading screen is not left over it.
         Assert.Equal(enters, LoadingShown);
         Engine.Step();
@@ -70,7 +71,7 @@ public class BattleEntryTests : BootFixture
     {
         BootToMain();
         GameConfig.Instance.随机战斗地图 = randomMap;
-        Records.InitFightData();
+        FightData.Instance.Init();
         var asked = new List<(int, int)>();
 
         SharedRandom.Source = (min, max) =>
@@ -96,6 +97,8 @@ public class BattleEntryTests : BootFixture
         BootToMain();
         BootObject.EnterGame(false);
         Engine.Step();
+        FightData.Instance.Day = 2;
+        FightData.Instance.Save();
         GameModel.Instance.ReviveCount = 1;
         EngineTime.timeScale = 0f;
         AudioListener.volume = 0f;
@@ -103,7 +106,8 @@ public class BattleEntryTests : BootFixture
         BootObject.ExitGame(reset);
 
         Assert.Equal("Fight", ActiveScene);
-        Assert.Equal(keepsRun, Records.HasFightData);
+        Assert.Equal(keepsRun ? 2 : 0, FightData.Instance.Day);
+        Assert.Equal(keepsRun, Prefs.HasKey(FightData.Key));
         Assert.Equal(keepsRun ? 1 : 0, GameModel.Instance.ReviveCount);
         Assert.True(GameModel.Instance.ExitingBattle);
         Assert.Equal(1f, EngineTime.timeScale);
@@ -134,7 +138,8 @@ public class BattleEntryTests : BootFixture
         down = false;
         Engine.Step();
         Assert.Equal("Main", ActiveScene);
-        Assert.False(Records.HasFightData);
+        Assert.Equal(0, GameModel.Instance.ReviveCount);
+        Assert.True(GameModel.Instance.ExitingBattle);
     }
 
     [Fact]

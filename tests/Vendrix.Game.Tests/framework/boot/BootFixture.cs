@@ -1,9 +1,12 @@
 using Olvek.Timer;
 using Vendrix.Battle;
+using Vendrix.Data.Profile;
 using Vendrix.Data.DevSwitches;
+using Vendrix.Data.Links;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Storage;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
@@ -13,8 +16,8 @@ using Vendrix.Services;
 namespace Vendrix.Game.Tests.Framework.Boot;
 
 /// <summary>
-/// The real start scene booted headless on small tables: a fresh game per test, a transient profile to look
-/// into, and the frame at which each table was read and each scene was loaded.
+/// The real start scene booted headless on small tables: a fresh game per test (records in memory), and the
+/// frame at which each table was read and each scene was loaded.
 /// </summary>
 public abstract class BootFixture : IDisposable
 {
@@ -31,7 +34,6 @@ public abstract class BootFixture : IDisposable
 
     protected readonly List<(string Name, int Frame)> TableReads = new();
     protected readonly List<(string Scene, LoadSceneMode Mode, int Frame)> Loads = new();
-    protected readonly TransientPlayerRecords Records = new();
     protected TestEngine Engine { get; private set; } = null!;
 
     /// <summary>Runs right after a scene is built, before anything in it starts (tests set switches here).</summary>
@@ -56,7 +58,7 @@ public abstract class BootFixture : IDisposable
         GameControl.ResetForTests();
         GameModel.ResetForTests();
         MapControl.ResetForTests();
-        PlayerRecords.ResetForTests();
+        RecordLinks.ResetForTests();
         SharedRandom.ResetForTests();
         BaseQuality.ResetForTests();
         DeveloperKeys.ResetForTests();
@@ -70,7 +72,6 @@ public abstract class BootFixture : IDisposable
     protected void Boot(bool develop = false)
     {
         Engine = TestEngine.Start(new EngineOptions { Develop = develop });
-        PlayerRecords.Current = Records;
         BaseQuality.ReadFigures = () => new DeviceFigures("desktop", 8192, 2000, "Linux");
         SceneManager.sceneLoaded += Record;
         GameEntry.RegisterAssets();
@@ -91,6 +92,11 @@ public abstract class BootFixture : IDisposable
     }
 
     protected static string ActiveScene => SceneManager.GetActiveScene().name;
+
+    protected static PlayerData Profile => PlayerData.Instance;
+
+    /// <summary>The profile as saved in the preferences store.</summary>
+    protected static string SavedProfile => Prefs.GetString(PlayerData.Key, "");
 
     protected static SingletonManager BootObject => SingletonManager.Ins ?? throw new InvalidOperationException("no boot object");
 

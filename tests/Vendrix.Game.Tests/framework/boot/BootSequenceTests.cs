@@ -6,6 +6,8 @@ using Vendrix.Engine.Platform;
 using Vendrix.Engine.Scenes;
 using Vendrix.Framework;
 using Vendrix.Services;
+using Vendrix.Data.Links;
+using Vendrix.Data.Profile;
 
 namespace Vendrix.Game.Tests.Framework.Boot;
 
@@ -24,7 +26,7 @@ public class BootSequenceTests : BootFixture
         var loginCountWhenMainLoaded = -1;
         OnLoaded = scene =>
         {
-            if (scene.name == "Main") loginCountWhenMainLoaded = Records.LoginNumGlobal;
+            if (scene.name == "Main") loginCountWhenMainLoaded = Profile.LoginNumGlobal;
         };
 
         BootToMain();
@@ -99,32 +101,36 @@ public class BootSequenceTests : BootFixture
     [Theory, MemberData(nameof(Profiles))]
     public void A_profile_without_account_is_set_up_once_with_one_log_line_and_a_stored_one_is_left_alone(string? uid, int setUps)
     {
-        Records.Uid = uid;
-        Records.Language = "English";
+        Boot();
+        Profile.Uid = uid!;
+        Profile.Gold = 9;
 
-        BootToMain();
+        Assert.True(Engine.StepUntil(() => ActiveScene == "Main", 10));
 
         Assert.Equal(setUps, Log.Captured.Count(l => l.Text == "不存在账号信息 则初始化账号信息  "));
-        Assert.Equal(setUps == 1, Records.Uid != uid);
-        Assert.False(string.IsNullOrEmpty(Records.Uid));
+        Assert.Equal(setUps == 1, Profile.Uid != uid);
+        Assert.False(string.IsNullOrEmpty(Profile.Uid));
+        Assert.Equal(setUps == 1 ? 0 : 9, Profile.Gold);
     }
 
-    public static TheoryData<int, int, int, long, int> TestCurrencies => new()
+    public static TheoryData<int, int, int, long, bool> TestCurrencies => new()
     {
-        // test diamonds, test gold, diamonds, gold, saves
-        { 500, 0, 500, 7, 1 },
-        { 0, 300, 3, 300, 1 },
-        { 500, 300, 500, 300, 2 },
-        { 0, 0, 3, 7, 0 },
+        // test diamonds, test gold, diamonds, gold, saved
+        { 500, 0, 500, 7, true },
+        { 0, 300, 3, 300, true },
+        { 500, 300, 500, 300, true },
+        { 0, 0, 3, 7, false },
     };
 
     [Theory, MemberData(nameof(TestCurrencies))]
-    public void The_test_currency_switches_set_the_profile_and_save_it_once_each(int testDiamonds, int testGold, int diamonds, long gold, int saves)
+    public void The_test_currency_switches_set_the_profile_and_save_it(int testDiamonds, int testGold, int diamonds, long gold, bool saved)
     {
-        Records.Uid = "stored";
-        Records.Diamond = 3;
-        Records.Gold = 7;
-        Records.LoginDataGlobal = long.MaxValue / 2;
+        Boot();
+        Profile.Uid = "stored";
+        Profile.Diamond = 3;
+        Profile.Gold = 7;
+        // Already counted today, so the start-of-day count saves nothing.
+        Profile.LoginDataGlobal = CommonFunction.GetLongTime(Vendrix.Engine.Time.DeviceClock.UtcNow);
         OnLoaded = scene =>
         {
             if (scene.name != "StartGame") return;
@@ -132,11 +138,13 @@ public class BootSequenceTests : BootFixture
             GameConfig.Instance.测试金币 = testGold;
         };
 
-        BootToMain();
+        Assert.True(Engine.StepUntil(() => ActiveScene == "Main", 10));
 
-        Assert.Equal(diamonds, Records.Diamond);
-        Assert.Equal(gold, Records.Gold);
-        Assert.Equal(saves, Records.Saves);
+        Assert.Equal(diamonds, Profile.Diamond);
+        Assert.Equal(gold, Profile.Gold);
+        Assert.Equal(saved, SavedProfile.Length > 0);
+        if (saved) Assert.Contains($"\"Diamond\":{diamonds}", SavedProfile);
+        if (saved) Assert.Contains($"\"Gold\":{gold}", SavedProfile);
     }
 
     [Fact]
@@ -176,5 +184,30 @@ public class BootSequenceTests : BootFixture
 
         Assert.Equal(new[] { 1735787045L }, stamps);
         Assert.True(sameThread);
+    }
+
+    [Fact]
+    public void The_records_post_through_the_bus_and_the_boot_object_s_queue()
+    {
+        BootToMain();
+        var heard = new List<string>();
+        Messenger.AddListener(MessengerEvent.RefreshCurrency, () => heard.Add("currency"));
+        Messenger<int>.AddListener(MessengerEvent.RefreshSeasonTask, n => heard.Add("tasks " + n));
+        DataEvents.ListenTaskRecord((type, condition, amount) => heard.Add($"task {condition} {amount}"));
+
+        CommonFunction.ProcessingPlayerEnergy(5, true, Vendrix.Engine.Mathematics.Vector3.zero, null);
+        DataEvents.BroadcastInt(MessengerEvent.RefreshSeasonTask, 2);
+        DataEvents.BroadcastTaskRecord(default, "kill", 3);
+        var worker = new Thread(() =>
+        {
+            DataEvents.Dispatch(() => heard.Add("posted 1"));
+            DataEvents.Dispatch(() => heard.Add("posted 2"));
+        });
+        worker.Start();
+        worker.Join();
+        Engine.Step();
+
+        Assert.Equal(new[] { "currency", "tasks 2", "task kill 3", "posted 1" }, heard);
+        Assert.True(MessengerInternal.eventTable.ContainsKey(MessengerEvent.TaskRecord));
     }
 }
