@@ -2,7 +2,6 @@ using Vendrix.Battle;
 using Vendrix.Data.Links;
 using Vendrix.Data.Profile;
 using Vendrix.Engine.Core;
-using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
@@ -90,7 +89,7 @@ public partial class SingletonManager : Behaviour
 
     /// <summary>Calls back at once, on the calling thread, with the device clock's now in Unix seconds.</summary>
     public void OnGetNetWebTimeStamp(Action<long>? callback, bool isLogin = false)
-        => callback?.Invoke((int)new DateTimeOffset(DeviceClock.UtcNow).ToUnixTimeSeconds());
+        => callback?.Invoke(CommonFunction.GetLongTime(DeviceClock.Now));
 
     /// <summary>Switches the main camera's blur on or off; nothing without a main camera or its blur.</summary>
     public void SetBlur(bool value)
