@@ -1,7 +1,6 @@
-using System.Collections;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
-using EngineTime = Vendrix.Engine.Time.Time;
+using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Framework;
 
@@ -11,6 +10,9 @@ namespace Vendrix.Framework;
 /// </summary>
 public class UISceneFadeMono : Behaviour
 {
+    static readonly Color Clear = new(0f, 0f, 0f, 0f);
+    static readonly Color Black = new(0f, 0f, 0f, 1f);
+
     public StandInImage? Image;
     public float duration = 0.8f;
     public Action? action1;
@@ -20,11 +22,10 @@ public class UISceneFadeMono : Behaviour
 
     public void Reset()
     {
-        // The fade's two halves run as one routine: stopping it drops both halves and their actions.
-        StopAllRoutines();
         if (Image == null) return;
         Image.gameObject.SetActive(false);
-        Image.color = new Color(0f, 0f, 0f, 0f);
+        Tween.Kill(Image);
+        Image.color = Clear;
     }
 
     public void Play(float duration, Action? action1, Action? action2)
@@ -33,36 +34,20 @@ public class UISceneFadeMono : Behaviour
         this.duration = duration;
         this.action1 = action1;
         this.action2 = action2;
-        if (Image == null) return;
-        Image.gameObject.SetActive(true);
-        StartRoutine(Fade());
-    }
-
-    IEnumerator Fade()
-    {
-        yield return AlphaTo(1f);
-        action1?.Invoke();
-        yield return AlphaTo(0f);
-        if (Image != null) Image.gameObject.SetActive(false);
-        action2?.Invoke();
-    }
-
-    IEnumerator AlphaTo(float target)
-    {
-        var from = Image == null ? 0f : Image.color.a;
-        var t = 0f;
-        // Like a tween, each half ends on an update, never inside the call that started it.
-        do
+        var image = Image;
+        if (image == null) return;
+        image.gameObject.SetActive(true);
+        ColorTo(image, Black).OnComplete(() =>
         {
-            yield return null;
-            t += EngineTime.deltaTime;
-            SetAlpha(Mathf.Lerp(from, target, duration <= 0f ? 1f : t / duration));
-        }
-        while (t < duration);
+            this.action1?.Invoke();
+            ColorTo(image, Clear).OnComplete(() =>
+            {
+                if (image != null) image.gameObject.SetActive(false);
+                this.action2?.Invoke();
+            });
+        });
     }
 
-    void SetAlpha(float alpha)
-    {
-        if (Image != null) Image.color = new Color(0f, 0f, 0f, alpha);
-    }
+    Tween ColorTo(StandInImage image, Color end)
+        => Tween.To(() => image.color, c => image.color = c, end, duration).SetTarget(image);
 }
