@@ -127,7 +127,7 @@ public class AudioManager : Behaviour
     {
         if (!audioClipDict.TryGetValue(name, out var clip))
         {
-            clip = Resources.Load<AudioClip>(SoundFolder + name);
+            clip = Loader.Get<AudioClip>(SoundFolder + name);
             audioClipDict[name] = clip;
         }
         return clip;

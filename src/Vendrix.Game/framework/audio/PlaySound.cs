@@ -1,4 +1,3 @@
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 
@@ -27,7 +26,7 @@ public class PlaySound : Behaviour
         if (!FrameworkLinks.Fighting()) return;
         if (name != playSoundName)
         {
-            playSoundByNameClip = Resources.Load<AudioClip>("Audio/Sound/" + name);
+            playSoundByNameClip = Loader.Get<AudioClip>("Audio/Sound/" + name);
             playSoundName = name;
         }
         SoundMono.Play(playSoundByNameClip);

@@ -1,6 +1,4 @@
 using System.Collections;
-using Vendrix.Engine.Core;
-using Vendrix.Engine.Platform;
 using Vendrix.Engine.Time;
 
 namespace Vendrix.Framework;
@@ -57,9 +55,5 @@ public static partial class CommonFunction
         }
     }
 
-    // The silent debug front: heard only in develop mode.
-    static void WebDebug(string text)
-    {
-        if (Application.isDevelop) Log.Info(text);
-    }
+    static void WebDebug(string text) => DebugGame.Log(text);
 }

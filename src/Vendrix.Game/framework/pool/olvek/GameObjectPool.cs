@@ -1,5 +1,5 @@
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
+using Vendrix.Framework;
 
 namespace Olvek.Pool;
 
@@ -55,7 +55,7 @@ public class GameObjectPool
 
     GameObject? Create(string name)
     {
-        var template = Resources.Load<GameObject>(name);
+        var template = Loader.Get<GameObject>(name);
         return template == null ? null : EngineObject.Instantiate(template);
     }
 }
