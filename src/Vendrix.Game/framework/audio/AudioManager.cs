@@ -1,6 +1,5 @@
 using System.Collections;
 using Vendrix.Data.Profile;
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Time;
