@@ -1,0 +1,15 @@
+using Vendrix.Engine.Physics;
+
+namespace Vendrix.Engine.Core;
+
+public partial class Behaviour
+{
+    /// <summary>A collider of this object started overlapping <paramref name="other"/>, at least one of them a trigger (fixed step).</summary>
+    public virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Once per fixed step while the overlap lasts, from the step after the enter on.</summary>
+    public virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>The overlap ended with both colliders still enabled; a disable or destroy ends it silently.</summary>
+    public virtual void OnTriggerExit(Collider other) { }
+}

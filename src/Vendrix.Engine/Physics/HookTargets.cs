@@ -1,0 +1,26 @@
+using Vendrix.Engine.Core;
+
+namespace Vendrix.Engine.Physics;
+
+/// <summary>
+/// The behaviours of a collider's object, gathered before a delivery so hooks may add or remove components,
+/// and re-checked one by one: a hook that disables the collider or deactivates the object stops the rest.
+/// </summary>
+internal sealed class HookTargets
+{
+    readonly List<Behaviour> _targets = new();
+
+    public List<Behaviour> Gather(GameObject owner)
+    {
+        _targets.Clear();
+        foreach (var c in owner.Components)
+            if (c is Behaviour b and not Collider && !b.IsDestroyed) _targets.Add(b);
+        return _targets;
+    }
+
+    /// <summary>Enabled, on an active object, registered with the world, nothing pending destroy.</summary>
+    public static bool ColliderLive(Collider c)
+        => !c.IsDestroyed && c.WorldIndex >= 0 && !c.PendingDestroy && c.Owner.IsSteppable;
+
+    public static bool BehaviourLive(Behaviour b) => !b.IsDestroyed && b.EnabledUnchecked && !b.PendingDestroy;
+}
