@@ -4,6 +4,12 @@ namespace Vendrix.Engine.Core;
 
 public partial class Behaviour
 {
+    PhysicsHooks _physicsHooks;
+
+    /// <summary>The physics hooks this behaviour's class overrides, looked up once per instance.</summary>
+    internal PhysicsHooks PhysicsHookMask
+        => _physicsHooks != PhysicsHooks.None ? _physicsHooks : _physicsHooks = PhysicsHookTable.For(GetType());
+
     /// <summary>A collider of this object started overlapping <paramref name="other"/>, at least one of them a trigger (fixed step).</summary>
     public virtual void OnTriggerEnter(Collider other) { }
 

@@ -15,16 +15,16 @@ public class BoxCollider : Collider
         set => _size = value;
     }
 
-    internal override void BuildShape(in Matrix4x4 m, out WorldShape shape)
+    internal override void BuildShape(in WorldPose pose, out WorldShape shape)
     {
-        Frame(m, out var x, out var y, out var z, out var scale);
+        var scale = pose.AbsScale;
         shape = new WorldShape
         {
             Kind = ShapeKind.Box,
-            Center = m.MultiplyPoint3x4(center),
-            AxisX = x,
-            AxisY = y,
-            AxisZ = z,
+            Center = pose.Point(center),
+            AxisX = pose.AxisX,
+            AxisY = pose.AxisY,
+            AxisZ = pose.AxisZ,
             Extents = new Vector3(MathF.Abs(_size.x) * scale.x, MathF.Abs(_size.y) * scale.y, MathF.Abs(_size.z) * scale.z) * 0.5f,
         };
     }

@@ -32,18 +32,18 @@ public class CapsuleCollider : Collider
         set => _direction = value is >= 0 and <= 2 ? value : throw new ArgumentOutOfRangeException(nameof(value), "0 = X, 1 = Y, 2 = Z");
     }
 
-    internal override void BuildShape(in Matrix4x4 m, out WorldShape shape)
+    internal override void BuildShape(in WorldPose pose, out WorldShape shape)
     {
-        Frame(m, out var x, out var y, out var z, out var scale);
+        var scale = pose.AbsScale;
         var (axis, along, across) = _direction switch
         {
-            0 => (x, scale.x, MathF.Max(scale.y, scale.z)),
-            1 => (y, scale.y, MathF.Max(scale.x, scale.z)),
-            _ => (z, scale.z, MathF.Max(scale.x, scale.y)),
+            0 => (pose.AxisX, scale.x, MathF.Max(scale.y, scale.z)),
+            1 => (pose.AxisY, scale.y, MathF.Max(scale.x, scale.z)),
+            _ => (pose.AxisZ, scale.z, MathF.Max(scale.x, scale.y)),
         };
         var r = _radius * across;
         var half = MathF.Max(0f, _height * 0.5f * along - r);
-        var c = m.MultiplyPoint3x4(center);
+        var c = pose.Point(center);
         shape = new WorldShape
         {
             Kind = ShapeKind.Capsule,

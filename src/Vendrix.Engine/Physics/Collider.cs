@@ -51,35 +51,16 @@ public abstract class Collider : Behaviour
 
     internal WorldShape ComputeShape()
     {
-        var m = Owner.transform.localToWorldMatrix;
-        BuildShape(m, out var shape);
+        var pose = WorldPose.Of(Owner.transform);
+        BuildShape(pose, out var shape);
         shape.ComputeBounds();
         return shape;
     }
 
-    /// <summary>The shape in world space for the object matrix <paramref name="m"/> (bounds are filled in afterwards).</summary>
-    internal abstract void BuildShape(in Matrix4x4 m, out WorldShape shape);
+    /// <summary>The shape in world space for the object's pose (bounds are filled in afterwards).</summary>
+    internal abstract void BuildShape(in WorldPose pose, out WorldShape shape);
 
     public sealed override void OnEnable() => EngineContext.Current.Service<PhysicsWorld>().Register(this);
 
     public sealed override void OnDisable() => EngineContext.Current.TryService<PhysicsWorld>()?.Unregister(this);
-
-    internal static Vector3 Column(in Matrix4x4 m, int index) => index switch
-    {
-        0 => new Vector3(m.m00, m.m10, m.m20),
-        1 => new Vector3(m.m01, m.m11, m.m21),
-        _ => new Vector3(m.m02, m.m12, m.m22),
-    };
-
-    /// <summary>The matrix's three axes as unit vectors and their lengths (the world scale along each).</summary>
-    internal static void Frame(in Matrix4x4 m, out Vector3 x, out Vector3 y, out Vector3 z, out Vector3 scale)
-    {
-        x = Column(m, 0);
-        y = Column(m, 1);
-        z = Column(m, 2);
-        scale = new Vector3(x.magnitude, y.magnitude, z.magnitude);
-        x = scale.x > 1e-9f ? x / scale.x : Vector3.right;
-        y = scale.y > 1e-9f ? y / scale.y : Vector3.up;
-        z = scale.z > 1e-9f ? z / scale.z : Vector3.forward;
-    }
 }

@@ -70,11 +70,11 @@ public sealed class ColliderPointerEvents : EngineService
 
     void Send(Collider receiver, PointerKind kind)
     {
-        if (!HookTargets.ColliderLive(receiver)) return;
-        var targets = _targets.Gather(receiver.Owner);
-        foreach (var b in targets)
+        var targets = _targets.Gather(receiver.Owner, Bit(kind));
+        for (var i = 0; i < targets.Count; i++)
         {
             if (!HookTargets.ColliderLive(receiver)) break;
+            var b = targets[i];
             if (!HookTargets.BehaviourLive(b)) continue;
             try
             {
@@ -104,6 +104,15 @@ public sealed class ColliderPointerEvents : EngineService
         }
         targets.Clear();
     }
+
+    static PhysicsHooks Bit(PointerKind kind) => kind switch
+    {
+        PointerKind.Down => PhysicsHooks.PointerDown,
+        PointerKind.Up => PhysicsHooks.PointerUp,
+        PointerKind.Enter => PhysicsHooks.PointerEnter,
+        PointerKind.Exit => PhysicsHooks.PointerExit,
+        _ => PhysicsHooks.PointerDrag,
+    };
 
     enum PointerKind : byte
     {

@@ -25,17 +25,17 @@ public class HexPrismCollider : Collider
         set => _height = MathF.Max(0f, value);
     }
 
-    internal override void BuildShape(in Matrix4x4 m, out WorldShape shape)
+    internal override void BuildShape(in WorldPose pose, out WorldShape shape)
     {
-        Frame(m, out var x, out var y, out var z, out var scale);
+        var scale = pose.AbsScale;
         var r = _radius * MathF.Max(scale.x, scale.z);
         shape = new WorldShape
         {
             Kind = ShapeKind.HexPrism,
-            Center = m.MultiplyPoint3x4(center),
-            AxisX = x,
-            AxisY = y,
-            AxisZ = z,
+            Center = pose.Point(center),
+            AxisX = pose.AxisX,
+            AxisY = pose.AxisY,
+            AxisZ = pose.AxisZ,
             Radius = r,
             Extents = new Vector3(r, _height * 0.5f * scale.y, r),
         };

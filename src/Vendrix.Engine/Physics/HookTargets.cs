@@ -3,18 +3,20 @@ using Vendrix.Engine.Core;
 namespace Vendrix.Engine.Physics;
 
 /// <summary>
-/// The behaviours of a collider's object, gathered before a delivery so hooks may add or remove components,
-/// and re-checked one by one: a hook that disables the collider or deactivates the object stops the rest.
+/// The behaviours of a collider's object that override a hook, gathered before a delivery so hooks may add or
+/// remove components. The caller re-checks the receiver after every call: a hook that disables the collider or
+/// deactivates the object stops the rest.
 /// </summary>
 internal sealed class HookTargets
 {
     readonly List<Behaviour> _targets = new();
 
-    public List<Behaviour> Gather(GameObject owner)
+    public List<Behaviour> Gather(GameObject owner, PhysicsHooks hook)
     {
         _targets.Clear();
-        foreach (var c in owner.Components)
-            if (c is Behaviour b and not Collider && !b.IsDestroyed) _targets.Add(b);
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && (b.PhysicsHookMask & hook) != 0 && !b.IsDestroyed) _targets.Add(b);
         return _targets;
     }
 

@@ -15,13 +15,13 @@ public class SphereCollider : Collider
         set => _radius = MathF.Max(0f, value);
     }
 
-    internal override void BuildShape(in Matrix4x4 m, out WorldShape shape)
+    internal override void BuildShape(in WorldPose pose, out WorldShape shape)
     {
-        Frame(m, out _, out _, out _, out var scale);
+        var scale = pose.AbsScale;
         shape = new WorldShape
         {
             Kind = ShapeKind.Sphere,
-            Center = m.MultiplyPoint3x4(center),
+            Center = pose.Point(center),
             Radius = _radius * MathF.Max(scale.x, MathF.Max(scale.y, scale.z)),
         };
     }

@@ -1,7 +1,7 @@
 namespace Vendrix.Engine.Physics;
 
 /// <summary>Two overlapping colliders, at least one a trigger; A has the lower serial. Ordered by key for a stable merge.</summary>
-internal readonly struct TriggerPair : IComparable<TriggerPair>
+internal readonly struct TriggerPair
 {
     public readonly ulong Key;
     public readonly Collider A;
@@ -20,6 +20,4 @@ internal readonly struct TriggerPair : IComparable<TriggerPair>
     }
 
     public bool Involves(Collider c) => ReferenceEquals(A, c) || ReferenceEquals(B, c);
-
-    public int CompareTo(TriggerPair other) => Key.CompareTo(other.Key);
 }

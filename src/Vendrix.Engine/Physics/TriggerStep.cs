@@ -1,11 +1,10 @@
-using System.Runtime.InteropServices;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Physics.Geometry;
 
 namespace Vendrix.Engine.Physics;
 
 /// <summary>
-/// One fixed step of trigger bookkeeping: shapes from the current transforms, a sort-and-sweep along X for
+/// One fixed step of trigger bookkeeping: shapes from the current transforms, a sort-and-sweep along the wider ground axis for
 /// candidates, exact overlap tests, then a merge with last step's pairs into enters, stays and exits.
 /// Nothing is allocated once the buffers have grown to the scene's size.
 /// </summary>
@@ -15,11 +14,19 @@ internal sealed class TriggerStep
     WorldShape[] _shapes = new WorldShape[64];
     float[] _keys = new float[64];
     int[] _order = new int[64];
-    List<TriggerPair> _previous = new();
-    List<TriggerPair> _current = new();
-    readonly List<TriggerPair> _enters = new();
-    readonly List<TriggerPair> _stays = new();
-    readonly List<TriggerPair> _exits = new();
+    // The sweep reads these in sorted order: bounds on the sweep axis (s) and the two others (u, v).
+    float[] _sMax = new float[64];
+    float[] _uMin = new float[64], _uMax = new float[64], _vMin = new float[64], _vMax = new float[64];
+    bool[] _trigger = new bool[64];
+    // Sized for a busy battle up front, so a burst of enters mid-fight doesn't grow them.
+    List<TriggerPair> _previous = new(256);
+    List<TriggerPair> _current = new(256);
+    readonly List<TriggerPair> _found = new(256);
+    ulong[] _pairKeys = new ulong[256];
+    int[] _pairIndex = new int[256];
+    readonly List<TriggerPair> _enters = new(64);
+    readonly List<TriggerPair> _stays = new(256);
+    readonly List<TriggerPair> _exits = new(64);
     readonly HookTargets _targets = new();
 
     /// <summary>Pairs alive after the last step (for tests and diagnostics).</summary>
@@ -55,45 +62,92 @@ internal sealed class TriggerStep
 
     void Gather(List<Collider> registered, int n)
     {
-        if (_colliders.Length < n)
-        {
-            var size = Math.Max(n, _colliders.Length * 2);
-            _colliders = new Collider[size];
-            _shapes = new WorldShape[size];
-            _keys = new float[size];
-            _order = new int[size];
-        }
+        if (_colliders.Length < n) Grow(Math.Max(n, _colliders.Length * 2));
+        float sumX = 0f, sumZ = 0f, sumXX = 0f, sumZZ = 0f;
         for (var i = 0; i < n; i++)
         {
             var c = registered[i];
             _colliders[i] = c;
             _shapes[i] = c.ComputeShape();
-            _keys[i] = _shapes[i].Min.x;
+            float cx = _shapes[i].Center.x, cz = _shapes[i].Center.z;
+            sumX += cx;
+            sumZ += cz;
+            sumXX += cx * cx;
+            sumZZ += cz * cz;
             _order[i] = i;
         }
+        // Sweep along whichever ground axis the colliders spread over more.
+        var alongX = sumXX - sumX * sumX / Math.Max(1, n) >= sumZZ - sumZ * sumZ / Math.Max(1, n);
+        for (var i = 0; i < n; i++) _keys[i] = alongX ? _shapes[i].Min.x : _shapes[i].Min.z;
         Array.Sort(_keys, _order, 0, n);
+        for (var k = 0; k < n; k++)
+        {
+            ref readonly var sh = ref _shapes[_order[k]];
+            _sMax[k] = alongX ? sh.Max.x : sh.Max.z;
+            _uMin[k] = sh.Min.y;
+            _uMax[k] = sh.Max.y;
+            _vMin[k] = alongX ? sh.Min.z : sh.Min.x;
+            _vMax[k] = alongX ? sh.Max.z : sh.Max.x;
+            _trigger[k] = _colliders[_order[k]].isTrigger;
+        }
+    }
+
+    void Grow(int size)
+    {
+        _colliders = new Collider[size];
+        _shapes = new WorldShape[size];
+        _keys = new float[size];
+        _order = new int[size];
+        _sMax = new float[size];
+        _uMin = new float[size];
+        _uMax = new float[size];
+        _vMin = new float[size];
+        _vMax = new float[size];
+        _trigger = new bool[size];
     }
 
     void FindPairs(int n)
     {
-        _current.Clear();
+        _found.Clear();
         for (var ii = 0; ii < n; ii++)
         {
-            var i = _order[ii];
-            var a = _colliders[i];
-            var maxX = _shapes[i].Max.x;
+            var maxS = _sMax[ii];
+            float uMin = _uMin[ii], uMax = _uMax[ii], vMin = _vMin[ii], vMax = _vMax[ii];
+            var trigger = _trigger[ii];
             for (var jj = ii + 1; jj < n; jj++)
             {
-                var j = _order[jj];
-                if (_shapes[j].Min.x > maxX) break;
+                if (_keys[jj] > maxS) break;
+                if (!trigger && !_trigger[jj]) continue;
+                if (_uMin[jj] > uMax || _uMax[jj] < uMin || _vMin[jj] > vMax || _vMax[jj] < vMin) continue;
+                int i = _order[ii], j = _order[jj];
+                var a = _colliders[i];
                 var b = _colliders[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
                 if (ReferenceEquals(a.Owner, b.Owner)) continue;
                 if (!OverlapTests.Shapes(_shapes[i], _shapes[j])) continue;
-                _current.Add(new TriggerPair(a, b));
+                _found.Add(new TriggerPair(a, b));
             }
         }
-        CollectionsMarshal.AsSpan(_current).Sort();
+        SortFound();
+    }
+
+    /// <summary>Pairs into <see cref="_current"/> by key; sorting bare keys is far cheaper than sorting the pairs.</summary>
+    void SortFound()
+    {
+        var count = _found.Count;
+        if (_pairKeys.Length < count)
+        {
+            _pairKeys = new ulong[count * 2];
+            _pairIndex = new int[count * 2];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            _pairKeys[i] = _found[i].Key;
+            _pairIndex[i] = i;
+        }
+        Array.Sort(_pairKeys, _pairIndex, 0, count);
+        _current.Clear();
+        for (var i = 0; i < count; i++) _current.Add(_found[_pairIndex[i]]);
+        _found.Clear();
     }
 
     void Merge()
@@ -129,11 +183,18 @@ internal sealed class TriggerStep
 
     void DeliverTo(Collider receiver, int serial, Collider other, TriggerKind kind)
     {
-        if (other.IsDestroyed || !Live(receiver, serial)) return;
-        var targets = _targets.Gather(receiver.Owner);
-        foreach (var b in targets)
+        if (other.IsDestroyed) return;
+        var bit = kind switch
         {
-            if (!Live(receiver, serial)) return;
+            TriggerKind.Enter => PhysicsHooks.TriggerEnter,
+            TriggerKind.Stay => PhysicsHooks.TriggerStay,
+            _ => PhysicsHooks.TriggerExit,
+        };
+        var targets = _targets.Gather(receiver.Owner, bit);
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (!Live(receiver, serial)) break;
+            var b = targets[i];
             if (!HookTargets.BehaviourLive(b)) continue;
             try
             {
