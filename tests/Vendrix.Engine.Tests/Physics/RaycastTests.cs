@@ -73,6 +73,8 @@ public class RaycastTests
         Assert.True(PhysicsQuery.Raycast(new Vector3(-5, 0, 0), Vector3.right, out var hit));
         Assert.Equal(5f - MathF.Sqrt(2f), hit.distance, Tol);
         Assert.Equal(-MathF.Sqrt(0.5f), hit.normal.x, Tol);
+        Assert.Equal(MathF.Sqrt(2f), turned.bounds.extents.x, Tol);
+        Assert.Equal(1f, turned.bounds.extents.y, Tol);
 
         turned.transform.rotation = Quaternion.identity;
         turned.transform.localScale = new Vector3(2, 1, 1);
