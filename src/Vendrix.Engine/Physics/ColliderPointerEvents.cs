@@ -12,9 +12,6 @@ namespace Vendrix.Engine.Physics;
 /// </summary>
 public sealed class ColliderPointerEvents : EngineService
 {
-    /// <summary>Where new contexts take their pointer from; the host sets it once the camera and input exist.</summary>
-    public static Func<IColliderPointerInput?> DefaultInput { get; set; } = static () => null;
-
     readonly HookTargets _targets = new();
     Collider? _hovered;
     Collider? _pressed;
@@ -29,10 +26,7 @@ public sealed class ColliderPointerEvents : EngineService
     public Collider? Pressed => _pressed;
 
     protected internal override void OnAttach(EngineContext context)
-    {
-        Input = DefaultInput();
-        context.AddStep(FramePhase.Pointer, 100, Step, "collider pointer events");
-    }
+        => context.AddStep(FramePhase.Pointer, 100, Step, "collider pointer events");
 
     void Step()
     {
