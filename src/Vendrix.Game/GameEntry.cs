@@ -11,6 +11,7 @@ public static class GameEntry
     public static void Boot()
     {
         RegisterAssets();
+        RecordLinks.Wire();
         SceneManager.LoadScene(0);
     }
 }
