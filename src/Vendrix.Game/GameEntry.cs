@@ -11,7 +11,7 @@ public static class GameEntry
     public static void Boot()
     {
         RegisterAssets();
-        RecordLinks.Wire();
-        SceneManager.LoadScene(0);
+        BootLinks.Install();
+        Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }
