@@ -46,6 +46,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         Rl.BeginDrawing();
         Render(context.Service<RenderQueue>());
+        RaylibCanvasRenderer.Draw(context);
         if (Rl.IsKeyPressed(KeyboardKey.F12)) Capture(Path.Combine(_screenshotOnF12Folder!, $"vendrix-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         Rl.EndDrawing();
     }
@@ -56,6 +57,7 @@ public sealed class RaylibBackend : IPlatformBackend
         if (!EngineContext.IsRunning) return false;
         Rl.BeginDrawing();
         Render(EngineContext.Current.Service<RenderQueue>());
+        RaylibCanvasRenderer.Draw(EngineContext.Current);
         var ok = Capture(path);
         Rl.EndDrawing();
         return ok;
