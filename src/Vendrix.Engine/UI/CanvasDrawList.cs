@@ -60,7 +60,7 @@ public sealed class CanvasDrawList : EngineService
         if (item.Alpha <= 0f) return;
         if (item.Clipped && (item.Clip.width <= 0f || item.Clip.height <= 0f)) return;
         var mesh = g.GetMesh();
-        var matrix = g.transform.localToWorldMatrix;
+        var matrix = item.LocalToWorld;
         var effect = g.Owner.GetComponent<UIEffect>();
         var grey = g.IsGreyFlagged || (effect is not null && effect.EnabledUnchecked && effect.IsGrey);
         if (g is Text text)
