@@ -62,7 +62,7 @@ public sealed class CanvasDrawList : EngineService
         var mesh = g.GetMesh();
         var matrix = item.LocalToWorld;
         var effect = g.Owner.GetComponent<UIEffect>();
-        var grey = g.IsGreyFlagged || (effect is not null && effect.EnabledUnchecked && effect.IsGrey);
+        var grey = g.IsGreyFlagged || (effect != null && effect.EnabledUnchecked && effect.IsGrey);
         if (g is Text text)
         {
             var cmd = Rent();
@@ -97,7 +97,7 @@ public sealed class CanvasDrawList : EngineService
             cmd.indices.AddRange(mesh.indices);
         }
         var shiny = g.Owner.GetComponent<UIShiny>();
-        if (shiny is not null && shiny.EnabledUnchecked && shiny.isPlaying) EmitShine(item, g, shiny, matrix);
+        if (shiny != null && shiny.EnabledUnchecked && shiny.isPlaying) EmitShine(item, g, shiny, matrix);
     }
 
     static void Fill(UiDrawCommand cmd, in CanvasService.DrawItem item, Graphic g, bool grey)

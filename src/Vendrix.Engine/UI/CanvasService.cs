@@ -61,9 +61,9 @@ public sealed class CanvasService : EngineService
         var width = (float)Context.ScreenWidth;
         var height = (float)Context.ScreenHeight;
         var scaler = canvas.GetComponent<CanvasScaler>();
-        var scale = scaler is not null && scaler.EnabledUnchecked ? scaler.ScaleFor(width, height) : 1f;
+        var scale = scaler != null && scaler.EnabledUnchecked ? scaler.ScaleFor(width, height) : 1f;
         if (scale <= 0f || float.IsNaN(scale)) scale = 1f;
-        if (scaler is not null) canvas.referencePixelsPerUnit = scaler.referencePixelsPerUnit;
+        if (scaler != null) canvas.referencePixelsPerUnit = scaler.referencePixelsPerUnit;
         var mode = canvas.renderMode;
         if (mode == RenderMode.WorldSpace) return;
         canvas.scaleFactor = scale;
@@ -318,9 +318,9 @@ public sealed class CanvasService : EngineService
         {
             var item = _items[i];
             var g = item.Graphic;
-            if (!g.raycastTarget || !item.Blocks || item.Canvas is null) continue;
+            if (!g.raycastTarget || !item.Blocks || item.Canvas == null) continue;
             var caster = CasterOf(item.Canvas);
-            if (caster is null) continue;
+            if (caster == null) continue;
             if (item.Clipped && !item.Clip.Contains(screenPoint)) continue;
             if (!Hits(g.rectTransform.rect, item.LocalToWorld, g.raycastPadding, screenPoint, item.Camera)) continue;
             if (!PassesFilters(g, screenPoint, item.Camera)) continue;

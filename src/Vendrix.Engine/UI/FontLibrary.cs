@@ -29,7 +29,7 @@ public static class FontLibrary
     public static int Resolve(int codepoint, Font? font)
     {
         var faces = Faces;
-        var order = font is null ? Font.DefaultFaceOrder : font.FaceOrder;
+        var order = font == null ? Font.DefaultFaceOrder : font.FaceOrder;
         foreach (var i in order)
             if (i < faces.Count && faces[i].HasGlyph(codepoint)) return i;
         return -1;
