@@ -44,8 +44,8 @@ internal static class Cloner
                 }
             }
             copyRoot.SetNameUnchecked(sourceRoot.RawName + "(Clone)");
-            var tr = copyRoot.transform;
-            var srcTr = sourceRoot.transform;
+            var tr = copyRoot.Tr;
+            var srcTr = sourceRoot.Tr;
             if (parent is not null && keepLocal)
             {
                 tr.SetParent(parent, false);
@@ -63,16 +63,16 @@ internal static class Cloner
 
     static GameObject CopyTree(GameObject source, EngineContext ctx, CloneMap map)
     {
-        var transform = (Transform)Activator.CreateInstance(source.transform.GetType())!;
+        var transform = (Transform)Activator.CreateInstance(source.Tr.GetType())!;
         var copy = new GameObject(source.RawName, transform, ctx.Scenes.SceneForNewObject())
         {
             ActiveSelfUnchecked = source.ActiveSelfUnchecked,
         };
         copy.tag = source.tag;
         copy.layer = source.layer;
-        transform.CopyLocalFrom(source.transform);
+        transform.CopyLocalFrom(source.Tr);
         map.Add(source, copy);
-        map.Add(source.transform, transform);
+        map.Add(source.Tr, transform);
         foreach (var c in source.Components)
         {
             if (c is Transform || c.IsDestroyed) continue;
@@ -81,12 +81,12 @@ internal static class Cloner
             copy.Components.Add(component);
             map.Add(c, component);
         }
-        foreach (var child in source.transform.Children)
+        foreach (var child in source.Tr.Children)
         {
             if (child.IsDestroyed) continue;
             var childCopy = CopyTree(child.Owner, ctx, map);
             copy.Scene.RemoveRoot(childCopy);
-            transform.AttachChildUnchecked(childCopy.transform);
+            transform.AttachChildUnchecked(childCopy.Tr);
         }
         return copy;
     }
@@ -95,9 +95,9 @@ internal static class Cloner
     {
         var src = source.Components.Where(c => !c.IsDestroyed).ToList();
         for (var i = 0; i < src.Count; i++) yield return (src[i], copy.Components[i]);
-        var srcChildren = source.transform.Children.Where(c => !c.IsDestroyed).ToList();
+        var srcChildren = source.Tr.Children.Where(c => !c.IsDestroyed).ToList();
         for (var i = 0; i < srcChildren.Count; i++)
-            foreach (var pair in PairComponents(srcChildren[i].Owner, copy.transform.Children[i].Owner))
+            foreach (var pair in PairComponents(srcChildren[i].Owner, copy.Tr.Children[i].Owner))
                 yield return pair;
     }
 

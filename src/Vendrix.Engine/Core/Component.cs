@@ -27,7 +27,7 @@ public partial class Component : EngineObject
         get
         {
             ThrowIfDestroyed();
-            return _owner!.transform;
+            return _owner!.Tr;
         }
     }
 

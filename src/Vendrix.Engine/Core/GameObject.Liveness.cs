@@ -8,7 +8,7 @@ public partial class GameObject
         get
         {
             if (IsDestroyed) return false;
-            for (var t = transform; t is not null; t = t.ParentUnchecked)
+            for (var t = Tr; t is not null; t = t.ParentUnchecked)
             {
                 var owner = t.Owner;
                 if (!owner.ActiveSelfUnchecked || owner.PendingDestroy) return false;

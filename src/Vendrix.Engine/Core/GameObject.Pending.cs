@@ -10,7 +10,7 @@ public partial class GameObject
         get
         {
             if (IsDestroyed) return true;
-            for (var t = transform; t is not null; t = t.ParentUnchecked)
+            for (var t = Tr; t is not null; t = t.ParentUnchecked)
                 if (t.Owner.PendingDestroy) return true;
             return false;
         }

@@ -31,7 +31,7 @@ public partial class GameObject : EngineObject
         var tr = (Transform)Activator.CreateInstance(transformType)!;
         tr.Bind(this);
         Components.Add(tr);
-        transform = tr;
+        Tr = tr;
         Scene = ctx.Scenes.SceneForNewObject();
         Scene.AddRoot(this);
         using (ctx.Lifecycle.Suspend())
@@ -47,12 +47,22 @@ public partial class GameObject : EngineObject
         SetNameUnchecked(name);
         transform.Bind(this);
         Components.Add(transform);
-        this.transform = transform;
+        Tr = transform;
         Scene = scene;
         scene.AddRoot(this);
     }
 
-    public Transform transform { get; private set; }
+    public Transform transform
+    {
+        get
+        {
+            ThrowIfDestroyed();
+            return Tr;
+        }
+    }
+
+    /// <summary>The transform without the destroyed check, for the engine's own walks.</summary>
+    internal Transform Tr { get; private set; }
 
     internal Scene Scene { get; set; }
 
@@ -96,7 +106,7 @@ public partial class GameObject : EngineObject
         get
         {
             if (IsDestroyed) return false;
-            for (var t = transform; t is not null; t = t.ParentUnchecked)
+            for (var t = Tr; t is not null; t = t.ParentUnchecked)
                 if (!t.Owner._activeSelf) return false;
             return Scene.IsLive;
         }
@@ -181,7 +191,7 @@ public partial class GameObject : EngineObject
         if (!includeInactive && !go.activeInHierarchy) return null;
         foreach (var c in go.Components)
             if (c is T t && !c.IsDestroyed) return t;
-        foreach (var child in go.transform.Children)
+        foreach (var child in go.Tr.Children)
         {
             var found = FindInChildren<T>(child.Owner, includeInactive);
             if (found is not null) return found;
@@ -203,7 +213,7 @@ public partial class GameObject : EngineObject
         if (!includeInactive && !go.activeInHierarchy) return;
         foreach (var c in go.Components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in go.transform.Children)
+        foreach (var child in go.Tr.Children)
             CollectInChildren(child.Owner, includeInactive, list);
     }
 
@@ -211,7 +221,7 @@ public partial class GameObject : EngineObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
         ThrowIfDestroyed();
-        for (var t = transform; t is not null; t = t.ParentUnchecked)
+        for (var t = Tr; t is not null; t = t.ParentUnchecked)
         {
             if (!includeInactive && !t.Owner.activeInHierarchy) continue;
             foreach (var c in t.Owner.Components)
@@ -224,7 +234,7 @@ public partial class GameObject : EngineObject
     {
         ThrowIfDestroyed();
         var list = new List<T>();
-        for (var t = transform; t is not null; t = t.ParentUnchecked)
+        for (var t = Tr; t is not null; t = t.ParentUnchecked)
         {
             if (!includeInactive && !t.Owner.activeInHierarchy) continue;
             foreach (var c in t.Owner.Components)

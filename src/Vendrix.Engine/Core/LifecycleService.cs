@@ -57,10 +57,10 @@ internal sealed class LifecycleService
             if (components[i] is Behaviour b && !b.IsDestroyed) RefreshOne(b, active);
             if (go.IsDestroyed) return;
         }
-        var children = go.transform.Children;
+        var children = go.Tr.Children;
         if (children.Count == 0) return;
         foreach (var child in children.ToArray())
-            if (ReferenceEquals(child.ParentUnchecked, go.transform)) RefreshTree(child.Owner);
+            if (ReferenceEquals(child.ParentUnchecked, go.Tr)) RefreshTree(child.Owner);
     }
 
     public void RefreshBehaviour(Behaviour b)
@@ -125,7 +125,7 @@ internal sealed class LifecycleService
     {
         foreach (var c in go.Components.ToArray())
             if (c is Behaviour { Woken: true, IsDestroyed: false } b) Call(b, static x => x.OnTransformParentChanged(), "OnTransformParentChanged");
-        foreach (var child in go.transform.Children.ToArray()) NotifyParentChangedTree(child.Owner);
+        foreach (var child in go.Tr.Children.ToArray()) NotifyParentChangedTree(child.Owner);
     }
 
     public void NotifyChildrenChanged(Transform parent)
@@ -277,8 +277,8 @@ internal sealed class LifecycleService
                 if (c is Behaviour { Woken: true, IsDestroyed: false } b)
                     Call(b, static x => x.OnDestroy(), "OnDestroy");
         if (go.IsDestroyed) return;
-        var parent = go.transform.ParentUnchecked;
-        if (parent is not null) go.transform.DetachFromParentUnchecked();
+        var parent = go.Tr.ParentUnchecked;
+        if (parent is not null) go.Tr.DetachFromParentUnchecked();
         else go.Scene.RemoveRoot(go);
         foreach (var node in tree)
         {
@@ -291,7 +291,7 @@ internal sealed class LifecycleService
     static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.transform.Children) Collect(child.Owner, into);
+        foreach (var child in go.Tr.Children) Collect(child.Owner, into);
     }
 
     void DestroyComponent(Component c)

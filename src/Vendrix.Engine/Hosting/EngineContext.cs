@@ -17,6 +17,7 @@ public sealed partial class EngineContext : IDisposable
 
     readonly Dictionary<Type, EngineService> _services = new();
     readonly List<FrameStep>[] _steps;
+    readonly FrameStep[]?[] _running;
     bool _disposed;
     bool _quitRequested;
 
@@ -24,7 +25,7 @@ public sealed partial class EngineContext : IDisposable
     {
         Options = options;
         Backend = backend;
-        DataDir = ResolveDataDir(options.DataDir);
+        DataDir = Platform.DataFolder.Resolve(options.DataDir);
         ScreenWidth = backend.Width;
         ScreenHeight = backend.Height;
         Time = new TimeState();
@@ -35,6 +36,7 @@ public sealed partial class EngineContext : IDisposable
         Assets = new AssetCache(this);
         _steps = new List<FrameStep>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _steps.Length; i++) _steps[i] = new List<FrameStep>();
+        _running = new FrameStep[]?[_steps.Length];
         Scenes = null!;
     }
 
@@ -50,11 +52,24 @@ public sealed partial class EngineContext : IDisposable
         _current = ctx;
         ctx.Scenes = new SceneService(ctx);
         ctx.RegisterBuiltInSteps();
-        Mathf.DefaultDeltaTime = static () => Vendrix.Engine.Time.Time.deltaTime;
-        Platform.Screen.OverrideSafeArea(null);
+        ResetEngineStatics(options);
+        if (options.PersistentPrefs) Storage.Prefs.Open(ctx.DataDir);
+        else Storage.Prefs.Use(new Storage.MemoryPrefsStore());
+        ctx.Service<Storage.PrefsFlushService>();
         if (options.LogToFile) Log.OpenFile(Path.Combine(ctx.DataDir, "logs", "vendrix.log"));
         backend.SetTargetFrameRate(options.TargetFrameRate);
         return ctx;
+    }
+
+    /// <summary>The one reset point of the engine's process-wide state: every new context starts from it.</summary>
+    static void ResetEngineStatics(EngineOptions options)
+    {
+        Mathf.DefaultDeltaTime = static () => Vendrix.Engine.Time.Time.deltaTime;
+        Platform.Screen.OverrideSafeArea(null);
+        Platform.DataFolder.Use(null);
+        Platform.DeviceInfo.Reset();
+        Platform.EngineRandom.Reset();
+        if (options.Seed is { } seed) Platform.EngineRandom.InitState(seed);
     }
 
     public EngineOptions Options { get; }
@@ -98,9 +113,14 @@ public sealed partial class EngineContext : IDisposable
         var index = list.Count;
         while (index > 0 && list[index - 1].Order > order) index--;
         list.Insert(index, new FrameStep(order, name, step));
+        _running[(int)phase] = null;
     }
 
-    public void RemoveStep(FramePhase phase, string name) => _steps[(int)phase].RemoveAll(s => s.Name == name);
+    public void RemoveStep(FramePhase phase, string name)
+    {
+        _steps[(int)phase].RemoveAll(s => s.Name == name);
+        _running[(int)phase] = null;
+    }
 
     /// <summary>Names of the steps of a phase, in the order they run (for diagnostics and tests).</summary>
     public IReadOnlyList<string> StepNames(FramePhase phase) => _steps[(int)phase].Select(s => s.Name).ToArray();
@@ -116,6 +136,7 @@ public sealed partial class EngineContext : IDisposable
         AddStep(FramePhase.Waits, 20, Timers.Tick, "named timers");
         AddStep(FramePhase.LateUpdate, 0, Lifecycle.RunLateUpdate, "late update");
         AddStep(FramePhase.Destroys, 0, Lifecycle.RunDestroys, "destroys");
+        AddStep(FramePhase.Draw, 900, Lifecycle.RunGui, "debug overlay (OnGui)");
         AddStep(FramePhase.Draw, 1000, () => Backend.Draw(this), "backend draw");
         AddStep(FramePhase.EndOfFrame, 0, Routines.ResumeEndOfFrame, "end-of-frame routines");
     }
@@ -167,18 +188,22 @@ public sealed partial class EngineContext : IDisposable
         if (steps == maxStepsPerFrame) Time.fixedAccumulator = 0f;
     }
 
+    /// <summary>
+    /// Runs a phase's steps as they stood when it began: a step added or removed while the phase runs (a service
+    /// created on first use, say) takes effect from the next frame, and no step runs twice.
+    /// </summary>
     void Run(FramePhase phase)
     {
-        var list = _steps[(int)phase];
-        for (var i = 0; i < list.Count; i++)
+        var steps = _running[(int)phase] ??= _steps[(int)phase].ToArray();
+        foreach (var step in steps)
         {
             try
             {
-                list[i].Action();
+                step.Action();
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"frame step '{list[i].Name}'");
+                Log.Exception(ex, $"frame step '{step.Name}'");
             }
         }
     }
@@ -218,6 +243,7 @@ public sealed partial class EngineContext : IDisposable
         {
             _disposed = true;
             if (ReferenceEquals(_current, this)) _current = null;
+            if (Options.PersistentPrefs) Storage.Prefs.Close();
             if (Options.LogToFile) Log.OpenFile(null);
             Backend.Dispose();
         }
@@ -226,16 +252,6 @@ public sealed partial class EngineContext : IDisposable
     void ThrowIfDisposed()
     {
         if (_disposed) throw new ObjectDisposedException(nameof(EngineContext));
-    }
-
-    static string ResolveDataDir(string? configured)
-    {
-        if (!string.IsNullOrEmpty(configured)) return Path.GetFullPath(configured);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "vendrix");
     }
 
     readonly record struct FrameStep(int Order, string Name, Action Action);

@@ -20,6 +20,9 @@ public sealed class EngineOptions
 
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Keep preferences in the data folder's database (hosts do); otherwise they live in memory (tests).</summary>
+    public bool PersistentPrefs { get; set; }
+
     /// <summary>Write the engine log to the data folder (hosts do; tests don't).</summary>
     public bool LogToFile { get; set; }
 }

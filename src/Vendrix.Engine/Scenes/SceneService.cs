@@ -164,11 +164,11 @@ internal sealed class SceneService
 
     public void MarkPersistent(GameObject go)
     {
-        var root = go.transform.root.Owner;
+        var root = go.Tr.root.Owner;
         if (!ReferenceEquals(root, go)) Log.Warning($"{go.RawName} is not a root; keeping its root {root.RawName} instead");
         if (ReferenceEquals(root.Scene, Persistent) || !root.Scene.IsLive) return;
         root.Scene.RemoveRoot(root);
-        root.transform.SetSceneRecursive(Persistent);
+        root.Tr.SetSceneRecursive(Persistent);
         Persistent.AddRoot(root);
     }
 
@@ -199,7 +199,7 @@ internal sealed class SceneService
         if (!includeInactive && !go.activeInHierarchy) return null;
         foreach (var c in go.Components)
             if (c is T t && !c.IsDestroyed) return t;
-        foreach (var child in go.transform.Children)
+        foreach (var child in go.Tr.Children)
         {
             var found = Find<T>(child.Owner, includeInactive);
             if (found is not null) return found;
@@ -226,7 +226,7 @@ internal sealed class SceneService
                 foreach (var root in scene.Roots)
                 {
                     if (root.IsDestroyed || root.RawName != rootName || !root.activeInHierarchy) continue;
-                    var t = root.transform.Find(name[(slash + 1)..]);
+                    var t = root.Tr.Find(name[(slash + 1)..]);
                     if (t is not null && t.Owner.activeInHierarchy) return t.Owner;
                 }
             return null;
@@ -264,7 +264,7 @@ internal sealed class SceneService
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return null;
         if (match(go)) return go;
-        foreach (var child in go.transform.Children)
+        foreach (var child in go.Tr.Children)
         {
             var found = Walk(child.Owner, match);
             if (found is not null) return found;
@@ -276,7 +276,7 @@ internal sealed class SceneService
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return;
         if (match(go)) list.Add(go);
-        foreach (var child in go.transform.Children) Collect(child.Owner, match, list);
+        foreach (var child in go.Tr.Children) Collect(child.Owner, match, list);
     }
 
     /// <summary>Destroys every object of every scene, persistent ones included (the host's shutdown).</summary>

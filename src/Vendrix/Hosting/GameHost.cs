@@ -1,3 +1,4 @@
+using Vendrix.Engine.Audio;
 using Vendrix.Engine.Backends.Raylib;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
@@ -18,7 +19,9 @@ public static class GameHost
             Height = launch.Height,
             Develop = launch.Develop,
             LogToFile = true,
+            PersistentPrefs = true,
         };
+        if (!launch.Headless) AudioService.DeviceFactory = RaylibAudioDevice.TryOpen;
         IPlatformBackend backend = launch.Headless
             ? new HeadlessBackend(launch.Width, launch.Height, options.FixedFrameDelta)
             : new RaylibBackend(launch.Width, launch.Height, "Vendrix");

@@ -34,7 +34,7 @@ public class CanvasSampleRenderTests
             canvas.RoundedRect(0, 0, 96, 96, 22, new Color32(70, 80, 110, 255));
             canvas.RoundedRect(4, 4, 88, 88, 18, new Color32(44, 50, 70, 255));
         }, new Vector4(24, 24, 24, 24));
-        var atlas = Assets.Resources.Load<SpriteAtlas>("Atlas/Sample_Atlas")!;
+        var atlas = Vendrix.Engine.Assets.Resources.Load<SpriteAtlas>("Atlas/Sample_Atlas")!;
         var sample = new Sample();
         var canvas = UiFixture.NewCanvas("Canvas");
         var root = canvas.transform;

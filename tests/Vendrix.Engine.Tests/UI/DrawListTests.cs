@@ -18,7 +18,7 @@ public class DrawListTests
         using var ui = new UiFixture();
         SpritePainters.RegisterPlaceholders("Test_Atlas", "Btn_Yellow");
         var image = UiFixture.Panel("tile", ui.Root, Vector2.zero, new Vector2(100, 100));
-        image.sprite = Assets.Resources.Load<Sprite>("Atlas/Test_Atlas/Btn_Yellow");
+        image.sprite = Vendrix.Engine.Assets.Resources.Load<Sprite>("Atlas/Test_Atlas/Btn_Yellow");
         image.materialName = Graphic.GreyMaterialName;
         image.color = Graphic.GreyFlagColor;
         var grey = CommandOf(image);
@@ -69,16 +69,16 @@ public class DrawListTests
     {
         using var ui = new UiFixture();
         SpritePainters.RegisterPlaceholders("Names_Atlas", "Panel_A", "Icon_B");
-        var atlas = Assets.Resources.Load<SpriteAtlas>("Atlas/Names_Atlas")!;
+        var atlas = Vendrix.Engine.Assets.Resources.Load<SpriteAtlas>("Atlas/Names_Atlas")!;
         Assert.Equal(2, atlas.spriteCount);
         var panel = atlas.GetSprite("Panel_A")!;
         Assert.Same(panel, atlas.GetSprite("Panel_A"));
-        Assert.Same(panel, Assets.Resources.Load<Sprite>("Atlas/Names_Atlas/Panel_A"));
+        Assert.Same(panel, Vendrix.Engine.Assets.Resources.Load<Sprite>("Atlas/Names_Atlas/Panel_A"));
         Assert.True(panel.border.x > 0);
         Assert.Same(panel.texture, atlas.GetSprite("Icon_B")!.texture);
         Assert.Null(atlas.GetSprite("Nope"));
-        Assert.Null(Assets.Resources.Load<SpriteAtlas>("Atlas/No_Atlas"));
-        Assert.Null(Assets.Resources.Load<Sprite>("Atlas/Names_Atlas/Nope"));
+        Assert.Null(Vendrix.Engine.Assets.Resources.Load<SpriteAtlas>("Atlas/No_Atlas"));
+        Assert.Null(Vendrix.Engine.Assets.Resources.Load<Sprite>("Atlas/Names_Atlas/Nope"));
 
         var image = UiFixture.Panel("icon", ui.Root, Vector2.zero, new Vector2(10, 10));
         image.sprite = panel;
@@ -135,7 +135,7 @@ public class DrawListTests
         using var ui = new UiFixture();
         SpritePainters.Register("Test_Atlas", "Frame", 96, 96, c => c.Clear(new Color32(255, 255, 255, 255)), new Vector4(24, 24, 24, 24));
         var image = UiFixture.Panel("frame", ui.Root, Vector2.zero, new Vector2(400, 200));
-        image.sprite = Assets.Resources.Load<Sprite>("Atlas/Test_Atlas/Frame");
+        image.sprite = Vendrix.Engine.Assets.Resources.Load<Sprite>("Atlas/Test_Atlas/Frame");
         image.type = Image.Type.Sliced;
         var xs = image.GetMesh().vertices.Select(v => v.position.x).Distinct().OrderBy(x => x).ToArray();
         Assert.Equal(new[] { -200f, -176f, 176f, 200f }, xs);

@@ -1,0 +1,76 @@
+using Microsoft.Data.Sqlite;
+using Vendrix.Engine.Core;
+
+namespace Vendrix.Engine.Storage;
+
+/// <summary>
+/// The preferences store: int, float and string values by key. A missing key, or one holding another kind of value,
+/// reads as the given default. Until <see cref="Open"/> or <see cref="Use"/> runs, values live in memory only.
+/// </summary>
+public static class Prefs
+{
+    static IPrefsStore? _store;
+
+    static IPrefsStore Store
+    {
+        get
+        {
+            var store = Volatile.Read(ref _store);
+            if (store is not null) return store;
+            var created = new MemoryPrefsStore();
+            return Interlocked.CompareExchange(ref _store, created, null) ?? created;
+        }
+    }
+
+    /// <summary>Opens <c>prefs.db</c> in the data folder; if the folder cannot hold one, logs it and keeps values in memory.</summary>
+    public static void Open(string dataFolder)
+    {
+        IPrefsStore store;
+        try
+        {
+            store = SqlitePrefsStore.Open(dataFolder);
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"prefs: cannot open the store in {dataFolder} ({ex.Message}); preferences are kept in memory only");
+            store = new MemoryPrefsStore();
+        }
+        Use(store);
+    }
+
+    /// <summary>Makes <paramref name="store"/> the store; the previous one is flushed and disposed.</summary>
+    public static void Use(IPrefsStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var previous = Interlocked.Exchange(ref _store, store);
+        if (previous is not null && previous != store) Retire(previous);
+    }
+
+    /// <summary>Flushes and closes the store. Later calls use a fresh in-memory store.</summary>
+    public static void Close()
+    {
+        var previous = Interlocked.Exchange(ref _store, null);
+        if (previous is not null) Retire(previous);
+    }
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.TryGetInt(key, out var v) ? v : defaultValue;
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.TryGetFloat(key, out var v) ? v : defaultValue;
+    public static string GetString(string key, string defaultValue = "") => Store.TryGetString(key, out var v) ? v : defaultValue;
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Every set is already written through; this only makes sure nothing is pending.</summary>
+    public static void Save() => Store.Flush();
+
+    static void Retire(IPrefsStore store)
+    {
+        store.Flush();
+        store.Dispose();
+    }
+}

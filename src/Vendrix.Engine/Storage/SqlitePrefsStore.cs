@@ -1,0 +1,312 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Vendrix.Engine.Core;
+
+namespace Vendrix.Engine.Storage;
+
+/// <summary>
+/// Preferences in <c>&lt;data folder&gt;/prefs.db</c> (SQLite, WAL). Every set is its own committed, synced
+/// transaction, so a crash or kill right after a set keeps it. Reads come from memory. A second copy of the game on
+/// the same folder waits for the lock instead of failing. A damaged file is moved aside and the store starts empty;
+/// a write that fails is logged, kept in memory and written again at the next set or <see cref="Flush"/>.
+/// </summary>
+public sealed class SqlitePrefsStore : IPrefsStore
+{
+    public const string FileName = "prefs.db";
+
+    /// <summary>How long a write waits for another copy of the game to let go of the file (tests shorten it).</summary>
+    internal static int BusyTimeoutMs = 5000;
+
+    const int SqliteError = 1, SqliteCorrupt = 11, SqliteCantOpen = 14, SqliteNotADatabase = 26;
+
+    readonly object _gate = new();
+    readonly PrefsCache _cache = new();
+    readonly SqliteConnection _connection;
+    readonly SqliteCommand _upsert;
+    readonly SqliteCommand _delete;
+    readonly SqliteCommand _deleteAll;
+    bool _needsFullWrite;
+    bool _disposed;
+
+    SqlitePrefsStore(string path, SqliteConnection connection)
+    {
+        FilePath = path;
+        _connection = connection;
+        _upsert = Command("INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) "
+                          + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            "$key", "$kind", "$value");
+        _delete = Command("DELETE FROM prefs WHERE key = $key", "$key");
+        _deleteAll = Command("DELETE FROM prefs");
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>
+    /// Opens or creates the store in <paramref name="dataFolder"/>. A damaged or unreadable file is renamed
+    /// <c>prefs.db.corrupt-&lt;UTC time&gt;</c>, logged once, and replaced by an empty store. Throws
+    /// <see cref="SqliteException"/> or <see cref="IOException"/> when the folder itself cannot hold a store, or when
+    /// another copy keeps the file locked past the busy time-out (a healthy file is never moved aside).
+    /// </summary>
+    public static SqlitePrefsStore Open(string dataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        var folder = Path.GetFullPath(dataFolder);
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            return OpenFile(path);
+        }
+        catch (Exception ex) when (IsDamage(ex, path))
+        {
+            var aside = MoveAside(path);
+            Log.Error($"prefs: {FileName} is damaged or unreadable ({ex.Message}); moved aside as {Path.GetFileName(aside)}, starting with empty preferences");
+            return OpenFile(path);
+        }
+    }
+
+    public bool TryGetInt(string key, out int value) { lock (_gate) return _cache.TryGetInt(Checked(key), out value); }
+    public bool TryGetFloat(string key, out float value) { lock (_gate) return _cache.TryGetFloat(Checked(key), out value); }
+    public bool TryGetString(string key, [NotNullWhen(true)] out string? value) { lock (_gate) return _cache.TryGetString(Checked(key), out value); }
+
+    public void SetInt(string key, int value) => Set(key, PrefEntry.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PrefEntry.Of(value));
+    public void SetString(string key, string value) => Set(key, PrefEntry.Of(value ?? ""));
+
+    public bool HasKey(string key) { lock (_gate) return _cache.Has(Checked(key)); }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _cache.Remove(Checked(key));
+            Write(() =>
+            {
+                _delete.Parameters[0].Value = key;
+                _delete.ExecuteNonQuery();
+            });
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _cache.Clear();
+            Write(() => _deleteAll.ExecuteNonQuery());
+        }
+    }
+
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            if (_disposed || !_needsFullWrite) return;
+            Write(null);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            if (_needsFullWrite) Write(null);
+            _disposed = true;
+            _upsert.Dispose();
+            _delete.Dispose();
+            _deleteAll.Dispose();
+            // The last connection to close checkpoints the WAL into the main file.
+            _connection.Dispose();
+        }
+    }
+
+    void Set(string key, PrefEntry entry)
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _cache.Set(Checked(key), entry);
+            Write(() => Upsert(key, entry));
+        }
+    }
+
+    void Upsert(string key, PrefEntry entry)
+    {
+        _upsert.Parameters[0].Value = key;
+        _upsert.Parameters[1].Value = (int)entry.Kind;
+        _upsert.Parameters[2].Value = entry.Kind switch
+        {
+            PrefKind.Int => entry.Number,
+            PrefKind.Float => entry.Real,
+            _ => entry.Text!,
+        };
+        _upsert.ExecuteNonQuery();
+    }
+
+    // One statement is one transaction. After a failed write the file may lack earlier changes too, so the next
+    // attempt rewrites everything this process holds, in one transaction.
+    void Write(Action? change)
+    {
+        try
+        {
+            if (_needsFullWrite || change is null) WriteAll();
+            else change();
+            _needsFullWrite = false;
+        }
+        catch (SqliteException ex)
+        {
+            _needsFullWrite = true;
+            Log.Once(LogLevel.Error, "prefs-write:" + FilePath,
+                $"prefs: could not write {FileName} ({ex.Message}); changes stay in memory and are written again at the next save");
+        }
+    }
+
+    void WriteAll()
+    {
+        using var tx = _connection.BeginTransaction();
+        _deleteAll.Transaction = tx;
+        _upsert.Transaction = tx;
+        try
+        {
+            _deleteAll.ExecuteNonQuery();
+            foreach (var (key, entry) in _cache.Entries) Upsert(key, entry);
+            tx.Commit();
+        }
+        finally
+        {
+            _deleteAll.Transaction = null;
+            _upsert.Transaction = null;
+        }
+    }
+
+    void Load()
+    {
+        using var select = _connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM prefs";
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+        {
+            if (rows.IsDBNull(0) || rows.IsDBNull(2)) continue;
+            var key = rows.GetString(0);
+            // Rows of a kind this build does not know (or out of range) are left alone, not misread.
+            switch ((PrefKind)rows.GetInt64(1))
+            {
+                case PrefKind.Int:
+                    long n = rows.GetInt64(2);
+                    if (n is >= int.MinValue and <= int.MaxValue) _cache.Set(key, PrefEntry.Of((int)n));
+                    break;
+                case PrefKind.Float:
+                    _cache.Set(key, PrefEntry.Of((float)rows.GetDouble(2)));
+                    break;
+                case PrefKind.String:
+                    _cache.Set(key, PrefEntry.Of(rows.GetString(2)));
+                    break;
+            }
+        }
+    }
+
+    SqliteCommand Command(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var p in parameters) command.Parameters.Add(new SqliteParameter(p, DBNull.Value));
+        return command;
+    }
+
+    static SqlitePrefsStore OpenFile(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // No pooling: closing must release the file, or a damaged one could not be moved aside.
+            Pooling = false,
+            // The driver's own retry budget, in whole seconds (0 would mean forever).
+            DefaultTimeout = Math.Max(1, BusyTimeoutMs / 1000),
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA busy_timeout = " + BusyTimeoutMs.ToString(CultureInfo.InvariantCulture));
+            var mode = Scalar(connection, "PRAGMA journal_mode = WAL");
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+                Log.Warning($"prefs: journal mode is {mode}, not WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            var check = Scalar(connection, "PRAGMA quick_check(1)");
+            if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                throw new DamagedStoreException("integrity check: " + check);
+            var store = new SqlitePrefsStore(path, connection);
+            try
+            {
+                Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+                store.Load();
+            }
+            catch (SqliteException ex) when (ex.SqliteErrorCode == SqliteError)
+            {
+                // Not our schema (another program's file, or a table mangled by hand).
+                throw new DamagedStoreException(ex.Message, ex);
+            }
+            catch (InvalidCastException ex)
+            {
+                throw new DamagedStoreException("unreadable row: " + ex.Message, ex);
+            }
+            return store;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static bool IsDamage(Exception ex, string path)
+    {
+        if (ex is DamagedStoreException) return true;
+        if (ex is not SqliteException sqlite) return false;
+        int code = sqlite.SqliteErrorCode & 0xFF;
+        if (code is SqliteCorrupt or SqliteNotADatabase) return true;
+        // A file (or folder) that exists but cannot be opened; a missing file in an unwritable folder is not damage.
+        return code == SqliteCantOpen && (File.Exists(path) || Directory.Exists(path));
+    }
+
+    static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = path + ".corrupt-" + stamp;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+            aside = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside, overwrite: false);
+        // The log belongs to the damaged file; replayed into a fresh one it would do harm.
+        if (File.Exists(path + "-wal")) File.Move(path + "-wal", aside + "-wal", overwrite: false);
+        if (File.Exists(path + "-shm")) File.Delete(path + "-shm");
+        return aside;
+    }
+
+    static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
+
+    sealed class DamagedStoreException : Exception
+    {
+        public DamagedStoreException(string message, Exception? inner = null) : base(message, inner) { }
+    }
+}

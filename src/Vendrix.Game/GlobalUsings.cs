@@ -1,0 +1,16 @@
+global using Vendrix.Data.Json;
+global using Vendrix.Data.Parsing;
+global using Vendrix.Data.Tables;
+global using Vendrix.Data.Settings;
+global using Vendrix.Data.DevSwitches;
+global using Vendrix.Data.Records;
+global using Vendrix.Data.Profile;
+global using Vendrix.Data.Cards;
+global using Vendrix.Data.Bag;
+global using Vendrix.Data.Shop;
+global using Vendrix.Data.Talents;
+global using Vendrix.Data.TimeTasks;
+global using Vendrix.Data.Season;
+global using Vendrix.Data.Links;
+global using Vendrix.Data.Rewards;
+global using Vendrix.Framework;

@@ -1,0 +1,89 @@
+using Vendrix.Data.Json;
+
+namespace Vendrix.Data.Tables;
+
+/// <summary>
+/// One configuration table: a shared instance holding its rows in file order.
+/// T1 is the table class itself, T2 its row class.
+/// </summary>
+public abstract class BaseRefDataSingleton<T1, T2> : RefBase
+    where T1 : BaseRefDataSingleton<T1, T2>, new()
+    where T2 : class
+{
+    static T1? instance;
+
+    protected bool isLoaded;
+
+    public List<T2> refList = new();
+
+    public static T1 Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                instance = new T1();
+                RegisterReset(() => instance = null);
+            }
+            return instance;
+        }
+    }
+
+    public override bool IsLoaded => isLoaded;
+
+    internal override Type RowType => typeof(T2);
+
+    internal override int RowCount => refList.Count;
+
+    /// <summary>Reads the table's text and loads it. A missing or broken text leaves the table as it was; either way it counts as loaded.</summary>
+    public override void Init()
+    {
+        string? text = null;
+        try
+        {
+            text = MgrRefData.TextSource(AssetPath);
+            if (string.IsNullOrEmpty(text))
+                RefDataLog.Log("this json data is null!file :" + AssetPath);
+            else
+                Load(text);
+        }
+        catch (Exception e)
+        {
+            RefDataLog.LogError("加载" + AssetPath + "异常：" + e.Message);
+            if (text != null) RefDataLog.LogError("_jsonData=" + RefDataLog.Shorten(text));
+        }
+        isLoaded = true;
+    }
+
+    public virtual void Load(string text)
+    {
+        var rows = JsonHelper.getJsonArray<T2>(text, true);
+        // No array means nothing to load: keep the rows we had.
+        refList = new List<T2>(rows ?? throw new ArgumentNullException(nameof(text), "no array in " + AssetPath));
+        OnLoaded();
+    }
+
+    /// <summary>The table's hook, run once its rows are in.</summary>
+    public virtual void OnLoaded()
+    {
+    }
+
+    public virtual void LoadByArray(object array)
+    {
+        if (array is not object[] items) return;
+        refList.Clear();
+        foreach (var item in items) refList.Add((T2)item);
+    }
+
+    public override void InitLogout() => refList.Clear();
+
+    internal override object? ParseRow(string rowJson) => JsonHelper.FromJson<T2>(rowJson, false);
+
+    /// <summary>The first row, in file order, that matches; tables use it for their key lookups.</summary>
+    protected T2? Find(Predicate<T2> match)
+    {
+        foreach (var row in refList)
+            if (match(row)) return row;
+        return null;
+    }
+}
