@@ -1,3 +1,4 @@
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 
@@ -22,5 +23,5 @@ public class CanvasGroup : Behaviour, ICanvasRaycastFilter
         set => _alpha = Mathf.Clamp01(value);
     }
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera) => blocksRaycasts;
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => blocksRaycasts;
 }

@@ -1,3 +1,4 @@
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Engine.UI;
@@ -6,5 +7,5 @@ namespace Vendrix.Engine.UI;
 public interface ICanvasRaycastFilter
 {
     /// <summary>False lets the point fall through to whatever lies below.</summary>
-    bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera);
+    bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera);
 }

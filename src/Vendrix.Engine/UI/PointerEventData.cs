@@ -1,3 +1,4 @@
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 
@@ -44,9 +45,9 @@ public class PointerEventData : BaseEventData
     public readonly List<GameObject> hovered = new();
 
     /// <summary>The camera the press was seen through (null for overlay canvases).</summary>
-    public ICanvasCamera? pressEventCamera;
+    public Camera? pressEventCamera;
 
-    public ICanvasCamera? enterEventCamera;
+    public Camera? enterEventCamera;
 
     public bool IsPointerMoving() => delta.sqrMagnitude > 0f;
 

@@ -1,3 +1,4 @@
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 
@@ -296,7 +297,7 @@ public class Text : Graphic, ILayoutElement
     }
 
     /// <summary>The visible glyphs in screen pixels, for the draw list.</summary>
-    internal void AppendGlyphs(Matrix4x4 localToWorld, ICanvasCamera? camera, float alpha, List<UiGlyph> output)
+    internal void AppendGlyphs(Matrix4x4 localToWorld, Camera? camera, float alpha, List<UiGlyph> output)
     {
         var layout = Layout();
         if (layout.Glyphs.Count == 0) return;

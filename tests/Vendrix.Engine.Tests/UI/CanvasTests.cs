@@ -1,3 +1,4 @@
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
@@ -119,7 +120,7 @@ public class CanvasTests
     sealed class HoleFilter : Behaviour, ICanvasRaycastFilter
     {
         public Rect Hole;
-        public bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera) => !Hole.Contains(screenPoint);
+        public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => !Hole.Contains(screenPoint);
     }
 
     [Fact]
