@@ -1,7 +1,7 @@
-using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 

@@ -1,5 +1,5 @@
-using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 

@@ -1,6 +1,6 @@
-using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
