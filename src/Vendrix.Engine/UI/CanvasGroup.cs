@@ -9,7 +9,7 @@ namespace Vendrix.Engine.UI;
 /// <see cref="blocksRaycasts"/> false makes the subtree transparent to hits; <see cref="interactable"/> false
 /// disables its controls. Alpha alone never changes hit-testing.
 /// </summary>
-public class CanvasGroup : Behaviour, ICanvasRaycastFilter
+public class CanvasGroup : Behaviour, ICanvasRaycastFilter, Tweening.IAlphaTarget
 {
     [Cloned] float _alpha = 1f;
 

@@ -9,7 +9,7 @@ namespace Vendrix.Engine.UI;
 /// the mesh in <see cref="OnPopulateMesh"/>; <see cref="IMeshModifier"/> components on the object may rewrite it.
 /// A graphic that draws nothing can still catch ray casts.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, Tweening.IColorTarget
 {
     public const string GreyMaterialName = GreySpriteFlag.MaterialName;
 
