@@ -16,8 +16,8 @@ public sealed class ColliderPointerEvents : EngineService
     Collider? _hovered;
     Collider? _pressed;
 
-    /// <summary>The pointer source of this context; none means no events.</summary>
-    public IColliderPointerInput? Input { get; set; }
+    /// <summary>The pointer source of this context: the main camera and the input snapshot unless replaced; none means no events.</summary>
+    public IColliderPointerInput? Input { get; set; } = new MainCameraPointer();
 
     /// <summary>The collider under the pointer after this frame's pointer phase.</summary>
     public Collider? Hovered => _hovered;

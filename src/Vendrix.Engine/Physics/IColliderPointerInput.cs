@@ -4,7 +4,7 @@ namespace Vendrix.Engine.Physics;
 
 /// <summary>
 /// What pointer events on colliders need each frame: the ray from the main camera through the pointer, and the
-/// first button's state. The window host reads the camera and the input snapshot; tests script it.
+/// first button's state. By default the main camera and the frame's input snapshot; tests may script it.
 /// </summary>
 public interface IColliderPointerInput
 {

@@ -1,7 +1,9 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Input;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
+using Vendrix.Engine.Rendering;
 using static Vendrix.Engine.Tests.Physics.PhysicsFixture;
 
 namespace Vendrix.Engine.Tests.Physics;
@@ -124,5 +126,28 @@ public class ColliderPointerTests
         Assert.Equal(new[] { "A down" }, b.Frame(b.Pointer.Press).Where(e => !e.EndsWith("enter")));
         b.Frame(b.Pointer.Release);
         Assert.Equal(new[] { "A exit", "sensor enter" }, b.Frame(() => b.Pointer.Over = Board.OverB));
+    }
+
+    [Fact]
+    public void By_default_the_main_camera_ray_and_the_mouse_drive_the_events()
+    {
+        using var engine = TestEngine.Start();
+        PointerLog.All.Clear();
+        var eye = new GameObject("eye") { tag = Camera.MainCameraTag };
+        eye.transform.position = new Vector3(0, 10, 0);
+        eye.transform.rotation = Quaternion.Euler(90, 0, 0);
+        eye.AddComponent<Camera>();
+        var cell = Box(new Vector3(2, 0, 0), new Vector3(1, 1, 1), "Place", "cell");
+        cell.gameObject.AddComponent<PointerLog>();
+        var input = ScriptedInput.Install();
+
+        var over = Camera.main!.WorldToScreenPoint(new Vector3(2, 0.5f, 0));
+        input.MoveMouse(over.x, over.y).PressButton();
+        engine.Step();
+        input.MoveMouse(0, 0);
+        engine.Step();
+        input.ReleaseButton();
+        engine.Step();
+        Assert.Equal(new[] { "cell enter", "cell down", "cell exit", "cell drag", "cell up" }, PointerLog.All);
     }
 }
