@@ -37,6 +37,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (Rl.WindowShouldClose()) CloseRequested = true;
         _screenshotOnF12Folder ??= Path.Combine(context.DataDir, "screenshots");
+        context.Service<Input.InputService>().PlatformSource ??= new RaylibInputSource();
     }
 
     public float NextFrameDelta() => Rl.GetFrameTime();
@@ -87,6 +88,7 @@ public sealed class RaylibBackend : IPlatformBackend
     void Render(EngineContext context)
     {
         World.Render(context);
+        RaylibCanvasRenderer.Draw(context);
         RaylibGuiRenderer.Render(context);
     }
 
