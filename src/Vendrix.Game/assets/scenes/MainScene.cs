@@ -42,5 +42,6 @@ public static class MainScene
         Placeholder.Label(ui, "Note", "menu scene placeholder", new Vector2(0.5f, 0.86f), 20f, Placeholder.Body, 11);
         var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", new Vector2(0.5f, 0.15f), 20f, Placeholder.Accent, 11);
         hint.gameObject.SetActive(false);
+        SoundAndLabelsDemo.Build();
     }
 }
