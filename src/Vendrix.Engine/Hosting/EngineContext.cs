@@ -167,7 +167,8 @@ public sealed partial class EngineContext : IDisposable
 
     void RunFixedSteps()
     {
-        const int maxStepsPerFrame = 20;
+        // Enough steps for the longest frame the clock lets through at the current time scale.
+        var maxStepsPerFrame = (int)Math.Ceiling(Time.maximumDeltaTime * Math.Max(1f, Time.timeScale) / Time.fixedDeltaTime) + 1;
         var steps = 0;
         while (Time.fixedAccumulator >= Time.fixedDeltaTime - 1e-7f && steps < maxStepsPerFrame)
         {
