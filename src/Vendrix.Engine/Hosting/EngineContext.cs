@@ -66,6 +66,7 @@ public sealed partial class EngineContext : IDisposable
     {
         Mathf.DefaultDeltaTime = static () => Vendrix.Engine.Time.Time.deltaTime;
         Platform.Screen.OverrideSafeArea(null);
+        Rendering.Primitives.ColliderFactory ??= Physics.PrimitiveColliders.Add;
         Platform.DataFolder.Use(null);
         Platform.DeviceInfo.Reset();
         Platform.EngineRandom.Reset();
