@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
+using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Bench;
 
@@ -23,7 +26,13 @@ public static class SkirmishBench
         using var engine = TestEngine.Start();
         engine.Dt = FrameTime;
         var field = SkirmishField.Build(12);
-        // Further engine-driven load for the same field (running tweens, animators) is added here, on field.Units.
+        // 200 tweens running for the whole fight: banners bobbing over the field, looping back and forth.
+        for (var i = 0; i < 200; i++)
+        {
+            var banner = new GameObject("banner" + i).transform;
+            banner.position = new Vector3(i % 20 - 10, 3f, i / 20 - 5);
+            banner.LocalMoveTo(banner.localPosition + Vector3.up, 0.5f + i % 7 * 0.1f).SetLoops(-1, LoopType.Yoyo);
+        }
 
         engine.Step(WarmUpFrames);
         var world = engine.Context.Service<PhysicsWorld>();
@@ -52,6 +61,7 @@ public static class SkirmishBench
             deaths += u.Deaths;
         }
         Print("units", field.Units.Count, "agents");
+        Print("tweens", engine.Context.Service<TweenService>().Tweens.Count, "tweens");
         Print("colliders", world.Colliders.Count, "colliders");
         Print("triggerPairs", (double)pairs / MeasuredFrames, "pairs per frame");
         Print("triggerEnters", enters, "enters");
