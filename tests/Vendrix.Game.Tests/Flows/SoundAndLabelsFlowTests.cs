@@ -13,7 +13,7 @@ public class SoundAndLabelsFlowTests
     static Text Label(GameDriver game, string path) => game.Find(path + "/Txt")!.GetComponent<Text>()!;
 
     [Fact]
-    public void In_develop_mode_F3_switches_the_menu_labels_through_the_three_languages_live()
+    public void In_develop_mode_F4_switches_the_menu_labels_through_the_three_languages_live()
     {
         using var game = GameDriver.Boot(develop: true);
         game.WaitForScene("Main");
@@ -27,7 +27,7 @@ public class SoundAndLabelsFlowTests
         var seen = new List<(string Language, string Sound, string Legend, Font? Font)>();
         for (var i = 0; i < 3; i++)
         {
-            input.TapKey(KeyCode.F3);
+            input.TapKey(KeyCode.F4);
             game.Step(2);
             seen.Add((GameSettings.SystemLanguage, sound.text, legend.text, sound.font));
         }
@@ -43,7 +43,7 @@ public class SoundAndLabelsFlowTests
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         var before = GameSettings.SystemLanguage;
-        ScriptedInput.Install().TapKey(KeyCode.F3);
+        ScriptedInput.Install().TapKey(KeyCode.F4);
         game.Step(2);
         Assert.Equal(before, GameSettings.SystemLanguage);
     }

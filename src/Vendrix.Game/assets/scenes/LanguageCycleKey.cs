@@ -7,7 +7,7 @@ using Vendrix.Framework;
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Develop mode only: F3 moves the language setting on (simplified, traditional, English) and asks every bound
+/// Develop mode only: F4 moves the language setting on (simplified, traditional, English) and asks every bound
 /// label to refresh, as the settings window does after a choice.
 /// </summary>
 public sealed class LanguageCycleKey : Behaviour
@@ -32,7 +32,7 @@ public sealed class LanguageCycleKey : Behaviour
 
     public override void Update()
     {
-        if (!Application.isDevelop || !Input.GetKeyDown(KeyCode.F3)) return;
+        if (!Application.isDevelop || !Input.GetKeyDown(KeyCode.F4)) return;
         var next = Order[(Array.IndexOf(Order, GameSettings.SystemLanguage) + 1) % Order.Length];
         GameSettings.SystemLanguage = next;
         Messenger.Broadcast(LanguageMono.RefreshEvent);
