@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (Rl.WindowShouldClose()) CloseRequested = true;
         _screenshotOnF12Folder ??= Path.Combine(context.DataDir, "screenshots");
+        context.Service<Input.InputService>().PlatformSource ??= new RaylibInputSource();
     }
 
     public float NextFrameDelta() => Rl.GetFrameTime();

@@ -1,0 +1,9 @@
+namespace Vendrix.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,7 @@
+namespace Vendrix.Engine.UI;
+
+/// <summary>Called when the pointer came over the object or one of its children.</summary>
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

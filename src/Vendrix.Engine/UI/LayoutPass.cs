@@ -1,0 +1,147 @@
+using Vendrix.Engine.Core;
+
+namespace Vendrix.Engine.UI;
+
+/// <summary>
+/// The layout pass: finds the layout groups and fitters whose inputs changed since they last ran (sizes of the
+/// children they read, active children, their own settings and size), and reruns each affected layout from its root
+/// (the top of a chain of nested groups), horizontal first, then vertical.
+/// </summary>
+internal sealed class LayoutPass
+{
+    readonly Dictionary<Component, int> _signatures = new(ReferenceEqualityComparer.Instance);
+    readonly List<Component> _controllers = new();
+    readonly List<RectTransform> _roots = new();
+    readonly HashSet<RectTransform> _marked = new(ReferenceEqualityComparer.Instance);
+
+    public void Mark(RectTransform rect) => _marked.Add(rect);
+
+    public void Run(CanvasService service, bool force)
+    {
+        _controllers.Clear();
+        foreach (var canvas in service.Canvases)
+        {
+            if (!EngineObject.Alive(canvas) || !canvas.EnabledUnchecked || !canvas.isRootCanvas || !canvas.gameObject.activeInHierarchy) continue;
+            Collect(canvas.transform);
+        }
+        _roots.Clear();
+        foreach (var rect in _marked)
+            if (!rect.IsDestroyed) AddRoot(RootOf(rect));
+        _marked.Clear();
+        foreach (var c in _controllers)
+        {
+            var signature = Signature(c);
+            if (!force && _signatures.TryGetValue(c, out var old) && old == signature) continue;
+            AddRoot(RootOf((RectTransform)c.transform));
+        }
+        if (_roots.Count == 0) return;
+        foreach (var root in _roots)
+            if (!root.IsDestroyed) Rebuild(root);
+        foreach (var c in _controllers)
+            if (!c.IsDestroyed) _signatures[c] = Signature(c);
+        if (_signatures.Count > _controllers.Count * 2 + 64)
+            foreach (var dead in _signatures.Keys.Where(k => k.IsDestroyed).ToList()) _signatures.Remove(dead);
+    }
+
+    void AddRoot(RectTransform root)
+    {
+        foreach (var r in _roots)
+            if (ReferenceEquals(r, root)) return;
+        _roots.Add(root);
+    }
+
+    void Collect(Transform t)
+    {
+        if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
+        if (t is RectTransform)
+            foreach (var c in t.Owner.Components)
+                if (c is ILayoutController && c is Behaviour b && !b.IsDestroyed && b.EnabledUnchecked) _controllers.Add(c);
+        foreach (var child in t.Children) Collect(child);
+    }
+
+    static int Signature(Component c)
+    {
+        var hash = new HashCode();
+        switch (c)
+        {
+            case LayoutGroup group:
+                group.AddToSignature(ref hash);
+                break;
+            case ContentSizeFitter fitter:
+                fitter.AddToSignature(ref hash);
+                break;
+            default:
+                // A controller of another kind can't say what it reads: run it every pass.
+                hash.Add(Environment.TickCount64);
+                break;
+        }
+        return hash.ToHashCode();
+    }
+
+    /// <summary>The top of the chain of enabled layout groups above <paramref name="rect"/>.</summary>
+    static RectTransform RootOf(RectTransform rect)
+    {
+        var root = rect;
+        for (var t = rect.ParentUnchecked; t is RectTransform parent; t = parent.ParentUnchecked)
+        {
+            var controlled = false;
+            foreach (var c in parent.Owner.Components)
+                if (c is LayoutGroup g && !g.IsDestroyed && g.EnabledUnchecked) controlled = true;
+            if (!controlled) break;
+            root = parent;
+        }
+        return root;
+    }
+
+    /// <summary>Lays out <paramref name="root"/> and everything below it now.</summary>
+    public static void Rebuild(RectTransform root)
+    {
+        for (var axis = 0; axis < 2; axis++)
+        {
+            CalculateInputs(root, axis);
+            SetLayout(root, axis);
+        }
+    }
+
+    static void CalculateInputs(Transform t, int axis)
+    {
+        if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
+        foreach (var child in t.Children) CalculateInputs(child, axis);
+        foreach (var c in t.Owner.Components.ToArray())
+        {
+            if (c is not ILayoutElement e || c.IsDestroyed || (c is Behaviour b && !b.EnabledUnchecked)) continue;
+            try
+            {
+                if (axis == 0) e.CalculateLayoutInputHorizontal();
+                else e.CalculateLayoutInputVertical();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"layout input of {c.GetType().Name} on '{c.RawName}'");
+            }
+        }
+    }
+
+    static void SetLayout(Transform t, int axis)
+    {
+        if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
+        var components = t.Owner.Components.ToArray();
+        // Self-controllers size their own rect before the groups place the children inside it.
+        for (var pass = 0; pass < 2; pass++)
+            foreach (var c in components)
+            {
+                if (c is not ILayoutController lc || c.IsDestroyed || (c is Behaviour b && !b.EnabledUnchecked)) continue;
+                if ((c is ILayoutSelfController) != (pass == 0)) continue;
+                try
+                {
+                    if (axis == 0) lc.SetLayoutHorizontal();
+                    else lc.SetLayoutVertical();
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"layout of {c.GetType().Name} on '{c.RawName}'");
+                }
+            }
+        foreach (var child in t.Children) SetLayout(child, axis);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vendrix.Engine.UI;
+
+public enum UiDrawKind
+{
+    Mesh,
+    Text,
+}
