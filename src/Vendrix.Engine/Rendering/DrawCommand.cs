@@ -2,24 +2,46 @@ using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Engine.Rendering;
 
-public enum DrawCommandKind
-{
-    Mesh,
-    Rect,
-    Text,
-}
-
 /// <summary>
-/// One recorded draw: a primitive mesh in world space, or a rectangle or text in screen pixels
-/// (origin bottom-left, +y up). The window backend replays the list; tests read it.
+/// One recorded draw of a camera pass, in world space. <see cref="Color"/> is the surface colour (base times tint)
+/// before light; <see cref="Shine"/> is added after it. The window backend replays these; tests read them.
 /// </summary>
 public readonly struct DrawCommand
 {
     public DrawCommandKind Kind { get; init; }
+
+    /// <summary>The renderer that asked for it.</summary>
+    public Renderer? Source { get; init; }
+
+    public Material? Material { get; init; }
     public PrimitiveKind Primitive { get; init; }
     public Matrix4x4 Transform { get; init; }
     public Color Color { get; init; }
-    public Rect Rect { get; init; }
+    public Color Shine { get; init; }
+    public bool Transparent { get; init; }
+    public bool Lit { get; init; }
+    public int Queue { get; init; }
+    public int SortingOrder { get; init; }
+
+    /// <summary>Depth of the drawn thing's centre along the camera's forward.</summary>
+    public float Depth { get; init; }
+
+    /// <summary>Strip corners in pairs (left, right) per point; consecutive pairs make a quad.</summary>
+    public Vector3[]? Strip { get; init; }
+
+    /// <summary>One colour per strip point.</summary>
+    public Color[]? StripColors { get; init; }
+
     public string? Text { get; init; }
-    public float Size { get; init; }
+
+    /// <summary>Height of a text line in the model matrix's units.</summary>
+    public float TextSize { get; init; }
+
+    public WorldTextAlignment Alignment { get; init; }
+
+    /// <summary>Whether the text's markup tags are read (true) or shown as written.</summary>
+    public bool RichText { get; init; }
+
+    /// <summary>Tie-break for a stable order: the source's creation order.</summary>
+    internal int Sequence { get; init; }
 }

@@ -1,15 +1,14 @@
-using System.Numerics;
 using Raylib_cs;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
-using Vendrix.Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
 
 namespace Vendrix.Engine.Backends.Raylib;
 
 /// <summary>
 /// The native window. The engine's world is left-handed and its screen origin is bottom-left; Raylib is
-/// right-handed with a top-left origin, so z is mirrored and y flipped here and nowhere else.
+/// right-handed with a top-left origin. The world side is handled by <see cref="RaylibWorldRenderer"/> (the
+/// camera's view matrix flips z); screen y is flipped here, in this folder, and nowhere else.
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
@@ -25,6 +24,9 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.SetExitKey(KeyboardKey.Null);
         _open = true;
     }
+
+    /// <summary>Draws the cameras' passes.</summary>
+    public RaylibWorldRenderer World { get; } = new();
 
     public bool HasWindow => true;
     public bool CloseRequested { get; private set; }
@@ -45,7 +47,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Draw(EngineContext context)
     {
         Rl.BeginDrawing();
-        Render(context.Service<RenderQueue>());
+        Render(context);
         if (Rl.IsKeyPressed(KeyboardKey.F12)) Capture(Path.Combine(_screenshotOnF12Folder!, $"vendrix-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         Rl.EndDrawing();
     }
@@ -55,7 +57,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (!EngineContext.IsRunning) return false;
         Rl.BeginDrawing();
-        Render(EngineContext.Current.Service<RenderQueue>());
+        Render(EngineContext.Current);
         var ok = Capture(path);
         Rl.EndDrawing();
         return ok;
@@ -82,90 +84,17 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
-    void Render(RenderQueue queue)
+    /// <summary>The whole frame: the world's camera passes (the UI's canvases follow them here).</summary>
+    void Render(EngineContext context)
     {
-        Rl.ClearBackground(ToRaylib(queue.ClearColor));
-        var view = queue.Camera;
-        var camera = new Camera3D
-        {
-            Position = Mirror(view.Position),
-            Target = Mirror(view.Target),
-            Up = Mirror(view.Up),
-            FovY = view.Orthographic ? view.OrthographicSize * 2f : view.FieldOfView,
-            Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
-        Rl.BeginMode3D(camera);
-        Rlgl.DisableBackfaceCulling();
-        foreach (var c in queue.Commands)
-            if (c.Kind == DrawCommandKind.Mesh) DrawMesh(c);
-        Rlgl.EnableBackfaceCulling();
-        Rl.EndMode3D();
-        var height = Height;
-        foreach (var c in queue.Commands)
-        {
-            switch (c.Kind)
-            {
-                case DrawCommandKind.Rect:
-                    Rl.DrawRectangle((int)c.Rect.x, (int)(height - c.Rect.y - c.Rect.height), (int)c.Rect.width, (int)c.Rect.height, ToRaylib(c.Color));
-                    break;
-                case DrawCommandKind.Text:
-                    Rl.DrawText(c.Text ?? "", (int)c.Rect.x, (int)(height - c.Rect.y), (int)c.Size, ToRaylib(c.Color));
-                    break;
-            }
-        }
+        World.Render(context);
     }
-
-    static unsafe void DrawMesh(in DrawCommand c)
-    {
-        // Mirror z on both sides of the model matrix: S * M * S with S = diag(1, 1, -1).
-        var m = c.Transform;
-        m.m20 = -m.m20;
-        m.m21 = -m.m21;
-        m.m23 = -m.m23;
-        m.m02 = -m.m02;
-        m.m12 = -m.m12;
-        m.m32 = -m.m32;
-        var color = ToRaylib(c.Color);
-        var edge = ToRaylib(new Mathematics.Color(c.Color.r * 0.55f, c.Color.g * 0.55f, c.Color.b * 0.55f, c.Color.a));
-        Rlgl.PushMatrix();
-        Rlgl.MultMatrixf(&m.m00);
-        switch (c.Primitive)
-        {
-            case PrimitiveKind.Sphere:
-                Rl.DrawSphere(Vector3.Zero, 0.5f, color);
-                break;
-            case PrimitiveKind.Cylinder:
-            case PrimitiveKind.HexPrism:
-                var sides = c.Primitive == PrimitiveKind.HexPrism ? 6 : 24;
-                Rl.DrawCylinder(new Vector3(0, -0.5f, 0), 0.5f, 0.5f, 1f, sides, color);
-                Rl.DrawCylinderWires(new Vector3(0, -0.5f, 0), 0.5f, 0.5f, 1f, sides, edge);
-                break;
-            case PrimitiveKind.Capsule:
-                Rl.DrawCapsule(new Vector3(0, -0.5f, 0), new Vector3(0, 0.5f, 0), 0.5f, 12, 6, color);
-                break;
-            case PrimitiveKind.Plane:
-                Rl.DrawPlane(Vector3.Zero, new Vector2(10, 10), color);
-                break;
-            case PrimitiveKind.Quad:
-                Rl.DrawPlane(Vector3.Zero, new Vector2(1, 1), color);
-                break;
-            default:
-                Rl.DrawCube(Vector3.Zero, 1, 1, 1, color);
-                Rl.DrawCubeWires(Vector3.Zero, 1, 1, 1, edge);
-                break;
-        }
-        Rlgl.PopMatrix();
-    }
-
-    static Vector3 Mirror(Mathematics.Vector3 v) => new(v.x, v.y, -v.z);
-
-    static Raylib_cs.Color ToRaylib(Mathematics.Color c)
-        => new((byte)Math.Clamp(c.r * 255f, 0, 255), (byte)Math.Clamp(c.g * 255f, 0, 255), (byte)Math.Clamp(c.b * 255f, 0, 255), (byte)Math.Clamp(c.a * 255f, 0, 255));
 
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
+        World.Dispose();
         Rl.CloseWindow();
     }
 }

@@ -1,0 +1,176 @@
+using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Mathematics;
+
+namespace Vendrix.Engine.Rendering;
+
+/// <summary>
+/// The cameras and renderers that are drawn (enabled, on active objects), the effects' clocks, and the frame's
+/// draw list, built in the draw phase before the backend replays it.
+/// </summary>
+public sealed class RenderWorld : EngineService
+{
+    readonly List<Camera> _cameras = new();
+    readonly List<Renderer> _renderers = new();
+    readonly List<ParticleEffect> _effects = new();
+    readonly List<Camera> _renderOnce = new();
+    readonly List<Camera> _order = new();
+    readonly DrawContext _context = new();
+    Matrix4x4[] _matrices = Array.Empty<Matrix4x4>();
+    Bounds[] _bounds = Array.Empty<Bounds>();
+    Material? _defaultLit;
+    Material? _defaultUnlitBlend;
+
+    public static RenderWorld Current => EngineContext.Current.Service<RenderWorld>();
+
+    /// <summary>The last built frame list.</summary>
+    public FrameDrawList DrawList { get; } = new();
+
+    /// <summary>Enabled cameras on active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Renderers that are drawn, in no particular order.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    internal Material DefaultLit => Core.EngineObject.Alive(_defaultLit) ? _defaultLit! : _defaultLit = new Material(Shader.Standard) { name = "Default-Material" };
+
+    internal Material DefaultUnlitBlend => Core.EngineObject.Alive(_defaultUnlitBlend)
+        ? _defaultUnlitBlend!
+        : _defaultUnlitBlend = new Material(ShaderNames.Particles) { name = "Default-Particle" };
+
+    protected internal override void OnAttach(EngineContext context)
+    {
+        context.AddStep(FramePhase.EngineUpdates, 30, TickEffects, "effects");
+        context.AddStep(FramePhase.Draw, -100, Build, "world draw list");
+    }
+
+    internal void Add(Renderer r)
+    {
+        if (r.WorldIndex >= 0) return;
+        r.WorldIndex = _renderers.Count;
+        _renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        var i = r.WorldIndex;
+        if (i < 0 || i >= _renderers.Count || !ReferenceEquals(_renderers[i], r)) return;
+        var last = _renderers[^1];
+        _renderers[i] = last;
+        last.WorldIndex = i;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        r.WorldIndex = -1;
+    }
+
+    internal void Add(Camera c)
+    {
+        if (!_cameras.Contains(c)) _cameras.Add(c);
+    }
+
+    internal void Remove(Camera c) => _cameras.Remove(c);
+
+    internal void Add(ParticleEffect e)
+    {
+        if (!_effects.Contains(e)) _effects.Add(e);
+    }
+
+    internal void Remove(ParticleEffect e) => _effects.Remove(e);
+
+    internal void RenderOnce(Camera c)
+    {
+        if (!_renderOnce.Contains(c)) _renderOnce.Add(c);
+    }
+
+    void TickEffects()
+    {
+        var dt = Vendrix.Engine.Time.Time.deltaTime;
+        for (var i = 0; i < _effects.Count; i++) _effects[i].Advance(dt);
+    }
+
+    /// <summary>Builds this frame's passes: texture cameras first, then screen cameras by depth.</summary>
+    internal void Build()
+    {
+        DrawList.Reset();
+        DrawList.Frame = Vendrix.Engine.Time.Time.frameCount;
+        _order.Clear();
+        _order.AddRange(_cameras);
+        foreach (var c in _renderOnce)
+            if (Core.EngineObject.Alive(c) && !_order.Contains(c)) _order.Add(c);
+        _renderOnce.Clear();
+        if (_order.Count == 0) return;
+        var rank = new Dictionary<Camera, int>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < _order.Count; i++) rank[_order[i]] = i;
+        _order.Sort((a, b) =>
+        {
+            var ta = a.targetTexture is null ? 1 : 0;
+            var tb = b.targetTexture is null ? 1 : 0;
+            if (ta != tb) return ta.CompareTo(tb);
+            var d = a.depth.CompareTo(b.depth);
+            return d != 0 ? d : rank[a].CompareTo(rank[b]);
+        });
+        PrepareRenderers();
+        foreach (var camera in _order) BuildPass(camera);
+    }
+
+    void PrepareRenderers()
+    {
+        var n = _renderers.Count;
+        if (_matrices.Length < n)
+        {
+            _matrices = new Matrix4x4[Math.Max(n, _matrices.Length * 2)];
+            _bounds = new Bounds[_matrices.Length];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var r = _renderers[i];
+            r.PrepareFrame();
+            _matrices[i] = r.transform.localToWorldMatrix;
+            _bounds[i] = r.WorldBounds(_matrices[i]);
+        }
+    }
+
+    void BuildPass(Camera camera)
+    {
+        var pass = DrawList.Next();
+        pass.Camera = camera;
+        pass.Target = camera.targetTexture;
+        pass.ClearFlags = camera.clearFlags;
+        pass.Background = camera.backgroundColor;
+        pass.PixelRect = camera.pixelRect;
+        pass.WorldToCamera = camera.worldToCameraMatrix;
+        pass.Projection = camera.projectionMatrix;
+        pass.Dimmed = camera.blurred;
+        var cull = pass.Projection * pass.WorldToCamera;
+        var tr = camera.transform;
+        _context.Pass = pass;
+        _context.CameraPosition = tr.position;
+        _context.CameraForward = tr.forward;
+        _context.Orthographic = camera.orthographic;
+        var mask = camera.cullingMask;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if ((mask & (1 << r.gameObject.layer)) == 0) continue;
+            if (Frustum.Outside(cull, _bounds[i])) continue;
+            r.Emit(_context, _matrices[i], _bounds[i]);
+        }
+        var items = pass.Items;
+        for (var i = 0; i < items.Count; i++) items[i] = items[i] with { Sequence = i };
+        items.Sort(DrawOrder);
+    }
+
+    static int DrawOrder(DrawCommand a, DrawCommand b)
+    {
+        if (a.Transparent != b.Transparent) return a.Transparent ? 1 : -1;
+        var c = a.Queue.CompareTo(b.Queue);
+        if (c != 0) return c;
+        if (!a.Transparent)
+        {
+            c = a.Depth.CompareTo(b.Depth);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = b.Depth.CompareTo(a.Depth);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+}
