@@ -17,6 +17,7 @@ public sealed partial class EngineContext : IDisposable
 
     readonly Dictionary<Type, EngineService> _services = new();
     readonly List<FrameStep>[] _steps;
+    readonly FrameStep[]?[] _running;
     bool _disposed;
     bool _quitRequested;
 
@@ -35,6 +36,7 @@ public sealed partial class EngineContext : IDisposable
         Assets = new AssetCache(this);
         _steps = new List<FrameStep>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _steps.Length; i++) _steps[i] = new List<FrameStep>();
+        _running = new FrameStep[]?[_steps.Length];
         Scenes = null!;
     }
 
@@ -111,9 +113,14 @@ public sealed partial class EngineContext : IDisposable
         var index = list.Count;
         while (index > 0 && list[index - 1].Order > order) index--;
         list.Insert(index, new FrameStep(order, name, step));
+        _running[(int)phase] = null;
     }
 
-    public void RemoveStep(FramePhase phase, string name) => _steps[(int)phase].RemoveAll(s => s.Name == name);
+    public void RemoveStep(FramePhase phase, string name)
+    {
+        _steps[(int)phase].RemoveAll(s => s.Name == name);
+        _running[(int)phase] = null;
+    }
 
     /// <summary>Names of the steps of a phase, in the order they run (for diagnostics and tests).</summary>
     public IReadOnlyList<string> StepNames(FramePhase phase) => _steps[(int)phase].Select(s => s.Name).ToArray();
@@ -181,18 +188,22 @@ public sealed partial class EngineContext : IDisposable
         if (steps == maxStepsPerFrame) Time.fixedAccumulator = 0f;
     }
 
+    /// <summary>
+    /// Runs a phase's steps as they stood when it began: a step added or removed while the phase runs (a service
+    /// created on first use, say) takes effect from the next frame, and no step runs twice.
+    /// </summary>
     void Run(FramePhase phase)
     {
-        var list = _steps[(int)phase];
-        for (var i = 0; i < list.Count; i++)
+        var steps = _running[(int)phase] ??= _steps[(int)phase].ToArray();
+        foreach (var step in steps)
         {
             try
             {
-                list[i].Action();
+                step.Action();
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"frame step '{list[i].Name}'");
+                Log.Exception(ex, $"frame step '{step.Name}'");
             }
         }
     }

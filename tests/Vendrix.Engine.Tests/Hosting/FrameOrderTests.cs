@@ -59,4 +59,20 @@ public class FrameOrderTests
             "[Destroys]", "OnDestroy", "[Layout]", "[Draw]", "[EndOfFrame]", "end-of-frame routine", "[Flush]",
         }, Journal);
     }
+
+    [Fact]
+    public void A_step_added_while_its_phase_runs_starts_next_frame_and_nothing_runs_twice()
+    {
+        using var engine = TestEngine.Start();
+        var runs = new List<string>();
+        engine.Context.AddStep(FramePhase.Update, 10, () =>
+        {
+            runs.Add("adder");
+            if (runs.Count == 1) engine.Context.AddStep(FramePhase.Update, -10, () => runs.Add("early"), "early");
+        }, "adder");
+        engine.Step();
+        Assert.Equal(new[] { "adder" }, runs);
+        engine.Step();
+        Assert.Equal(new[] { "adder", "early", "adder" }, runs);
+    }
 }

@@ -88,6 +88,7 @@ public sealed class RaylibBackend : IPlatformBackend
     void Render(EngineContext context)
     {
         World.Render(context);
+        RaylibGuiRenderer.Render(context);
     }
 
     public void Dispose()

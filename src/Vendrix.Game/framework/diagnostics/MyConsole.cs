@@ -88,16 +88,16 @@ public sealed class MyConsole : Behaviour
     public override void OnGui()
     {
         if (!visible) return;
-        var queue = RenderQueue.Current;
+        var queue = GuiOverlay.Current;
         var r = windowRect;
-        queue.Rect(r, new Color(0f, 0f, 0f, 0.8f));
-        queue.Text(windowTitle, r.x + 8, r.yMax - 6, 22, Color.white);
+        queue.Box(r, new Color(0f, 0f, 0f, 0.8f));
+        queue.Label(windowTitle, r.x + 8, r.yMax - 6, 22, Color.white);
         var y = r.yMax - 40;
         var lines = DrawLogsList();
         for (var i = Math.Max(0, lines.Count - 40); i < lines.Count && y > r.y + 20; i++)
         {
             var line = lines[i];
-            queue.Text(line.message.Length > 90 ? line.message[..90] : line.message, r.x + 8, y, 16, logTypeColors[line.type]);
+            queue.Label(line.message.Length > 90 ? line.message[..90] : line.message, r.x + 8, y, 16, logTypeColors[line.type]);
             y -= 20;
         }
     }

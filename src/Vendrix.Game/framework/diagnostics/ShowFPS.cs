@@ -41,6 +41,6 @@ public sealed class ShowFPS : Behaviour
     public override void OnGui()
     {
         if (!isShow) return;
-        RenderQueue.Current.Text("FPS:" + fps, 10, Screen.height - 10, 60, Color.white);
+        GuiOverlay.Current.Label("FPS:" + fps, 10, Screen.height - 10, 60, Color.white);
     }
 }
