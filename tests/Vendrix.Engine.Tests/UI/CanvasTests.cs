@@ -1,0 +1,182 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.UI;
+
+namespace Vendrix.Engine.Tests.UI;
+
+public class CanvasTests
+{
+    public static TheoryData<int, int, Vector2, Vector2, Vector2, Vector2> Screens => new()
+    {
+        // width, height; top-right panel min, max; bottom-left panel min, max (screen pixels)
+        { 540, 960, new(430, 895), new(530, 945), new(10, 15), new(110, 65) },
+        { 1080, 2340, new(860, 2210), new(1060, 2310), new(20, 30), new(220, 130) },
+        { 1280, 720, new(1197.5f, 671.25f), new(1272.5f, 708.75f), new(7.5f, 11.25f), new(82.5f, 48.75f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Corner_anchored_panels_land_in_their_corners(int width, int height, Vector2 trMin, Vector2 trMax, Vector2 blMin, Vector2 blMax)
+    {
+        using var engine = TestEngine.Start(new EngineOptions { Width = width, Height = height });
+        // The game matches the height on tablet-shaped screens (h/w < 1.7), the width otherwise.
+        var canvas = UiFixture.NewCanvas("Canvas", height / (float)width < 1.7f ? 1f : 0f);
+        var root = canvas.transform;
+        var topRight = UiFixture.Rect("tr", root, Vector2.zero, new Vector2(200, 100));
+        topRight.anchorMin = topRight.anchorMax = topRight.pivot = Vector2.one;
+        topRight.anchoredPosition = new Vector2(-20, -30);
+        var bottomLeft = UiFixture.Rect("bl", root, Vector2.zero, new Vector2(200, 100));
+        bottomLeft.anchorMin = bottomLeft.anchorMax = bottomLeft.pivot = Vector2.zero;
+        bottomLeft.anchoredPosition = new Vector2(20, 30);
+        engine.Step();
+        Assert.Equal((trMin, trMax), ScreenBox(topRight));
+        Assert.Equal((blMin, blMax), ScreenBox(bottomLeft));
+    }
+
+    static (Vector2, Vector2) ScreenBox(RectTransform rt)
+    {
+        var box = CanvasService.Current.ScreenRect(rt, null, default);
+        return (box.min, box.max);
+    }
+
+    [Fact]
+    public void A_window_resize_moves_corner_panels_on_the_next_frame()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = UiFixture.NewCanvas("Canvas");
+        var panel = UiFixture.Rect("tr", canvas.transform, Vector2.zero, new Vector2(200, 100));
+        panel.anchorMin = panel.anchorMax = panel.pivot = Vector2.one;
+        engine.Step();
+        Assert.Equal(new Vector2(540, 960), ScreenBox(panel).Item2);
+        engine.Backend.Width = 1080;
+        engine.Backend.Height = 1920;
+        engine.Step();
+        Assert.Equal(new Vector2(1080, 1920), ScreenBox(panel).Item2);
+        Assert.Equal(1f, canvas.scaleFactor);
+    }
+
+    [Fact]
+    public void Later_siblings_and_higher_sorting_orders_are_hit_first()
+    {
+        using var ui = new UiFixture();
+        UiFixture.Panel("first", ui.Root, Vector2.zero, new Vector2(300, 300));
+        UiFixture.Panel("second", ui.Root, Vector2.zero, new Vector2(300, 300));
+        var top = UiFixture.NewCanvas("Top");
+        top.sortingOrder = 10;
+        UiFixture.Panel("popup", top.transform, Vector2.zero, new Vector2(100, 100));
+        ui.Engine.Step();
+        var hits = CanvasService.Current.RaycastAll(ui.Screen(Vector2.zero)).Select(h => h.gameObject!.name);
+        Assert.Equal(new[] { "popup", "second", "first" }, hits);
+    }
+
+    [Fact]
+    public void A_nested_canvas_needs_its_own_caster_and_removing_it_restores_the_parents_order()
+    {
+        using var ui = new UiFixture();
+        var holder = UiFixture.Rect("holder", ui.Root, Vector2.zero, new Vector2(300, 300));
+        UiFixture.Panel("inner", holder, Vector2.zero, new Vector2(300, 300));
+        UiFixture.Panel("above", ui.Root, Vector2.zero, new Vector2(300, 300));
+        ui.Engine.Step();
+        string[] Hits() => CanvasService.Current.RaycastAll(ui.Screen(Vector2.zero)).Select(h => h.gameObject!.name).ToArray();
+        Assert.Equal(new[] { "above", "inner" }, Hits());
+
+        var nested = holder.gameObject.AddComponent<Canvas>();
+        nested.overrideSorting = true;
+        nested.sortingOrder = 356;
+        Assert.Equal(new[] { "above" }, Hits());
+        var caster = holder.gameObject.AddComponent<GraphicRaycaster>();
+        Assert.Equal(new[] { "inner", "above" }, Hits());
+
+        EngineObject.Destroy(caster);
+        EngineObject.Destroy(nested);
+        ui.Engine.Step();
+        Assert.Equal(new[] { "above", "inner" }, Hits());
+    }
+
+    [Fact]
+    public void Masks_clip_ray_casts_and_nested_masks_intersect()
+    {
+        using var ui = new UiFixture();
+        var viewport = UiFixture.Rect("viewport", ui.Root, Vector2.zero, new Vector2(400, 400), typeof(RectMask2D));
+        var item = UiFixture.Panel("item", viewport, new Vector2(0, 200), new Vector2(200, 200));
+        ui.Engine.Step();
+        bool Hit(Vector2 canvasPoint) => CanvasService.Current.RaycastAll(ui.Screen(canvasPoint)).Any(h => h.gameObject == item.gameObject);
+        Assert.True(Hit(new Vector2(0, 150)));
+        Assert.False(Hit(new Vector2(0, 250)));
+
+        var inner = UiFixture.Rect("inner", viewport, new Vector2(100, 0), new Vector2(400, 400), typeof(RectMask2D));
+        item.transform.SetParent(inner, false);
+        item.rectTransform.anchoredPosition = new Vector2(-100, 150);
+        // The item spans x -100..100, y 50..250; the viewport x -200..200, y -200..200; the inner mask x -100..300.
+        Assert.True(Hit(new Vector2(-50, 100)));
+        Assert.False(Hit(new Vector2(-50, 220)));
+        inner.anchoredPosition = new Vector2(150, 0);
+        Assert.False(Hit(new Vector2(-75, 100)));
+        Assert.True(Hit(new Vector2(75, 100)));
+    }
+
+    sealed class HoleFilter : Behaviour, ICanvasRaycastFilter
+    {
+        public Rect Hole;
+        public bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera) => !Hole.Contains(screenPoint);
+    }
+
+    [Fact]
+    public void Groups_at_zero_alpha_still_block_and_filters_open_holes()
+    {
+        using var ui = new UiFixture();
+        UiFixture.Panel("below", ui.Root, Vector2.zero, new Vector2(400, 400));
+        var mask = UiFixture.Panel("mask", ui.Root, Vector2.zero, new Vector2(400, 400));
+        var group = mask.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        ui.Engine.Step();
+        string Front(Vector2 p) => CanvasService.Current.RaycastAll(ui.Screen(p))[0].gameObject!.name;
+        Assert.Equal("mask", Front(Vector2.zero));
+        var filter = mask.gameObject.AddComponent<HoleFilter>();
+        filter.Hole = Rect.MinMaxRect(ui.Screen(new Vector2(-50, -50)).x, ui.Screen(new Vector2(-50, -50)).y, ui.Screen(new Vector2(50, 50)).x, ui.Screen(new Vector2(50, 50)).y);
+        Assert.Equal("below", Front(Vector2.zero));
+        Assert.Equal("mask", Front(new Vector2(100, 100)));
+        group.blocksRaycasts = false;
+        Assert.Equal("below", Front(new Vector2(100, 100)));
+    }
+
+    sealed class SizeCounter : Behaviour
+    {
+        public int Calls;
+        public override void OnRectSizeChanged() => Calls++;
+    }
+
+    [Fact]
+    public void Size_changed_fires_once_per_real_change_and_not_for_moves()
+    {
+        using var ui = new UiFixture();
+        var stretched = UiFixture.Rect("stretched", ui.Root, Vector2.zero, Vector2.zero, typeof(SizeCounter));
+        stretched.anchorMin = Vector2.zero;
+        stretched.anchorMax = Vector2.one;
+        var fixedSize = UiFixture.Rect("fixed", ui.Root, Vector2.zero, new Vector2(100, 100), typeof(SizeCounter));
+        ui.Engine.Step();
+        var a = stretched.GetComponent<SizeCounter>()!;
+        var b = fixedSize.GetComponent<SizeCounter>()!;
+        Assert.Equal((0, 0), (a.Calls, b.Calls));
+
+        fixedSize.anchoredPosition = new Vector2(300, 300);
+        ui.Engine.Step();
+        Assert.Equal(0, b.Calls);
+
+        fixedSize.sizeDelta = new Vector2(120, 100);
+        fixedSize.sizeDelta = new Vector2(140, 100);
+        ui.Engine.Step(3);
+        Assert.Equal(1, b.Calls);
+
+        fixedSize.sizeDelta = new Vector2(10, 10);
+        fixedSize.sizeDelta = new Vector2(140, 100);
+        ui.Engine.Step();
+        Assert.Equal(1, b.Calls);
+
+        ui.Engine.Backend.Width = 600;
+        ui.Engine.Step(2);
+        Assert.Equal(1, a.Calls);
+        Assert.Equal(1, b.Calls);
+    }
+}
