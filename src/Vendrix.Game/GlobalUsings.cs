@@ -5,3 +5,4 @@ global using Vendrix.Data.Settings;
 global using Vendrix.Data.DevSwitches;
 global using Vendrix.Data.Records;
 global using Vendrix.Framework;
+global using Vendrix.UI.Clicks;
