@@ -11,6 +11,7 @@ public static class GameEntry
     public static void Boot()
     {
         RegisterAssets();
-        SceneManager.LoadScene(0);
+        BootLinks.Install();
+        Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

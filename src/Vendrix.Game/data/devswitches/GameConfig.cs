@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vendrix.Data.Cards;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Time;
@@ -157,6 +158,17 @@ public class GameConfig : Behaviour
             records.LoginDataGlobal = now;
             records.SaveProfile();
         }
+    }
+
+    /// <summary>With all cards unlocked: every unit card and skill card not owned yet joins at its starting level. Does not save.</summary>
+    public void TestCard()
+    {
+        if (!卡牌全解锁) return;
+        var cards = CardData.Instance;
+        foreach (var row in RefMonsterList.Instance.refList)
+            if (cards.Get(row.ID).Lv == 0) cards.Data.Add(new CardData.Info(row.ID, row.InitialLevel, 0));
+        foreach (var row in RefSkillConfigList.Instance.refList)
+            if (row.ID >= 10001 && cards.Get(row.ID).Lv == 0) cards.Data.Add(new CardData.Info(row.ID, row.InitialLevel, 0));
     }
 
     public void TestChapter()

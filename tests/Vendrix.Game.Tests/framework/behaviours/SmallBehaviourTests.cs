@@ -135,4 +135,41 @@ public class SmallBehaviourTests : IDisposable
         _engine.Step(2);
         Assert.Equal(new Vector3(3, 4, 5), follower.transform.position);
     }
+
+    [Fact]
+    public void A_trail_holder_without_its_trail_says_so_when_disabled()
+    {
+        var holder = new GameObject("Fx_Arrow").AddComponent<TrailPoolMono>();
+        holder.gameObject.SetActive(false);
+        Assert.True(Log.Contains("Fx_Arrow 拖尾引用没拖！！！"));
+    }
+
+    [Fact]
+    public void Centring_a_model_moves_its_origin_but_not_its_shapes()
+    {
+        var node = new GameObject("model");
+        node.transform.position = new Vector3(10, 0, 0);
+        var part = Vendrix.Engine.Rendering.Primitives.Create(Vendrix.Engine.Rendering.PrimitiveKind.Cube, "part", withCollider: false);
+        part.transform.SetParent(node.transform, false);
+        part.transform.localPosition = new Vector3(2, 0, 0);
+        var before = part.transform.position;
+
+        var centre = Test.GetCenter(node.transform);
+
+        Assert.True((centre - new Vector3(12, 0, 0)).magnitude < 1e-4f);
+        Assert.True((part.transform.position - before).magnitude < 1e-4f);
+    }
+
+    [Fact]
+    public void A_caption_aligns_with_the_main_cameras_axis()
+    {
+        var cam = new GameObject("cam", typeof(Vendrix.Engine.Rendering.Camera)) { tag = "MainCamera" };
+        cam.transform.rotation = Quaternion.Euler(30, 0, 0);
+        var caption = new GameObject("caption");
+        caption.SetActive(false);
+        caption.transform.position = new Vector3(5, 5, 5);
+        caption.AddComponent<AutoLookAtCamara>().lookAxis = LookAtAxis.Z_against;
+        caption.SetActive(true);
+        Assert.True(Vector3.Angle(cam.transform.forward, caption.transform.forward) < 0.1f);
+    }
 }

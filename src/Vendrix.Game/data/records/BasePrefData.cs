@@ -1,0 +1,105 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Storage;
+
+namespace Vendrix.Data.Records;
+
+/// <summary>
+/// A saved record: one shared instance per record class, read from the preferences key named after the class on
+/// first use and written back whole, as one JSON text, whenever the code that changed it asks.
+/// </summary>
+public abstract class BasePrefData<T> where T : BasePrefData<T>, new()
+{
+    const string GeneralJsonKey = "ChaptersMapData";
+
+    static string key = "";
+
+    /// <summary>The one instance of the record for the process; null until first use.</summary>
+    protected static T? instance;
+
+    /// <summary>Which reader the first read used: true the general JSON library, false the record JSON.</summary>
+    public static bool third = true;
+
+    protected BasePrefData()
+    {
+    }
+
+    /// <summary>The preferences key: the record class's name.</summary>
+    public static string Key
+    {
+        get
+        {
+            if (key.Length == 0) key = typeof(T).Name;
+            return key;
+        }
+    }
+
+    public static T Instance
+    {
+        get
+        {
+            if (instance == null) Load();
+            return instance!;
+        }
+        protected set => instance = value;
+    }
+
+    /// <summary>Writes the shared instance (not this object) under <see cref="Key"/>.</summary>
+    public virtual void Save(bool third = false)
+    {
+        var record = Instance;
+        Prefs.SetString(Key, third ? GeneralJson.ToJson(record, indented: true) : RecordJson.ToJson(record));
+    }
+
+    /// <summary>Runs once, right after the first read; the instance is already cached, so it may save.</summary>
+    protected virtual void OnLoad()
+    {
+    }
+
+    /// <summary>Deletes the stored record and starts over from a default one, without running <see cref="OnLoad"/>.</summary>
+    public void Clear()
+    {
+        Prefs.DeleteKey(Key);
+        instance = RecordJson.FromJson<T>("{}");
+    }
+
+    static void Load()
+    {
+        third = Key == GeneralJsonKey;
+        var text = Prefs.GetString(Key, "{}");
+        T record;
+        try
+        {
+            record = Parse(text, third);
+        }
+        catch (JsonParseException e)
+        {
+            // A damaged text is moved aside before anything can save over it; the player starts from defaults.
+            var aside = KeepAside(text);
+            Log.Error("record " + Key + " could not be read (" + e.Message + "); kept aside under " + aside
+                + ", starting from defaults");
+            record = RecordJson.FromJson<T>("{}");
+        }
+        instance = record;
+        PrefDataResets.Register(ResetForTests);
+        record.OnLoad();
+    }
+
+    static T Parse(string text, bool general) =>
+        general ? GeneralJson.FromJson<T>(text) : RecordJson.FromJson<T>(text);
+
+    static string KeepAside(string text)
+    {
+        var aside = Key + ".corrupt";
+        for (var n = 1; Prefs.HasKey(aside); n++) aside = Key + ".corrupt." + n;
+        Prefs.SetString(aside, text);
+        return aside;
+    }
+
+    /// <summary>Forgets the cached instance, so the next read loads from the store again (tests only).</summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        key = "";
+        third = true;
+    }
+}

@@ -1,0 +1,32 @@
+using Vendrix.Data.Links;
+using Vendrix.Data.Season;
+using Vendrix.Engine.Platform;
+
+namespace Vendrix.Framework;
+
+/// <summary>
+/// Points the tables, the records and the developer switches at the framework's services before the start scene
+/// is built: the bus, the device quality, the shared random generator and the debug log front.
+/// </summary>
+public static class BootLinks
+{
+    const string TaskRecord = "TaskRecord";
+
+    public static void Install()
+    {
+        RecordLinks.Wire();
+        GameConfig.InitQuality = () => BaseQuality.Instance.Init();
+        RefDataLinks.EngineRange = EngineRandom.Range;
+        RefDataLog.Info = text => DebugGame.Log(text);
+        RefDataLog.Error = text => DebugGame.LogError(text);
+
+        DataEvents.Broadcast = name => Messenger.Broadcast(name);
+        DataEvents.BroadcastText = (name, text) => Messenger<string>.Broadcast(name, text);
+        DataEvents.BroadcastInt = (name, value) => Messenger<int>.Broadcast(name, value);
+        DataEvents.BroadcastInts = (name, values) => Messenger<int[]>.Broadcast(name, values);
+        DataEvents.BroadcastTaskRecord = (type, condition, amount)
+            => Messenger<SeasonPass.TaskType, string, long>.Broadcast(TaskRecord, type, condition, amount);
+        DataEvents.ListenTaskRecord = handler
+            => Messenger<SeasonPass.TaskType, string, long>.AddListener(TaskRecord, (type, condition, amount) => handler(type, condition, amount));
+    }
+}

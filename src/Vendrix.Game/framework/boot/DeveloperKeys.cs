@@ -1,0 +1,31 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Scenes;
+
+namespace Vendrix.Framework;
+
+/// <summary>
+/// Developer keys, present only in develop mode (the executable started with --develop): F1 enters a battle
+/// from the menu scene, F2 leaves it and ends the run.
+/// </summary>
+public class DeveloperKeys : Behaviour
+{
+    public enum Key
+    {
+        EnterFight,
+        LeaveFight,
+    }
+
+    /// <summary>Whether a key went down this frame; read from the engine's input once that is wired in.</summary>
+    public static Func<Key, bool> KeyDown = _ => false;
+
+    public override void Update()
+    {
+        var boot = SingletonManager.Ins;
+        if (boot == null) return;
+        var scene = SceneManager.GetActiveScene().name;
+        if (KeyDown(Key.EnterFight) && scene == nameof(Loader.Scenes.Main)) boot.EnterGame(false);
+        else if (KeyDown(Key.LeaveFight) && scene == nameof(Loader.Scenes.Fight)) boot.ExitGame(true);
+    }
+
+    internal static void ResetForTests() => KeyDown = _ => false;
+}

@@ -1,0 +1,86 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+
+namespace Vendrix.Framework;
+
+/// <summary>The persistent loading screen: a panel with a title and a random tip, and a separate full-screen image.</summary>
+public class LoadingCanvas : Behaviour
+{
+    public const int TitleTextId = 40042;
+    public const int TipPrefixTextId = 600101;
+    const int TipModulus = 500100;
+
+    static LoadingCanvas? instance;
+
+    public GameObject? Panel;
+    public StandInImage? Image;
+    public StandInText? TxtTitle;
+    public StandInText? TxtTip;
+
+    /// <summary>The shared instance; when none is set yet, the first loading screen in the loaded scenes.</summary>
+    public static LoadingCanvas? Instance
+    {
+        get
+        {
+            if (instance == null) instance = FindFirst<LoadingCanvas>();
+            return instance == null ? null : instance;
+        }
+    }
+
+    public override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        MarkPersistent(gameObject);
+    }
+
+    public void Open()
+    {
+        if (Panel != null) Panel.SetActive(true);
+        SetTxt(TxtTitle, RefLanguageList.Instance.Get(TitleTextId));
+        var tips = new List<int>();
+        foreach (var row in RefLanguageList.Instance.refList)
+            if (row.ItemId % TipModulus < 100) tips.Add(row.ItemId);
+        var prefix = RefLanguageList.Instance.Get(TipPrefixTextId);
+        // Without a tip row the prefix stands alone rather than indexing an empty list.
+        if (tips.Count == 0)
+        {
+            SetTxt(TxtTip, prefix);
+            return;
+        }
+        var pick = tips[SharedRandom.Range(0, tips.Count)];
+        SetTxt(TxtTip, prefix + RefLanguageList.Instance.Get(pick));
+    }
+
+    public void Close()
+    {
+        if (Panel != null) Panel.SetActive(false);
+    }
+
+    public void OpenLoading(float alpha)
+    {
+        SetLoadingAlpha(alpha);
+        if (Image != null) Image.gameObject.SetActive(true);
+    }
+
+    public void SetLoadingAlpha(float alpha)
+    {
+        if (Image != null) Image.color = new Color(1f, 1f, 1f, alpha);
+    }
+
+    public void HideLoading()
+    {
+        if (Image != null) Image.gameObject.SetActive(false);
+    }
+
+    static void SetTxt(StandInText? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+
+    internal static void ResetForTests() => instance = null;
+}

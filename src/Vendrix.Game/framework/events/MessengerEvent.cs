@@ -1,0 +1,32 @@
+namespace Vendrix.Framework;
+
+/// <summary>Shared event names of the bus, and the names of the tab badge events.</summary>
+public class MessengerEvent
+{
+    public const string RefreshCurrency = "RefreshCurrency";
+    public const string RefreshLocalText = "RefreshLocalText";
+    public const string RefreshEquipData = "RefreshEquipData";
+    public const string RefreshKeyState = "RefreshKeyState";
+    public const string RefreshGuarantState = "RefreshGuarantState";
+    public const string RefreshCard = "RefreshCard";
+    public const string RefreshRedDot_Relic = "RefreshRedDot_RELIC";
+    public const string RefreshRedDot_Card = "RefreshRedDot_CARD";
+    public const string RefreshRedDot_Equip = "RefreshRedDot_EQUIP";
+    public const string RefreshRedDot_Shop = "RefreshRedDot_SHOP";
+    public const string RefreshRedDot_SPReward = "RefreshRedDot_SEASONPASS";
+    public const string RefreshRedDot_Task = "RefreshRedDot_TASK";
+    public const string RefreshRedDot_Trial = "RefreshRedDot_TRIAL";
+    public const string RefreshRedDot_CombinePassive = "RefreshRedDot_CombinePassive";
+    public const string RefreshRedDot_Talent = "RefreshRedDot_TALENT";
+    public const string TaskRecord = "TaskRecord";
+    public const string ResetSeason = "ResetSeason";
+    public const string UnlockSeason = "UnlockSeason";
+    public const string RefreshSeasonInfo = "RefreshSeasonInfo";
+    public const string RefreshSeasonReward = "RefreshSeasonReward";
+    public const string RefreshSeasonTask = "RefreshSeasonTask";
+    public const string UpdateSeasonLevelSlider = "UpdateSeasonLevelSlider";
+    public const string UnlockScrollButton = "UnlockScrollButton";
+
+    /// <summary>The badge event of a tab key: "RefreshRedDot_" and the key in upper case.</summary>
+    public static string RefreshRedDot(string type) => "RefreshRedDot_" + type.ToUpperInvariant();
+}

@@ -1,0 +1,34 @@
+namespace Vendrix.Framework;
+
+/// <summary>
+/// The event bus with three arguments: handlers registered under an event name, called in the order added. A broadcast
+/// works on a copy of the handlers taken before the first call; a handler that throws ends the broadcast.
+/// </summary>
+public static class Messenger<T, U, V>
+{
+    public static void AddListener(string eventType, Action<T, U, V> handler) => MessengerInternal.AddListener(eventType, handler);
+
+    public static void AddListener<TReturn>(string eventType, Func<T, U, V, TReturn> handler) => MessengerInternal.AddListener(eventType, handler);
+
+    public static void RemoveListener(string eventType, Action<T, U, V> handler) => MessengerInternal.RemoveListener(eventType, handler);
+
+    public static void RemoveListener<TReturn>(string eventType, Func<T, U, V, TReturn> handler) => MessengerInternal.RemoveListener(eventType, handler);
+
+    public static void Broadcast(string eventType, T arg1, U arg2, V arg3) => Broadcast(eventType, arg1, arg2, arg3, MessengerInternal.DEFAULT_MODE);
+
+    public static void Broadcast(string eventType, T arg1, U arg2, V arg3, MessengerMode mode)
+    {
+        if (!MessengerInternal.OnBroadcasting(eventType, mode)) return;
+        foreach (var handler in MessengerInternal.GetInvocationList<Action<T, U, V>>(eventType)) handler(arg1, arg2, arg3);
+    }
+
+    /// <summary>Calls every handler in order and hands each one's result to <paramref name="returnCall"/> as it comes.</summary>
+    public static void Broadcast<TReturn>(string eventType, T arg1, U arg2, V arg3, Action<TReturn> returnCall)
+        => Broadcast(eventType, arg1, arg2, arg3, returnCall, MessengerInternal.DEFAULT_MODE);
+
+    public static void Broadcast<TReturn>(string eventType, T arg1, U arg2, V arg3, Action<TReturn> returnCall, MessengerMode mode)
+    {
+        if (!MessengerInternal.OnBroadcasting(eventType, mode)) return;
+        foreach (var handler in MessengerInternal.GetInvocationList<Func<T, U, V, TReturn>>(eventType)) returnCall(handler(arg1, arg2, arg3));
+    }
+}
