@@ -15,3 +15,4 @@ global using Vendrix.Data.Links;
 global using Vendrix.Data.Rewards;
 global using Vendrix.Framework;
 global using Vendrix.UI.Clicks;
+global using Vendrix.UI.Windows;
