@@ -36,14 +36,14 @@ public class Canvas : Behaviour
     public RectTransform? rectTransform => transform as RectTransform;
 
     /// <summary>True when no enabled canvas lies above this one.</summary>
-    public bool isRootCanvas => ParentCanvas() is null;
+    public bool isRootCanvas => ParentCanvas() == null;
 
     public Canvas rootCanvas
     {
         get
         {
             var c = this;
-            for (var p = ParentCanvas(); p is not null; p = p.ParentCanvas()) c = p;
+            for (var p = ParentCanvas(); p != null; p = p.ParentCanvas()) c = p;
             return c;
         }
     }

@@ -60,9 +60,9 @@ public sealed class CanvasDrawList : EngineService
         if (item.Alpha <= 0f) return;
         if (item.Clipped && (item.Clip.width <= 0f || item.Clip.height <= 0f)) return;
         var mesh = g.GetMesh();
-        var matrix = g.transform.localToWorldMatrix;
+        var matrix = item.LocalToWorld;
         var effect = g.Owner.GetComponent<UIEffect>();
-        var grey = g.IsGreyFlagged || (effect is not null && effect.EnabledUnchecked && effect.IsGrey);
+        var grey = g.IsGreyFlagged || (effect != null && effect.EnabledUnchecked && effect.IsGrey);
         if (g is Text text)
         {
             var cmd = Rent();
@@ -97,7 +97,7 @@ public sealed class CanvasDrawList : EngineService
             cmd.indices.AddRange(mesh.indices);
         }
         var shiny = g.Owner.GetComponent<UIShiny>();
-        if (shiny is not null && shiny.EnabledUnchecked && shiny.isPlaying) EmitShine(item, g, shiny, matrix);
+        if (shiny != null && shiny.EnabledUnchecked && shiny.isPlaying) EmitShine(item, g, shiny, matrix);
     }
 
     static void Fill(UiDrawCommand cmd, in CanvasService.DrawItem item, Graphic g, bool grey)

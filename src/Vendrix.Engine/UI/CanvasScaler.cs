@@ -45,6 +45,6 @@ public class CanvasScaler : Behaviour
     void Refresh()
     {
         var canvas = GetComponent<Canvas>();
-        if (canvas is not null) EngineContext.Current.Service<CanvasService>().UpdateRoot(canvas);
+        if (canvas != null) EngineContext.Current.Service<CanvasService>().UpdateRoot(canvas);
     }
 }

@@ -61,9 +61,9 @@ public sealed class CanvasService : EngineService
         var width = (float)Context.ScreenWidth;
         var height = (float)Context.ScreenHeight;
         var scaler = canvas.GetComponent<CanvasScaler>();
-        var scale = scaler is not null && scaler.EnabledUnchecked ? scaler.ScaleFor(width, height) : 1f;
+        var scale = scaler != null && scaler.EnabledUnchecked ? scaler.ScaleFor(width, height) : 1f;
         if (scale <= 0f || float.IsNaN(scale)) scale = 1f;
-        if (scaler is not null) canvas.referencePixelsPerUnit = scaler.referencePixelsPerUnit;
+        if (scaler != null) canvas.referencePixelsPerUnit = scaler.referencePixelsPerUnit;
         var mode = canvas.renderMode;
         if (mode == RenderMode.WorldSpace) return;
         canvas.scaleFactor = scale;
@@ -103,6 +103,7 @@ public sealed class CanvasService : EngineService
     internal struct DrawItem
     {
         public Graphic Graphic;
+        public Matrix4x4 LocalToWorld;
         public Canvas? Canvas;
         public ICanvasCamera? Camera;
         public float Alpha;
@@ -137,7 +138,8 @@ public sealed class CanvasService : EngineService
         foreach (var root in _roots)
         {
             var state = InitialState(root);
-            Visit(root.transform, state, root.MappingCamera, root.effectiveSortingOrder, true);
+            var parent = root.transform.ParentUnchecked;
+            Visit(root.transform, state, root.MappingCamera, root.effectiveSortingOrder, true, parent is null ? Matrix4x4.identity : parent.localToWorldMatrix);
         }
         for (var i = 0; i < _items.Count; i++) _items[i].Graphic.depth = i;
     }
@@ -266,10 +268,12 @@ public sealed class CanvasService : EngineService
         return new Vector2(s.x, s.y);
     }
 
-    void Visit(Transform t, VisitState state, ICanvasCamera? camera, int sortingOrder, bool isRoot)
+    void Visit(Transform t, VisitState state, ICanvasCamera? camera, int sortingOrder, bool isRoot, Matrix4x4 parentToWorld)
     {
         var go = t.Owner;
         if (go.IsDestroyed || !go.ActiveSelfUnchecked) return;
+        // World matrices are built on the way down, once per node, for drawing and hit tests alike.
+        var toWorld = parentToWorld * Matrix4x4.TRS(t.localPosition, t.localRotation, t.localScale);
         var components = go.Components;
         if (!isRoot)
             for (var i = 0; i < components.Count; i++)
@@ -281,6 +285,7 @@ public sealed class CanvasService : EngineService
             _items.Add(new DrawItem
             {
                 Graphic = g,
+                LocalToWorld = toWorld,
                 Canvas = state.Canvas,
                 Camera = camera,
                 Alpha = state.Alpha,
@@ -292,7 +297,7 @@ public sealed class CanvasService : EngineService
             });
         }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], state, camera, sortingOrder, false);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], state, camera, sortingOrder, false, toWorld);
     }
 
     // ---- ray casts -----------------------------------------------------------------------------------------
@@ -313,11 +318,11 @@ public sealed class CanvasService : EngineService
         {
             var item = _items[i];
             var g = item.Graphic;
-            if (!g.raycastTarget || !item.Blocks || item.Canvas is null) continue;
+            if (!g.raycastTarget || !item.Blocks || item.Canvas == null) continue;
             var caster = CasterOf(item.Canvas);
-            if (caster is null) continue;
+            if (caster == null) continue;
             if (item.Clipped && !item.Clip.Contains(screenPoint)) continue;
-            if (!Hits(g.rectTransform, g.raycastPadding, screenPoint, item.Camera)) continue;
+            if (!Hits(g.rectTransform.rect, item.LocalToWorld, g.raycastPadding, screenPoint, item.Camera)) continue;
             if (!PassesFilters(g, screenPoint, item.Camera)) continue;
             results.Add(new RaycastResult
             {
@@ -360,10 +365,8 @@ public sealed class CanvasService : EngineService
     }
 
     /// <summary>Whether the screen point lies on the rect's quad as drawn (rotations and scales included).</summary>
-    internal bool Hits(RectTransform rt, Vector4 padding, Vector2 p, ICanvasCamera? camera)
+    internal static bool Hits(Rect r, Matrix4x4 m, Vector4 padding, Vector2 p, ICanvasCamera? camera)
     {
-        var r = rt.rect;
-        var m = rt.localToWorldMatrix;
         var a = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMin + padding.x, r.yMin + padding.y, 0f)), camera);
         var b = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMin + padding.x, r.yMax - padding.w, 0f)), camera);
         var c = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMax - padding.z, r.yMax - padding.w, 0f)), camera);

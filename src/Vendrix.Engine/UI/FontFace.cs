@@ -37,6 +37,9 @@ public sealed class FontFace
 
     public float Descent(float emSize) => -_file.Descender * PerUnit(emSize);
 
+    /// <summary>The ascent in pixels of glyphs rasterized at <paramref name="rasterSize"/> (where the rasterizer's glyph offsets start).</summary>
+    public float RasterAscent(float rasterSize) => rasterSize * _file.Ascender / Math.Max(1, _file.Ascender - _file.Descender);
+
     public float LineHeight(float emSize) => (_file.Ascender - _file.Descender + _file.LineGap) * PerUnit(emSize);
 
     public override string ToString() => name;

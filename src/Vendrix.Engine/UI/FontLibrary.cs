@@ -13,7 +13,6 @@ public static class FontLibrary
 
     static readonly object Gate = new();
     static FontFace[]? _faces;
-    static readonly HashSet<int> ReportedMissing = new();
 
     /// <summary>Folder of the bundled fonts.</summary>
     public static string FontFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Fonts");
@@ -30,7 +29,7 @@ public static class FontLibrary
     public static int Resolve(int codepoint, Font? font)
     {
         var faces = Faces;
-        var order = font is null ? Font.DefaultFaceOrder : font.FaceOrder;
+        var order = font == null ? Font.DefaultFaceOrder : font.FaceOrder;
         foreach (var i in order)
             if (i < faces.Count && faces[i].HasGlyph(codepoint)) return i;
         return -1;
@@ -48,19 +47,7 @@ public static class FontLibrary
     public static int Normalize(int codepoint) => codepoint == 0x00A0 ? ' ' : codepoint;
 
     internal static void ReportMissing(int codepoint)
-    {
-        lock (Gate)
-        {
-            if (!ReportedMissing.Add(codepoint)) return;
-        }
-        Log.Warning($"missing glyph U+{codepoint:X4}: drawn as a box");
-    }
-
-    /// <summary>Forgets which missing glyphs were reported (tests).</summary>
-    internal static void ResetReports()
-    {
-        lock (Gate) ReportedMissing.Clear();
-    }
+        => Log.Once(LogLevel.Warning, "glyph:" + codepoint, $"missing glyph U+{codepoint:X4}: drawn as a box");
 
     public static IEnumerable<int> CodePoints(string text)
     {

@@ -158,21 +158,21 @@ public class Image : Graphic, ILayoutElement
         get
         {
             var s = activeSprite;
-            var spritePpu = s is null ? 100f : s.pixelsPerUnit;
+            var spritePpu = s == null ? 100f : s.pixelsPerUnit;
             var c = canvas;
-            var reference = c is null ? 100f : c.referencePixelsPerUnit;
+            var reference = c == null ? 100f : c.referencePixelsPerUnit;
             return spritePpu / reference;
         }
     }
 
-    public bool hasBorder => activeSprite is { } s && s.border.sqrMagnitude > 0f;
+    public bool hasBorder => activeSprite != null && activeSprite.border.sqrMagnitude > 0f;
 
-    public override Texture? mainTexture => activeSprite is { } s ? s.texture : null;
+    public override Texture? mainTexture => activeSprite != null ? activeSprite.texture : null;
 
     public override void SetNativeSize()
     {
         var s = activeSprite;
-        if (s is null) return;
+        if (s == null) return;
         var ppu = pixelsPerUnit;
         var rt = rectTransform;
         rt.anchorMax = rt.anchorMin;
@@ -184,7 +184,7 @@ public class Image : Graphic, ILayoutElement
         var r = rectTransform.rect;
         var s = activeSprite;
         var color = VertexColor;
-        if (s is null)
+        if (s == null)
         {
             if (_type == Type.Filled) Filled(mesh, r, new Vector4(0, 0, 1, 1), color);
             else mesh.AddRect(r.min, r.max, Vector2.zero, Vector2.one, color);
@@ -367,7 +367,7 @@ public class Image : Graphic, ILayoutElement
         get
         {
             var s = activeSprite;
-            if (s is null) return 0f;
+            if (s == null) return 0f;
             if (_type is Type.Sliced or Type.Tiled) return (s.border.x + s.border.z) / pixelsPerUnit;
             return s.rect.width / pixelsPerUnit;
         }
@@ -378,7 +378,7 @@ public class Image : Graphic, ILayoutElement
         get
         {
             var s = activeSprite;
-            if (s is null) return 0f;
+            if (s == null) return 0f;
             if (_type is Type.Sliced or Type.Tiled) return (s.border.y + s.border.w) / pixelsPerUnit;
             return s.rect.height / pixelsPerUnit;
         }

@@ -178,7 +178,7 @@ public class LoopListView : Behaviour
             var rt = item.rectTransform;
             var world = rt.TransformPoint(new Vector3(rt.rect.center.x, rt.rect.center.y, 0f));
             var local = view.InverseTransformPoint(world);
-            item.DistanceWithViewPortSnapCenter = centre[axis] - local[axis];
+            item.DistanceWithViewPortSnapCenter = local[axis] - centre[axis];
         }
     }
 }

@@ -11,7 +11,7 @@ public class LoopListViewItem : Behaviour
     /// <summary>The template the item was made from.</summary>
     public string ItemPrefabName { get; internal set; } = "";
 
-    /// <summary>Canvas units from the viewport's centre to the item's centre along the list (after <see cref="LoopListView.UpdateAllShownItemSnapData"/>).</summary>
+    /// <summary>Canvas units from the viewport's centre to the item's centre along the list (positive above or to the right) (after <see cref="LoopListView.UpdateAllShownItemSnapData"/>).</summary>
     public float DistanceWithViewPortSnapCenter { get; internal set; }
 
     /// <summary>Game code sets this the first time it sets the item object up, so reused objects are set up once.</summary>

@@ -88,6 +88,7 @@ public sealed class RaylibBackend : IPlatformBackend
     void Render(EngineContext context)
     {
         World.Render(context);
+        RaylibCanvasRenderer.Draw(context);
         RaylibGuiRenderer.Render(context);
     }
 
