@@ -4,7 +4,7 @@ namespace Vendrix.Assets.Art;
 
 /// <summary>
 /// The game's colours, in one place: deep slate panels, warm gold accents, one hue per action. Screens take their
-/// colours from here (through <see cref="Art"/>'s styles), never from literals of their own.
+/// colours from here (through <see cref="Styles"/>), never from literals of their own.
 /// </summary>
 public static class Palette
 {

@@ -76,7 +76,7 @@ public static class Ui
     /// <summary>A horizontal bar: a dark track, a fill child "Fill" and the slider that moves it.</summary>
     public static UiNode Bar(string name, float width, float height, string fillAtlas, string fillSprite)
     {
-        var node = Panel(name, Art.BarTrack).Size(width, height);
+        var node = Panel(name, Styles.BarTrack).Size(width, height);
         var fillArea = Node("FillArea").Stretch(6f);
         var fill = Node("Fill").Stretch();
         var fillImage = fill.go.AddComponent<Image>();

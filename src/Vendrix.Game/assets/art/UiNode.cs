@@ -49,6 +49,12 @@ public sealed class UiNode
         return this;
     }
 
+    public UiNode Pivot(float x, float y)
+    {
+        rect.pivot = new Vector2(x, y);
+        return this;
+    }
+
     /// <summary>Fills the parent, less an inset on every side.</summary>
     public UiNode Stretch(float inset = 0f) => Stretch(inset, inset, inset, inset);
 

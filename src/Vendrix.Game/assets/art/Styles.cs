@@ -6,7 +6,7 @@ namespace Vendrix.Assets.Art;
 /// The named styles of the game's screens. Sizes are reference pixels of the 1080 x 1920 layout: body text 46,
 /// titles 64, captions 36, buttons 360 x 140.
 /// </summary>
-public static class Art
+public static class Styles
 {
     // Text.
     public static readonly TextStyle TitleText = new(64, Palette.TextGold, FontStyle.Bold);
@@ -35,4 +35,5 @@ public static class Art
     public static readonly ButtonStyle ButtonNo = new(new PanelStyle(StyleAtlas.Button, Palette.ButtonNo), ButtonText, 360f, 140f);
     public static readonly ButtonStyle ButtonBlue = new(new PanelStyle(StyleAtlas.Button, Palette.ButtonBlue), ButtonText, 360f, 140f);
     public static readonly ButtonStyle ButtonAd = new(new PanelStyle(StyleAtlas.Button, Palette.ButtonAd), ButtonText, 400f, 140f);
+    public static readonly ButtonStyle ButtonClose = new(new PanelStyle(StyleAtlas.Close, Palette.TextOnButton), ButtonText, 110f, 110f);
 }
