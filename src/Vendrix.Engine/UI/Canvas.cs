@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -18,8 +19,8 @@ public class Canvas : Behaviour
     public float planeDistance = 100f;
     public bool pixelPerfect;
 
-    /// <summary>The camera that shows a camera-space or world-space canvas (a camera component; see <see cref="ICanvasCamera"/>).</summary>
-    public Component? worldCamera;
+    /// <summary>The camera that shows a camera-space or world-space canvas (world space falls back to the main camera).</summary>
+    public Camera? worldCamera;
 
     /// <summary>Pixels per canvas unit, set by the scaler on a root canvas.</summary>
     [field: Cloned] public float scaleFactor { get; set; } = 1f;
@@ -60,18 +61,16 @@ public class Canvas : Behaviour
     }
 
     /// <summary>The camera the canvas maps screen points through, or null when it maps as an overlay.</summary>
-    internal ICanvasCamera? MappingCamera
+    internal Camera? MappingCamera
     {
         get
         {
             var root = rootCanvas;
             if (root._renderMode == RenderMode.ScreenSpaceOverlay) return null;
-            return Alive(root.worldCamera) ? root.worldCamera as ICanvasCamera : Canvas.DefaultCamera?.Invoke();
+            if (root.worldCamera != null) return root.worldCamera;
+            return root._renderMode == RenderMode.WorldSpace ? Camera.main : null;
         }
     }
-
-    /// <summary>The camera world-space canvases fall back to when they name none (the host sets it to the main camera).</summary>
-    public static Func<ICanvasCamera?>? DefaultCamera { get; set; }
 
     internal Canvas? ParentCanvas()
     {
@@ -96,11 +95,4 @@ public class Canvas : Behaviour
     /// <summary>Brings every root rect and pending layout up to date now.</summary>
     public static void ForceUpdateCanvases() => EngineContext.Current.Service<CanvasService>().ForceUpdate();
 
-    /// <summary>Screen pixels of a world point drawn by this canvas.</summary>
-    internal Vector2 WorldToScreen(Vector3 world, ICanvasCamera? camera)
-    {
-        if (camera is null) return new Vector2(world.x, world.y);
-        var s = camera.WorldToScreenPoint(world);
-        return new Vector2(s.x, s.y);
-    }
 }

@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -84,6 +85,7 @@ public sealed class CanvasDrawList : EngineService
             Fill(cmd, item, g, grey);
             cmd.texture = g is Text ? null : g.mainTexture;
             var flagged = g.IsGreyFlagged;
+            var blend = BlendTint(g.material);
             foreach (var v in mesh.vertices)
             {
                 var world = matrix.MultiplyPoint3x4(v.position);
@@ -91,6 +93,7 @@ public sealed class CanvasDrawList : EngineService
                 Color32 color = v.color;
                 if (flagged) color = new Color32(255, 255, 255, 255);
                 else if (grey) color = Grey(color);
+                if (blend is { } tint) color = (Color)color * tint;
                 color.a = (byte)Math.Clamp(color.a * item.Alpha + 0.5f, 0f, 255f);
                 cmd.vertices.Add(new UIVertex(new Vector3(screen.x, screen.y, 0f), color, v.uv0));
             }
@@ -147,10 +150,20 @@ public sealed class CanvasDrawList : EngineService
         cmd.indices.AddRange(new[] { 0, 1, 2, 2, 3, 0, 3, 2, 4, 4, 5, 3 });
     }
 
-    static void Add(Matrix4x4 m, ICanvasCamera? camera, UiDrawCommand cmd, Vector3 local, Color32 color)
+    static void Add(Matrix4x4 m, Camera? camera, UiDrawCommand cmd, Vector3 local, Color32 color)
     {
         var s = CanvasService.ToScreen(m.MultiplyPoint3x4(local), camera);
         cmd.vertices.Add(new UIVertex(new Vector3(s.x, s.y, 0f), color, new Vector2(0.5f, 0.5f)));
+    }
+
+    static readonly int BlendTypeId = Shader.PropertyToID("_ColorBlendType");
+    static readonly int BlendColorId = Shader.PropertyToID("_ColorBlends");
+
+    /// <summary>A per-graphic material copy with a colour blend (blend type 1) draws as a tint of that colour.</summary>
+    static Color? BlendTint(Material? material)
+    {
+        if (material == null || !material.HasProperty(BlendColorId) || material.GetInt(BlendTypeId) != 1) return null;
+        return material.GetColor(BlendColorId);
     }
 
     static Color32 Grey(Color32 c)

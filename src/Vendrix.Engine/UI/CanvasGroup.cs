@@ -1,5 +1,6 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace Vendrix.Engine.UI;
 /// <see cref="blocksRaycasts"/> false makes the subtree transparent to hits; <see cref="interactable"/> false
 /// disables its controls. Alpha alone never changes hit-testing.
 /// </summary>
-public class CanvasGroup : Behaviour, ICanvasRaycastFilter
+public class CanvasGroup : Behaviour, ICanvasRaycastFilter, Tweening.IAlphaTarget
 {
     [Cloned] float _alpha = 1f;
 
@@ -22,5 +23,5 @@ public class CanvasGroup : Behaviour, ICanvasRaycastFilter
         set => _alpha = Mathf.Clamp01(value);
     }
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera) => blocksRaycasts;
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => blocksRaycasts;
 }

@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -72,10 +73,10 @@ public sealed class CanvasService : EngineService
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.sizeDelta = new Vector2(width / scale, height / scale);
         var camera = canvas.MappingCamera;
-        if (mode == RenderMode.ScreenSpaceCamera && camera is not null && canvas.worldCamera is Component cam && EngineObject.Alive(cam))
+        if (mode == RenderMode.ScreenSpaceCamera && camera != null)
         {
             // Fill the camera's view at the plane distance: one canvas unit spans as much world as `scale` pixels there.
-            var ct = cam.transform;
+            var ct = camera.transform;
             var centre = camera.ScreenToWorldPoint(new Vector3(width * 0.5f, height * 0.5f, canvas.planeDistance));
             var right = camera.ScreenToWorldPoint(new Vector3(width * 0.5f + 1f, height * 0.5f, canvas.planeDistance));
             var worldPerPixel = (right - centre).magnitude;
@@ -105,7 +106,7 @@ public sealed class CanvasService : EngineService
         public Graphic Graphic;
         public Matrix4x4 LocalToWorld;
         public Canvas? Canvas;
-        public ICanvasCamera? Camera;
+        public Camera? Camera;
         public float Alpha;
         public bool Blocks;
         public bool Interactable;
@@ -189,7 +190,7 @@ public sealed class CanvasService : EngineService
         return state;
     }
 
-    void Apply(Transform t, ref VisitState state, ICanvasCamera? camera)
+    void Apply(Transform t, ref VisitState state, Camera? camera)
     {
         var components = t.Owner.Components;
         for (var i = 0; i < components.Count; i++)
@@ -241,7 +242,7 @@ public sealed class CanvasService : EngineService
     }
 
     /// <summary>The screen-space bounding box of a rect (padding: left, bottom, right, top, in rect units, shrinks it).</summary>
-    internal Rect ScreenRect(RectTransform rt, ICanvasCamera? camera, Vector4 padding)
+    internal Rect ScreenRect(RectTransform rt, Camera? camera, Vector4 padding)
     {
         var r = rt.rect;
         var m = rt.localToWorldMatrix;
@@ -261,14 +262,14 @@ public sealed class CanvasService : EngineService
         return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 
-    internal static Vector2 ToScreen(Vector3 world, ICanvasCamera? camera)
+    internal static Vector2 ToScreen(Vector3 world, Camera? camera)
     {
-        if (camera is null) return new Vector2(world.x, world.y);
+        if (camera == null) return new Vector2(world.x, world.y);
         var s = camera.WorldToScreenPoint(world);
         return new Vector2(s.x, s.y);
     }
 
-    void Visit(Transform t, VisitState state, ICanvasCamera? camera, int sortingOrder, bool isRoot, Matrix4x4 parentToWorld)
+    void Visit(Transform t, VisitState state, Camera? camera, int sortingOrder, bool isRoot, Matrix4x4 parentToWorld)
     {
         var go = t.Owner;
         if (go.IsDestroyed || !go.ActiveSelfUnchecked) return;
@@ -344,7 +345,7 @@ public sealed class CanvasService : EngineService
         return null;
     }
 
-    static bool PassesFilters(Graphic g, Vector2 point, ICanvasCamera? camera)
+    static bool PassesFilters(Graphic g, Vector2 point, Camera? camera)
     {
         try
         {
@@ -365,7 +366,7 @@ public sealed class CanvasService : EngineService
     }
 
     /// <summary>Whether the screen point lies on the rect's quad as drawn (rotations and scales included).</summary>
-    internal static bool Hits(Rect r, Matrix4x4 m, Vector4 padding, Vector2 p, ICanvasCamera? camera)
+    internal static bool Hits(Rect r, Matrix4x4 m, Vector4 padding, Vector2 p, Camera? camera)
     {
         var a = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMin + padding.x, r.yMin + padding.y, 0f)), camera);
         var b = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMin + padding.x, r.yMax - padding.w, 0f)), camera);

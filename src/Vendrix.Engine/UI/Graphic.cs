@@ -1,5 +1,6 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -8,15 +9,16 @@ namespace Vendrix.Engine.UI;
 /// the mesh in <see cref="OnPopulateMesh"/>; <see cref="IMeshModifier"/> components on the object may rewrite it.
 /// A graphic that draws nothing can still catch ray casts.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, Tweening.IColorTarget
 {
-    public const string GreyMaterialName = "UI-Default2";
+    public const string GreyMaterialName = GreySpriteFlag.MaterialName;
 
     /// <summary>The colour that, with the "UI-Default2" material, draws the sprite as a greyscale copy.</summary>
     public static readonly Color32 GreyFlagColor = new(0, 0, 1, 255);
 
     [Cloned] Color _color = Color.white;
     [Cloned] string _materialName = "";
+    [Cloned] Material? _material;
     readonly UIMesh _mesh = new();
     bool _dirty = true;
     Rect _builtRect;
@@ -39,13 +41,25 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    /// <summary>The name of the material the graphic draws with ("UI-Default2" enables the grey flag).</summary>
+    /// <summary>The material the graphic draws with; null is the default UI material.</summary>
+    public Material? material
+    {
+        get => Alive(_material) ? _material : null;
+        set
+        {
+            _material = value;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>The name of the material ("UI-Default2" enables the grey flag): the material's own, or one set by name alone.</summary>
     public string materialName
     {
-        get => _materialName;
+        get => Alive(_material) ? _material!.name : _materialName;
         set
         {
             _materialName = value ?? "";
+            if (Alive(_material) && _material!.name != _materialName) _material = null;
             SetVerticesDirty();
         }
     }
@@ -76,7 +90,7 @@ public abstract class Graphic : Behaviour
     {
         get
         {
-            if (_materialName != GreyMaterialName) return false;
+            if (materialName != GreyMaterialName) return false;
             Color32 c = _color;
             return c.r == GreyFlagColor.r && c.g == GreyFlagColor.g && c.b == GreyFlagColor.b && c.a == GreyFlagColor.a;
         }
@@ -111,7 +125,7 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>A hook for graphics with holes; false lets the point fall through.</summary>
-    public virtual bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera) => true;
+    public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => true;
 
     /// <summary>Fills the mesh, in rect-local coordinates. The default is the rect in the graphic's colour.</summary>
     protected internal virtual void OnPopulateMesh(UIMesh mesh)

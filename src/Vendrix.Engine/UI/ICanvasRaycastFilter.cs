@@ -1,4 +1,5 @@
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -6,5 +7,5 @@ namespace Vendrix.Engine.UI;
 public interface ICanvasRaycastFilter
 {
     /// <summary>False lets the point fall through to whatever lies below.</summary>
-    bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera);
+    bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera);
 }

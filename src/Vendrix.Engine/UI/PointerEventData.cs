@@ -1,5 +1,6 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -44,9 +45,9 @@ public class PointerEventData : BaseEventData
     public readonly List<GameObject> hovered = new();
 
     /// <summary>The camera the press was seen through (null for overlay canvases).</summary>
-    public ICanvasCamera? pressEventCamera;
+    public Camera? pressEventCamera;
 
-    public ICanvasCamera? enterEventCamera;
+    public Camera? enterEventCamera;
 
     public bool IsPointerMoving() => delta.sqrMagnitude > 0f;
 

@@ -9,7 +9,7 @@ namespace Vendrix.Engine.UI;
 /// The local position follows from these and the parent's rect; writing the local position writes them back.
 /// Rect-local coordinates are relative to the pivot, +y up.
 /// </summary>
-public class RectTransform : Transform
+public class RectTransform : Transform, Tweening.IRectTarget
 {
     public enum Axis
     {

@@ -1,5 +1,6 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -10,7 +11,7 @@ namespace Vendrix.Engine.UI;
 public static class RectTransformUtility
 {
     /// <summary>The screen point on the rect's plane, in the rect's local space (relative to its pivot).</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
     {
         localPoint = Vector2.zero;
         if (!ScreenPointToWorldPointInRectangle(rect, screenPoint, camera, out var world)) return false;
@@ -19,13 +20,13 @@ public static class RectTransformUtility
         return true;
     }
 
-    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint)
+    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
     {
         worldPoint = Vector3.zero;
         if (rect == null) return false;
-        camera ??= MappingOf(rect);
+        if (camera == null) camera = MappingOf(rect);
         Vector3 origin, direction;
-        if (camera is null)
+        if (camera == null)
         {
             origin = new Vector3(screenPoint.x, screenPoint.y, -100000f);
             direction = Vector3.forward;
@@ -43,12 +44,12 @@ public static class RectTransformUtility
         return true;
     }
 
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera = null)
+    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null)
         => ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out var local) && rect.rect.Contains(local);
 
-    public static Vector2 WorldToScreenPoint(ICanvasCamera? camera, Vector3 worldPoint)
+    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 worldPoint)
     {
-        if (camera is null) return new Vector2(worldPoint.x, worldPoint.y);
+        if (camera == null) return new Vector2(worldPoint.x, worldPoint.y);
         var s = camera.WorldToScreenPoint(worldPoint);
         return new Vector2(s.x, s.y);
     }
@@ -86,7 +87,7 @@ public static class RectTransformUtility
         return Rect.MinMaxRect(MathF.Round(box.xMin), MathF.Round(box.yMin), MathF.Round(box.xMax), MathF.Round(box.yMax));
     }
 
-    internal static ICanvasCamera? MappingOf(RectTransform rect)
+    internal static Camera? MappingOf(RectTransform rect)
     {
         for (var t = (Transform?)rect; t is not null; t = t.ParentUnchecked)
             foreach (var c in t.Owner.Components)

@@ -1,5 +1,6 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.UI;
 
@@ -296,7 +297,7 @@ public class Text : Graphic, ILayoutElement
     }
 
     /// <summary>The visible glyphs in screen pixels, for the draw list.</summary>
-    internal void AppendGlyphs(Matrix4x4 localToWorld, ICanvasCamera? camera, float alpha, List<UiGlyph> output)
+    internal void AppendGlyphs(Matrix4x4 localToWorld, Camera? camera, float alpha, List<UiGlyph> output)
     {
         var layout = Layout();
         if (layout.Glyphs.Count == 0) return;

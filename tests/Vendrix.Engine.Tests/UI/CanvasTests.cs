@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.UI;
 
 namespace Vendrix.Engine.Tests.UI;
@@ -119,7 +120,7 @@ public class CanvasTests
     sealed class HoleFilter : Behaviour, ICanvasRaycastFilter
     {
         public Rect Hole;
-        public bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera) => !Hole.Contains(screenPoint);
+        public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => !Hole.Contains(screenPoint);
     }
 
     [Fact]

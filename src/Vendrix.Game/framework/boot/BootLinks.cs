@@ -1,5 +1,6 @@
 using Vendrix.Data.Links;
 using Vendrix.Data.Season;
+using Vendrix.Engine.Input;
 using Vendrix.Engine.Platform;
 
 namespace Vendrix.Framework;
@@ -15,6 +16,7 @@ public static class BootLinks
     public static void Install()
     {
         RecordLinks.Wire();
+        DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;
         RefDataLog.Info = text => DebugGame.Log(text);

@@ -1,0 +1,43 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Scenes;
+
+namespace Vendrix.Game.Tests.Flows;
+
+/// <summary>
+/// Drives the real game headless for end-to-end flows: boot, step frames until something holds, look objects up
+/// by path. One per test: <c>using var game = GameDriver.Boot();</c>.
+/// </summary>
+public sealed class GameDriver : IDisposable
+{
+    GameDriver(TestEngine engine) => Engine = engine;
+
+    public TestEngine Engine { get; }
+
+    public static GameDriver Boot(bool develop = false, int width = 540, int height = 960)
+    {
+        GameStatics.Reset();
+        var engine = TestEngine.Start(new EngineOptions { Develop = develop, Width = width, Height = height });
+        GameEntry.Boot();
+        return new GameDriver(engine);
+    }
+
+    public string ActiveScene => SceneManager.GetActiveScene().name;
+
+    /// <summary>Steps frames until the condition holds; fails the test with <paramref name="what"/> if it never does.</summary>
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 3000)
+        => Assert.True(Engine.StepUntil(condition, maxFrames), $"gave up waiting for {what} after {maxFrames} frames");
+
+    public void WaitForScene(string name, int maxFrames = 3000) => StepUntil(() => ActiveScene == name, $"scene {name}", maxFrames);
+
+    public void Step(int frames = 1) => Engine.Step(frames);
+
+    /// <summary>An active object by path ("Root/Child/Leaf"), or null.</summary>
+    public GameObject? Find(string path) => GameObject.Find(path);
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        GameStatics.Reset();
+    }
+}
