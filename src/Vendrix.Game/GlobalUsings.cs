@@ -14,3 +14,5 @@ global using Vendrix.Data.Season;
 global using Vendrix.Data.Links;
 global using Vendrix.Data.Rewards;
 global using Vendrix.Framework;
+global using Vendrix.UI.Clicks;
+global using Vendrix.UI.Windows;
