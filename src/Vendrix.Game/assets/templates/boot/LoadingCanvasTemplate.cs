@@ -1,0 +1,35 @@
+using Vendrix.Assets.Art;
+using Vendrix.Assets.Scenes;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Framework;
+
+namespace Vendrix.Assets.Templates.Boot;
+
+/// <summary>
+/// The loading screen of the start scene: an overlay canvas over everything else, with a hidden panel (backdrop,
+/// logo, title, tip band) and a hidden full-screen white image above it.
+/// </summary>
+public static class LoadingCanvasTemplate
+{
+    public const int SortingOrder = 1000;
+
+    public static GameObject Build()
+    {
+        GameObject root = Placeholder.Canvas("LoadingCanvas", SortingOrder);
+        var canvas = root.AddComponent<LoadingCanvas>();
+
+        var panel = Placeholder.Child(root, "Panel");
+        Placeholder.Image(panel, "Backdrop", new PanelStyle(null, Palette.Ink), Vector2.zero, Vector2.one);
+        Placeholder.Image(panel, "Band", Styles.Well, new Vector2(0f, 0.07f), new Vector2(1f, 0.21f));
+        Placeholder.Label(panel, "Logo", "VENDRIX", 0.62f, Styles.TitleText with { Size = 120 });
+        canvas.TxtTitle = Placeholder.Label(panel, "TxtTitle", "", 0.48f, Styles.BodyText);
+        canvas.TxtTip = Placeholder.Label(panel, "TxtTip", "", 0.14f, Styles.CaptionText, lines: 3);
+        panel.SetActive(false);
+        canvas.Panel = panel;
+
+        canvas.Image = Placeholder.Image(root, "Image", new PanelStyle(null, Color.white), Vector2.zero, Vector2.one);
+        canvas.Image.gameObject.SetActive(false);
+        return root;
+    }
+}
