@@ -30,10 +30,17 @@ internal sealed class RaylibFontCache
     public void Flush()
     {
         var faces = FontLibrary.Faces;
+        var drained = false;
         foreach (var ((face, size), slot) in _slots)
         {
             if (!slot.Dirty || face >= faces.Count) continue;
             slot.Dirty = false;
+            // Draws still queued in the batch may sample the atlas about to be replaced.
+            if (slot.Loaded && !drained)
+            {
+                Rlgl.DrawRenderBatchActive();
+                drained = true;
+            }
             if (slot.Loaded) Rl.UnloadFont(slot.Font);
             slot.Font = Build(faces[face].data, size, slot.Codepoints.ToArray());
             slot.Loaded = Rl.IsFontValid(slot.Font);
