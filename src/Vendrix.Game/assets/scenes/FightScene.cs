@@ -31,7 +31,7 @@ public static class FightScene
         for (var x = 0; x < 4; x++)
             Placeholder.Shape(PrimitiveKind.Capsule, "Enemy " + (x + 1), field, new Vector3((x - 1.5f) * 1.3f, 0f, 2.6f),
                 new Vector3(0.6f, 0.8f, 0.6f), new Color(0.85f, 0.35f, 0.35f, 1f));
-        Placeholder.Image(ui, "TopBar", Styles.Header, new Vector2(0f, 0.91f), Vector2.one);
+        Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
         Placeholder.Label(ui, "Title", "FIGHT", 0.955f, Styles.TitleText.With(Palette.ButtonClose));
         Placeholder.Label(ui, "Level", "", 0.87f, Styles.CaptionText);
         var hint = Placeholder.Label(ui, "DevHint", "F2  leave the battle", 0.08f, Styles.BodyText.With(Palette.TextGold));

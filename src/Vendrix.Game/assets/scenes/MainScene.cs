@@ -37,9 +37,9 @@ public static class MainScene
             var color = i == 0 ? Palette.Gold : new Color(0.3f, 0.55f, 0.45f, 1f);
             Placeholder.Shape(PrimitiveKind.HexPrism, "Cell " + i, ring, at, new Vector3(1.7f, 0.3f, 1.7f), color);
         }
-        Placeholder.Image(ui, "TopBar", Styles.Header, new Vector2(0f, 0.91f), Vector2.one);
+        Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
         Placeholder.Label(ui, "Title", "MAIN", 0.955f, Styles.TitleText);
-        Placeholder.Image(ui, "TabBar", Styles.Header, Vector2.zero, new Vector2(1f, 0.09f));
+        Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
         Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", 0.045f, Styles.CaptionText);
         Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);
         var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", 0.15f, Styles.BodyText.With(Palette.TextGold));

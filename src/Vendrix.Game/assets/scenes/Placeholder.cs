@@ -14,9 +14,12 @@ internal static class Placeholder
     const float LineBand = 1.5f;
 
     /// <summary>Side margin of labels, in reference pixels.</summary>
-    const float LabelInset = 48f;
+    public const float LabelInset = 48f;
 
     /// <summary>An empty object filling <paramref name="parent"/>, to group and switch parts of a screen.</summary>
+    /// <summary>A flat, square-cornered bar for the screen's top and bottom edges.</summary>
+    public static readonly PanelStyle EdgeBar = new(null, Palette.Header);
+
     public static GameObject Child(GameObject parent, string name)
     {
         var node = Ui.Root(name);
@@ -45,9 +48,9 @@ internal static class Placeholder
     }
 
     /// <summary>A label across the parent's width, centred on the normalised height <paramref name="y"/>; long texts wrap.</summary>
-    public static Text Label(GameObject parent, string name, string text, float y, TextStyle style, int lines = 1)
+    public static Text Label(GameObject parent, string name, string text, float y, TextStyle style, int lines = 1, float inset = LabelInset)
     {
-        var node = Ui.Label(name, style, text).Band(y, style.Size * (LineBand + (lines - 1) * 1.2f), LabelInset);
+        var node = Ui.Label(name, style, text).Band(y, style.Size * (LineBand + (lines - 1) * 1.2f), inset);
         node.rect.pivot = new Vector2(0.5f, 0.5f);
         node.rect.SetParent(parent.transform, false);
         return node.go.GetComponent<Text>()!;

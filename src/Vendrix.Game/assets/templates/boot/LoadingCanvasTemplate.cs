@@ -14,6 +14,10 @@ public static class LoadingCanvasTemplate
 {
     public const int SortingOrder = 1000;
 
+    // The tip band's side margin, in reference pixels; the tip keeps clear of the band's rounded ends.
+    const float BandMargin = 0.04f;
+    const float TipMargin = BandMargin * 1080f;
+
     public static GameObject Build()
     {
         GameObject root = Placeholder.Canvas("LoadingCanvas", SortingOrder);
@@ -21,10 +25,10 @@ public static class LoadingCanvasTemplate
 
         var panel = Placeholder.Child(root, "Panel");
         Placeholder.Image(panel, "Backdrop", new PanelStyle(null, Palette.Ink), Vector2.zero, Vector2.one);
-        Placeholder.Image(panel, "Band", Styles.Well, new Vector2(0f, 0.07f), new Vector2(1f, 0.21f));
+        Placeholder.Image(panel, "Band", Styles.Well, new Vector2(BandMargin, 0.07f), new Vector2(1f - BandMargin, 0.21f));
         Placeholder.Label(panel, "Logo", "VENDRIX", 0.62f, Styles.TitleText with { Size = 120 });
         canvas.TxtTitle = Placeholder.Label(panel, "TxtTitle", "", 0.48f, Styles.BodyText);
-        canvas.TxtTip = Placeholder.Label(panel, "TxtTip", "", 0.14f, Styles.CaptionText, lines: 3);
+        canvas.TxtTip = Placeholder.Label(panel, "TxtTip", "", 0.14f, Styles.CaptionText, lines: 3, inset: 2f * Placeholder.LabelInset + TipMargin);
         panel.SetActive(false);
         canvas.Panel = panel;
 
