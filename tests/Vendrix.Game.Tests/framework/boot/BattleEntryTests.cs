@@ -122,8 +122,8 @@ public class BattleEntryTests : BootFixture
     {
         var pressed = DeveloperKeys.Key.EnterFight;
         var down = false;
-        DeveloperKeys.KeyDown = key => down && key == pressed;
         BootToMain(develop: true);
+        DeveloperKeys.KeyDown = key => down && key == pressed;
 
         down = true;
         Engine.Step();
@@ -145,8 +145,8 @@ public class BattleEntryTests : BootFixture
     [Fact]
     public void Without_develop_mode_there_are_no_developer_keys()
     {
-        DeveloperKeys.KeyDown = _ => true;
         BootToMain(develop: false);
+        DeveloperKeys.KeyDown = _ => true;
 
         Engine.Step(3);
 
