@@ -19,3 +19,5 @@ global using Vendrix.UI.Windows;
 global using Vendrix.UI.Scroll;
 global using Vendrix.UI.Adapt;
 global using Vendrix.UI.Common;
+global using Vendrix.UI.Dialogs;
+global using Vendrix.UI.Counters;
