@@ -1,3 +1,4 @@
+using Vendrix.Assets.Sounds;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Scenes;
 
@@ -6,7 +7,11 @@ namespace Vendrix;
 /// <summary>The game's start: registers its templates and scenes, then asks for the first scene.</summary>
 public static class GameEntry
 {
-    public static void RegisterAssets() => AssetCatalog.Scan(typeof(GameEntry).Assembly);
+    public static void RegisterAssets()
+    {
+        AssetCatalog.Scan(typeof(GameEntry).Assembly);
+        SoundRecipes.Register();
+    }
 
     public static void Boot()
     {

@@ -16,3 +16,8 @@ global using Vendrix.Data.Rewards;
 global using Vendrix.Framework;
 global using Vendrix.UI.Clicks;
 global using Vendrix.UI.Windows;
+global using Vendrix.UI.Scroll;
+global using Vendrix.UI.Adapt;
+global using Vendrix.UI.Common;
+global using Vendrix.UI.Dialogs;
+global using Vendrix.UI.Counters;

@@ -13,6 +13,19 @@ public partial class Component : EngineObject
         SetNameUnchecked(owner.RawName);
     }
 
+    internal override string RawName => _owner is null ? base.RawName : _owner.RawName;
+
+    /// <summary>A component is named after its object, now and after any rename.</summary>
+    public override string name
+    {
+        get => _owner is null ? base.name : _owner.RawName;
+        set
+        {
+            ThrowIfDestroyed();
+            _owner?.SetNameUnchecked(value ?? "");
+        }
+    }
+
     public GameObject gameObject
     {
         get

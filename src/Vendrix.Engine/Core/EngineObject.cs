@@ -15,7 +15,7 @@ public abstract class EngineObject
 
     internal bool IsDestroyed { get; set; }
 
-    public string name
+    public virtual string name
     {
         get => _name;
         set
@@ -28,7 +28,7 @@ public abstract class EngineObject
     public int GetInstanceID() => _id;
 
     /// <summary>The name as last set, readable even after destruction (for messages).</summary>
-    internal string RawName => _name;
+    internal virtual string RawName => _name;
 
     internal void SetNameUnchecked(string value) => _name = value;
 

@@ -66,6 +66,7 @@ public sealed partial class EngineContext : IDisposable
     {
         Mathf.DefaultDeltaTime = static () => Vendrix.Engine.Time.Time.deltaTime;
         Platform.Screen.OverrideSafeArea(null);
+        Rendering.Primitives.ColliderFactory ??= Physics.PrimitiveColliders.Add;
         Platform.DataFolder.Use(null);
         Platform.DeviceInfo.Reset();
         Platform.EngineRandom.Reset();
@@ -167,7 +168,8 @@ public sealed partial class EngineContext : IDisposable
 
     void RunFixedSteps()
     {
-        const int maxStepsPerFrame = 20;
+        // Enough steps for the longest frame the clock lets through at the current time scale.
+        var maxStepsPerFrame = (int)Math.Ceiling(Time.maximumDeltaTime * Math.Max(1f, Time.timeScale) / Time.fixedDeltaTime) + 1;
         var steps = 0;
         while (Time.fixedAccumulator >= Time.fixedDeltaTime - 1e-7f && steps < maxStepsPerFrame)
         {

@@ -235,7 +235,10 @@ public sealed class SqlitePrefsStore : IPrefsStore
             var mode = Scalar(connection, "PRAGMA journal_mode = WAL");
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 Log.Warning($"prefs: journal mode is {mode}, not WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // In WAL mode NORMAL keeps every committed set through a killed or crashed process (the commit is in the
+            // log before the call returns); only a power cut can lose the last sets. FULL would also sync the log on
+            // every commit and halve the write rate for a game's preferences.
+            Execute(connection, "PRAGMA synchronous = NORMAL");
             var check = Scalar(connection, "PRAGMA quick_check(1)");
             if (!string.Equals(check, "ok", StringComparison.Ordinal))
                 throw new DamagedStoreException("integrity check: " + check);

@@ -90,4 +90,14 @@ public class CloneTests : IDisposable
         Assert.Equal("root(Clone)", copy.gameObject.name);
         Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, HookRecorder.Journal);
     }
+
+    [Fact]
+    public void A_components_name_follows_its_object_after_a_rename()
+    {
+        var copy = EngineObject.Instantiate(new GameObject("x").AddComponent<Holder>());
+        copy.gameObject.name = "pooled";
+        Assert.Equal("pooled", copy.name);
+        copy.name = "again";
+        Assert.Equal("again", copy.gameObject.name);
+    }
 }

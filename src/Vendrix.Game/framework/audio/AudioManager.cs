@@ -1,28 +1,181 @@
+using System.Collections;
+using Vendrix.Data.Profile;
+using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Time;
+using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Framework;
 
-/// <summary>The player of music and sounds, minimal form: one persistent instance; it plays nothing yet.</summary>
+/// <summary>
+/// The one player of music and sound effects: a music source with fades, a pool of sound sources on its own
+/// object (at most <see cref="poolCount"/> idle), and clips cached by name. Lives for the whole process.
+/// </summary>
 public class AudioManager : Behaviour
 {
-    static AudioManager? instance;
+    public static AudioManager? Instance;
 
-    public static AudioManager? Instance => instance == null ? null : instance;
+    public static readonly string Sound_Click = "btn_click";
+    public static readonly string Sound_Ok = "btn_ok";
+    public static readonly string Sound_Cancle = "btn_cancle";
+    public static readonly string Sound_Fail = "btn_fail";
+    public static readonly string Sound_Tab = "btn_tab";
+    public static readonly string Bgm_Main = "100_Music_Main";
+    public static readonly string Bgm_Combat = "200_Music_Combat";
+    public static readonly List<string> Bgm_Battle = new() { "Bgm_Battle_1", "Bgm_Battle_2" };
+    public static readonly List<string> Bgm_Stage = new() { "Bgm_Stage_1", "Bgm_Stage_2", "Bgm_Stage_3", "Bgm_Stage_4" };
+    public static readonly string Bgm_Victory = "Bgm_Victory";
+    public static readonly string Bgm_Defeat = "Bgm_Defeat";
+
+    const string SoundFolder = "Audio/Sound/";
+    const float FadeSeconds = 0.5f;
+
+    public AudioSource? musicAudioSource;
+    public List<AudioSource> unusedSoundAudioSourceList = new();
+    public List<AudioSource> usedSoundAudioSourceList = new();
+    public Dictionary<string, AudioClip?> audioClipDict = new();
+    public float musicVolume = 1f;
+    public float soundVolume = 1f;
+    public int poolCount = 15;
+
+    // Which play of a source a waiting routine belongs to: a stopped source may start another sound in the
+    // same frame, and the stopped sound's callback must not wait for that one to end.
+    readonly Dictionary<AudioSource, int> _plays = new(ReferenceEqualityComparer.Instance);
 
     public override void Awake()
     {
-        if (instance != null && instance != this)
+        if (Instance)
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
+        Instance = this;
         MarkPersistent(gameObject);
+        Init();
+    }
+
+    void Init()
+    {
+        musicAudioSource = gameObject.AddComponent<AudioSource>();
+        unusedSoundAudioSourceList = new List<AudioSource>();
+        usedSoundAudioSourceList = new List<AudioSource>();
+        audioClipDict = new Dictionary<string, AudioClip?>();
+        musicVolume = GameSettings.SystemBGM;
+        soundVolume = GameSettings.SystemSoundFx;
+    }
+
+    public void PlayMusic(string name, bool loop, bool waitFadeout, bool wateFadeIn)
+    {
+        var source = musicAudioSource;
+        if (source == null) return;
+        source.FadeTo(0f, waitFadeout ? FadeSeconds : 0f).OnComplete(() =>
+        {
+            source.clip = GetAudioClip(name);
+            source.loop = loop;
+            source.Play();
+            source.FadeTo(musicVolume, wateFadeIn ? FadeSeconds : 0f);
+        });
     }
 
     public void StopMusic()
     {
+        if (musicAudioSource) musicAudioSource!.Stop();
     }
 
-    internal static void ResetForTests() => instance = null;
+    public AudioSource? PlaySound(string name, bool loop, Action? action) => PlaySound(GetAudioClip(name), loop, action);
+
+    public AudioSource? PlaySound(AudioClip? clip, bool loop, Action? action)
+    {
+        if (clip is null) return null;
+        var source = GetAudioSource();
+        source.clip = clip;
+        source.loop = loop;
+        source.volume = GameSettings.SystemSoundFx;
+        source.Play();
+        var play = _plays.TryGetValue(source, out var n) ? n + 1 : 1;
+        _plays[source] = play;
+        StartRoutine(WaitPlayEnd(source, play, action));
+        return source;
+    }
+
+    public void StopSound(AudioSource? audioSource)
+    {
+        if (audioSource == null || !usedSoundAudioSourceList.Contains(audioSource)) return;
+        audioSource.Stop();
+        UsedToUnused(audioSource);
+    }
+
+    public void ChangeMusicVolume(float volume)
+    {
+        musicVolume = volume;
+        if (musicAudioSource) musicAudioSource!.volume = volume;
+        GameSettings.SystemBGM = (int)volume;
+    }
+
+    public void ChangeSoundVolume(float volume)
+    {
+        soundVolume = volume;
+        foreach (var s in unusedSoundAudioSourceList)
+            if (s) s.volume = volume;
+        foreach (var s in usedSoundAudioSourceList)
+            if (s) s.volume = volume;
+        GameSettings.SystemSoundFx = (int)volume;
+    }
+
+    AudioClip? GetAudioClip(string name)
+    {
+        if (!audioClipDict.TryGetValue(name, out var clip))
+        {
+            clip = Loader.Get<AudioClip>(SoundFolder + name);
+            audioClipDict[name] = clip;
+        }
+        return clip;
+    }
+
+    AudioSource GetAudioSource()
+    {
+        if (unusedSoundAudioSourceList.Count == 0)
+            unusedSoundAudioSourceList.Add(gameObject.AddComponent<AudioSource>());
+        return UnusedToUsed();
+    }
+
+    AudioSource UnusedToUsed()
+    {
+        var source = unusedSoundAudioSourceList[0];
+        unusedSoundAudioSourceList.RemoveAt(0);
+        usedSoundAudioSourceList.Add(source);
+        return source;
+    }
+
+    void UsedToUnused(AudioSource source)
+    {
+        RemoveSame(usedSoundAudioSourceList, source);
+        if (source == null || unusedSoundAudioSourceList.Contains(source)) return;
+        if (unusedSoundAudioSourceList.Count < poolCount)
+        {
+            unusedSoundAudioSourceList.Add(source);
+        }
+        else
+        {
+            _plays.Remove(source);
+            Destroy(source);
+        }
+    }
+
+    IEnumerator WaitPlayEnd(AudioSource source, int play, Action? action)
+    {
+        yield return Wait.Until(() => !source || !source.isPlaying || _plays.GetValueOrDefault(source) != play);
+        // Only the play that still owns the source hands it back; an overtaken one was stopped already.
+        if (_plays.GetValueOrDefault(source) == play) UsedToUnused(source);
+        action?.Invoke();
+    }
+
+    // By reference: a destroyed source compares equal to every other destroyed one.
+    static void RemoveSame(List<AudioSource> list, AudioSource source)
+    {
+        var i = list.FindIndex(s => ReferenceEquals(s, source));
+        if (i >= 0) list.RemoveAt(i);
+    }
+
+    internal static void ResetForTests() => Instance = null;
 }

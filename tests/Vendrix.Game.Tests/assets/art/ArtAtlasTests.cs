@@ -1,6 +1,7 @@
 using Vendrix.Assets.Art;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 
 namespace Vendrix.Game.Tests.Assets.Art;
@@ -34,7 +35,7 @@ public class ArtAtlasTests
         ArtAtlases.Register();
         var s = Resources.Load<Sprite>("Atlas/" + atlas + "/" + sprite);
         Assert.NotNull(s);
-        var pixels = ((Texture2D)s!.texture).pixels;
+        var pixels = Pixels(s!);
         var opaque = pixels.Count(p => p.a > 128);
         Assert.True(opaque > pixels.Length / 20, $"{atlas}/{sprite} is nearly empty ({opaque} of {pixels.Length} pixels)");
     }
@@ -57,8 +58,19 @@ public class ArtAtlasTests
     {
         using var engine = TestEngine.Start();
         ArtAtlases.Register();
-        var a = ((Texture2D)Ui.Sprite("Equip_Atlas", "Sword_01")!.texture).pixels;
-        var b = ((Texture2D)Ui.Sprite("Equip_Atlas", "Necklace_03")!.texture).pixels;
+        var a = Pixels(Ui.Sprite("Equip_Atlas", "Sword_01")!);
+        var b = Pixels(Ui.Sprite("Equip_Atlas", "Necklace_03")!);
         Assert.NotEqual(a, b);
+    }
+
+    /// <summary>The sprite's own pixels (an atlas page holds many sprites).</summary>
+    static Color32[] Pixels(Sprite s)
+    {
+        var t = (Texture2D)s.texture;
+        var r = s.rect;
+        var list = new List<Color32>();
+        for (var y = (int)r.yMin; y < (int)r.yMax; y++)
+            for (var x = (int)r.xMin; x < (int)r.xMax; x++) list.Add(t.GetPixel(x, y));
+        return list.ToArray();
     }
 }

@@ -1,0 +1,9 @@
+namespace Vendrix.Engine.Physics.Geometry;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+    HexPrism,
+}

@@ -1,0 +1,8 @@
+namespace Vendrix.Engine.Physics;
+
+internal enum TriggerKind : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,188 @@
+using System.Collections;
+using Vendrix.Data.Settings;
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Audio;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Scenes;
+
+namespace Vendrix.Framework;
+
+/// <summary>
+/// The battle's shared pool of effects, models and HUD pieces, keyed "Type_name", first in first out.
+/// Every borrowed object comes back at each scene load, so nothing borrowed outlives a scene change.
+/// </summary>
+public class GamePool : Behaviour
+{
+    public enum PoolType
+    {
+        Prefab = 0,
+        Audio = 1,
+        Model = 2,
+        UIModel = 3,
+    }
+
+    public static GamePool? Ins;
+
+    /// <summary>The holder idle objects sit under; set by the scene.</summary>
+    public Transform? PoolObjStay;
+
+    public float LoadPercent;
+    public bool LoadFinish;
+
+    Dictionary<string, Queue<GameObject>>? _pools;
+    readonly List<GameObject> _runningFxs = new();
+    int _allObjCount;
+    bool _listening;
+
+    public override void Awake()
+    {
+        if (Ins == null)
+        {
+            Ins = this;
+            SceneManager.sceneLoaded += LoadCallBack;
+            _listening = true;
+        }
+        StartRoutine(LoadRes());
+    }
+
+    // A destroyed pool must not keep answering scene loads; each battle makes a new one.
+    public override void OnDestroy()
+    {
+        if (!_listening) return;
+        SceneManager.sceneLoaded -= LoadCallBack;
+        _listening = false;
+    }
+
+    public static string FolderOf(PoolType type) => type switch
+    {
+        PoolType.Prefab => "Prefab/",
+        PoolType.Audio => "Audio/",
+        PoolType.Model => "Model_L/",
+        PoolType.UIModel => "UIModel/",
+        _ => "",
+    };
+
+    public static string KeyOf(string name, PoolType type) => type + "_" + name;
+
+    public GameObject? GetGO(string name, bool active, PoolType poolType)
+    {
+        if (string.IsNullOrEmpty(name) || _pools is null) return null;
+        var key = KeyOf(name, poolType);
+        GameObject? go = null;
+        if (_pools.TryGetValue(key, out var queue) && queue.Count > 0)
+        {
+            var oldest = queue.Dequeue();
+            if (oldest) go = oldest;
+        }
+        if (go == null)
+        {
+            var template = Resources.Load<GameObject>(FolderOf(poolType) + name);
+            if (template == null)
+            {
+                Log.Error("缺乏资源" + name);
+                return null;
+            }
+            go = Instantiate(template, Vector3.zero, Quaternion.identity);
+            go.name = key;
+        }
+        if (!_runningFxs.Contains(go)) _runningFxs.Add(go);
+        go.SetActive(active);
+        return go;
+    }
+
+    public void RecycleGO(string name, Transform? trans, bool donotSetPos)
+    {
+        if (trans == null) return;
+        PoolRecycleHooks.StripHitCollider(trans.gameObject);
+        trans.localScale = Vector3.one;
+        trans.SetParent(PoolObjStay, true);
+        trans.gameObject.SetActive(false);
+        if (!donotSetPos) trans.position = Vector3.zero;
+        _pools ??= new Dictionary<string, Queue<GameObject>>();
+        if (!_pools.TryGetValue(name, out var queue))
+        {
+            queue = new Queue<GameObject>();
+            _pools[name] = queue;
+        }
+        var go = trans.gameObject;
+        if (!queue.Contains(go)) queue.Enqueue(go);
+        _runningFxs.Remove(go);
+    }
+
+    public void RecycleRunningFxs()
+    {
+        while (_runningFxs.Count > 0)
+        {
+            var first = _runningFxs[0];
+            if (first)
+            {
+                RecycleGO(first.name, first.transform, false);
+                // A recycle that could not take it off the list must not spin forever.
+                if (_runningFxs.Count > 0 && ReferenceEquals(_runningFxs[0], first)) _runningFxs.RemoveAt(0);
+            }
+            else
+            {
+                _runningFxs.RemoveAt(0);
+            }
+        }
+    }
+
+    public void DestroyAll()
+    {
+        RecycleRunningFxs();
+        if (_pools is not null)
+        {
+            foreach (var queue in _pools.Values)
+            {
+                while (queue.Count > 0)
+                {
+                    var go = queue.Dequeue();
+                    if (go) Destroy(go);
+                }
+            }
+            _pools.Clear();
+        }
+        _runningFxs.Clear();
+    }
+
+    public void LoadCallBack(Scene scene, LoadSceneMode mode)
+    {
+        if (!this) return;
+        RecycleRunningFxs();
+    }
+
+    public IEnumerator LoadRes()
+    {
+        LoadFinish = false;
+        _pools = new Dictionary<string, Queue<GameObject>>();
+        var placed = 0;
+        var listRequest = Resources.LoadAsync<MyFxPath>(MyFxPath.ResPath);
+        yield return listRequest;
+        if (listRequest.asset is not MyFxPath list) yield break;
+        foreach (var path in list.SoundPaths)
+        {
+            var clip = Resources.LoadAsync<AudioClip>(path);
+            yield return clip;
+        }
+        // Preloading only warms the loader: borrows look up "Type_name" keys, which these paths never form.
+        _allObjCount = list.FxPaths.Count;
+        foreach (var path in list.FxPaths)
+        {
+            var request = Resources.LoadAsync<GameObject>(path);
+            yield return request;
+            if (request.asset is not GameObject) continue;
+            placed++;
+            LoadPercent = placed / (float)_allObjCount;
+        }
+        LoadFinish = true;
+    }
+
+    /// <summary>Idle objects queued under a key, oldest first (for tests and the developer tools).</summary>
+    internal IReadOnlyList<GameObject> Queued(string key)
+        => _pools is not null && _pools.TryGetValue(key, out var q) ? q.ToArray() : Array.Empty<GameObject>();
+
+    internal IReadOnlyList<GameObject> Running => _runningFxs;
+
+    internal static void ResetForTests() => Ins = null;
+}
