@@ -24,7 +24,8 @@ public static class LoadingCanvasTemplate
         var canvas = root.AddComponent<LoadingCanvas>();
 
         var panel = Placeholder.Child(root, "Panel");
-        Placeholder.Image(panel, "Backdrop", new PanelStyle(null, Palette.Ink), Vector2.zero, Vector2.one);
+        // The backdrop takes the taps, so nothing under the loading screen can be pressed while it shows.
+        Placeholder.Image(panel, "Backdrop", new PanelStyle(null, Palette.Ink), Vector2.zero, Vector2.one).raycastTarget = true;
         Placeholder.Image(panel, "Band", Styles.Well, new Vector2(BandMargin, 0.07f), new Vector2(1f - BandMargin, 0.21f));
         Placeholder.Label(panel, "Logo", "VENDRIX", 0.62f, Styles.TitleText with { Size = 120 });
         canvas.TxtTitle = Placeholder.Label(panel, "TxtTitle", "", 0.48f, Styles.BodyText);
