@@ -4,6 +4,7 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
+using Vendrix.UI.Adapt;
 
 namespace Vendrix.Assets.Scenes;
 
@@ -31,7 +32,7 @@ internal static class Placeholder
     public static UiNode Canvas(string name, int sortingOrder)
     {
         var node = Ui.Canvas(name, sortingOrder);
-        node.go.AddComponent<ScreenShapeMatch>();
+        node.go.AddComponent<SetCanvasMatch>();
         return node;
     }
 

@@ -58,7 +58,8 @@ public class LoadingCanvasTemplateTests : BootFixture
         BootToMain();
         Engine.Backend.Width = width;
         Engine.Backend.Height = height;
-        Engine.Step();
+        // The match follows the size change; the scale it gives is in by the next layout pass.
+        Engine.Step(2);
 
         var canvas = LoadingCanvas.Instance!.GetComponent<Canvas>()!;
         Assert.Equal(match, canvas.GetComponent<CanvasScaler>()!.matchWidthOrHeight);
