@@ -1,0 +1,6 @@
+namespace Vendrix.UI.Counters;
+
+/// <summary>The counting gold amount of the reward panels.</summary>
+public class SliderGold : SliderCurrency
+{
+}

@@ -1,0 +1,76 @@
+using Vendrix.Assets.Art;
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.UI;
+
+namespace Vendrix.Game.Tests.Assets.Art;
+
+public class ArtAtlasTests
+{
+    public static TheoryData<string, string> NamedSprites()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var name in new[]
+                 {
+                     "Icon_Energy", "Icon_Gold", "Icon_Diamond", "Icon_Key_1", "Icon_Key_2", "Quality_Normal", "Quality_Gold",
+                     "Quality_Diamond", "Quality_Gray", "Quality_Green", "Quality_Blue", "Quality_Purple", "Quality_Orange",
+                     "Topic1", "Topic5", "Progress_FillGreen", "Progress_FillBlue", "ArrowUp_Green", "ArrowUp_Blue",
+                 })
+            data.Add(MainAtlas.Name, name);
+        foreach (var name in new[] { "Panel", "PanelRim", "Button", "Pill", "Glow", "Disc", "Ring", "Bar", "Close" }) data.Add(StyleAtlas.Name, name);
+        data.Add("Card_Atlas", "Quality_Purple");
+        data.Add("Card_Atlas", "Skeleton");
+        data.Add("Card_Atlas", "Head_AnyUnit");
+        data.Add("Equip_Atlas", "Type_Ring");
+        data.Add("Fight2_Atlas", "Skill_Fireball");
+        data.Add("Runtime", "Icon_Key_2");
+        return data;
+    }
+
+    [Theory, MemberData(nameof(NamedSprites))]
+    public void Every_named_sprite_paints_something_visible(string atlas, string sprite)
+    {
+        using var engine = TestEngine.Start();
+        ArtAtlases.Register();
+        var s = Resources.Load<Sprite>("Atlas/" + atlas + "/" + sprite);
+        Assert.NotNull(s);
+        var pixels = Pixels(s!);
+        var opaque = pixels.Count(p => p.a > 128);
+        Assert.True(opaque > pixels.Length / 20, $"{atlas}/{sprite} is nearly empty ({opaque} of {pixels.Length} pixels)");
+    }
+
+    [Fact]
+    public void Sliced_style_sprites_have_borders_inside_their_size()
+    {
+        using var engine = TestEngine.Start();
+        ArtAtlases.Register();
+        foreach (var name in new[] { StyleAtlas.Panel, StyleAtlas.Button, StyleAtlas.Pill, StyleAtlas.Bar })
+        {
+            var s = Ui.Sprite(StyleAtlas.Name, name)!;
+            Assert.True(s.border.x + s.border.z <= s.rect.width && s.border.y + s.border.w <= s.rect.height, name);
+            Assert.True(s.border.x > 0, name);
+        }
+    }
+
+    [Fact]
+    public void Different_names_give_different_emblems()
+    {
+        using var engine = TestEngine.Start();
+        ArtAtlases.Register();
+        var a = Pixels(Ui.Sprite("Equip_Atlas", "Sword_01")!);
+        var b = Pixels(Ui.Sprite("Equip_Atlas", "Necklace_03")!);
+        Assert.NotEqual(a, b);
+    }
+
+    /// <summary>The sprite's own pixels (an atlas page holds many sprites).</summary>
+    static Color32[] Pixels(Sprite s)
+    {
+        var t = (Texture2D)s.texture;
+        var r = s.rect;
+        var list = new List<Color32>();
+        for (var y = (int)r.yMin; y < (int)r.yMax; y++)
+            for (var x = (int)r.xMin; x < (int)r.xMax; x++) list.Add(t.GetPixel(x, y));
+        return list.ToArray();
+    }
+}
