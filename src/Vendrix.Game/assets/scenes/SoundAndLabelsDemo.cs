@@ -46,13 +46,14 @@ public static class SoundAndLabelsDemo
         for (var i = 0; i < QualityTexts.Length; i++)
         {
             var cell = Rect("Quality" + (i + 1), panel, new Vector2(0.04f + i * 0.19f, 0.1f), new Vector2(0.04f + (i + 1) * 0.19f - 0.01f, 0.42f));
-            var label = Label("Txt", cell, CommonFunction.GetQualityColor(i + 1), 36);
+            // Five names side by side: small enough that "Uncommon" and "Legendary" fit their cells on one line.
+            var label = Label("Txt", cell, CommonFunction.GetQualityColor(i + 1), 28);
             label.horizontalOverflow = HorizontalWrapMode.Overflow;
             Bound(label, QualityTexts[i]);
         }
 
         var hint = Rect("DevHint", root.transform, new Vector2(0.08f, 0.41f), new Vector2(0.92f, 0.45f));
-        Label("Txt", hint, Ink, 36).text = "F3  language";
+        Label("Txt", hint, Ink, 36).text = "F4  language";
         var show = root.AddComponent<LanguageCycleKey>();
         show.hint = hint.gameObject;
 
