@@ -58,6 +58,7 @@ internal sealed class TextLayout
     readonly List<int> _faces = new();
     readonly List<float> _ems = new();
     readonly List<(int Start, int End)> _lines = new();
+    bool _brokeWord;
 
     public void Run(List<StyledChar> chars, Settings s)
     {
@@ -69,7 +70,8 @@ internal sealed class TextLayout
             {
                 var mid = (lo + hi) / 2;
                 Measure(chars, s, mid);
-                if (Height <= s.Height + 0.01f && (s.Wrap || Width <= s.Width + 0.01f))
+                // A size that has to split a word across lines doesn't fit either: best fit shrinks first.
+                if (Height <= s.Height + 0.01f && (s.Wrap || Width <= s.Width + 0.01f) && !_brokeWord)
                 {
                     best = mid;
                     lo = mid + 1;
@@ -220,6 +222,7 @@ internal sealed class TextLayout
     void BreakLines(List<StyledChar> chars, Settings s)
     {
         _lines.Clear();
+        _brokeWord = false;
         var lineStart = 0;
         var x = 0f;
         var lastBreak = -1;
@@ -240,6 +243,7 @@ internal sealed class TextLayout
             if (s.Wrap && !space && i > lineStart && x + advance > s.Width + 0.01f)
             {
                 var next = lastBreak > lineStart ? lastBreak : i;
+                if (lastBreak <= lineStart) _brokeWord = true;
                 _lines.Add((lineStart, next));
                 lineStart = next;
                 x = 0f;
