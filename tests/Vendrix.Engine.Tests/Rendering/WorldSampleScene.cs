@@ -1,12 +1,14 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
 using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Engine.Tests.Rendering;
 
 /// <summary>
 /// A lit perspective scene with every primitive, two of them tinted through property blocks, a line, world text,
-/// a fading shape and an effect: the picture to look at when the world drawing changes.
+/// a fading shape, an effect and a debug overlay label, the texts in Latin and CJK scripts: the picture to look at
+/// when the world drawing changes.
 /// </summary>
 internal static class WorldSampleScene
 {
@@ -60,7 +62,26 @@ internal static class WorldSampleScene
         title.text = "Vendrix world sample";
         title.size = 0.6f;
         title.color = new Color(1f, 1f, 1f, 1f);
+
+        var scripts = new GameObject("Scripts").AddComponent<WorldText>();
+        scripts.transform.position = new Vector3(0, 2.4f, 1.5f);
+        scripts.transform.rotation = title.transform.rotation;
+        scripts.text = "世界文字 · 繁體字 · <color=#FFD36B>gold</color>";
+        scripts.size = 0.5f;
+
+        cameraObject.AddComponent<OverlaySample>();
         return camera;
+    }
+
+    /// <summary>A debug overlay label in both scripts, near the window's top-left corner.</summary>
+    sealed class OverlaySample : Behaviour
+    {
+        public override void OnGui()
+        {
+            var overlay = GuiOverlay.Current;
+            overlay.Box(new Rect(8f, Screen.height - 44f, 360f, 36f), new Color(0f, 0f, 0f, 0.6f));
+            overlay.Label("FPS 60 · 调试 · 調試", 16f, Screen.height - 12f, 22f, Color.white);
+        }
     }
 
     static MeshRenderer Shape(PrimitiveKind kind, Vector3 position, Quaternion rotation, Vector3 scale, Color color)

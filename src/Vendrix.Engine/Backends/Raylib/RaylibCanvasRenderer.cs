@@ -15,7 +15,6 @@ public static class RaylibCanvasRenderer
     const int RlQuads = 0x0007;
     const int TrianglesPerBatch = 1000;
 
-    static readonly RaylibFontCache Fonts = new();
     static readonly RaylibTextureCache Textures = new();
 
     public static void Draw(EngineContext context)
@@ -28,8 +27,8 @@ public static class RaylibCanvasRenderer
         foreach (var cmd in commands)
             if (cmd.kind == UiDrawKind.Text)
                 foreach (var g in cmd.glyphs)
-                    if (g.face >= 0 && g.face < faces.Count) Fonts.Want(g.face, RasterSize(g.pixelSize), g.codepoint);
-        Fonts.Flush();
+                    if (g.face >= 0 && g.face < faces.Count) RaylibGlyphPainter.Want(g.face, g.pixelSize, g.codepoint);
+        RaylibGlyphPainter.Fonts.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -56,8 +55,6 @@ public static class RaylibCanvasRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
-
-    static int RasterSize(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize), 4, 256);
 
     static void DrawMesh(UiDrawCommand cmd, int height)
     {
@@ -99,23 +96,8 @@ public static class RaylibCanvasRenderer
         foreach (var g in cmd.glyphs)
         {
             if (g.face < 0 || g.face >= faces.Count) continue;
-            var size = RasterSize(g.pixelSize);
-            if (!Fonts.TryGet(g.face, size, out var font)) continue;
-            var rec = Rl.GetGlyphAtlasRec(font, g.codepoint);
-            var info = Rl.GetGlyphInfo(font, g.codepoint);
-            if (rec.Width <= 0 || rec.Height <= 0) continue;
-            var scale = g.pixelSize / size;
-            var ascent = faces[g.face].RasterAscent(size);
-            var x = g.baseline.x + info.OffsetX * scale;
-            var y = height - g.baseline.y + (info.OffsetY - ascent) * scale;
-            var dest = new Rectangle(x, y, rec.Width * scale, rec.Height * scale);
             var color = new Color(g.color.r, g.color.g, g.color.b, g.color.a);
-            Rl.DrawTexturePro(font.Texture, rec, dest, Vector2.Zero, 0f, color);
-            if (g.bold)
-            {
-                dest.X += Math.Max(1f, g.pixelSize * 0.035f);
-                Rl.DrawTexturePro(font.Texture, rec, dest, Vector2.Zero, 0f, color);
-            }
+            RaylibGlyphPainter.DrawGlyph(faces[g.face], g.codepoint, g.pixelSize, g.baseline.x, height - g.baseline.y, color, g.bold);
         }
     }
 }

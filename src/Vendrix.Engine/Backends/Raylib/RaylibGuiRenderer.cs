@@ -1,12 +1,18 @@
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Rendering;
+using Vendrix.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 
 namespace Vendrix.Engine.Backends.Raylib;
 
-/// <summary>Draws the debug overlay last, flipping its bottom-left pixels to Raylib's top-left ones.</summary>
+/// <summary>
+/// Draws the debug overlay last, flipping its bottom-left pixels to Raylib's top-left ones; labels use the
+/// bundled faces like every other text, a label's size being its line height.
+/// </summary>
 internal static class RaylibGuiRenderer
 {
+    static readonly TextRun Run = new();
+
     public static void Render(EngineContext context)
     {
         var overlay = context.TryService<GuiOverlay>();
@@ -14,12 +20,11 @@ internal static class RaylibGuiRenderer
         var height = Rl.GetScreenHeight();
         foreach (var item in overlay.Items)
         {
-            var c = item.Color;
-            var color = new Raylib_cs.Color((byte)(Math.Clamp(c.r, 0, 1) * 255), (byte)(Math.Clamp(c.g, 0, 1) * 255), (byte)(Math.Clamp(c.b, 0, 1) * 255), (byte)(Math.Clamp(c.a, 0, 1) * 255));
             if (item.Text is null)
-                Rl.DrawRectangle((int)item.Rect.x, (int)(height - item.Rect.y - item.Rect.height), (int)item.Rect.width, (int)item.Rect.height, color);
+                Rl.DrawRectangle((int)item.Rect.x, (int)(height - item.Rect.y - item.Rect.height), (int)item.Rect.width, (int)item.Rect.height,
+                    RaylibConvert.ToColor(item.Color));
             else
-                Rl.DrawText(item.Text, (int)item.Rect.x, (int)(height - item.Rect.y), (int)item.Size, color);
+                RaylibGlyphPainter.Draw(Run.Run(item.Text, item.Size, false, TextAnchor.UpperLeft, item.Color), item.Rect.x, height - item.Rect.y);
         }
     }
 }

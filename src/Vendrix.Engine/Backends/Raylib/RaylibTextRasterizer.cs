@@ -1,26 +1,17 @@
-using System.Text.RegularExpressions;
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
-using Rl = Raylib_cs.Raylib;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Engine.Backends.Raylib;
 
-/// <summary>World text with Raylib's built-in font, until a real font is installed; markup tags are dropped.</summary>
-internal sealed partial class RaylibTextRasterizer : ITextRasterizer
+/// <summary>World text in the bundled faces, with the labels' markup and per-glyph fallback (so CJK shows too).</summary>
+internal sealed class RaylibTextRasterizer : ITextRasterizer
 {
+    readonly TextRun _run = new();
+
     public Mathematics.Vector2 Measure(string text, float fontSize, bool richText)
-    {
-        var v = Rl.MeasureTextEx(Rl.GetFontDefault(), Plain(text, richText), fontSize, Spacing(fontSize));
-        return new Mathematics.Vector2(v.X, v.Y);
-    }
+        => _run.Run(text, fontSize, richText, TextAnchor.UpperLeft, Color.white).Size;
 
-    public void Draw(string text, Mathematics.Vector2 topLeft, float fontSize, Mathematics.Color color, bool richText)
-        => Rl.DrawTextEx(Rl.GetFontDefault(), Plain(text, richText), new System.Numerics.Vector2(topLeft.x, topLeft.y), fontSize,
-            Spacing(fontSize), RaylibConvert.ToColor(color));
-
-    static float Spacing(float fontSize) => fontSize / 10f;
-
-    static string Plain(string text, bool richText) => richText ? Tags().Replace(text, "") : text;
-
-    [GeneratedRegex("<[^<>]+>")]
-    private static partial Regex Tags();
+    public void Draw(string text, Mathematics.Vector2 topLeft, float fontSize, Color color, bool richText)
+        => RaylibGlyphPainter.Draw(_run.Run(text, fontSize, richText, TextAnchor.UpperLeft, color), topLeft.x, topLeft.y);
 }

@@ -25,7 +25,7 @@ public sealed class RaylibWorldRenderer : IDisposable
     bool _shaderBound;
     Mathematics.Matrix4x4 _viewProjection;
 
-    /// <summary>Draws world text; Raylib's built-in font unless the UI's font code installs its own.</summary>
+    /// <summary>Draws world text in the bundled faces; replaceable (tests, other text engines).</summary>
     public ITextRasterizer TextRasterizer { get; set; } = new RaylibTextRasterizer();
 
     /// <summary>Clears the window and draws every camera pass of the frame.</summary>

@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Scenes;
+using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using OlvekTimers = Olvek.Timer.TimerManager;
 
@@ -44,6 +45,6 @@ public sealed class FightPlaceholderShow : Behaviour
     {
         if (mode != LoadSceneMode.Additive) return;
         var label = transform.Find("Level");
-        if (label != null && label.TryGetComponent<StandInText>(out var text)) text.text = "level scene " + scene.name;
+        if (label != null && label.TryGetComponent<Text>(out var text)) text.text = "level scene " + scene.name;
     }
 }

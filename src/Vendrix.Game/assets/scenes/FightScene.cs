@@ -1,3 +1,4 @@
+using Vendrix.Assets.Art;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
@@ -12,13 +13,15 @@ namespace Vendrix.Assets.Scenes;
 /// </summary>
 public static class FightScene
 {
+    public const int UiOrder = 10;
+
     [SceneBuilder("Fight", 2)]
     public static void Build()
     {
-        Placeholder.MainCamera(new Vector3(0f, 7f, -9f), new Vector3(0f, 0f, 0.5f), new Color(0.1f, 0.1f, 0.13f, 1f));
+        Placeholder.MainCamera(new Vector3(0f, 7f, -9f), new Vector3(0f, 0f, 0.5f), Palette.Well);
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
 
-        var ui = new GameObject("FightPlaceholder");
+        GameObject ui = Placeholder.Canvas("FightPlaceholder", UiOrder);
         ui.AddComponent<FightPlaceholderShow>();
         var field = new GameObject("GirdRoot");
         for (var y = 0; y < 3; y++)
@@ -28,10 +31,10 @@ public static class FightScene
         for (var x = 0; x < 4; x++)
             Placeholder.Shape(PrimitiveKind.Capsule, "Enemy " + (x + 1), field, new Vector3((x - 1.5f) * 1.3f, 0f, 2.6f),
                 new Vector3(0.6f, 0.8f, 0.6f), new Color(0.85f, 0.35f, 0.35f, 1f));
-        Placeholder.Image(ui, "TopBar", Placeholder.Band, new Vector2(0f, 0.9f), Vector2.one, 10);
-        Placeholder.Label(ui, "Title", "FIGHT", new Vector2(0.5f, 0.975f), 40f, new Color(0.9f, 0.4f, 0.35f, 1f), 11);
-        Placeholder.Label(ui, "Level", "", new Vector2(0.5f, 0.86f), 20f, Placeholder.Body, 11);
-        var hint = Placeholder.Label(ui, "DevHint", "F2  leave the battle", new Vector2(0.5f, 0.08f), 20f, Placeholder.Accent, 11);
+        Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
+        Placeholder.Label(ui, "Title", "FIGHT", 0.955f, Styles.TitleText.With(Palette.ButtonClose));
+        Placeholder.Label(ui, "Level", "", 0.87f, Styles.CaptionText);
+        var hint = Placeholder.Label(ui, "DevHint", "F2  leave the battle", 0.08f, Styles.BodyText.With(Palette.TextGold));
         hint.gameObject.SetActive(false);
     }
 }

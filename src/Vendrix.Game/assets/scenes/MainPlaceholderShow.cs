@@ -1,19 +1,36 @@
+using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
+using Vendrix.Engine.UI;
 using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Assets.Scenes;
 
-/// <summary>Turns the menu scene's stand-in ring of hex cells and shows the developer hint in develop mode.</summary>
+/// <summary>
+/// Turns the menu scene's stand-in ring of hex cells, names the tabs in the player's language and shows the
+/// developer hint in develop mode.
+/// </summary>
 public sealed class MainPlaceholderShow : Behaviour
 {
+    /// <summary>The tab names: shop, cards, adventure, spells, pass.</summary>
+    public static readonly int[] TabTextIds = { 180001, 180002, 180003, 180004, 180005 };
+
     public Transform? ring;
 
     public override void Awake()
     {
         var hint = transform.Find("DevHint");
         if (hint != null) hint.gameObject.SetActive(Application.isDevelop);
+    }
+
+    public override void Start()
+    {
+        var tabs = transform.Find("Tabs");
+        if (tabs == null || !tabs.TryGetComponent<Text>(out var label)) return;
+        var names = TabTextIds.Select(id => RefLanguageList.Instance.Get(id)).ToArray();
+        // A table without the tab rows keeps the built-in names.
+        if (names.All(n => n.Length > 0)) label.text = string.Join("   ", names);
     }
 
     public override void Update()

@@ -1,3 +1,4 @@
+using Vendrix.Assets.Art;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
@@ -12,19 +13,20 @@ namespace Vendrix.Assets.Scenes;
 /// </summary>
 public static class MainScene
 {
+    public const int UiOrder = 10;
     public const int FadeOrder = 900;
 
     [SceneBuilder("Main", 1)]
     public static void Build()
     {
-        Placeholder.MainCamera(new Vector3(0f, 6f, -7f), new Vector3(0f, -0.5f, 0f), Placeholder.Backdrop);
+        Placeholder.MainCamera(new Vector3(0f, 6f, -7f), new Vector3(0f, -0.5f, 0f), Palette.Ink);
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
 
-        var fadeRoot = new GameObject("UISceneFade");
+        GameObject fadeRoot = Placeholder.Canvas("UISceneFade", FadeOrder);
         var fade = fadeRoot.AddComponent<UISceneFadeMono>();
-        fade.Image = Placeholder.Image(fadeRoot, "Image", new Color(0f, 0f, 0f, 0f), Vector2.zero, Vector2.one, FadeOrder);
+        fade.Image = Placeholder.Image(fadeRoot, "Image", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
 
-        var ui = new GameObject("MainPlaceholder");
+        GameObject ui = Placeholder.Canvas("MainPlaceholder", UiOrder);
         var show = ui.AddComponent<MainPlaceholderShow>();
         var ring = new GameObject("Ring");
         show.ring = ring.transform;
@@ -32,15 +34,16 @@ public static class MainScene
         for (var i = 0; i < 7; i++)
         {
             var at = i == 0 ? Vector3.zero : Quaternion.Euler(0f, 60f * i, 0f) * new Vector3(0f, 0f, 1.8f);
-            var color = i == 0 ? Placeholder.Accent : new Color(0.3f, 0.55f, 0.45f, 1f);
+            var color = i == 0 ? Palette.Gold : new Color(0.3f, 0.55f, 0.45f, 1f);
             Placeholder.Shape(PrimitiveKind.HexPrism, "Cell " + i, ring, at, new Vector3(1.7f, 0.3f, 1.7f), color);
         }
-        Placeholder.Image(ui, "TopBar", Placeholder.Band, new Vector2(0f, 0.9f), Vector2.one, 10);
-        Placeholder.Label(ui, "Title", "MAIN", new Vector2(0.5f, 0.975f), 40f, Placeholder.Accent, 11);
-        Placeholder.Image(ui, "TabBar", Placeholder.Band, Vector2.zero, new Vector2(1f, 0.09f), 10);
-        Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", new Vector2(0.5f, 0.06f), 20f, Placeholder.Faint, 11);
-        Placeholder.Label(ui, "Note", "menu scene placeholder", new Vector2(0.5f, 0.86f), 20f, Placeholder.Body, 11);
-        var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", new Vector2(0.5f, 0.15f), 20f, Placeholder.Accent, 11);
+        Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
+        Placeholder.Label(ui, "Title", "MAIN", 0.955f, Styles.TitleText);
+        Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
+        Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", 0.045f, Styles.CaptionText);
+        Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);
+        var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", 0.15f, Styles.BodyText.With(Palette.TextGold));
         hint.gameObject.SetActive(false);
+        SoundAndLabelsDemo.Build();
     }
 }

@@ -1,46 +1,60 @@
+using Vendrix.Assets.Art;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Engine.UI;
 using Vendrix.Framework;
+using Vendrix.UI.Adapt;
 
 namespace Vendrix.Assets.Scenes;
 
-/// <summary>Small builders shared by the scenes' stand-in contents: cameras, shapes, full-screen panels, labels.</summary>
+/// <summary>Small builders shared by the scenes' stand-in contents: cameras, shapes, screen canvases, panels, labels.</summary>
 internal static class Placeholder
 {
-    public static readonly Color Backdrop = new(0.08f, 0.09f, 0.12f, 1f);
-    public static readonly Color Band = new(0.13f, 0.15f, 0.2f, 0.94f);
-    public static readonly Color Accent = new(0.93f, 0.75f, 0.3f, 1f);
-    public static readonly Color Body = new(0.82f, 0.84f, 0.9f, 1f);
-    public static readonly Color Faint = new(0.55f, 0.58f, 0.66f, 1f);
+    /// <summary>Reference pixels of a label's band per pixel of its text size, so descenders and a wrapped line fit.</summary>
+    const float LineBand = 1.5f;
+
+    /// <summary>Side margin of labels, in reference pixels.</summary>
+    public const float LabelInset = 48f;
+
+    /// <summary>An empty object filling <paramref name="parent"/>, to group and switch parts of a screen.</summary>
+    /// <summary>A flat, square-cornered bar for the screen's top and bottom edges.</summary>
+    public static readonly PanelStyle EdgeBar = new(null, Palette.Header);
 
     public static GameObject Child(GameObject parent, string name)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        return go;
+        var node = Ui.Root(name);
+        node.rect.SetParent(parent.transform, false);
+        return node.go;
     }
 
-    public static StandInImage Image(GameObject parent, string name, Color color, Vector2 min, Vector2 max, int order)
+    /// <summary>An overlay canvas at the reference resolution that follows the screen-shape rule.</summary>
+    public static UiNode Canvas(string name, int sortingOrder)
     {
-        var image = Child(parent, name).AddComponent<StandInImage>();
-        image.color = color;
-        image.anchorMin = min;
-        image.anchorMax = max;
-        image.sortingOrder = order;
-        return image;
+        var node = Ui.Canvas(name, sortingOrder);
+        node.go.AddComponent<SetCanvasMatch>();
+        return node;
     }
 
-    public static StandInText Label(GameObject parent, string name, string text, Vector2 anchor, float size, Color color, int order, bool centered = true)
+    /// <summary>A panel between normalised anchors of <paramref name="parent"/> (0,0 bottom-left, 1,1 top-right).</summary>
+    public static Image Image(GameObject parent, string name, PanelStyle style, Vector2 min, Vector2 max)
     {
-        var label = Child(parent, name).AddComponent<StandInText>();
-        label.text = text;
-        label.anchor = anchor;
-        label.size = size;
-        label.color = color;
-        label.sortingOrder = order;
-        label.centered = centered;
-        return label;
+        var node = Ui.Panel(name, style).Raycast(false);
+        node.rect.SetParent(parent.transform, false);
+        node.rect.anchorMin = min;
+        node.rect.anchorMax = max;
+        node.rect.offsetMin = Vector2.zero;
+        node.rect.offsetMax = Vector2.zero;
+        return node.go.GetComponent<Image>()!;
+    }
+
+    /// <summary>A label across the parent's width, centred on the normalised height <paramref name="y"/>; long texts wrap.</summary>
+    public static Text Label(GameObject parent, string name, string text, float y, TextStyle style, int lines = 1, float inset = LabelInset)
+    {
+        var node = Ui.Label(name, style, text).Band(y, style.Size * (LineBand + (lines - 1) * 1.2f), inset);
+        node.rect.pivot = new Vector2(0.5f, 0.5f);
+        node.rect.SetParent(parent.transform, false);
+        return node.go.GetComponent<Text>()!;
     }
 
     /// <summary>The scene's main camera, looking at <paramref name="target"/>, with its blur switched off.</summary>

@@ -1,10 +1,11 @@
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Framework;
 
 /// <summary>The battle's version of <see cref="SoundMono"/>: silent unless a battle is being fought.</summary>
-public class PlaySound : Behaviour
+public class PlaySound : Behaviour, IPointerClickHandler
 {
     public AudioClip? EnableClip;
     public AudioClip? ClickClip;
@@ -15,6 +16,8 @@ public class PlaySound : Behaviour
     {
         if (FrameworkLinks.Fighting()) SoundMono.Play(EnableClip);
     }
+
+    public void OnPointerClick(PointerEventData eventData) => Clicked();
 
     internal void Clicked()
     {

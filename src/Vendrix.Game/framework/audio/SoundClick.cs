@@ -1,9 +1,10 @@
 using Vendrix.Engine.Core;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Framework;
 
 /// <summary>A button's click sound by type; an <see cref="SoundClickType.Enable"/> one sounds when shown instead.</summary>
-public class SoundClick : Behaviour
+public class SoundClick : Behaviour, IPointerClickHandler
 {
     public SoundClickType SoundClickType;
     public string soundName = "";
@@ -12,6 +13,8 @@ public class SoundClick : Behaviour
     {
         if (SoundClickType == SoundClickType.Enable && !string.IsNullOrEmpty(soundName)) Play();
     }
+
+    public void OnPointerClick(PointerEventData eventData) => Clicked();
 
     internal void Clicked()
     {

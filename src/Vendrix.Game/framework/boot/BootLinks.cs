@@ -19,6 +19,7 @@ public static class BootLinks
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;
+        RefDataLinks.ToolRange = RandomTool.Range;
         RefDataLog.Info = text => DebugGame.Log(text);
         RefDataLog.Error = text => DebugGame.LogError(text);
 

@@ -1,5 +1,6 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Framework;
 
@@ -13,9 +14,9 @@ public class LoadingCanvas : Behaviour
     static LoadingCanvas? instance;
 
     public GameObject? Panel;
-    public StandInImage? Image;
-    public StandInText? TxtTitle;
-    public StandInText? TxtTip;
+    public Image? Image;
+    public Text? TxtTitle;
+    public Text? TxtTip;
 
     /// <summary>The shared instance; when none is set yet, the first loading screen in the loaded scenes.</summary>
     public static LoadingCanvas? Instance
@@ -77,7 +78,7 @@ public class LoadingCanvas : Behaviour
         if (Image != null) Image.gameObject.SetActive(false);
     }
 
-    static void SetTxt(StandInText? label, string text)
+    static void SetTxt(Text? label, string text)
     {
         if (label != null) label.text = text;
     }

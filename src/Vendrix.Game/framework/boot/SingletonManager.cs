@@ -54,7 +54,11 @@ public partial class SingletonManager : Behaviour
         KestrovaPlugin.InitPlugins();
         var ads = KestrovaPlugin.Ads;
         if (ads != null) ads.Init(null);
-        if (Application.isDevelop) gameObject.AddComponent<DeveloperKeys>();
+        if (Application.isDevelop)
+        {
+            gameObject.AddComponent<DeveloperKeys>();
+            DeveloperTools.Create();
+        }
     }
 
     public override void Start()

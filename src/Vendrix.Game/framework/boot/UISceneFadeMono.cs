@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Framework;
 
@@ -13,7 +14,7 @@ public class UISceneFadeMono : Behaviour
     static readonly Color Clear = new(0f, 0f, 0f, 0f);
     static readonly Color Black = new(0f, 0f, 0f, 1f);
 
-    public StandInImage? Image;
+    public Image? Image;
     public float duration = 0.8f;
     public Action? action1;
     public Action? action2;
@@ -48,6 +49,6 @@ public class UISceneFadeMono : Behaviour
         });
     }
 
-    Tween ColorTo(StandInImage image, Color end)
+    Tween ColorTo(Image image, Color end)
         => Tween.To(() => image.color, c => image.color = c, end, duration).SetTarget(image);
 }

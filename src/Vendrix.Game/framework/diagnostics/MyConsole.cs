@@ -1,8 +1,10 @@
 using System.Globalization;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Input;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Rendering;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Framework;
 
@@ -14,6 +16,8 @@ public sealed class MyConsole : Behaviour
 {
     public const string windowTitle = "Console";
     public const int margin = 20;
+    const float LineHeight = 20f;
+    const float ToolbarHeight = 60f;
 
     public static readonly Dictionary<LogLevel, Color> logTypeColors = new()
     {
@@ -23,7 +27,12 @@ public sealed class MyConsole : Behaviour
         { LogLevel.Exception, Color.red },
     };
 
-    public string toggleKey = "A";
+    public static readonly (string Text, string Tooltip) confirmLabel = ("Confirm", ".");
+    public static readonly (string Text, string Tooltip) clearLabel = ("Clear", "Clear the contents of the console.");
+    public static readonly (string Text, string Tooltip) closeLabel = ("CloseConsole", "close the console.");
+    public static readonly (string Text, string Tooltip) collapseLabel = ("Collapse", "Hide repeated messages.");
+
+    public KeyCode toggleKey = KeyCode.A;
     public bool pressKeyToOpen = true;
     public bool shakeToOpen = true;
     public float shakeAcceleration = 10f;
@@ -37,6 +46,10 @@ public sealed class MyConsole : Behaviour
     public bool visible;
     public bool collapse;
     public Rect titleBarRect = new(0, 0, 10000, 20);
+    public GameObject? logUI_Obj;
+    public LogUI? logUI;
+    public Queue<Text> logTextPool = new();
+    public List<Text> logTextList = new();
 
     public Rect windowRect => new(margin, margin, Screen.width - margin * 2, Screen.height - margin * 2);
 
@@ -45,6 +58,7 @@ public sealed class MyConsole : Behaviour
     {
     }
 
+    /// <summary>Shows or hides the window; on showing it takes the engine log's recent lines.</summary>
     public void Toggle()
     {
         visible = !visible;
@@ -65,6 +79,9 @@ public sealed class MyConsole : Behaviour
         }
         return shown;
     }
+
+    /// <summary>The toolbar's captions, left to right; the overlay takes no clicks, so their actions are the methods below.</summary>
+    public static IReadOnlyList<string> DrawToolbar() => new[] { confirmLabel.Text, clearLabel.Text, closeLabel.Text };
 
     public void Confirm() => ipAddress = "";
 
@@ -87,18 +104,40 @@ public sealed class MyConsole : Behaviour
 
     public override void OnGui()
     {
-        if (!visible) return;
+        if (visible) DrawConsoleWindow(0);
+    }
+
+    /// <summary>The window: title, the newest lines that fit (errors with their stack), then the toolbar row.</summary>
+    public void DrawConsoleWindow(int windowID)
+    {
         var queue = GuiOverlay.Current;
         var r = windowRect;
         queue.Box(r, new Color(0f, 0f, 0f, 0.8f));
         queue.Label(windowTitle, r.x + 8, r.yMax - 6, 22, Color.white);
-        var y = r.yMax - 40;
-        var lines = DrawLogsList();
-        for (var i = Math.Max(0, lines.Count - 40); i < lines.Count && y > r.y + 20; i++)
+        var rows = new List<(string Text, Color Color)>();
+        foreach (var line in DrawLogsList())
         {
-            var line = lines[i];
-            queue.Label(line.message.Length > 90 ? line.message[..90] : line.message, r.x + 8, y, 16, logTypeColors[line.type]);
-            y -= 20;
+            var color = logTypeColors.TryGetValue(line.type, out var c) ? c : Color.white;
+            rows.Add((Clip(line.message), color));
+            if (line.type is LogLevel.Error or LogLevel.Exception && line.stackTrace.Length > 0)
+                foreach (var frame in line.stackTrace.Split('\n')) rows.Add((Clip(frame), color));
+        }
+        var fits = Math.Max(0, (int)((r.height - 40 - ToolbarHeight) / LineHeight));
+        var y = r.yMax - 40;
+        for (var i = Math.Max(0, rows.Count - fits); i < rows.Count; i++)
+        {
+            queue.Label(rows[i].Text, r.x + 8, y, 16, rows[i].Color);
+            y -= LineHeight;
+        }
+        var captions = DrawToolbar();
+        var width = r.width / captions.Count;
+        for (var i = 0; i < captions.Count; i++)
+        {
+            var cell = new Rect(r.x + i * width + 4, r.y + 4, width - 8, ToolbarHeight - 8);
+            queue.Box(cell, new Color(0.3f, 0.3f, 0.3f, 0.9f));
+            queue.Label(captions[i], cell.x + 8, cell.yMax - 16, 22, Color.white);
         }
     }
+
+    static string Clip(string text) => text.Length > 90 ? text[..90] : text;
 }

@@ -2,6 +2,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Rendering;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Framework;
 
@@ -80,5 +81,45 @@ public static class Extensions
     {
         if (!camera || FrameworkLinks.IsPad() || Screen.width <= 0) return;
         camera!.orthographicSize *= 0.5625f / Screen.width * Screen.height;
+    }
+
+    /// <summary>The sprite of the atlas "Atlas/" + pack, none for an empty name; the image shows only with a sprite.</summary>
+    public static void SetSprite(this Image? image, string pack, string? name)
+    {
+        if (!image) return;
+        image!.sprite = string.IsNullOrEmpty(name) ? null : SpriteLoader.Load(pack, name);
+        image.enabled = image.sprite != null;
+    }
+
+    public static void SetColor(this Graphic? graphic, Color color)
+    {
+        if (graphic) graphic!.color = color;
+    }
+
+    /// <summary>
+    /// A colour from RRGGBB (opaque) or RRGGBBAA hex text, no leading '#'. Any other text (from a table cell,
+    /// say) leaves the colour as it was and is reported once.
+    /// </summary>
+    public static void SetColor(this Graphic? graphic, string hex)
+    {
+        if (!graphic) return;
+        var digits = hex is { Length: >= 8 } ? 8 : 6;
+        if (hex is null || hex.Length == 7 || !CommonFunction.TryHexBytes(hex, digits, out var b))
+        {
+            Log.Once(LogLevel.Warning, "setcolor:" + hex, $"not a colour: '{hex}'");
+            return;
+        }
+        graphic!.color = new Color(b[0] / 255f, b[1] / 255f, b[2] / 255f, digits == 8 ? b[3] / 255f : 1f);
+    }
+
+    public static void SetTxt(this Text? label, string format, params object?[] args)
+    {
+        if (label) label!.text = args.Length == 0 ? format : Vendrix.Data.Tables.TextFormat.Apply(format, args, "label");
+    }
+
+    /// <summary>Lays the UI out under the node at once; nothing for a node that is not a UI rectangle.</summary>
+    public static void ForceRebuildLayout(this Transform? node)
+    {
+        if (node && node is RectTransform rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
     }
 }

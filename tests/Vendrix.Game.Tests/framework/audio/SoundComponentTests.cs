@@ -129,4 +129,27 @@ public sealed class SoundComponentTests : IDisposable
 
         Assert.Equal(new[] { "getcard" }, Playing);
     }
+
+    [Fact]
+    public void A_pointer_click_on_a_button_plays_its_click_sound()
+    {
+        var input = Vendrix.Engine.Input.ScriptedInput.Install();
+        new GameObject("Canvas", typeof(Vendrix.Engine.UI.RectTransform), typeof(Vendrix.Engine.UI.Canvas),
+            typeof(Vendrix.Engine.UI.CanvasScaler), typeof(Vendrix.Engine.UI.GraphicRaycaster));
+        var canvas = GameObject.Find("Canvas")!;
+        new GameObject("EventSystem").AddComponent<Vendrix.Engine.UI.EventSystem>();
+        var button = new GameObject("Button", typeof(Vendrix.Engine.UI.RectTransform), typeof(Vendrix.Engine.UI.Image));
+        button.transform.SetParent(canvas.transform, false);
+        ((Vendrix.Engine.UI.RectTransform)button.transform).sizeDelta = new Vendrix.Engine.Mathematics.Vector2(400, 200);
+        button.AddComponent<SoundClick>().SoundClickType = SoundClickType.Ok;
+        _engine.Step();
+
+        var centre = new Vendrix.Engine.Mathematics.Vector2(Vendrix.Engine.Platform.Screen.width / 2f, Vendrix.Engine.Platform.Screen.height / 2f);
+        input.MoveMouse(centre).PressButton();
+        _engine.Step();
+        input.ReleaseButton();
+        _engine.Step();
+
+        Assert.Equal(new[] { "btn_ok" }, Playing);
+    }
 }
