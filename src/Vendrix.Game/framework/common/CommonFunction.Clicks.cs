@@ -1,5 +1,4 @@
 using Vendrix.Engine.Core;
-using Vendrix.Engine.UI;
 using Vendrix.UI.Clicks;
 
 namespace Vendrix.Framework;
@@ -23,12 +22,5 @@ public static partial class CommonFunction
     {
         if (go == null) return;
         if (go.TryGetComponent<ClickEventListener2>(out var hook)) EngineObject.Destroy(hook);
-    }
-
-    public static void SetButtonClick(Button? button, Action callback, bool @override)
-    {
-        if (button == null) return;
-        if (@override) button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(callback);
     }
 }
