@@ -17,6 +17,7 @@ public static class GameEntry
     {
         RegisterAssets();
         BootLinks.Install();
+        UiLinks.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

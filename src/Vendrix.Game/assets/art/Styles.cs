@@ -1,3 +1,4 @@
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 
 namespace Vendrix.Assets.Art;
@@ -28,7 +29,8 @@ public static class Styles
     public static readonly PanelStyle Toast = new(StyleAtlas.Pill, Palette.Toast);
     public static readonly PanelStyle PriceTag = new(StyleAtlas.Pill, Palette.Well);
     public static readonly PanelStyle BarTrack = new(StyleAtlas.Bar, Palette.BarTrack);
-    public static readonly PanelStyle Glow = new(null, Palette.TextGold);
+    /// <summary>A reward or card frame: the quality sprites carry their own colours, so no tint.</summary>
+    public static readonly PanelStyle Frame = new(MainAtlas.Name + "|Quality_Normal", Color.white);
 
     // Buttons.
     public static readonly ButtonStyle ButtonYes = new(new PanelStyle(StyleAtlas.Button, Palette.ButtonYes), ButtonText, 360f, 140f);

@@ -23,11 +23,13 @@ public static class Ui
         return node;
     }
 
+    /// <summary>Tints the image and gives it the style's sprite: a name of the style atlas, or "atlas|sprite".</summary>
     public static void Paint(Image image, PanelStyle style)
     {
         image.color = style.Color;
         if (style.Sprite is null) return;
-        image.sprite = Sprite(StyleAtlas.Name, style.Sprite);
+        var bar = style.Sprite.IndexOf('|');
+        image.sprite = bar < 0 ? Sprite(StyleAtlas.Name, style.Sprite) : Sprite(style.Sprite[..bar], style.Sprite[(bar + 1)..]);
         image.type = Image.Type.Sliced;
     }
 
@@ -69,7 +71,15 @@ public static class Ui
         var node = Panel(name, style.Surface).Size(style.Width, style.Height);
         var button = node.go.AddComponent<Button>();
         button.targetGraphic = node.go.GetComponent<Image>();
-        node.Child(Label("Txt", style.Label, text).Stretch(24f, 14f, 24f, 4f));
+        var label = Label("Txt", style.Label, text).Stretch(24f, 14f, 24f, 4f);
+        // Long translations shrink to fit the button instead of wrapping out of it.
+        var txt = label.go.GetComponent<Text>()!;
+        txt.resizeTextForBestFit = true;
+        txt.resizeTextMaxSize = style.Label.Size;
+        txt.resizeTextMinSize = Math.Max(20, style.Label.Size / 2);
+        txt.horizontalOverflow = HorizontalWrapMode.Overflow;
+        txt.verticalOverflow = VerticalWrapMode.Truncate;
+        node.Child(label);
         return node;
     }
 

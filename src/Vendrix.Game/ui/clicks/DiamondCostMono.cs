@@ -17,7 +17,7 @@ public class DiamondCostMono : Behaviour
     {
         data = RefDiamondCostConfigList.Instance.Get(Id);
         if (data == null) return;
-        UiSprite.SetSprite(ImgCost, "Main_Atlas", "Icon_Diamond");
+        ImgCost.SetSprite("Main_Atlas", "Icon_Diamond");
         if (ImgSrc != null) ImgSrc.gameObject.SetActive(false);
         if (TxtCost == null) return;
         TxtCost.text = data.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -42,7 +42,7 @@ public class SliderCard : SliderCounter
         cost = RefUpgradeConfigList.Instance.GetCost(this.lv, quality, UpgradeParms.Card);
         ResetCount();
         RefreshNumber();
-        UiText.SetTxt(Lv, 30013, this.lv);
+        CommonFunction.SetTxt(Lv, 30013, this.lv);
         if (Lv != null) Lv.color = CommonFunction.GetQualityColor(quality);
         RefreshUpgradeState();
     }
@@ -52,7 +52,7 @@ public class SliderCard : SliderCounter
 
     protected override void RefreshNumber()
     {
-        UiText.SetTxt(txtFragment, curValue.ToString(CultureInfo.InvariantCulture) + "/" + cost.ToString(CultureInfo.InvariantCulture));
+        CommonFunction.SetTxt(txtFragment, curValue.ToString(CultureInfo.InvariantCulture) + "/" + cost.ToString(CultureInfo.InvariantCulture));
         // A card with nothing left to pay (cost 0) shows a full bar.
         if (sliderFragment != null) sliderFragment.value = cost <= 0 ? 1f : (float)curValue / cost;
     }
@@ -66,8 +66,8 @@ public class SliderCard : SliderCounter
         var up = Upgradable;
         if (CanUpgrade != null) CanUpgrade.SetActive(up);
         var fill = sliderFragment != null && sliderFragment.fillRect != null ? sliderFragment.fillRect.GetComponent<Image>() : null;
-        UiSprite.SetSprite(fill, "Main_Atlas", up ? "Progress_FillGreen" : "Progress_FillBlue");
-        UiSprite.SetSprite(imgArrow, "Main_Atlas", up ? "ArrowUp_Green" : "ArrowUp_Blue");
+        fill.SetSprite("Main_Atlas", up ? "Progress_FillGreen" : "Progress_FillBlue");
+        imgArrow.SetSprite("Main_Atlas", up ? "ArrowUp_Green" : "ArrowUp_Blue");
         if (fxShiny == null) return;
         if (up) fxShiny.Play();
         else fxShiny.Stop();

@@ -15,11 +15,11 @@ public abstract class SliderCurrency : SliderCounter
         this.curValue = curValue;
         ResetCount();
         RefreshNumber();
-        UiSprite.SetSprite(imgArrow, "Main_Atlas", type == RewardType.Gold ? "Icon_Gold" : "Icon_Diamond");
-        UiText.SetTxt(txtYours, 40032, RefLanguageList.Instance.Get(type == RewardType.Gold ? 2013 : 1054));
+        imgArrow.SetSprite("Main_Atlas", type == RewardType.Gold ? "Icon_Gold" : "Icon_Diamond");
+        CommonFunction.SetTxt(txtYours, 40032, RefLanguageList.Instance.Get(type == RewardType.Gold ? 2013 : 1054));
     }
 
-    protected override void RefreshNumber() => UiText.SetTxt(txtFragment, curValue.ToString(CultureInfo.InvariantCulture));
+    protected override void RefreshNumber() => CommonFunction.SetTxt(txtFragment, curValue.ToString(CultureInfo.InvariantCulture));
 
     protected override void SetDataAgain(long value) => SetData(rewardType, value);
 }

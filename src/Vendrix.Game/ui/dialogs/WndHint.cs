@@ -14,13 +14,13 @@ public class WndHint : BaseWndSingleton<WndHint, WndHintMono>
 
     public void Show(int id)
     {
-        if (mono != null) UiText.SetTxt(mono.txtMessage, id);
+        if (mono != null) CommonFunction.SetTxt(mono.txtMessage, id);
         OnOpen();
     }
 
     public void Show(string message)
     {
-        if (mono != null) UiText.SetTxt(mono.txtMessage, message);
+        if (mono != null) CommonFunction.SetTxt(mono.txtMessage, message);
         OnOpen();
     }
 

@@ -79,14 +79,14 @@ public class WndItemRewardMono : Behaviour
 
     void Currency(int nameId, Color nameColor, int amount, string? frame, string icon, bool raised)
     {
-        UiText.SetTxt(txtName, nameId);
+        CommonFunction.SetTxt(txtName, nameId);
         Tint(txtName, nameColor);
         Count(amount, small: false);
         Frame(frame);
-        UiSprite.SetSprite(imgIcon, "Main_Atlas", icon);
+        imgIcon.SetSprite("Main_Atlas", icon);
         if (raised) Raise();
         ClearTypeAndLevel();
-        UiText.SetTxt(txtDesc, "");
+        CommonFunction.SetTxt(txtDesc, "");
         m_quality = 0;
     }
 
@@ -98,15 +98,15 @@ public class WndItemRewardMono : Behaviour
             gameObject.SetActive(false);
             return false;
         }
-        UiText.SetTxt(txtName, row.Name_Local);
+        CommonFunction.SetTxt(txtName, row.Name_Local);
         Tint(txtName, Quality(row.Quality));
         Num = 1;
-        UiText.SetTxt(txtNum, "");
+        CommonFunction.SetTxt(txtNum, "");
         Frame(CommonFunction.GetQualityImgName(row.Quality));
-        UiSprite.SetSprite(imgIcon, "Equip_Atlas", row.IconName);
-        UiSprite.SetSprite(imgType, "Equip_Atlas", "Type_" + row.TypeString);
-        UiText.SetTxt(txtDesc, row.Desc_Local);
-        UiText.SetTxt(txtLv, chestReward ? "" : "Lv.1");
+        imgIcon.SetSprite("Equip_Atlas", row.IconName);
+        imgType.SetSprite("Equip_Atlas", "Type_" + row.TypeString);
+        CommonFunction.SetTxt(txtDesc, row.Desc_Local);
+        CommonFunction.SetTxt(txtLv, chestReward ? "" : "Lv.1");
         m_quality = row.Quality;
         return true;
     }
@@ -114,19 +114,19 @@ public class WndItemRewardMono : Behaviour
     void ChestOrItem(RewardData data, bool item, bool chestReward, int id, int amount)
     {
         var row = RefEquipList.Instance.Get(id);
-        UiText.SetTxt(txtName, data.Name >= 1 ? RefLanguageList.Instance.Get(data.Name) : row != null ? row.Name_Local : "");
+        CommonFunction.SetTxt(txtName, data.Name >= 1 ? RefLanguageList.Instance.Get(data.Name) : row != null ? row.Name_Local : "");
         Tint(txtName, Quality(row != null ? row.Quality : 1));
         if (item) Count(amount, small: true);
         else
         {
             Num = 1;
-            UiText.SetTxt(txtNum, "");
+            CommonFunction.SetTxt(txtNum, "");
         }
         Frame(chestReward ? "Quality_Normal" : null);
         UiSprite.SetIcon(imgIcon, "Main_Atlas", !string.IsNullOrEmpty(data.Icon) ? data.Icon : row != null ? row.IconName : null);
         if (item) Raise();
         ClearTypeAndLevel();
-        UiText.SetTxt(txtDesc, row != null ? row.Desc_Local : "");
+        CommonFunction.SetTxt(txtDesc, row != null ? row.Desc_Local : "");
         m_quality = 0;
     }
 
@@ -137,23 +137,23 @@ public class WndItemRewardMono : Behaviour
         {
             var unit = RefMonsterList.Instance.Get(id);
             if (unit == null) return Missing("card " + id);
-            UiText.SetTxt(txtName, unit.LocalName);
-            UiSprite.SetSprite(imgIcon, "Card_Atlas", unit.HeadIconName);
+            CommonFunction.SetTxt(txtName, unit.LocalName);
+            imgIcon.SetSprite("Card_Atlas", unit.HeadIconName);
             quality = unit.Quality;
         }
         else
         {
             var skill = RefSkillConfigList.Instance.Get(id);
             if (skill == null) return Missing("card " + id);
-            UiText.SetTxt(txtName, skill.NameKey);
-            UiSprite.SetSprite(imgIcon, "Fight2_Atlas", skill.Icon);
+            CommonFunction.SetTxt(txtName, skill.NameKey);
+            imgIcon.SetSprite("Fight2_Atlas", skill.Icon);
             quality = skill.Quality;
         }
         Tint(txtName, Quality(quality));
         Count(amount, small: true);
         Frame(CommonFunction.GetQualityImgName(quality));
         ClearTypeAndLevel();
-        UiText.SetTxt(txtDesc, "");
+        CommonFunction.SetTxt(txtDesc, "");
         m_quality = quality;
         return true;
     }
@@ -162,10 +162,10 @@ public class WndItemRewardMono : Behaviour
     {
         var fetter = RefFettersConfigList.Instance.Get(id);
         if (fetter == null) return Missing("fetter " + id);
-        UiText.SetTxt(txtName, fetter.NameKey);
+        CommonFunction.SetTxt(txtName, fetter.NameKey);
         Tint(txtName, Color.white);
         Num = 1;
-        UiText.SetTxt(txtNum, "");
+        CommonFunction.SetTxt(txtNum, "");
         Frame(CommonFunction.GetQualityImgName(fetter.Quality));
         var bonus = RefGameEventConfigList.Instance.Get(fetter.GameEventId);
         UiSprite.SetIcon(imgIcon, "Main_Atlas", bonus != null ? bonus.IconPath : null);
@@ -178,7 +178,7 @@ public class WndItemRewardMono : Behaviour
             icon.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, cell.rect.height - 20f);
         }
         ClearTypeAndLevel();
-        UiText.SetTxt(txtDesc, "");
+        CommonFunction.SetTxt(txtDesc, "");
         m_quality = fetter.Quality;
         return true;
     }
@@ -193,13 +193,13 @@ public class WndItemRewardMono : Behaviour
 
     public void SetEquipData(EquipData data, bool noLv)
     {
-        UiText.SetTxt(txtName, data.Name_Local);
+        CommonFunction.SetTxt(txtName, data.Name_Local);
         Tint(txtName, Quality(data.Quality));
-        UiText.SetTxt(txtNum, "");
+        CommonFunction.SetTxt(txtNum, "");
         Frame(CommonFunction.GetQualityImgName(data.Quality));
-        UiSprite.SetSprite(imgIcon, "Equip_Atlas", data.IconName);
-        UiSprite.SetSprite(imgType, "Equip_Atlas", "Type_" + data.TypeString);
-        UiText.SetTxt(txtLv, noLv ? "" : "Lv.1");
+        imgIcon.SetSprite("Equip_Atlas", data.IconName);
+        imgType.SetSprite("Equip_Atlas", "Type_" + data.TypeString);
+        CommonFunction.SetTxt(txtLv, noLv ? "" : "Lv.1");
         m_quality = data.Quality;
     }
 
@@ -255,12 +255,12 @@ public class WndItemRewardMono : Behaviour
     void Count(int amount, bool small)
     {
         Num = amount;
-        UiText.SetTxt(txtNum, small && amount < 2 ? "" : "x" + amount);
+        CommonFunction.SetTxt(txtNum, small && amount < 2 ? "" : "x" + amount);
     }
 
     void Frame(string? sprite)
     {
-        if (imgQuality != null) UiSprite.SetSprite(imgQuality, "Main_Atlas", sprite);
+        if (imgQuality != null) imgQuality.SetSprite("Main_Atlas", sprite);
     }
 
     void Raise()
@@ -270,8 +270,8 @@ public class WndItemRewardMono : Behaviour
 
     void ClearTypeAndLevel()
     {
-        UiSprite.SetSprite(imgType, "Equip_Atlas", null);
-        UiText.SetTxt(txtLv, "");
+        imgType.SetSprite("Equip_Atlas", null);
+        CommonFunction.SetTxt(txtLv, "");
     }
 
     static Color Quality(int grade) => CommonFunction.GetQualityColor(grade);

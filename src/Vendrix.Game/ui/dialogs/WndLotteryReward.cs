@@ -22,8 +22,8 @@ public class WndLotteryReward : Behaviour
         _reward = reward;
         _rewardParamAdd = add;
         gameObject.SetActive(true);
-        UiText.SetTxt(TxtTitle, 2085);
-        UiText.SetTxt(TxtBtnOk, 1108);
+        CommonFunction.SetTxt(TxtTitle, 2085);
+        CommonFunction.SetTxt(TxtBtnOk, 1108);
         if (wndItem != null) wndItem.SetData(_reward, true, _rewardParamAdd, "");
         _closeCallBack = callback;
     }

@@ -17,9 +17,9 @@ public class WndNewConfirmation : BaseWndSingleton<WndNewConfirmation, WndNewCon
     {
         if (mono != null)
         {
-            UiText.SetTxt(mono.txtYes_Language, 1201);
-            UiText.SetTxt(mono.txtCancel_Language, 1202);
-            UiText.SetTxt(mono.txtMessage, content);
+            CommonFunction.SetTxt(mono.txtYes_Language, 1201);
+            CommonFunction.SetTxt(mono.txtCancel_Language, 1202);
+            CommonFunction.SetTxt(mono.txtMessage, content);
         }
         _clickOK = ClickOk;
         OnOpen();

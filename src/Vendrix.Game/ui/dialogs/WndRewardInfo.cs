@@ -34,7 +34,7 @@ public class WndRewardInfo : BaseWndSingleton<WndRewardInfo, WndRewardInfoMono>
         base.OnOpen();
         if (mono == null) return;
         LayoutRebuilder.ForceRebuildLayoutImmediate(mono.transform as RectTransform);
-        UiText.SetTxt(mono.txtRecv, 1016);
+        CommonFunction.SetTxt(mono.txtRecv, 1016);
     }
 
     /// <summary>The preview of one reward, titled with its name.</summary>
@@ -46,10 +46,10 @@ public class WndRewardInfo : BaseWndSingleton<WndRewardInfo, WndRewardInfoMono>
             var template = mono.wndItemReward;
             if (template != null && template.txtName != null)
             {
-                UiText.SetTxt(mono.txtTitle, template.txtName.text);
-                UiText.SetTxt(template.txtName, "");
+                CommonFunction.SetTxt(mono.txtTitle, template.txtName.text);
+                CommonFunction.SetTxt(template.txtName, "");
             }
-            UiText.SetTxt(mono.txtTip, tip);
+            CommonFunction.SetTxt(mono.txtTip, tip);
             Show(mono.goBtn, false);
             Show(mono.goSpace, true);
         }
@@ -73,11 +73,11 @@ public class WndRewardInfo : BaseWndSingleton<WndRewardInfo, WndRewardInfoMono>
         if (mono != null)
         {
             SetData(reward, multiple);
-            UiText.SetTxt(mono.txtTip, 0);
-            UiText.SetTxt(mono.txtTitle, title);
-            foreach (var cell in lstReward) UiText.SetTxt(cell.txtDesc, "");
+            CommonFunction.SetTxt(mono.txtTip, 0);
+            CommonFunction.SetTxt(mono.txtTitle, title);
+            foreach (var cell in lstReward) CommonFunction.SetTxt(cell.txtDesc, "");
             Show(mono.goBtn, true);
-            UiText.SetTxt(mono.txtAdRecv, adLabel);
+            CommonFunction.SetTxt(mono.txtAdRecv, adLabel);
             if (mono.btnRecv != null) mono.btnRecv.gameObject.SetActive(plainReceive);
             Show(mono.goSpace, false);
         }
@@ -106,7 +106,7 @@ public class WndRewardInfo : BaseWndSingleton<WndRewardInfo, WndRewardInfoMono>
                 continue;
             }
             cell.SetData(row, true, 0, "");
-            if (multiple != 1f && cell.Num > 1) UiText.SetTxt(cell.txtNum, "x" + (int)MathF.Floor(cell.Num * multiple));
+            if (multiple != 1f && cell.Num > 1) CommonFunction.SetTxt(cell.txtNum, "x" + (int)MathF.Floor(cell.Num * multiple));
         }
         for (var i = count; i < lstReward.Count; i++) lstReward[i].gameObject.SetActive(false);
     }

@@ -164,4 +164,20 @@ public class ScreenAdaptTests
         engine.Step();
         Assert.Equal(new Vector2(560f, 900f), child.rect.size);
     }
+
+    [Fact]
+    public void The_spacer_takes_the_bottom_inset_and_the_strip_takes_its_parent_s_height()
+    {
+        var (engine, rect) = Screen540(new Rect(0, 48, 540, 912));
+        using var _ = engine;
+        var spacer = new GameObject("Spacer", typeof(RectTransform), typeof(LayoutElement), typeof(Vendrix.UI.Scroll.LayoutElementAdapt));
+        spacer.transform.SetParent(rect, false);
+        var strip = (RectTransform)new GameObject("Strip", typeof(RectTransform)).transform;
+        strip.SetParent(rect, false);
+        var fit = rect.gameObject.AddComponent<Vendrix.UI.Scroll.SetChildHeight>();
+        fit.child = strip;
+        engine.Step(2);
+        Assert.Equal(48f, spacer.GetComponent<LayoutElement>()!.preferredHeight);
+        Assert.Equal(rect.rect.height, strip.rect.width);
+    }
 }

@@ -44,7 +44,9 @@ public static class CounterTemplates
           .Child(Ui.Label("Amount", Styles.TitleText.With(Palette.TextMain).With(TextAnchor.MiddleLeft)).Anchor(0f, 0f).At(160f, 6f).Size(440f, 90f))
           .With<T>((counter, n) =>
           {
+              counter.SliderRoot = n.go;
               counter.imgArrow = n.Find<Image>("Icon");
+              counter.fxShiny = n.FindObject("Icon").AddComponent<UIShiny>();
               counter.txtYours = n.Find<Text>("Yours");
               counter.txtFragment = n.Find<Text>("Amount");
           });

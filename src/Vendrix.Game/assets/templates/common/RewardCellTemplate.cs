@@ -18,7 +18,7 @@ public static class RewardCellTemplate
     public static UiNode Node(string name) =>
         Ui.Node(name).Size(Width, Height)
           // The frame's pivot is its centre: the cell puts the icon back at the frame's local zero.
-          .Child(Ui.Panel("Quality", Styles.Well).Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).At(0f, -Width * 0.5f).Size(Width, Width)
+          .Child(Ui.Panel("Quality", Styles.Frame).Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).At(0f, -Width * 0.5f).Size(Width, Width)
               .Child(Ui.Icon("Icon", MainAtlas.Name, "Icon_Gold", 150f))
               .Child(Ui.Icon("Type", "Equip_Atlas", "Type_Weapon", 64f).Anchor(0f, 1f).At(10f, -10f))
               .Child(Ui.Label("Lv", Styles.LevelText).Anchor(0f, 1f).At(16f, -12f).Size(120f, 44f))
@@ -29,9 +29,7 @@ public static class RewardCellTemplate
           .Child(Ui.Label("ExtInfo", Styles.CaptionText.With(Palette.TextGold)).Anchor(0.5f, 1f).At(0f, 44f).Size(Width + 40f, 44f).Hidden())
           .With<WndItemRewardMono>((cell, n) =>
           {
-              var frame = n.Find<Image>("Quality");
-              frame.sprite = Ui.Sprite(MainAtlas.Name, "Quality_Normal");
-              cell.imgQuality = frame;
+              cell.imgQuality = n.Find<Image>("Quality");
               cell.imgIcon = n.Find<Image>("Quality/Icon");
               cell.imgType = n.Find<Image>("Quality/Type");
               cell.txtLv = n.Find<Text>("Quality/Lv");

@@ -13,12 +13,17 @@ public static class WndHintTemplate
     public static GameObject Build() =>
         Ui.Root("WndHint")
           .Child(Ui.Node("CloseBg").Stretch())
-          .Child(Ui.Panel("Toast", Styles.Toast).At(0f, 260f).Size(880f, 140f).Raycast(false)
-              .Child(Ui.Label("Txt", Styles.ToastText).Stretch(48f, 10f, 48f, 10f)))
+          .Child(Ui.Panel("Toast", Styles.Toast).At(0f, 260f).Size(980f, 140f).Raycast(false)
+              .Child(Ui.Label("Txt", Styles.ToastText).Stretch(44f, 10f, 44f, 10f)))
           .With<WndHintMono>((view, n) =>
           {
               view.objCloseBg = n.FindObject("CloseBg");
-              view.txtMessage = n.Find<Text>("Toast/Txt");
+              var message = n.Find<Text>("Toast/Txt");
+              // One line: a long message shrinks rather than wrap out of the pill.
+              message.resizeTextForBestFit = true;
+              message.resizeTextMaxSize = Styles.ToastText.Size;
+              message.resizeTextMinSize = 26;
+              view.txtMessage = message;
           })
           .Hidden();
 }

@@ -1,0 +1,23 @@
+using Vendrix.Data.Links;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Platform;
+using Vendrix.Engine.Scenes;
+using Vendrix.UI.DevShow;
+
+namespace Vendrix.UI.Common;
+
+/// <summary>
+/// Points the records and the framework at the UI: the toast, windows by name and the screen-shape rule. In
+/// develop mode it also puts the dialog showcase on the menu scene.
+/// </summary>
+public static class UiLinks
+{
+    /// <param name="windowParent">Where windows opened by name go (the menu root's top panel), or null.</param>
+    public static void Install(Func<Transform?>? windowParent = null)
+    {
+        DataUi.ShowHint = text => WndHint.Instance.Show(text);
+        DataUi.OpenWnd = name => WndUtil.OpenWnd(name, windowParent?.Invoke());
+        FrameworkLinks.IsPad = () => UIAdapt.isPad;
+        if (Application.isDevelop) SceneManager.sceneLoaded += UiShowcase.OnSceneLoaded;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Input;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
+using Vendrix.Engine.Scenes;
+using Vendrix.Engine.UI;
+
+namespace Vendrix.UI.DevShow;
+
+/// <summary>
+/// Develop mode only: shows the shared dialogs on the menu scene until the home screens place them. F5 a toast,
+/// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
+/// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first)
+/// opens one shortly after the menu scene starts, for screenshots.
+/// </summary>
+public sealed class UiShowcase : Behaviour
+{
+    public const string ShowVariable = "VENDRIX_UI_SHOW";
+    const int OpenAfterFrames = 20;
+    const string SceneName = "Main";
+    public const string PricesTemplate = "Prefab/UI/DevPriceTags";
+
+    GameObject? _prices;
+    string? _pending;
+    int _frames;
+
+    internal static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (!Application.isDevelop || scene.name != SceneName) return;
+        new GameObject("UiShowcase").AddComponent<UiShowcase>();
+    }
+
+    public override void Awake()
+    {
+        var canvasObject = new GameObject("ShowcaseCanvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        canvasObject.transform.SetParent(transform, false);
+        canvasObject.GetComponent<Canvas>()!.sortingOrder = 500;
+        canvasObject.GetComponent<CanvasScaler>()!.matchWidthOrHeight = UIAdapt.isPad ? 1f : 0f;
+        var canvas = (RectTransform)canvasObject.transform;
+        if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(transform, false);
+        Bind(WndHint.Instance, "WndHint", canvas);
+        Bind(WndNewConfirmation.Instance, "WndNewConfirmation", canvas);
+        Bind(WndRewardInfo.Instance, "WndRewardInfo", canvas);
+        var prices = Resources.Load<GameObject>(PricesTemplate);
+        if (prices != null)
+        {
+            _prices = Instantiate(prices, canvas);
+            _prices.SetActive(false);
+        }
+        _pending = Environment.GetEnvironmentVariable(ShowVariable);
+    }
+
+    public override void Update()
+    {
+        if (_pending is not null && ++_frames >= OpenAfterFrames)
+        {
+            Open(_pending);
+            _pending = null;
+        }
+        if (Input.GetKeyDown(KeyCode.F5)) Open("toast");
+        if (Input.GetKeyDown(KeyCode.F6)) Open("confirm");
+        if (Input.GetKeyDown(KeyCode.F7)) Open("reward");
+        if (Input.GetKeyDown(KeyCode.F8)) Open("price");
+    }
+
+    void Open(string what)
+    {
+        var colon = what.IndexOf(':');
+        var kind = colon < 0 ? what.Trim() : what[..colon].Trim();
+        switch (kind)
+        {
+            case "toast":
+                WndHint.Instance.Show(RefLanguageList.Instance.Get(40037, PlayerData.Instance.Diamond));
+                break;
+            case "confirm":
+                WndNewConfirmation.Instance.Show(RefLanguageList.Instance.Get(1010), () => WndHint.Instance.Show(1016));
+                break;
+            case "reward":
+                WndRewardInfo.Instance.ShowTimerTaskReward(ThreeRewards(), 2f, _ => WndHint.Instance.Show(2118));
+                break;
+            case "price":
+                if (colon > 0 && int.TryParse(what[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var add) && add > 0)
+                    CommonFunction.ProcessingPlayerCT(add, true, Vector3.zero, null, false, "developer");
+                if (_prices == null) return;
+                // Tags repaint when enabled, so showing them again picks up the balance.
+                _prices.SetActive(false);
+                _prices.SetActive(true);
+                break;
+        }
+    }
+
+    // A gold, a diamond and a key reward of the reward table: three cells with different frames and counts.
+    static string ThreeRewards()
+    {
+        var rows = RefRewardList.Instance.refList;
+        var picks = new[] { RewardType.Gold, RewardType.Diamond, RewardType.Key_1 }
+            .Select(type => rows.FirstOrDefault(r => r.RewardType == (int)type))
+            .Where(r => r != null)
+            .Select(r => r!.ID.ToString(CultureInfo.InvariantCulture));
+        return string.Join("|", picks);
+    }
+
+    static void Bind<T1, T2>(BaseWndSingleton<T1, T2> window, string name, Transform parent)
+        where T1 : BaseWndSingleton<T1, T2>, new()
+        where T2 : BaseMono
+    {
+        if (window.mono != null) return;
+        var template = Resources.Load<GameObject>(WndUtil.TemplateFolder + name);
+        if (template == null) return;
+        var view = Instantiate(template, parent).GetComponent<T2>();
+        window.OnInit(view);
+    }
+}
