@@ -10,7 +10,7 @@ namespace Vendrix.Framework;
 /// Null-safe helpers on components and scene objects: a missing or destroyed target is ignored, except by the
 /// chaining transform setters, which expect a live component.
 /// </summary>
-public static class Extensions
+public static partial class Extensions
 {
     public static void SetVisible(this GameObject? go, bool visible)
     {
