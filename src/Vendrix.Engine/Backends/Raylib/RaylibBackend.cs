@@ -33,9 +33,25 @@ public sealed class RaylibBackend : IPlatformBackend
     public int Width => Rl.GetScreenWidth();
     public int Height => Rl.GetScreenHeight();
 
+    bool _minimized;
+    bool _focused = true;
+
     public void Poll(EngineContext context)
     {
         if (Rl.WindowShouldClose()) CloseRequested = true;
+        // Minimise and restore are the phone's pause and resume; focus changes only raise focus events.
+        var minimized = Rl.IsWindowMinimized();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            context.SendAppPause(minimized);
+        }
+        var focused = Rl.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            context.SendAppFocus(focused);
+        }
         _screenshotOnF12Folder ??= Path.Combine(context.DataDir, "screenshots");
         context.Service<Input.InputService>().PlatformSource ??= new RaylibInputSource();
     }
