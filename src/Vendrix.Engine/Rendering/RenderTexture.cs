@@ -56,7 +56,7 @@ public sealed class RenderTexture : Texture
             Log.Warning($"render texture read needs a window: {width}x{height} not read");
             return false;
         }
-        if (!IsCreated() || !device.ReadPixels(this, destination))
+        if (!device.ReadPixels(this, destination))
         {
             Log.Warning($"render texture read failed: {width}x{height} has no picture yet");
             return false;
