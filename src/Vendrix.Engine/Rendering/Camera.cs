@@ -77,24 +77,23 @@ public sealed class Camera : Behaviour
     public void ResetAspect() => _aspect = -1f;
 
     /// <summary>The viewport in pixels of the target (the window, or the target texture).</summary>
-    public Rect pixelRect
+    public Rect pixelRect => PixelRectOn(targetTexture);
+
+    internal Rect PixelRectOn(RenderTexture? target)
     {
-        get
+        float w, h;
+        if (target is not null && Alive(target))
         {
-            float w, h;
-            if (targetTexture is not null && Alive(targetTexture))
-            {
-                w = targetTexture.width;
-                h = targetTexture.height;
-            }
-            else
-            {
-                var ctx = EngineContext.Current;
-                w = ctx.ScreenWidth;
-                h = ctx.ScreenHeight;
-            }
-            return new Rect(rect.x * w, rect.y * h, rect.width * w, rect.height * h);
+            w = target.width;
+            h = target.height;
         }
+        else
+        {
+            var ctx = EngineContext.Current;
+            w = ctx.ScreenWidth;
+            h = ctx.ScreenHeight;
+        }
+        return new Rect(rect.x * w, rect.y * h, rect.width * w, rect.height * h);
     }
 
     public int pixelWidth => (int)pixelRect.width;
@@ -131,7 +130,10 @@ public sealed class Camera : Behaviour
     /// <summary>Whether a world point is strictly inside the view (on the boundary is outside).</summary>
     public bool IsVisible(Vector3 worldPoint) => Frustum.Contains(cullingMatrix, worldPoint);
 
-    /// <summary>Asks for one more draw of this camera in this frame's list, even while it is disabled.</summary>
+    /// <summary>
+    /// One more draw of this camera, even while it is disabled: at once into its target texture where the window can
+    /// draw outside the frame (so the picture can be read back next), else in this frame's list.
+    /// </summary>
     public void Render() => RenderWorld.Current.RenderOnce(this);
 
     public override void OnEnable() => RenderWorld.Current.Add(this);

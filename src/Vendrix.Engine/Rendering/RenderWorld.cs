@@ -12,8 +12,10 @@ public sealed class RenderWorld : EngineService
     readonly List<Camera> _cameras = new();
     readonly List<Renderer> _renderers = new();
     readonly List<ParticleEffect> _effects = new();
-    readonly List<Camera> _renderOnce = new();
+    readonly List<(Camera Camera, RenderTexture? Target)> _renderOnce = new();
+    readonly CameraPass _immediate = new();
     readonly List<Camera> _order = new();
+    readonly Dictionary<Camera, RenderTexture?> _onceTargets = new(ReferenceEqualityComparer.Instance);
     readonly DrawContext _context = new();
     Matrix4x4[] _matrices = Array.Empty<Matrix4x4>();
     Bounds[] _bounds = Array.Empty<Bounds>();
@@ -75,9 +77,25 @@ public sealed class RenderWorld : EngineService
 
     internal void Remove(ParticleEffect e) => _effects.Remove(e);
 
+    /// <summary>
+    /// One draw of a camera into its target as it is now. With a device that can draw outside the frame and a
+    /// texture target, the picture is made at once, so it can be read back straight away; otherwise the camera
+    /// joins this frame's list.
+    /// </summary>
     internal void RenderOnce(Camera c)
     {
-        if (!_renderOnce.Contains(c)) _renderOnce.Add(c);
+        var target = Core.EngineObject.Alive(c.targetTexture) ? c.targetTexture : null;
+        if (target is not null && Context.Backend is IRenderDevice device)
+        {
+            PrepareRenderers();
+            _immediate.Items.Clear();
+            BuildPass(c, target, _immediate);
+            device.DrawNow(_immediate);
+            return;
+        }
+        foreach (var (camera, _) in _renderOnce)
+            if (ReferenceEquals(camera, c)) return;
+        _renderOnce.Add((c, target));
     }
 
     void TickEffects()
@@ -93,23 +111,32 @@ public sealed class RenderWorld : EngineService
         DrawList.Frame = Vendrix.Engine.Time.Time.frameCount;
         _order.Clear();
         _order.AddRange(_cameras);
-        foreach (var c in _renderOnce)
-            if (Core.EngineObject.Alive(c) && !_order.Contains(c)) _order.Add(c);
+        _onceTargets.Clear();
+        foreach (var (c, target) in _renderOnce)
+        {
+            if (!Core.EngineObject.Alive(c) || _order.Contains(c)) continue;
+            // A one-off draw whose texture went away since it was asked for draws nowhere, not into the window.
+            if (target is not null && !Core.EngineObject.Alive(target)) continue;
+            _order.Add(c);
+            _onceTargets[c] = target;
+        }
         _renderOnce.Clear();
         if (_order.Count == 0) return;
         var rank = new Dictionary<Camera, int>(ReferenceEqualityComparer.Instance);
         for (var i = 0; i < _order.Count; i++) rank[_order[i]] = i;
         _order.Sort((a, b) =>
         {
-            var ta = a.targetTexture is null ? 1 : 0;
-            var tb = b.targetTexture is null ? 1 : 0;
+            var ta = TargetOf(a) is null ? 1 : 0;
+            var tb = TargetOf(b) is null ? 1 : 0;
             if (ta != tb) return ta.CompareTo(tb);
             var d = a.depth.CompareTo(b.depth);
             return d != 0 ? d : rank[a].CompareTo(rank[b]);
         });
         PrepareRenderers();
-        foreach (var camera in _order) BuildPass(camera);
+        foreach (var camera in _order) BuildPass(camera, TargetOf(camera), DrawList.Next());
     }
+
+    RenderTexture? TargetOf(Camera c) => _onceTargets.TryGetValue(c, out var t) ? t : c.targetTexture;
 
     void PrepareRenderers()
     {
@@ -128,14 +155,13 @@ public sealed class RenderWorld : EngineService
         }
     }
 
-    void BuildPass(Camera camera)
+    void BuildPass(Camera camera, RenderTexture? target, CameraPass pass)
     {
-        var pass = DrawList.Next();
         pass.Camera = camera;
-        pass.Target = camera.targetTexture;
+        pass.Target = target;
         pass.ClearFlags = camera.clearFlags;
         pass.Background = camera.backgroundColor;
-        pass.PixelRect = camera.pixelRect;
+        pass.PixelRect = camera.PixelRectOn(target);
         pass.WorldToCamera = camera.worldToCameraMatrix;
         pass.Projection = camera.projectionMatrix;
         pass.Dimmed = camera.blurred;

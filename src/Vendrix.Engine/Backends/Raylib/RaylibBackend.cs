@@ -10,7 +10,7 @@ namespace Vendrix.Engine.Backends.Raylib;
 /// right-handed with a top-left origin. The world side is handled by <see cref="RaylibWorldRenderer"/> (the
 /// camera's view matrix flips z); screen y is flipped here, in this folder, and nowhere else.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
 {
     bool _open;
     string? _screenshotOnF12Folder;
@@ -59,6 +59,10 @@ public sealed class RaylibBackend : IPlatformBackend
     public float NextFrameDelta() => Rl.GetFrameTime();
 
     public void SetTargetFrameRate(int fps) => Rl.SetTargetFPS(fps);
+
+    public void DrawNow(Rendering.CameraPass pass) => World.DrawNow(pass);
+
+    public bool ReadPixels(Rendering.RenderTexture source, UI.Texture2D destination) => World.ReadPixels(source, destination);
 
     public void Draw(EngineContext context)
     {

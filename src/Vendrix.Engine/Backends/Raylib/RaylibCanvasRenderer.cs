@@ -61,7 +61,16 @@ public static class RaylibCanvasRenderer
         var indices = cmd.indices;
         if (indices.Count < 3) return;
         var textureId = Rlgl.GetTextureIdDefault();
+        // In-memory textures are uploaded top row first; render textures sit on the GPU bottom row first, as drawn.
+        var flip = true;
         if (cmd.texture is UI.Texture2D source) textureId = Textures.Get(source, cmd.grey).Id;
+        else if (cmd.texture is Rendering.RenderTexture target)
+        {
+            // Nothing has drawn into it yet: there is no picture to show.
+            if (target.Native is not RenderTexture2D made) return;
+            textureId = made.Texture.Id;
+            flip = false;
+        }
         var verts = cmd.vertices;
         // Raylib's batch keeps a texture per draw only in quad mode, so each triangle goes out as a quad with
         // its last corner doubled.
@@ -74,20 +83,20 @@ public static class RaylibCanvasRenderer
             Rlgl.Begin(RlQuads);
             for (var t = start; t < end; t++)
             {
-                Vertex(verts[indices[t * 3]], height);
-                Vertex(verts[indices[t * 3 + 1]], height);
-                Vertex(verts[indices[t * 3 + 2]], height);
-                Vertex(verts[indices[t * 3 + 2]], height);
+                Vertex(verts[indices[t * 3]], height, flip);
+                Vertex(verts[indices[t * 3 + 1]], height, flip);
+                Vertex(verts[indices[t * 3 + 2]], height, flip);
+                Vertex(verts[indices[t * 3 + 2]], height, flip);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    static void Vertex(in UIVertex v, int height)
+    static void Vertex(in UIVertex v, int height, bool flip)
     {
         Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
-        Rlgl.TexCoord2f(v.uv0.x, 1f - v.uv0.y);
+        Rlgl.TexCoord2f(v.uv0.x, flip ? 1f - v.uv0.y : v.uv0.y);
         Rlgl.Vertex2f(v.position.x, height - v.position.y);
     }
 

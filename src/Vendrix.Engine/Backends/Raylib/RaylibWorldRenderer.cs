@@ -67,6 +67,41 @@ public sealed class RaylibWorldRenderer : IDisposable
         if (target is not null) Rl.EndTextureMode();
     }
 
+    /// <summary>Draws one pass into its render texture outside the frame's replay (a one-off camera render).</summary>
+    public void DrawNow(CameraPass pass)
+    {
+        if (pass.Target is null || !Core.EngineObject.Alive(pass.Target)) return;
+        _shader ??= new RaylibLitShader();
+        DrawPass(pass);
+        Rlgl.Viewport(0, 0, Rl.GetRenderWidth(), Rl.GetRenderHeight());
+    }
+
+    /// <summary>
+    /// Reads a render texture back as RGBA. The GPU keeps it bottom row first, which is the engine's row order, so
+    /// rows are copied as they are.
+    /// </summary>
+    public unsafe bool ReadPixels(RenderTexture source, UI.Texture2D destination)
+    {
+        if (source.Native is not RenderTexture2D rt) return false;
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromTexture(rt.Texture);
+        try
+        {
+            if (image.Data == null || image.Width != destination.width || image.Height != destination.height) return false;
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            var pixels = destination.pixels;
+            var opaque = destination.format == UI.TextureFormat.RGB24;
+            for (var i = 0; i < pixels.Length; i++)
+                pixels[i] = new Mathematics.Color32(bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], opaque ? (byte)255 : bytes[i * 4 + 3]);
+            return true;
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
     static int Height(RenderTexture2D? target) => target?.Texture.Height ?? Rl.GetScreenHeight();
 
     static void Clear(CameraPass pass, int x, int y, int w, int h, int fullH)
