@@ -65,6 +65,23 @@ public struct Color : IEquatable<Color>, IFormattable
 
     public readonly float maxColorComponent => Math.Max(Math.Max(r, g), b);
 
+    /// <summary>An opaque colour from hue, saturation and value, each 0..1 (hue 1 wraps to red).</summary>
+    public static Color HSVToRGB(float h, float s, float v)
+    {
+        var i = (int)(h * 6f) % 6;
+        var f = h * 6f - (int)(h * 6f);
+        float p = v * (1 - s), q = v * (1 - f * s), t = v * (1 - (1 - f) * s);
+        return i switch
+        {
+            0 => new Color(v, t, p),
+            1 => new Color(q, v, p),
+            2 => new Color(p, v, t),
+            3 => new Color(p, q, v),
+            4 => new Color(t, p, v),
+            _ => new Color(v, p, q),
+        };
+    }
+
     public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
 
     public static Color LerpUnclamped(Color a, Color b, float t) => new(

@@ -35,29 +35,17 @@ public class LoopGridView : Behaviour
     public void InitGridView(int itemTotalCount, Func<LoopGridView, int, int, int, LoopGridViewItem?> onGetItemByRowColumn)
     {
         if (scrollRect == null) scrollRect = GetComponent<ScrollRect>();
-        foreach (var t in itemTemplates)
-            if (t != null) t.SetActive(false);
+        LoopViews.HideTemplates(itemTemplates);
         _fill = onGetItemByRowColumn;
         SetListItemCount(itemTotalCount);
     }
 
     public LoopGridViewItem NewListViewItem(string? templateName = null)
-    {
-        var template = LoopViews.PickTemplate(itemTemplates, templateName);
-        var name = template == null ? "" : template.name;
-        var reused = LoopViews.TakeFromPool(_pool, i => i.ItemPrefabName == name);
-        if (reused != null) return reused;
-        var content = ContainerTrans;
-        var go = template == null
-            ? new GameObject("Cell", typeof(RectTransform))
-            : Instantiate(template, content == null ? transform : content);
-        if (template == null && content != null) go.transform.SetParent(content, false);
-        var item = go.GetComponent<LoopGridViewItem>();
-        if (item == null) item = go.AddComponent<LoopGridViewItem>();
-        item.ItemPrefabName = name;
-        item.ParentGridView = this;
-        return item;
-    }
+        => LoopViews.NewItem(itemTemplates, _pool, templateName, "Cell", ContainerTrans, transform, i => i.ItemPrefabName, (item, name) =>
+        {
+            item.ItemPrefabName = name;
+            item.ParentGridView = this;
+        });
 
     public void SetListItemCount(int itemCount, bool resetPos = true)
     {
@@ -68,8 +56,7 @@ public class LoopGridView : Behaviour
 
     public void RefreshAllShownItem()
     {
-        _pool.AddRange(_shown);
-        _shown.Clear();
+        LoopViews.Recycle(_shown, _pool);
         var columns = Math.Max(1, columnCount);
         if (_fill is not null)
             for (var i = 0; i < _count; i++)
@@ -85,8 +72,7 @@ public class LoopGridView : Behaviour
                 _pool.Remove(item);
                 _shown.Add(item);
             }
-        foreach (var spare in _pool)
-            if (spare != null) spare.gameObject.SetActive(false);
+        LoopViews.HideSpares(_pool);
         Arrange(columns);
     }
 
@@ -111,9 +97,7 @@ public class LoopGridView : Behaviour
         foreach (var item in _shown)
         {
             var rt = item.rectTransform;
-            item.gameObject.SetActive(true);
-            if (rt.ParentUnchecked != content) rt.SetParent(content, false);
-            rt.SetAsLastSibling();
+            LoopViews.ShowInContent(item, rt, content);
             rt.anchorMin = new Vector2(0f, 1f);
             rt.anchorMax = new Vector2(0f, 1f);
             var x = padding.left + item.Column * (itemSize.x + itemPadding.x);

@@ -38,30 +38,18 @@ public class LoopListView : Behaviour
     public void InitListView(int itemTotalCount, Func<LoopListView, int, LoopListViewItem?> onGetItemByIndex)
     {
         if (scrollRect == null) scrollRect = GetComponent<ScrollRect>();
-        foreach (var t in itemTemplates)
-            if (t != null) t.SetActive(false);
+        LoopViews.HideTemplates(itemTemplates);
         _getItem = onGetItemByIndex;
         SetListItemCount(itemTotalCount);
     }
 
     /// <summary>An item object made from a template (the first when <paramref name="templateName"/> is null), reused when one is free.</summary>
     public LoopListViewItem NewListViewItem(string? templateName = null)
-    {
-        var template = LoopViews.PickTemplate(itemTemplates, templateName);
-        var name = template == null ? "" : template.name;
-        var reused = LoopViews.TakeFromPool(_pool, i => i.ItemPrefabName == name);
-        if (reused != null) return reused;
-        var content = ContainerTrans;
-        var go = template == null
-            ? new GameObject("Item", typeof(RectTransform))
-            : Instantiate(template, content == null ? transform : content);
-        if (template == null && content != null) go.transform.SetParent(content, false);
-        var item = go.GetComponent<LoopListViewItem>();
-        if (item == null) item = go.AddComponent<LoopListViewItem>();
-        item.ItemPrefabName = name;
-        item.ParentListView = this;
-        return item;
-    }
+        => LoopViews.NewItem(itemTemplates, _pool, templateName, "Item", ContainerTrans, transform, i => i.ItemPrefabName, (item, name) =>
+        {
+            item.ItemPrefabName = name;
+            item.ParentListView = this;
+        });
 
     public void SetListItemCount(int itemCount, bool resetPos = true)
     {
@@ -73,8 +61,7 @@ public class LoopListView : Behaviour
     /// <summary>Asks the callback for every item again (existing objects are offered back for reuse).</summary>
     public void RefreshAllShownItem()
     {
-        _pool.AddRange(_shown);
-        _shown.Clear();
+        LoopViews.Recycle(_shown, _pool);
         if (_getItem is not null)
             for (var i = 0; i < _count; i++)
             {
@@ -85,8 +72,7 @@ public class LoopListView : Behaviour
                 _pool.Remove(item);
                 _shown.Add(item);
             }
-        foreach (var spare in _pool)
-            if (spare != null) spare.gameObject.SetActive(false);
+        LoopViews.HideSpares(_pool);
         Arrange();
     }
 
@@ -117,9 +103,7 @@ public class LoopListView : Behaviour
         foreach (var item in _shown)
         {
             var rt = item.rectTransform;
-            item.gameObject.SetActive(true);
-            if (rt.ParentUnchecked != content) rt.SetParent(content, false);
-            rt.SetAsLastSibling();
+            LoopViews.ShowInContent(item, rt, content);
             var size = rt.rect.size[axis];
             if (isVertical)
             {

@@ -101,25 +101,9 @@ public static class SpritePainters
         var hash = 2166136261u;
         foreach (var c in name) hash = (hash ^ c) * 16777619u;
         var hue = (hash % 360) / 360f;
-        var rgb = HsvToRgb(hue, 0.55f, 0.80f);
+        var rgb = Color.HSVToRGB(hue, 0.55f, 0.80f);
         return new Color32((byte)(rgb.r * 255), (byte)(rgb.g * 255), (byte)(rgb.b * 255), 255);
     }
 
     static Color32 Darker(Color32 c) => new((byte)(c.r * 0.6f), (byte)(c.g * 0.6f), (byte)(c.b * 0.6f), c.a);
-
-    static Color HsvToRgb(float h, float s, float v)
-    {
-        var i = (int)(h * 6f) % 6;
-        var f = h * 6f - (int)(h * 6f);
-        float p = v * (1 - s), q = v * (1 - f * s), t = v * (1 - (1 - f) * s);
-        return i switch
-        {
-            0 => new Color(v, t, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, t),
-            3 => new Color(p, q, v),
-            4 => new Color(t, p, v),
-            _ => new Color(v, p, q),
-        };
-    }
 }

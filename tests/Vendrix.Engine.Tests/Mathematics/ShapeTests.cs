@@ -83,4 +83,26 @@ public class ShapeTests
         MathAssert.Near(0.299f, Color.red.grayscale, 1e-6f);
         Assert.Equal("RGBA(1.000, 0.000, 0.000, 1.000)", Color.red.ToString());
     }
+
+    public static TheoryData<float, float, float, Color> HsvCases => new()
+    {
+        { 0f, 1f, 1f, new Color(1f, 0f, 0f) },
+        { 1f / 3f, 1f, 1f, new Color(0f, 1f, 0f) },
+        { 2f / 3f, 1f, 1f, new Color(0f, 0f, 1f) },
+        { 1f / 6f, 1f, 0.5f, new Color(0.5f, 0.5f, 0f) },
+        { 0.75f, 0.5f, 1f, new Color(0.75f, 0.5f, 1f) },
+        { 0.5f, 0f, 0.8f, new Color(0.8f, 0.8f, 0.8f) },
+        { 1f, 1f, 1f, new Color(1f, 0f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HsvCases))]
+    public void Hsv_converts_to_the_matching_opaque_rgb(float h, float s, float v, Color expected)
+    {
+        var c = Color.HSVToRGB(h, s, v);
+        MathAssert.Near(expected.r, c.r);
+        MathAssert.Near(expected.g, c.g);
+        MathAssert.Near(expected.b, c.b);
+        Assert.Equal(1f, c.a);
+    }
 }

@@ -79,7 +79,7 @@ public static class Emblems
     public static Color HueOf(string name)
     {
         var h = Hash(name) % 360 / 360f;
-        return HsvToRgb(h, 0.55f, 0.85f);
+        return Color.HSVToRGB(h, 0.55f, 0.85f);
     }
 
     public static uint Hash(string name)
@@ -88,21 +88,5 @@ public static class Emblems
         var hash = 2166136261u;
         foreach (var ch in name) hash = (hash ^ ch) * 16777619u;
         return hash;
-    }
-
-    static Color HsvToRgb(float h, float s, float v)
-    {
-        var i = (int)(h * 6f) % 6;
-        var f = h * 6f - (int)(h * 6f);
-        float p = v * (1 - s), q = v * (1 - f * s), t = v * (1 - (1 - f) * s);
-        return i switch
-        {
-            0 => new Color(v, t, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, t),
-            3 => new Color(p, q, v),
-            4 => new Color(t, p, v),
-            _ => new Color(v, p, q),
-        };
     }
 }

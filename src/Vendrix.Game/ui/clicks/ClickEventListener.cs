@@ -1,38 +1,10 @@
 using Vendrix.Engine.Core;
-using Vendrix.Engine.UI;
 
 namespace Vendrix.UI.Clicks;
 
 /// <summary>The click hook of the game's controls: one plain handler or one handler with a parameter.</summary>
-public class ClickEventListener : Behaviour, IPointerClickHandler
+public class ClickEventListener : ClickEventListenerBase
 {
-    // Handlers are run-time wiring: a copy of the control starts without them.
-    [NotCloned] public Action? onClick;
-    [NotCloned] public Action<object?>? onClickWithParam;
-    [NotCloned] public object? param;
-
     public static ClickEventListener Get(GameObject go)
         => go.TryGetComponent<ClickEventListener>(out var hook) ? hook : go.AddComponent<ClickEventListener>();
-
-    public void RegistOnClick(Action<object?> callback, object? obj)
-    {
-        onClick = null;
-        onClickWithParam = callback;
-        param = obj;
-    }
-
-    public void RegistOnClick(Action callback)
-    {
-        onClick = callback;
-        onClickWithParam = null;
-    }
-
-    public void OnPointerClick(PointerEventData eventData) => Click();
-
-    /// <summary>What a click does, also for code that clicks on the player's behalf.</summary>
-    public void Click()
-    {
-        if (onClickWithParam is not null) onClickWithParam(param);
-        else onClick?.Invoke();
-    }
 }

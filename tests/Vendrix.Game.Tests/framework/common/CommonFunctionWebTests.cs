@@ -1,21 +1,17 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Framework;
+using Vendrix.Game.Tests.Framework.Network;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
 public sealed class CommonFunctionWebTests : IDisposable
 {
     readonly TestEngine _engine = TestEngine.Start();
-    readonly HttpListener _listener = new();
+    readonly FakeWebServer _server = new();
     readonly string _base;
     readonly Host _host;
-    string? _lastMethod;
-    string? _lastBody;
-    string? _lastHeader;
 
     sealed class Host : Behaviour
     {
@@ -23,45 +19,13 @@ public sealed class CommonFunctionWebTests : IDisposable
 
     public CommonFunctionWebTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _base = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_base);
-        _listener.Start();
-        _ = Task.Run(Serve);
+        _base = _server.Base;
         _host = new GameObject("host").AddComponent<Host>();
-    }
-
-    async Task Serve()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext ctx;
-            try
-            {
-                ctx = await _listener.GetContextAsync();
-            }
-            catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _lastMethod = ctx.Request.HttpMethod;
-            _lastHeader = ctx.Request.Headers["X-Test"];
-            using (var reader = new StreamReader(ctx.Request.InputStream)) _lastBody = reader.ReadToEnd();
-            var path = ctx.Request.Url!.AbsolutePath;
-            ctx.Response.StatusCode = path == "/missing" ? 404 : 200;
-            var body = Encoding.UTF8.GetBytes(path == "/empty" ? "" : "hello");
-            ctx.Response.OutputStream.Write(body);
-            ctx.Response.Close();
-        }
     }
 
     public void Dispose()
     {
-        _listener.Stop();
-        _listener.Close();
+        _server.Dispose();
         _engine.Dispose();
     }
 
@@ -87,9 +51,9 @@ public sealed class CommonFunctionWebTests : IDisposable
     {
         var calls = Run(cb => CommonFunction.Post(_base + "ok", Encoding.UTF8.GetBytes("payload"), Headers, cb));
         Assert.Equal(new[] { "hello" }, calls);
-        Assert.Equal("POST", _lastMethod);
-        Assert.Equal("payload", _lastBody);
-        Assert.Equal("yes", _lastHeader);
+        Assert.Equal("POST", _server.LastMethod);
+        Assert.Equal("payload", _server.LastBody);
+        Assert.Equal("yes", _server.LastHeader);
     }
 
     [Theory]
@@ -110,6 +74,6 @@ public sealed class CommonFunctionWebTests : IDisposable
     {
         Assert.Equal(new[] { "" }, Run(cb => CommonFunction.Get("file:///etc/passwd", null, null, cb)));
         Assert.Empty(Run(cb => CommonFunction.Post("file:///etc/passwd", null, null, cb)));
-        Assert.Null(_lastMethod);
+        Assert.Null(_server.LastMethod);
     }
 }

@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Framework;
@@ -11,53 +8,19 @@ namespace Vendrix.Game.Tests.Framework.Network;
 public class WebRequestManagerTests : IDisposable
 {
     readonly TestEngine _engine = TestEngine.Start();
-    readonly HttpListener _listener = new();
+    readonly FakeWebServer _server = new();
     readonly string _base;
     readonly WebRequestManager _manager;
-    string? _lastContentType;
-    string? _lastHeader;
-    string? _lastBody;
 
     public WebRequestManagerTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _base = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_base);
-        _listener.Start();
-        _ = Task.Run(Serve);
+        _base = _server.Base;
         _manager = new GameObject("web").AddComponent<WebRequestManager>();
-    }
-
-    async Task Serve()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext ctx;
-            try
-            {
-                ctx = await _listener.GetContextAsync();
-            }
-            catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _lastContentType = ctx.Request.ContentType;
-            _lastHeader = ctx.Request.Headers["X-Test"];
-            using (var reader = new StreamReader(ctx.Request.InputStream)) _lastBody = reader.ReadToEnd();
-            ctx.Response.StatusCode = ctx.Request.Url!.AbsolutePath == "/missing" ? 404 : 200;
-            var body = Encoding.UTF8.GetBytes("hello");
-            ctx.Response.OutputStream.Write(body);
-            ctx.Response.Close();
-        }
     }
 
     public void Dispose()
     {
-        _listener.Stop();
-        _listener.Close();
+        _server.Dispose();
         _engine.Dispose();
     }
 
@@ -106,9 +69,9 @@ public class WebRequestManagerTests : IDisposable
     {
         var response = Run(cb => _manager.PostRequestByHeaders(_base + "ok", "{\"a\":1}", cb, new List<string> { "X-Test" }, new List<string> { "yes" }));
         Assert.NotNull(response);
-        Assert.Equal("application/json; charset=utf-8", _lastContentType?.Replace(";charset", "; charset"));
-        Assert.Equal("yes", _lastHeader);
-        Assert.Equal("{\"a\":1}", _lastBody);
+        Assert.Equal("application/json; charset=utf-8", _server.LastContentType?.Replace(";charset", "; charset"));
+        Assert.Equal("yes", _server.LastHeader);
+        Assert.Equal("{\"a\":1}", _server.LastBody);
     }
 
     [Fact]
