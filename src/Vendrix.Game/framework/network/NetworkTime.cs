@@ -22,6 +22,7 @@ public sealed class NetworkTime : BaseSingleton<NetworkTime>
     long _ntpTimestamp;
     double _gameTime;
     Action<DateTime>? _ntpRecv;
+    readonly List<Thread> _queries = new();
 
     public NetworkTime()
     {
@@ -78,7 +79,15 @@ public sealed class NetworkTime : BaseSingleton<NetworkTime>
         if (isAsync)
         {
             var hosts = TimeServerHost.ToArray();
-            _ = Task.Run(() => QueryInOrder(hosts));
+            // The query blocks on name lookups and socket reads for seconds at a time: give it its own thread
+            // rather than holding one of the shared pool's.
+            var query = new Thread(() => QueryInOrder(hosts)) { IsBackground = true, Name = "network time" };
+            lock (_gate)
+            {
+                _queries.RemoveAll(static q => !q.IsAlive);
+                _queries.Add(query);
+            }
+            query.Start();
         }
         else
         {
@@ -221,6 +230,20 @@ public sealed class NetworkTime : BaseSingleton<NetworkTime>
             BringForward();
             return (_ntpDateTime.Date - date.Date).Days;
         }
+    }
+
+    /// <summary>Waits for the background queries still running (tests, so one test's query can't log into the next).</summary>
+    internal bool WaitForQueries(TimeSpan timeout)
+    {
+        Thread[] running;
+        lock (_gate) running = _queries.ToArray();
+        var deadline = DateTime.UtcNow + timeout;
+        foreach (var query in running)
+        {
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !query.Join(left)) return false;
+        }
+        return true;
     }
 
     internal void ClearReceiversForTests()

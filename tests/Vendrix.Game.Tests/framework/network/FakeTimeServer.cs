@@ -4,49 +4,54 @@ using System.Net.Sockets;
 
 namespace Vendrix.Game.Tests.Framework.Network;
 
-/// <summary>A loopback SNTP server that answers each request the way a test tells it to.</summary>
+/// <summary>A loopback SNTP server on its own thread that answers each request the way a test tells it to.</summary>
 public sealed class FakeTimeServer : IDisposable
 {
     public enum Mode { Valid, Short, ClientMode, KissOfDeath, ZeroTime, Silent }
 
-    readonly UdpClient _udp = new(new IPEndPoint(IPAddress.Loopback, 0));
-    readonly CancellationTokenSource _stop = new();
-    readonly Task _loop;
+    readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+    readonly Thread _loop;
+    volatile bool _stop;
 
     public FakeTimeServer(Mode mode, uint seconds = 3_900_000_000u, uint fraction = 0x8000_0000u)
     {
         Answer = mode;
         Seconds = seconds;
         Fraction = fraction;
-        _loop = Task.Run(Serve);
+        _socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _socket.ReceiveTimeout = 100;
+        _loop = new Thread(Serve) { IsBackground = true, Name = "fake time server" };
+        _loop.Start();
     }
 
     public Mode Answer { get; }
     public uint Seconds { get; }
     public uint Fraction { get; }
-    public int Port => ((IPEndPoint)_udp.Client.LocalEndPoint!).Port;
+    public int Port => ((IPEndPoint)_socket.LocalEndPoint!).Port;
     public int Requests;
     public byte[]? LastRequest;
 
-    async Task Serve()
+    void Serve()
     {
-        while (!_stop.IsCancellationRequested)
+        var buffer = new byte[512];
+        while (!_stop)
         {
-            UdpReceiveResult got;
+            EndPoint from = new IPEndPoint(IPAddress.Any, 0);
+            int got;
             try
             {
-                got = await _udp.ReceiveAsync(_stop.Token);
+                got = _socket.ReceiveFrom(buffer, ref from);
             }
-            catch (OperationCanceledException)
+            catch (SocketException)
             {
-                return;
+                continue;
             }
             catch (ObjectDisposedException)
             {
                 return;
             }
             Interlocked.Increment(ref Requests);
-            LastRequest = got.Buffer;
+            LastRequest = buffer[..got];
             if (Answer == Mode.Silent) continue;
             var reply = new byte[Answer == Mode.Short ? 20 : 48];
             if (reply.Length == 48)
@@ -59,20 +64,20 @@ public sealed class FakeTimeServer : IDisposable
                     BinaryPrimitives.WriteUInt32BigEndian(reply.AsSpan(44), Fraction);
                 }
             }
-            await _udp.SendAsync(reply, got.RemoteEndPoint);
+            try
+            {
+                _socket.SendTo(reply, from);
+            }
+            catch (SocketException)
+            {
+            }
         }
     }
 
     public void Dispose()
     {
-        _stop.Cancel();
-        _udp.Dispose();
-        try
-        {
-            _loop.Wait(1000);
-        }
-        catch (AggregateException)
-        {
-        }
+        _stop = true;
+        _loop.Join(1000);
+        _socket.Dispose();
     }
 }

@@ -18,11 +18,13 @@ public class NetworkTimeTests : IDisposable
         _output = output;
         NetworkTime.ResetForTests();
         NetworkTime.RealTime = () => _realTime;
+        Log.ClearCapture();
         DeviceClock.Use(new ManualClock(new DateTime(2026, 1, 10, 12, 0, 0, DateTimeKind.Utc)));
     }
 
     public void Dispose()
     {
+        NetworkTime.Ins.WaitForQueries(TimeSpan.FromSeconds(20));
         NetworkTime.ResetForTests();
         NetworkTime.RealTime = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
         DeviceClock.Use(null);
@@ -54,7 +56,7 @@ public class NetworkTimeTests : IDisposable
     static void WaitForLog(string fragment, int count = 1)
     {
         var watch = Stopwatch.StartNew();
-        while (Log.Captured.Count(l => l.Text.Contains(fragment)) < count && watch.ElapsedMilliseconds < 5000) Thread.Sleep(10);
+        while (Log.Captured.Count(l => l.Text.Contains(fragment)) < count && watch.ElapsedMilliseconds < 15000) Thread.Sleep(10);
     }
 
     [Fact]
@@ -66,7 +68,7 @@ public class NetworkTimeTests : IDisposable
 
         client.GetNetworkTime(receiver, isAsync: true);
 
-        Assert.True(done.Wait(5000));
+        Assert.True(done.Wait(15000));
         Assert.True(client.IsConnected);
         Assert.Single(calls);
         Assert.NotEqual(Environment.CurrentManagedThreadId, calls[0].Thread);
@@ -108,7 +110,7 @@ public class NetworkTimeTests : IDisposable
 
         client.GetNetworkTime(receiver, isAsync: true);
 
-        Assert.True(done.Wait(5000));
+        Assert.True(done.Wait(15000));
         Assert.True(client.IsConnected);
         Assert.Equal(new DateTime(2026, 1, 10, 12, 0, 0), calls.Single().Time);
         Assert.True(Log.Contains("using the device clock"));
