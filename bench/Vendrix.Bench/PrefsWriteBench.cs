@@ -4,7 +4,10 @@ using Vendrix.Engine.Storage;
 
 namespace Vendrix.Bench;
 
-/// <summary>Durable preference writes: 2 KB records set one by one, each its own synced transaction.</summary>
+/// <summary>
+/// Write-through preference sets: 2 KB records set one by one, each its own committed transaction in the WAL
+/// (normal sync: a killed process keeps every set; only a power cut can lose the last ones).
+/// </summary>
 public sealed class PrefsWriteBench
 {
     public const string Name = "prefs-write";

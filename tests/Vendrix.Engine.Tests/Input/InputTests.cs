@@ -117,4 +117,23 @@ public class InputTests
         Assert.False(Engine.Input.Input.GetMouseButton(0));
         Assert.False(Engine.Input.Input.anyKeyDown);
     }
+
+    sealed class BackReader : Behaviour
+    {
+        public readonly List<bool> Seen = new();
+        public override void Update() => Seen.Add(Engine.Input.Input.backButtonDown);
+    }
+
+    [Fact]
+    public void Escape_is_the_back_key_for_exactly_its_frame()
+    {
+        using var engine = TestEngine.Start();
+        var input = ScriptedInput.Install();
+        var reader = new GameObject("back").AddComponent<BackReader>();
+        engine.Step();
+        input.PressKey(KeyCode.Escape);
+        input.After(2, i => i.ReleaseKey(KeyCode.Escape));
+        engine.Step(3);
+        Assert.Equal(new[] { false, true, false, false }, reader.Seen);
+    }
 }

@@ -138,4 +138,17 @@ public class SceneTests : IDisposable
         _engine.Step();
         Assert.True(second);
     }
+
+    [Fact]
+    public void A_load_by_build_index_is_served_next_frame_like_one_by_name()
+    {
+        var op = SceneManager.LoadScene(91, LoadSceneMode.Single);
+        Assert.NotNull(op);
+        Assert.Null(GameObject.Find("b"));
+        _engine.Step();
+        Assert.True(op!.isDone);
+        Assert.Equal("TestB", SceneManager.GetActiveScene().name);
+        Assert.Equal(91, SceneManager.GetActiveScene().buildIndex);
+        Assert.NotNull(GameObject.Find("b"));
+    }
 }

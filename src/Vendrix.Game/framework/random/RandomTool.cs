@@ -17,6 +17,9 @@ public static class RandomTool
         set => _seed = value;
     }
 
+    /// <summary>A fresh counter, as at the first use in a process (tests).</summary>
+    internal static void ResetForTests() => _seed = EngineRandom.Range(1000, 2000);
+
     /// <summary>min included, max excluded; min when max is not above min.</summary>
     public static int Range(int min, int max)
     {

@@ -43,6 +43,13 @@ public class AddNewRewardTests : EconomyFixture
         { (RewardType)99, "5", 1f, Nothing, Array.Empty<string>(), Array.Empty<string>() },
     };
 
+    [Fact]
+    public void The_reward_table_has_a_row_for_every_reward_type()
+    {
+        var covered = Rows.Select(row => (RewardType)row[0]).ToHashSet();
+        Assert.All(Enum.GetValues<RewardType>(), t => Assert.Contains(t, covered));
+    }
+
     [Theory, MemberData(nameof(Rows))]
     public void A_reward_row_grants_by_its_type_scaled_and_reported(RewardType type, string param, float multiplier,
         string state, string[] events, string[] analytics)

@@ -22,7 +22,13 @@ public sealed class RandomToolTests : IDisposable
 
     [Fact]
     public void The_counter_starts_between_1000_and_1999()
-        => Assert.InRange(RandomTool.Seed, 1000, int.MaxValue - 1);
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            RandomTool.ResetForTests();
+            Assert.InRange(RandomTool.Seed, 1000, 1999);
+        }
+    }
 
     [Fact]
     public void An_empty_range_still_advances_the_counter_and_reseeds()
