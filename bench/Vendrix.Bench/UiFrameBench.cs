@@ -27,6 +27,8 @@ public static class UiFrameBench
         var dataDir = Path.Combine(Path.GetTempPath(), "vendrix-bench-ui-" + Guid.NewGuid().ToString("N"));
         var backend = new RaylibBackend(540, 960, "Vendrix ui-frame");
         using var ctx = EngineContext.Create(new EngineOptions { Headless = false, DataDir = dataDir, TargetFrameRate = 0 }, backend);
+        // The frame the game draws: lit shapes under a perspective camera, the widgets over them.
+        WorldFrameBench.Build();
         var (widgets, counter, scroll) = Build();
         for (var i = 0; i < 30; i++) ctx.Tick(1f / 60f);
 
@@ -49,6 +51,7 @@ public static class UiFrameBench
         Array.Sort(times);
         Array.Sort(buildTimes);
         Console.WriteLine($"{Name}.widgets: {widgets} count");
+        Console.WriteLine($"{Name}.lit_shapes: {WorldFrameBench.Shapes} count");
         Console.WriteLine($"{Name}.draw_commands: {list.Commands.Count} count");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name}.draw_list_build_median: {buildTimes[frames / 2]:F3} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name}.p95: {times[(int)(frames * 0.95)]:F3} ms"));

@@ -15,7 +15,7 @@ namespace Vendrix.Bench;
 public static class WorldFrameBench
 {
     public const string Name = "world-frame";
-    const int Shapes = 200;
+    internal const int Shapes = 200;
     const int Warmup = 60;
     const int Frames = 600;
 
@@ -68,7 +68,8 @@ public static class WorldFrameBench
     static void Print(string figure, double value, string unit)
         => Console.WriteLine($"{Name}.{figure}: {value.ToString("0.###", CultureInfo.InvariantCulture)} {unit}");
 
-    static void Build()
+    /// <summary>The camera and the lit, turning shapes; the ui-frame benchmark draws its widgets over the same scene.</summary>
+    internal static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
