@@ -2,10 +2,11 @@ using System.Collections;
 using System.Diagnostics;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Time;
 
 namespace Vendrix.Bench;
 
-/// <summary>Headless frames per second with 2,000 active behaviours and 200 running routines.</summary>
+/// <summary>Headless frames per second with 2,000 active behaviours and 200 running routines (half waiting a frame, half on scaled seconds).</summary>
 public static class FrameLoopBench
 {
     public const string Name = "frame-loop";
@@ -19,6 +20,8 @@ public static class FrameLoopBench
 
     sealed class Looping : Behaviour
     {
+        // A wait object can be yielded again, so a steady routine allocates nothing per frame.
+        static readonly SecondsWait Pause = Wait.Seconds(0.05f);
         public int Count;
 
         public IEnumerator Spin()
@@ -27,6 +30,15 @@ public static class FrameLoopBench
             {
                 Count++;
                 yield return null;
+            }
+        }
+
+        public IEnumerator Tick()
+        {
+            while (true)
+            {
+                Count++;
+                yield return Pause;
             }
         }
     }
@@ -43,7 +55,7 @@ public static class FrameLoopBench
         for (var i = 0; i < 200; i++)
         {
             var l = new GameObject("r" + i).AddComponent<Looping>();
-            l.StartRoutine(l.Spin());
+            l.StartRoutine(i % 2 == 0 ? l.Spin() : l.Tick());
         }
         engine.Step(600);
         GC.Collect();
