@@ -1,7 +1,7 @@
 namespace Vendrix.Battle;
 
 /// <summary>The in-memory run model, minimal form: the flags and counters the boot and the reset touch.</summary>
-public class GameModel
+public partial class GameModel
 {
     static GameModel? instance;
 
