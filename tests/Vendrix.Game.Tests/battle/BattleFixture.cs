@@ -37,7 +37,7 @@ public abstract class BattleFixture : IDisposable
         var unit = go.AddComponent<Unit>();
         unit.UnitType = side;
         unit.ID = RoomDataManager.UnitIDNow;
-        unit.fightUnit = new FightUnit { Id = monsterId, Star = star, CardType = CardType.Monster, Level = 1 };
+        unit.fightUnit = new FightUnit(monsterId, star, 1, CardType.Monster);
         unit.SetMonsData(new MonsterData { ID = monsterId, Hp = 100, NavRadius = 0.5f });
         unit.meshRenderers = new Renderer[] { go.AddComponent<MeshRenderer>() };
         Registry.AddUnit(unit);

@@ -7,12 +7,8 @@ namespace Vendrix.Game.Tests.Battle.Units;
 public sealed class UnitPropertyTests
 {
     static FightUnit Card(int level = 1, int star = 1, bool saved = false, float[]? hps = null, params (UnitAdvancePropertyType, float)[] bonuses)
-        => new()
+        => new(1001, star, level, CardType.Monster)
         {
-            Id = 1001,
-            Level = level,
-            Star = star,
-            CardType = CardType.Monster,
             savedHpByOver = saved,
             HPs = (hps ?? Array.Empty<float>()).ToList(),
             AdvancePropertys = bonuses.Select(b => new AdvancePropertyData { Type = b.Item1, Value = b.Item2 }).ToList(),
