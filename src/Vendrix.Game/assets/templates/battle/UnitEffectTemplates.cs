@@ -12,16 +12,16 @@ namespace Vendrix.Assets.Templates.Battle;
 /// </summary>
 public static class UnitEffectTemplates
 {
-    [Template("Prefab/" + Battle.Unit.DeathFxPlayer)]
-    public static GameObject AllyDeath() => Burst(Battle.Unit.DeathFxPlayer, UnitLooks.Ally);
+    [Template("Prefab/" + Vendrix.Battle.Unit.DeathFxPlayer)]
+    public static GameObject AllyDeath() => Burst(Vendrix.Battle.Unit.DeathFxPlayer, UnitLooks.Ally);
 
-    [Template("Prefab/" + Battle.Unit.DeathFxOther)]
-    public static GameObject EnemyDeath() => Burst(Battle.Unit.DeathFxOther, UnitLooks.Enemy);
+    [Template("Prefab/" + Vendrix.Battle.Unit.DeathFxOther)]
+    public static GameObject EnemyDeath() => Burst(Vendrix.Battle.Unit.DeathFxOther, UnitLooks.Enemy);
 
-    [Template("Prefab/" + Battle.Unit.DeathFxSlowed)]
+    [Template("Prefab/" + Vendrix.Battle.Unit.DeathFxSlowed)]
     public static GameObject IceDeath()
     {
-        var root = Burst(Battle.Unit.DeathFxSlowed, UnitLooks.AllyIce);
+        var root = Burst(Vendrix.Battle.Unit.DeathFxSlowed, UnitLooks.AllyIce);
         var ice = UnitLooks.Detail("IceShard", UnitLooks.AllyIce, glow: true);
         for (var i = 0; i < 6; i++)
         {
@@ -36,10 +36,10 @@ public static class UnitEffectTemplates
         return root;
     }
 
-    [Template("Prefab/" + Battle.UnitComponent_ShieldMan.DropFx)]
+    [Template("Prefab/" + Vendrix.Battle.UnitComponent_ShieldMan.DropFx)]
     public static GameObject ShieldDrop()
     {
-        var root = new GameObject(Battle.UnitComponent_ShieldMan.DropFx);
+        var root = new GameObject(Vendrix.Battle.UnitComponent_ShieldMan.DropFx);
         var plate = Primitives.Create(PrimitiveKind.Cylinder, "Plate", withCollider: false);
         plate.transform.SetParent(root.transform, false);
         plate.transform.localPosition = new Vector3(0f, 0.06f, 0.6f);
@@ -48,10 +48,10 @@ public static class UnitEffectTemplates
         return root;
     }
 
-    [Template("Prefab/" + Battle.UnitComponent_ThunderReflected.Fx)]
+    [Template("Prefab/" + Vendrix.Battle.UnitComponent_ThunderReflected.Fx)]
     public static GameObject Thunder()
     {
-        var root = new GameObject(Battle.UnitComponent_ThunderReflected.Fx);
+        var root = new GameObject(Vendrix.Battle.UnitComponent_ThunderReflected.Fx);
         var bolt = UnitLooks.Detail("Bolt", UnitLooks.Spark, glow: true);
         for (var i = 0; i < 3; i++)
         {
@@ -67,7 +67,7 @@ public static class UnitEffectTemplates
     }
 
     /// <summary>The ring a unit leaves where a hit landed around it; scaled to the radius by the unit.</summary>
-    [Template(Battle.Unit.SkillRangeRes)]
+    [Template(Vendrix.Battle.Unit.SkillRangeRes)]
     public static GameObject SkillRange()
     {
         var root = new GameObject("SkillRange");
@@ -76,7 +76,7 @@ public static class UnitEffectTemplates
     }
 
     /// <summary>Three small stars circling over the head of a confused unit.</summary>
-    [Template(Battle.Unit.ConfuseRes)]
+    [Template(Vendrix.Battle.Unit.ConfuseRes)]
     public static GameObject Confused()
     {
         var root = new GameObject("20031");
