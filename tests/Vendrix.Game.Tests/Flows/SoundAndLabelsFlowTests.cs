@@ -6,7 +6,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Flows;
 
-public class SoundAndLabelsFlowTests
+public class SoundAndLabelsFlowTests : GameTestBase
 {
     const string SoundButton = "SoundAndLabels/Panel/BtnSound";
 

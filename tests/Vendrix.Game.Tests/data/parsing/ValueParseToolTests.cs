@@ -3,7 +3,7 @@ using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Game.Tests.Data.Parsing;
 
-public class ValueParseToolTests
+public class ValueParseToolTests : GameTestBase
 {
     public static TheoryData<string, char, int[]> IntCells => new()
     {

@@ -3,7 +3,7 @@ using static Vendrix.Framework.MessengerInternal;
 
 namespace Vendrix.Game.Tests.Framework.Events;
 
-public class MessengerTests : IDisposable
+public class MessengerTests : GameTestBase
 {
     const string Name = "RefreshCurrency";
 
@@ -11,7 +11,11 @@ public class MessengerTests : IDisposable
 
     public MessengerTests() => ResetForTests();
 
-    public void Dispose() => ResetForTests();
+    public override void Dispose()
+    {
+        ResetForTests();
+        base.Dispose();
+    }
 
     void A() => calls.Add("A");
     void B() => calls.Add("B");
