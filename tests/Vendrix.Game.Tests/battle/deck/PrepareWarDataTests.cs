@@ -14,17 +14,8 @@ public class PrepareWarDataTests : RecordFixture
 
     public PrepareWarDataTests()
     {
-        GameControl.ResetForTests();
-        MessengerInternal.ResetForTests();
         Messenger<int>.AddListener(MessengerEvent.ON_ADD_CARD_GO_TO_WAR, slot => heard.Add("add " + slot));
         Messenger<int, int>.AddListener(MessengerEvent.ON_REMOVE_CARD_GO_TO_WAR, (card, slot) => heard.Add($"remove {card} {slot}"));
-    }
-
-    public override void Dispose()
-    {
-        GameControl.ResetForTests();
-        MessengerInternal.ResetForTests();
-        base.Dispose();
     }
 
     static PrepareWarData Deck => PrepareWarData.Instance;

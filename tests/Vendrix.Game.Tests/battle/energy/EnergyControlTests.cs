@@ -17,17 +17,7 @@ public class EnergyControlTests : RecordFixture
 
     public EnergyControlTests()
     {
-        GameControl.ResetForTests();
-        MessengerInternal.ResetForTests();
         Messenger.AddListener(MessengerEvent.RefreshCurrency, () => heard.Add("RefreshCurrency"));
-    }
-
-    public override void Dispose()
-    {
-        EngineTime.timeScale = 1f;
-        GameControl.ResetForTests();
-        MessengerInternal.ResetForTests();
-        base.Dispose();
     }
 
     static int Energy
@@ -277,20 +267,12 @@ public class EnergyControlTests : RecordFixture
         var hub = GameControl.Instance;
         hub.Init();
         BootLinks.Install();
-        try
-        {
-            CommonFunction.ProcessingPlayerEnergy(5, false, Vector3.zero, null);
-            Assert.Equal((195, true, 60.0), (Energy, hub.EnergyCtrl.DaoJiShi, hub.EnergyCtrl.DaoJiShiTiming));
 
-            CommonFunction.ProcessingPlayerEnergy(10, true, Vector3.zero, null);
-            Assert.Equal((205, false), (Energy, hub.EnergyCtrl.DaoJiShi));
-        }
-        finally
-        {
-            Vendrix.Data.Tables.RefDataLinks.ResetForTests();
-            Vendrix.Data.Tables.RefDataLog.ResetForTests();
-            DeveloperKeys.ResetForTests();
-        }
+        CommonFunction.ProcessingPlayerEnergy(5, false, Vector3.zero, null);
+        Assert.Equal((195, true, 60.0), (Energy, hub.EnergyCtrl.DaoJiShi, hub.EnergyCtrl.DaoJiShiTiming));
+
+        CommonFunction.ProcessingPlayerEnergy(10, true, Vector3.zero, null);
+        Assert.Equal((205, false), (Energy, hub.EnergyCtrl.DaoJiShi));
     }
 
     [Fact]

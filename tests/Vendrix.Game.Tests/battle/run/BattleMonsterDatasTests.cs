@@ -4,7 +4,7 @@ using Vendrix.Engine.Storage;
 
 namespace Vendrix.Game.Tests.Battle.Run;
 
-public class BattleMonsterDatasTests
+public class BattleMonsterDatasTests : GameTestBase
 {
     [Fact]
     public void A_cell_team_round_trips_in_the_general_form_with_its_index_as_x_and_y()

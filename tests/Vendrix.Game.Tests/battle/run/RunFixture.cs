@@ -1,9 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Data.Cards;
 using Vendrix.Data.Tables;
-using Vendrix.Framework;
 using Vendrix.Game.Tests.Data;
-using Vendrix.Map;
 
 namespace Vendrix.Game.Tests.Battle.Run;
 
@@ -17,11 +15,6 @@ public abstract class RunFixture : RecordFixture
 {
     protected RunFixture()
     {
-        FightUnit.ResetForTests();
-        GameControl.ResetForTests();
-        GameModel.ResetForTests();
-        ArmyOverviewHook.ResetForTests();
-        MessengerInternal.ResetForTests();
         Load(RefMonsterList.Instance, """
             [{"ID":1,"Quality":1,"Hp":100,"GroupNum":3,"CastCoin":1,"Own":1,"InitialLevel":1},
              {"ID":2,"Quality":5,"Hp":50,"GroupNum":2,"CastCoin":5,"Own":1,"InitialLevel":1},
@@ -59,14 +52,4 @@ public abstract class RunFixture : RecordFixture
     protected static string Bag => string.Join(" ", Run.UnitBag.Select(u => $"{u.Id}*{u.Star}"));
 
     protected static string Hps(FightUnit card) => string.Join(",", card.HPs);
-
-    public override void Dispose()
-    {
-        FightUnit.ResetForTests();
-        GameControl.ResetForTests();
-        GameModel.ResetForTests();
-        ArmyOverviewHook.ResetForTests();
-        MessengerInternal.ResetForTests();
-        base.Dispose();
-    }
 }
