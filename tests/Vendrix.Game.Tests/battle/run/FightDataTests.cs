@@ -146,6 +146,53 @@ public class FightDataTests : RunFixture
         Assert.Equal((0.5f, 0f), (card.GetAdvancePropertyValue(UnitAdvancePropertyType.MaxHp), card.GetAdvancePropertyValue(UnitAdvancePropertyType.Suck)));
     }
 
+    [Fact]
+    public void A_random_event_replaces_the_event_at_its_index_with_a_row_of_the_run_event_table()
+    {
+        Load(RefLevelEventList.Instance, """[{"ID":4}]""");
+        Run.Init();
+
+        Assert.Equal(4, Run.RandomEvent(1, 3).Id);
+        Run.RefreshEvent(0);
+
+        Assert.Equal("0:4 3:4", string.Join(" ", Run.Events.Select(e => e.Type + ":" + e.Id)));
+        Assert.Same(Run.Events[1], Run.GetEvent(1));
+    }
+
+    [Fact]
+    public void A_replaced_team_card_merges_on_the_grid_when_it_can_else_keeps_its_cell_stars_and_HPs()
+    {
+        var replaced = OnTeam(1, 2, 3);
+        replaced.HPs = new List<float> { 5f };
+        OnTeam(3, 1, 7);
+        var other = OnTeam(1, 1, 9);
+
+        Assert.Same(replaced, Run.ReplaceUnit(replaced.uid, 2));
+        Assert.Equal(("3*1@7 1*1@9 2*2@3", "5"), (Team, Hps(replaced)));
+
+        Run.ReplaceUnit(other.uid, 3);
+        Assert.Equal("2*2@3 3*2@7", Team);
+    }
+
+    [Fact]
+    public void The_run_is_clear_when_no_battle_is_left()
+    {
+        Run.Init();
+        Assert.False(Run.AllClear);
+        Run.Battle.Clear();
+        Assert.True(Run.AllClear);
+    }
+
+    [Fact]
+    public void A_new_hero_record_starts_in_chapter_1_with_its_first_pick_to_come()
+    {
+        MapRoleData.Instance.Save();
+        Assert.Equal(
+            "{\"RoleChapter\":1,\"RoleMaxChapter\":1,\"RolePos\":{\"x\":0,\"y\":0},\"HasPopGoToWarPanel\":false,"
+            + "\"AutoSkill\":false,\"FirstRandomCard\":true,\"KillBoss\":false}",
+            Stored("MapRoleData"));
+    }
+
     public static TheoryData<int, string> UpgradeTexts => new()
     {
         // collection level, text of 100
