@@ -12,8 +12,6 @@ namespace Vendrix.Framework;
 /// </summary>
 public static class BootLinks
 {
-    const string TaskRecord = "TaskRecord";
-
     public static void Install()
     {
         RecordLinks.Wire();
@@ -31,8 +29,8 @@ public static class BootLinks
         DataEvents.BroadcastInt = (name, value) => Messenger<int>.Broadcast(name, value);
         DataEvents.BroadcastInts = (name, values) => Messenger<int[]>.Broadcast(name, values);
         DataEvents.BroadcastTaskRecord = (type, condition, amount)
-            => Messenger<SeasonPass.TaskType, string, long>.Broadcast(TaskRecord, type, condition, amount);
+            => Messenger<SeasonPass.TaskType, string, long>.Broadcast(MessengerEvent.TaskRecord, type, condition, amount);
         DataEvents.ListenTaskRecord = handler
-            => Messenger<SeasonPass.TaskType, string, long>.AddListener(TaskRecord, (type, condition, amount) => handler(type, condition, amount));
+            => Messenger<SeasonPass.TaskType, string, long>.AddListener(MessengerEvent.TaskRecord, (type, condition, amount) => handler(type, condition, amount));
     }
 }
