@@ -1,7 +1,6 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
-using UnitAdvancePropertyType = Vendrix.Battle.UnitAdvancePropertyType;
 
 namespace Vendrix.Framework;
 
