@@ -64,6 +64,5 @@ public static class UnitShowSwitch
     {
         Pending = null;
         _entered = false;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
     }
 }
