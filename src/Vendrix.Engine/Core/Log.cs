@@ -24,6 +24,7 @@ public static class Log
     static readonly UTF8Encoding Utf8 = new(false);
     static Stream? _file;
     static string? _filePath;
+    static string? _failedPath;
     static bool _rotates;
     static long _fileBytes;
     static long _dropped;
@@ -91,7 +92,10 @@ public static class Log
         {
             var full = path is null ? null : Path.GetFullPath(path);
             if (full is not null && full == _filePath && _file is not null) return;
+            // A file that just failed to open is not tried (and reported) again.
+            if (full is not null && full == _failedPath) return;
             CloseFile();
+            _failedPath = null;
             if (full is null) return;
             try
             {
@@ -102,6 +106,7 @@ public static class Log
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                _failedPath = full;
                 ConsoleLine(true, "log file unavailable: " + ex.Message);
             }
         }

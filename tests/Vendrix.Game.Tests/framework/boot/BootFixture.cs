@@ -50,6 +50,7 @@ public abstract class BootFixture : IDisposable
         GameConfig.ResetForTests();
         SingletonManager.ResetForTests();
         LoadingCanvas.ResetForTests();
+        StorageNotice.ResetForTests();
         AudioManager.ResetForTests();
         EventReportManager.ResetForTests();
         KestrovaPlugin.ResetForTests();
