@@ -172,6 +172,12 @@ public static class Log
     static void WriteToFile(string line)
     {
         if (_file is null) return;
+        RotateIfFull();
+        if (_file is null)
+        {
+            Interlocked.Increment(ref _dropped);
+            return;
+        }
         if (_dropped > 0)
         {
             var note = string.Create(CultureInfo.InvariantCulture,
@@ -185,19 +191,22 @@ public static class Log
             Interlocked.Exchange(ref _dropped, 0);
         }
         if (!TryWrite(line)) Interlocked.Increment(ref _dropped);
-        if (_rotates && _fileBytes >= RotateBytes && _filePath is { } path)
+    }
+
+    /// <summary>Before a line goes to a full file, the file is moved aside, so the newest line is always in the current one.</summary>
+    static void RotateIfFull()
+    {
+        if (!_rotates || _fileBytes < RotateBytes || _filePath is not { } path) return;
+        try
         {
-            try
-            {
-                CloseFileKeepingPath();
-                Rotate(path);
-                OpenAppend(path);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                // Keep writing where we can; the next open tries the rotation again.
-                TryReopen(path);
-            }
+            CloseFileKeepingPath();
+            Rotate(path);
+            OpenAppend(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Keep writing where we can; the next open tries the rotation again.
+            TryReopen(path);
         }
     }
 
