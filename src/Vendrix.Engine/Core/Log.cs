@@ -37,15 +37,6 @@ public static class Log
     /// <summary>Whether lines also go to standard output. Tests turn it off to keep their output readable.</summary>
     public static bool ToConsole { get; set; } = true;
 
-    /// <summary>The file lines go to, or null.</summary>
-    public static string? FilePath
-    {
-        get
-        {
-            lock (Gate) return _filePath;
-        }
-    }
-
     /// <summary>Lines the file could not take and that are not reported in it yet.</summary>
     public static long DroppedLines => Interlocked.Read(ref _dropped);
 
