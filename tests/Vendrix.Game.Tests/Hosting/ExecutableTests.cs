@@ -7,7 +7,7 @@ using Vendrix.Engine.Storage;
 namespace Vendrix.Game.Tests.Hosting;
 
 /// <summary>The built executable run as a child process, as a player or a script would start it.</summary>
-public sealed class ExecutableTests : IDisposable
+public sealed class ExecutableTests : GameTestBase
 {
     readonly string _root = Path.Combine(Path.GetTempPath(), "vendrix-exe-" + Guid.NewGuid().ToString("N"));
 
@@ -132,7 +132,7 @@ public sealed class ExecutableTests : IDisposable
         return Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         try
         {
@@ -141,5 +141,6 @@ public sealed class ExecutableTests : IDisposable
         catch (IOException)
         {
         }
+        base.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using Vendrix.Battle;
 using Vendrix.Data.Links;
 using Vendrix.Data.Season;
 using Vendrix.Engine.Input;
@@ -11,11 +12,11 @@ namespace Vendrix.Framework;
 /// </summary>
 public static class BootLinks
 {
-    const string TaskRecord = "TaskRecord";
-
     public static void Install()
     {
         RecordLinks.Wire();
+        DataHub.AddEnergy = value => GameControl.Instance.EnergyCtrl.AddEnergy(value);
+        DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;
@@ -28,8 +29,8 @@ public static class BootLinks
         DataEvents.BroadcastInt = (name, value) => Messenger<int>.Broadcast(name, value);
         DataEvents.BroadcastInts = (name, values) => Messenger<int[]>.Broadcast(name, values);
         DataEvents.BroadcastTaskRecord = (type, condition, amount)
-            => Messenger<SeasonPass.TaskType, string, long>.Broadcast(TaskRecord, type, condition, amount);
+            => Messenger<SeasonPass.TaskType, string, long>.Broadcast(MessengerEvent.TaskRecord, type, condition, amount);
         DataEvents.ListenTaskRecord = handler
-            => Messenger<SeasonPass.TaskType, string, long>.AddListener(TaskRecord, (type, condition, amount) => handler(type, condition, amount));
+            => Messenger<SeasonPass.TaskType, string, long>.AddListener(MessengerEvent.TaskRecord, (type, condition, amount) => handler(type, condition, amount));
     }
 }
