@@ -20,10 +20,12 @@ public sealed class ExecutableTests : GameTestBase
     string DataDir => Path.Combine(_root, "data");
     string LogText => File.ReadAllText(Path.Combine(DataDir, "logs", "vendrix.log"));
 
-    [Fact]
-    public void Without_a_display_the_window_start_says_so_in_one_line_and_in_the_log_and_fails()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4817")]
+    public void Without_a_display_the_window_start_says_so_in_one_line_and_in_the_log_and_fails(string? display)
     {
-        var run = Run(new[] { "--frames", "5", "--data-dir", DataDir }, noDisplay: true);
+        var run = Run(new[] { "--frames", "5", "--data-dir", DataDir }, noDisplay: true, display: display);
 
         Assert.Equal(GameHost.ExitNoDisplay, run.Exit);
         var line = Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -99,9 +101,9 @@ public sealed class ExecutableTests : GameTestBase
 
     sealed record RunResult(int Exit, string Out, string Err);
 
-    RunResult Run(string[] args, bool noDisplay = false)
+    RunResult Run(string[] args, bool noDisplay = false, string? display = null)
     {
-        using var process = Start(args, noDisplay);
+        using var process = Start(args, noDisplay, display);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(120_000))
@@ -112,7 +114,7 @@ public sealed class ExecutableTests : GameTestBase
         return new RunResult(process.ExitCode, output.Result, errors.Result);
     }
 
-    Process Start(string[] args, bool noDisplay = false)
+    Process Start(string[] args, bool noDisplay = false, string? display = null)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
         var info = new ProcessStartInfo(host)
@@ -128,6 +130,8 @@ public sealed class ExecutableTests : GameTestBase
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+            // A display that is named but not there (no server on that number).
+            if (display is not null) info.Environment["DISPLAY"] = display;
         }
         return Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
     }

@@ -49,13 +49,16 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
         return null;
     }
 
-    /// <summary>Why no window can open here (no display server named), or null when one may.</summary>
+    /// <summary>
+    /// Why no window can open here, or null when one can. The window library crashes the process when it finds no
+    /// display, so the display is tried first: on Linux the X display named by DISPLAY must accept a connection.
+    /// </summary>
     public static string? MissingDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        return "DISPLAY is not set";
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
+        return X11Display.CanOpen(display) ? null : $"cannot open the display {display}";
     }
 
     bool Open(int width, int height, string title, bool fit)
