@@ -178,7 +178,7 @@ public static class Log
                 Interlocked.Increment(ref _dropped);
                 return;
             }
-            ConsoleLine(true, note);
+            if (ToConsole) ConsoleLine(true, note);
             Interlocked.Exchange(ref _dropped, 0);
         }
         if (!TryWrite(line)) Interlocked.Increment(ref _dropped);

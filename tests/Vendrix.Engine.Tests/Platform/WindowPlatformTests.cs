@@ -65,4 +65,21 @@ public class WindowPlatformTests
         var found = PlaybackProbe.HasPlaybackDevice(name => env.GetValueOrDefault(name), _ => false, files.Contains, () => soundFiles);
         Assert.Equal(expected, found);
     }
+
+    [Theory]
+    [InlineData(":0", true, "", 0)]
+    [InlineData(":99.0", true, "", 99)]
+    [InlineData("localhost:10.0", true, "localhost", 10)]
+    [InlineData("unix:3", true, "unix", 3)]
+    [InlineData("garbage", false, "", -1)]
+    [InlineData(":x", false, "", -1)]
+    public void A_display_name_gives_the_host_and_the_server_number(string display, bool valid, string host, int number)
+    {
+        Assert.Equal(valid, X11Display.TryParse(display, out var h, out var n));
+        if (valid) Assert.Equal((host, number), (h, n));
+    }
+
+    [Fact]
+    public void A_display_nobody_serves_cannot_be_opened()
+        => Assert.False(X11Display.CanOpen(":4817"));
 }
