@@ -127,6 +127,8 @@ public static class Log
         var file = _file;
         _file = null;
         _filePath = null;
+        // The count is of lines that file missed; a new file starts from none.
+        Interlocked.Exchange(ref _dropped, 0);
         if (file is null) return;
         try
         {

@@ -74,6 +74,7 @@ public sealed class LogFileTests : IDisposable
         disk.Full = false;
         Log.Info("back");
         Log.Info("again");
+        Assert.Equal(0, Log.DroppedLines);
         Log.UseFileStream(null);
 
         var lines = disk.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -81,7 +82,33 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains("2 line(s) could not be written to the log file and were dropped", lines[0]);
         Assert.EndsWith("back", lines[1]);
         Assert.EndsWith("again", lines[2]);
-        Assert.Equal(0, Log.DroppedLines);
+    }
+
+    sealed class ChattyBehaviour : Behaviour
+    {
+        public int Updates;
+
+        public override void Update()
+        {
+            Updates++;
+            Log.Info("frame " + Updates);
+        }
+    }
+
+    [Fact]
+    public void A_game_that_logs_every_frame_runs_on_while_the_disk_is_full()
+    {
+        using var engine = Vendrix.Engine.Hosting.TestEngine.Start();
+        var chatty = new GameObject("chatty").AddComponent<ChattyBehaviour>();
+        var disk = new FullDiskStream { Full = true };
+        Log.UseFileStream(disk);
+
+        engine.Step(10);
+
+        Assert.Equal(10, chatty.Updates);
+        Assert.Equal(10, Log.DroppedLines);
+        Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Exception);
+        Log.UseFileStream(null);
     }
 
     static int FirstNumber(string path)
