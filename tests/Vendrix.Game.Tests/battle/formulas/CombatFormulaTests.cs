@@ -1,3 +1,4 @@
+using Vendrix.Data.Records;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
