@@ -14,6 +14,15 @@ public partial class GameControl
     /// <summary>The chapter-map camera's depth when the battle was entered; 0 when none is remembered.</summary>
     public float OldMapCameraPos;
 
+    public float daoJiShiTime0 = 20f;
+    public float daoJiShiTime1 = 30f;
+    public float daoJiShiTime = 50f;
+
+    /// <summary>Seconds left of the running time limit.</summary>
+    public float DaoJiShiTiming;
+
+    public bool daoJiShi;
+
     public static GameControl Instance => instance ??= new GameControl();
 
     public void Init()
@@ -22,7 +31,11 @@ public partial class GameControl
 
     public void Update()
     {
+        TimeLimitSlot();
     }
+
+    /// <summary>The battle time limit's step: filled with the unit AI, where units can die.</summary>
+    partial void TimeLimitSlot();
 
     public void OnApplicationPause(bool isPause)
     {

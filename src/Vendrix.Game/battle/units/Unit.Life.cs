@@ -63,6 +63,17 @@ public partial class Unit
         if (aiSystem != null && CanDoAI) aiSystem.Update();
     }
 
+    /// <summary>The death: the unit leaves the battle, its model goes back to the pool and the mode checks for the end.</summary>
+    public void NewDie()
+    {
+        ClearData(true);
+        var pool = GamePool.Ins;
+        if (pool) pool!.RecycleGO(gameObject.name, transform, true);
+        else gameObject.SetActive(false);
+        var mode = GameMode_Base.Ins;
+        if (mode) mode!.EndCheck(false);
+    }
+
     public void SetBool(string name, bool value)
     {
         if (animator) animator!.SetBool(name, value);

@@ -26,6 +26,8 @@ public class MessengerEvent
     public const string RefreshSeasonTask = "RefreshSeasonTask";
     public const string UpdateSeasonLevelSlider = "UpdateSeasonLevelSlider";
     public const string UnlockScrollButton = "UnlockScrollButton";
+    public const string START_DAOJISHI = "START_DAOJISHI";
+    public const string END_DAOJISHI = "END_DAOJISHI";
 
     /// <summary>The badge event of a tab key: "RefreshRedDot_" and the key in upper case.</summary>
     public static string RefreshRedDot(string type) => "RefreshRedDot_" + type.ToUpperInvariant();
