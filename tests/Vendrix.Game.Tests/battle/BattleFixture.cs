@@ -29,6 +29,7 @@ public abstract class BattleFixture : RefDataFixture
 
     static BattleFixture()
     {
+        AssetCatalog.Scan(typeof(GameEntry).Assembly);
         AssetCatalog.RegisterTemplate("Model_L/" + ModelName, BuildModel);
     }
 
