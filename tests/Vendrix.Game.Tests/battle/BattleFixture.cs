@@ -33,7 +33,7 @@ public abstract class BattleFixture : RefDataFixture
         AssetCatalog.RegisterTemplate("Model_L/" + ModelName, BuildModel);
     }
 
-    protected BattleFixture(string? aiRows = null)
+    protected BattleFixture(string? aiRows = null, Func<GameObject, GameMode_Base>? addMode = null)
     {
         Engine = TestEngine.Start();
         GameStatics.Reset();
@@ -54,7 +54,7 @@ public abstract class BattleFixture : RefDataFixture
              {"ID":2,"ResName":"{{ModelName}}","AIConfig":"2,3,4,5","GroupNum":1,"NavRadius":0.5,"NavSpeed":1,"Hp":100,"FirstPlace":1,"SecondPlace":2}]
             """);
         var modeObject = new GameObject("GameMode");
-        Mode = modeObject.AddComponent<GameMode_Base>();
+        Mode = addMode == null ? modeObject.AddComponent<GameMode_Base>() : addMode(modeObject);
         Registry = modeObject.AddComponent<RoomDataManager>();
         Pool = modeObject.AddComponent<GamePool>();
         modeObject.AddComponent<TimerSystem>();
