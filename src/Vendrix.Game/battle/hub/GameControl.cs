@@ -14,12 +14,25 @@ public partial class GameControl
     /// <summary>The chapter-map camera's depth when the battle was entered; 0 when none is remembered.</summary>
     public float OldMapCameraPos;
 
+    public float daoJiShiTime0 = 20f;
+    public float daoJiShiTime1 = 30f;
+    public float daoJiShiTime = 50f;
+
+    /// <summary>Seconds left of the running time limit.</summary>
+    public float DaoJiShiTiming;
+
+    public bool daoJiShi;
+
     public static GameControl Instance => instance ??= new GameControl();
 
     public void Update()
     {
         energyCtrl.Update();
+        TimeLimitSlot();
     }
+
+    /// <summary>The battle time limit's step: filled with the unit AI, where units can die.</summary>
+    partial void TimeLimitSlot();
 
     /// <summary>Ends a run: clears the run record and resets the run model.</summary>
     public void ResetGameData()

@@ -1,5 +1,5 @@
 using Vendrix.Engine.Core;
-using Vendrix.Skills.Runtime;
+using Vendrix.Skills;
 
 namespace Vendrix.Battle;
 

@@ -1,4 +1,4 @@
-namespace Vendrix.Skills.Runtime;
+namespace Vendrix.Skills;
 
 /// <summary>When a passive skill fires.</summary>
 public enum PassiveSkillType

@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 
-namespace Vendrix.Skills.Runtime;
+namespace Vendrix.Skills;
 
 /// <summary>Makes and keeps every skill runtime of the battle, least form until the skill core.</summary>
 public class SkillComponentManager : Behaviour

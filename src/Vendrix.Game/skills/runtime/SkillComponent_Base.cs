@@ -1,12 +1,13 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills.Runtime;
+namespace Vendrix.Skills;
 
 /// <summary>A skill runtime, least form until the skill core: it keeps its owner and casts nothing.</summary>
 public class SkillComponent_Base
 {
     public Unit? belongUnit;
+    public float unAttackAndWalkTime;
     public readonly List<SkillEntityBase> runningEntityList = new();
 
     public SkillComponent_Base(Unit? owner) => belongUnit = owner;

@@ -1,4 +1,4 @@
-namespace Vendrix.Skills.Runtime;
+namespace Vendrix.Skills;
 
 /// <summary>One running cast of a skill, least form until the skill core: it can be ended or broken.</summary>
 public abstract class SkillEntityBase
