@@ -55,7 +55,9 @@ public abstract class BattleFixture : RefDataFixture
             """);
         var modeObject = new GameObject("GameMode");
         Mode = addMode == null ? modeObject.AddComponent<GameMode_Base>() : addMode(modeObject);
-        Registry = modeObject.AddComponent<RoomDataManager>();
+        // The mode adds its registry when it wakes; a bare object gets one here.
+        var registry = modeObject.GetComponent<RoomDataManager>();
+        Registry = registry ? registry! : modeObject.AddComponent<RoomDataManager>();
         Pool = modeObject.AddComponent<GamePool>();
         modeObject.AddComponent<TimerSystem>();
         var ground = new GameObject("Ground") { layer = LayerMask.NameToLayer("Ground") };

@@ -93,9 +93,10 @@ public class StarShowMono2 : Behaviour
     public void ShowNameRoot()
     {
         if (!NameCG) return;
-        Tween.Kill(NameCG!);
-        NameCG.alpha = 1f;
-        NameCG.gameObject.SetActive(true);
+        var cg = NameCG!;
+        Tween.Kill(cg);
+        cg.alpha = 1f;
+        cg.gameObject.SetActive(true);
     }
 
     public void PlayNameRoot()

@@ -48,7 +48,7 @@ public partial class Unit
     public AudioClip? runAudio;
     public Unit? currentTarget;
 
-    public float DisForCurrentTarget { get; private set; } = NoTargetDistance;
+    public float DisForCurrentTarget { get; internal set; } = NoTargetDistance;
 
     public bool waitForStand;
     public NavAgent? agent;

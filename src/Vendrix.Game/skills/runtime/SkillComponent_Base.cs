@@ -16,9 +16,9 @@ public class SkillComponent_Base
     {
     }
 
-    public bool InAttackAni => false;
+    public bool InAttackAni { get; internal set; }
 
-    public void UseSkill(int sid, Unit? tarU, Vector3 TarPos, bool runCD, int curLv)
+    public virtual void UseSkill(int sid, Unit? tarU, Vector3 TarPos, bool runCD, int curLv)
     {
     }
 
