@@ -32,6 +32,7 @@ public partial class FightSceneUI : Behaviour
     public GameObject? resultRoot;
     public Text? resultText;
     public Button? resultButton;
+    public WndHintMono? wndHintMono;
     public float duration = 0.5f;
     public bool Enable = true;
 
@@ -43,6 +44,7 @@ public partial class FightSceneUI : Behaviour
     public override void Awake()
     {
         if (Ins == null) _ins = this;
+        if (wndHintMono) WndHint.Instance.OnInit(wndHintMono!);
         if (speedSetting) speedSetting!.onValueChanged.AddListener(_ => OnSpeedChanged());
         if (resultButton) resultButton!.onClick.AddListener(OnResultButton);
         if (resultRoot) resultRoot!.SetActive(false);
