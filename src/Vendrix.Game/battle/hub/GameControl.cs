@@ -4,7 +4,7 @@ namespace Vendrix.Battle;
 /// The gameplay hub, minimal form: the boot's start-up, frame step and pause calls, the run reset and the
 /// chapter row of the running run. The energy clock, time limit, level-up queue and the rest come with the hub.
 /// </summary>
-public class GameControl
+public partial class GameControl
 {
     static GameControl? instance;
 
