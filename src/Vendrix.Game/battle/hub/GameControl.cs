@@ -1,8 +1,8 @@
 namespace Vendrix.Battle;
 
 /// <summary>
-/// The gameplay hub, minimal form: the boot's start-up, frame step and pause calls, the run reset and the
-/// chapter row of the running run. The energy clock, time limit, level-up queue and the rest come with the hub.
+/// The gameplay hub, minimal form: the frame step, the run reset and the chapter row of the running run. The
+/// time limit, level-up queue and the rest come with the hub.
 /// </summary>
 public partial class GameControl
 {
@@ -16,16 +16,9 @@ public partial class GameControl
 
     public static GameControl Instance => instance ??= new GameControl();
 
-    public void Init()
-    {
-    }
-
     public void Update()
     {
-    }
-
-    public void OnApplicationPause(bool isPause)
-    {
+        energyCtrl.Update();
     }
 
     /// <summary>Ends a run: clears the run record and resets the run model.</summary>

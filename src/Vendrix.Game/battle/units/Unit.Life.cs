@@ -1,15 +1,75 @@
-using Vendrix.Data.DevSwitches;
-using Vendrix.Data.Parsing;
+using Vendrix.Engine.Animation;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Physics;
 using Vendrix.Skills;
+using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Battle;
 
 /// <summary>
-/// The battle unit's intake of hits and its death, minimal form: refusals, the passive order of a hit, HP, the
-/// developer invincibility and a death that leaves the battle. The life and death issue fills it in place.
+/// The battle unit's life, minimal form: spawn and start, the counted states and own clock, the frame step's
+/// target distance and buffs, the intake of hits (refusals, the passive order of a hit, HP, the developer
+/// invincibility) and a death that leaves the battle. The life and death issue fills it in place.
 /// </summary>
 public partial class Unit
 {
+    public Unit? currentTarget;
+    public float DisForCurrentTarget = 9999f;
+    public float SpeedDownValue;
+    public float SpeedUpValue;
+    public Animator? animator;
+    public Transform? shotPoint;
+    public Transform? centerPointOfModel;
+    public Collider? baseCollider;
+    public BuffSystem? buffSystem;
+    public Vector3 deathCenterPosition;
+
+    /// <summary>One signed counter per <see cref="UnitStateType"/>.</summary>
+    public readonly short[] UnitState = new short[8];
+
+    EventNotifyBase<ushort> notify = new();
+
+    public EventNotifyBase<ushort> Notify => notify;
+
+    public bool CanDoAI => UnitState[(int)UnitStateType.Freeze] <= 0 && UnitState[(int)UnitStateType.Numbness] <= 0;
+
+    public float SpeedChangeValue => (1f - SpeedDownValue) * (1f + SpeedUpValue);
+
+    /// <summary>The unit's own clock: the frame time slowed or sped up with the unit.</summary>
+    public float UnitDeltaTime => EngineTime.deltaTime * SpeedChangeValue;
+
+    public float NavRadius => MonsterData == null ? 0f : MonsterData.NavRadius;
+
+    public Vector3 liveCenterPosition
+    {
+        get
+        {
+            if (Dead) return deathCenterPosition;
+            return centerPointOfModel != null ? centerPointOfModel.position : transform.position;
+        }
+    }
+
+    public bool IsState(UnitStateType type) => UnitState[(int)type] > 0;
+
+    /// <summary>Spawn: card, side and row, stats, a fresh event table; registered, dead until it starts.</summary>
+    public void Init(FightUnit card, UnitType selfType, float rate, bool summoner, int index)
+    {
+        fightUnit = card;
+        UnitType = selfType;
+        isSummoner = summoner;
+        groupIndex = index;
+        uId = card.uid;
+        SetMonsData(RefMonsterList.Instance.Get(card.Id));
+        unitProperty = new UnitProperty();
+        if (MonsterData != null) unitProperty.Init(card, MonsterData, rate, index);
+        notify = new EventNotifyBase<ushort>();
+        ClearData(false);
+        ID = RoomDataManager.UnitIDNow;
+        var registry = RoomDataManager.Ins;
+        if (registry != null) registry.AddUnit(this);
+    }
+
     /// <summary>Battle start: the skill runtime with the row's skills, the spawn passives, then the buff container.</summary>
     public void UnitStart()
     {
@@ -18,11 +78,30 @@ public partial class Unit
         if (manager != null)
         {
             skillComponent = manager.GetSkillCom(this);
-            skillComponent.Init(monsterData == null ? Array.Empty<int>() : ValueParseTool.ToInts(monsterData.Skills, ';'));
+            skillComponent.Init(MonsterData == null ? Array.Empty<int>() : ValueParseTool.ToInts(MonsterData.Skills, ';'));
         }
         DisForCurrentTarget = 9999f;
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
         buffSystem = new BuffSystem(this);
+    }
+
+    public override void Update()
+    {
+        if (currentTarget == null || currentTarget.Dead) DisForCurrentTarget = 9999f;
+        else DisForCurrentTarget = MathF.Max(0f, CommonFunction.GetDisBetweenTwoUnit(currentTarget, this, false));
+        if (buffSystem != null) buffSystem.Update();
+    }
+
+    partial void ClearRuntime()
+    {
+        if (buffSystem != null) buffSystem.EndAll();
+        DisForCurrentTarget = 9999f;
+        SpeedUpValue = 0f;
+        SpeedDownValue = 0f;
+        skillComponent = null;
+        currentTarget = null;
+        buffSystem = null;
+        Array.Clear(UnitState);
     }
 
     /// <summary>True when the hit was refused (0, dead, invincible) or killed the unit; false when it landed and the unit lives.</summary>

@@ -1,47 +1,52 @@
-using Vendrix.Data.Tables;
-using Vendrix.Engine.Animation;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Engine.Physics;
-using Vendrix.Framework;
-using EngineTime = Vendrix.Engine.Time.Time;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Battle;
 
 /// <summary>
-/// The battle unit, minimal form: side, card, row, stats, the counted states, the own clock and the anchors
-/// that skills read. The registry, life and death, buffs and look issues fill it in place.
+/// The battle unit, a behaviour on a pooled model. This file holds what the registry and the combat formulas
+/// read, and the clean-up that takes the unit out of the registry; life, look, buffs and components live in the
+/// unit's other files.
 /// </summary>
 public partial class Unit : Behaviour
 {
-    public UnitType UnitType;
-    public FightUnit? fightUnit;
-    public MonsterData? monsterData;
-    public UnitProperty unitProperty = new();
+    /// <summary>The running unit number handed out by the registry at every initialisation.</summary>
+    public int ID { get; internal set; }
+
+    /// <summary>The side, set by the initialisation.</summary>
+    public UnitType UnitType { get; internal set; }
+
+    /// <summary>The renderers that take materials and tints; the registry's centre point reads the first.</summary>
+    public Renderer[] meshRenderers = Array.Empty<Renderer>();
+
+    public int uId;
     public bool isSummoner;
-    public int ID;
-    public bool dead = true;
-    public Unit? currentTarget;
-    public float DisForCurrentTarget = 9999f;
-    public float SpeedDownValue;
-    public float SpeedUpValue;
-    public Animator? animator;
-    public Transform? shotPoint;
-    public Transform? centerPointOfModel;
-    public Collider? baseCollider;
-    public BuffSystem? buffSystem;
-    public Vector3 deathCenterPosition;
 
-    /// <summary>One signed counter per <see cref="UnitStateType"/>.</summary>
-    public readonly short[] UnitState = new short[8];
+    /// <summary>The member index within the card's group: the index into the card's HPs.</summary>
+    public int groupIndex;
 
-    EventNotifyBase<ushort> notify = new();
+    public FightUnit? fightUnit;
+    public UnitProperty unitProperty = new();
+    public int GroupID;
+    public bool dead;
 
-    public EventNotifyBase<ushort> Notify => notify;
+    MonsterData? _monsterData;
+
+    /// <summary>The unit's monster row.</summary>
+    public MonsterData? MonsterData => _monsterData;
+
     public FightUnit? FightUnit => fightUnit;
-    public MonsterData? MonsterData => monsterData;
+
     public UnitProperty UnitProperty => unitProperty;
 
+    public int UId => uId;
+
+    public bool IsSummoner => isSummoner;
+
+    public void SetMonsData(MonsterData? data) => _monsterData = data;
+
+    /// <summary>The ground position: world x and z.</summary>
     public Vector2 PosV2
     {
         get
@@ -51,67 +56,42 @@ public partial class Unit : Behaviour
         }
     }
 
-    public bool Dead => dead || !gameObject.activeInHierarchy;
-    public bool CanDoAI => UnitState[(int)UnitStateType.Freeze] <= 0 && UnitState[(int)UnitStateType.Numbness] <= 0;
-    public float SpeedChangeValue => (1f - SpeedDownValue) * (1f + SpeedUpValue);
+    /// <summary>The unit's object is inactive, or it is marked dead.</summary>
+    public bool Dead => !gameObject.activeSelf || dead;
 
-    /// <summary>The unit's own clock: the frame time slowed or sped up with the unit.</summary>
-    public float UnitDeltaTime => EngineTime.deltaTime * SpeedChangeValue;
-
-    public float NavRadius => monsterData == null ? 0f : monsterData.NavRadius;
-
-    public Vector3 liveCenterPosition
+    /// <summary>
+    /// Ends what the unit runs and marks it dead; with <paramref name="removeRoomdata"/> it also leaves the registry.
+    /// </summary>
+    public void ClearData(bool removeRoomdata)
     {
-        get
+        ClearRuntime();
+        dead = true;
+        if (removeRoomdata)
         {
-            if (Dead) return deathCenterPosition;
-            return centerPointOfModel != null ? centerPointOfModel.position : transform.position;
+            var registry = RoomDataManager.Ins;
+            if (registry) registry!.DeleteUnit(this);
         }
     }
 
-    public bool IsState(UnitStateType type) => UnitState[(int)type] > 0;
-
-    public void Init(FightUnit card, UnitType side, float rate, bool summoner)
-    {
-        fightUnit = card;
-        UnitType = side;
-        isSummoner = summoner;
-        monsterData = RefMonsterList.Instance.Get(card.Id);
-        var hp = monsterData == null ? 1f : CommonFunction.GetPropertyValue((float)monsterData.Hp, card.Level, card.Star, 0.1f) * rate;
-        unitProperty = new UnitProperty();
-        unitProperty.Init(hp, rate);
-        notify = new EventNotifyBase<ushort>();
-        ClearData(false);
-        ID = ++nextUnitId;
-    }
-
-    /// <summary>Ends buffs and drops the battle links; the unit counts as dead afterwards.</summary>
-    public void ClearData(bool removeRoomdata)
-    {
-        if (buffSystem != null) buffSystem.EndAll();
-        DisForCurrentTarget = 9999f;
-        SpeedUpValue = 0f;
-        SpeedDownValue = 0f;
-        skillComponent = null;
-        currentTarget = null;
-        buffSystem = null;
-        dead = true;
-        Array.Clear(UnitState);
-    }
-
-    /// <summary>Removes the unit at once: cleared and put away.</summary>
+    /// <summary>Clears the unit, sends its model back to the pool under its object name and recycles its HP bar.</summary>
     public void UnitDestroy(bool deleteRoomData)
     {
         ClearData(deleteRoomData);
-        gameObject.SetActive(false);
+        var pool = GamePool.Ins;
+        if (pool) pool!.RecycleGO(gameObject.name, transform, false);
+        else gameObject.SetActive(false);
+        ReleaseHud();
     }
 
-    public override void Update()
-    {
-        if (currentTarget == null || currentTarget.Dead) DisForCurrentTarget = 9999f;
-        else DisForCurrentTarget = MathF.Max(0f, CommonFunction.GetDisBetweenTwoUnit(currentTarget, this, false));
-        if (buffSystem != null) buffSystem.Update();
-    }
+    /// <summary>Redraws the HP bar, when the unit has one.</summary>
+    public void UpdateHpUI(bool needShine) => RefreshHpBar(needShine);
 
-    static int nextUnitId = 1000000;
+    /// <summary>The HP bar's redraw: filled by the unit's HUD part.</summary>
+    partial void RefreshHpBar(bool needShine);
+
+    /// <summary>Buffs, components, navigation, skills, target, AI and state counters: filled by the unit's life.</summary>
+    partial void ClearRuntime();
+
+    /// <summary>The HP bar's recycling: filled by the unit's HUD part.</summary>
+    partial void ReleaseHud();
 }

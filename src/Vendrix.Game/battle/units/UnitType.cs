@@ -1,6 +1,6 @@
 namespace Vendrix.Battle;
 
-/// <summary>A unit's side.</summary>
+/// <summary>The side a unit fights on. <c>None</c> has no list in the registry.</summary>
 public enum UnitType
 {
     Player = 0,

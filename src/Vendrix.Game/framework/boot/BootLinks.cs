@@ -1,3 +1,4 @@
+using Vendrix.Battle;
 using Vendrix.Data.Links;
 using Vendrix.Data.Season;
 using Vendrix.Engine.Input;
@@ -16,6 +17,8 @@ public static class BootLinks
     public static void Install()
     {
         RecordLinks.Wire();
+        DataHub.AddEnergy = value => GameControl.Instance.EnergyCtrl.AddEnergy(value);
+        DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;

@@ -26,6 +26,8 @@ public class MessengerEvent
     public const string RefreshSeasonTask = "RefreshSeasonTask";
     public const string UpdateSeasonLevelSlider = "UpdateSeasonLevelSlider";
     public const string UnlockScrollButton = "UnlockScrollButton";
+    public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
+    public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
 
     /// <summary>The badge event of a tab key: "RefreshRedDot_" and the key in upper case.</summary>
     public static string RefreshRedDot(string type) => "RefreshRedDot_" + type.ToUpperInvariant();

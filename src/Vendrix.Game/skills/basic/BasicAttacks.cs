@@ -61,7 +61,7 @@ public static class BasicAttacks
     {
         var row = entity.ConfigData!;
         var group = NewGroup(entity, unit, tarunit);
-        var attack = unit == null ? 0 : GameControl.CalAttackValue(unit, row);
+        var attack = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row);
         var parts = new List<SkillPartBase>
         {
             new SkillPart_CreateFx(group, Always(), false)

@@ -32,7 +32,7 @@ public class Skill_1010 : SkillEntityBase
             new SkillPart_AddCollider(group, BasicAttacks.Always())
             {
                 damageType = SkillDamageType.Once,
-                damage = unit == null ? 0 : GameControl.CalAttackValue(unit, row),
+                damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row),
                 hitTimes = 999,
                 liveTime = 0.1f,
                 delayTime = 0.1f,

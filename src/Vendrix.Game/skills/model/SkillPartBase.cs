@@ -98,7 +98,7 @@ public abstract class SkillPartBase
         var row = belongGroup.skillConfigData;
         if (row == null) return 0;
         var caster = belongGroup.BelongUnit;
-        return GetValue(caster != null ? GameControl.CalAttackValue(caster, row) : row.Damage);
+        return GetValue(caster != null ? GameControl.Instance.CalAttackValue(caster, row) : row.Damage);
     }
 
     protected void ShowHitEffect(Unit struck)

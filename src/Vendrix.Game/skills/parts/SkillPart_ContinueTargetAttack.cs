@@ -70,7 +70,7 @@ public class SkillPart_ContinueTargetAttack : SkillPartBase
             End();
             return;
         }
-        var damage = Mathf.RoundToInt(Multiplier(timing) * GameControl.CalAttackValue(caster, row));
+        var damage = Mathf.RoundToInt(Multiplier(timing) * GameControl.Instance.CalAttackValue(caster, row));
         target.OnDamage(damage, caster);
         LayBuffs(target, buffs);
         ShowHitEffect(target);

@@ -76,7 +76,7 @@ public class SkillComponent_Base
         runningEntityList.Add(entity);
         if (!runCD) return;
         var data = GetData(sid);
-        if (data != null) data.RunCD(GameControl.GetCD(belongUnit, data.SkillConfig));
+        if (data != null) data.RunCD(GameControl.Instance.GetCD(belongUnit, data.SkillConfig));
     }
 
     public SkillRunningData? GetData(int sid)

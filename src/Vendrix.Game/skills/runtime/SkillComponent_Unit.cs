@@ -25,7 +25,7 @@ public class SkillComponent_Unit : SkillComponent_Base
         {
             var row = allSkillData[i].SkillConfig;
             if (row.IsPassive) continue;
-            var reach = GameControl.GetAttackDistance(belongUnit, row);
+            var reach = GameControl.Instance.GetAttackDistance(belongUnit, row);
             if (reach < minAttackDis) minAttackDis = reach;
         }
     }
@@ -41,7 +41,7 @@ public class SkillComponent_Unit : SkillComponent_Base
         {
             var row = allSkillData[i].SkillConfig;
             if (row.IsPassive || !IsSkillReady(row.ID)) continue;
-            if (!(GameControl.GetAttackDistance(belongUnit, row) > dis) || !(row.AttackDistanceMin <= dis)) continue;
+            if (!(GameControl.Instance.GetAttackDistance(belongUnit, row) > dis) || !(row.AttackDistanceMin <= dis)) continue;
             if (row.Priority <= bestPriority) continue;
             bestId = row.ID;
             bestPriority = row.Priority;
@@ -55,7 +55,7 @@ public class SkillComponent_Unit : SkillComponent_Base
         {
             var row = allSkillData[i].SkillConfig;
             if (row.IsPassive || !IsSkillReady(row.ID)) continue;
-            if (row.AttackDistanceMin <= dis && dis < GameControl.GetAttackDistance(belongUnit, row)) return true;
+            if (row.AttackDistanceMin <= dis && dis < GameControl.Instance.GetAttackDistance(belongUnit, row)) return true;
         }
         return false;
     }
@@ -68,7 +68,7 @@ public class SkillComponent_Unit : SkillComponent_Base
         {
             var row = allSkillData[i].SkillConfig;
             if (row.IsPassive || !IsSkillReady(row.ID)) continue;
-            var reach = GameControl.GetAttackDistance(belongUnit, row);
+            var reach = GameControl.Instance.GetAttackDistance(belongUnit, row);
             if (reach > best) best = reach;
         }
         return MathF.Max(best, minAttackDis);
