@@ -78,7 +78,7 @@ public partial class Unit
         if (manager != null)
         {
             skillComponent = manager.GetSkillCom(this);
-            skillComponent.Init(MonsterData == null ? Array.Empty<int>() : ValueParseTool.ToInts(MonsterData.Skills, ';'));
+            skillComponent.Init(MonsterData == null || string.IsNullOrEmpty(MonsterData.Skills) ? Array.Empty<int>() : ValueParseTool.ToInts(MonsterData.Skills, ';'));
         }
         DisForCurrentTarget = 9999f;
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
