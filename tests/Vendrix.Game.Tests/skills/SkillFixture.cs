@@ -6,6 +6,7 @@ using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Engine.Platform;
+using Vendrix.Engine.Time;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.Flows;
 using Vendrix.Skills;
@@ -41,11 +42,23 @@ public abstract class SkillFixture : IDisposable
         new GameObject("GamePool").AddComponent<GamePool>();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
         SkillFxTemplates.Register();
+        DeviceClock.Use(new HostClock());
+    }
+
+    /// <summary>The wall clock of the scene timers, following the engine's unscaled time as the host's does.</summary>
+    sealed class HostClock : IClock
+    {
+        static readonly DateTime Origin = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+        public DateTime UtcNow => Origin.AddSeconds(Vendrix.Engine.Time.Time.unscaledTime);
+
+        public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
     }
 
     public virtual void Dispose()
     {
         EngineRandom.UseSource(null);
+        DeviceClock.Use(null);
         Engine.Dispose();
         MgrRefData.ResetForTests();
         GameStatics.Reset();
