@@ -20,6 +20,7 @@ public static class GameEntry
         RegisterAssets();
         BootLinks.Install();
         UiLinks.Install();
+        DevTools.UnitShow.UnitShow.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

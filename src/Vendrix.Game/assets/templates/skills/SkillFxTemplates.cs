@@ -18,7 +18,7 @@ public static class SkillFxTemplates
 
     public const float ShotRadius = 0.35f;
     public const float FlashRadius = 0.45f;
-    public const float AreaRadius = 2f;
+    public const float AreaRadius = 1.6f;
 
     static readonly string[] Shots =
     {
