@@ -40,9 +40,5 @@ public static class UnitShow
         }
     }
 
-    internal static void ResetForTests()
-    {
-        entered = false;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
-    }
+    internal static void ResetForTests() => entered = false;
 }
