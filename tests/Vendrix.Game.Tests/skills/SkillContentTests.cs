@@ -2,19 +2,14 @@ using Newtonsoft.Json.Linq;
 using Vendrix.Assets.Templates.Skills;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Physics;
-using Vendrix.Game.Tests.Flows;
 using Vendrix.Skills;
 
 namespace Vendrix.Game.Tests.Skills;
 
 /// <summary>The shipped skill rows against the code: effects with templates that can be armed, and a class per attack id.</summary>
-public class SkillContentTests : IDisposable
+public class SkillContentTests : GameTestBase
 {
     static readonly JArray Rows = JArray.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "RefData", "SkillConfig.json")));
-
-    public SkillContentTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Every_effect_a_row_names_has_a_template_with_a_trigger_sphere()

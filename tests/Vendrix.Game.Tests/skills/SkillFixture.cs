@@ -8,7 +8,6 @@ using Vendrix.Engine.Physics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
-using Vendrix.Game.Tests.Flows;
 using Vendrix.Skills;
 
 namespace Vendrix.Game.Tests.Skills;
@@ -17,7 +16,7 @@ namespace Vendrix.Game.Tests.Skills;
 /// A fresh engine stepping 0.02 s frames (one physics step each), a battle object with the registry, the skill
 /// manager and a battle mode, the effect pool and the timer scheduler; skill rows fed as JSON; fighters made by hand.
 /// </summary>
-public abstract class SkillFixture : IDisposable
+public abstract class SkillFixture : GameTestBase
 {
     public const float Dt = 0.02f;
 
@@ -30,7 +29,6 @@ public abstract class SkillFixture : IDisposable
 
     protected SkillFixture()
     {
-        GameStatics.Reset();
         Log.ToConsole = false;
         Log.ClearCapture();
         MgrRefData.TextSource = name => texts.TryGetValue(name, out var text) ? text : "[]";
@@ -45,13 +43,13 @@ public abstract class SkillFixture : IDisposable
         DeviceClock.Use(new HostTimeClock());
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         EngineRandom.UseSource(null);
         DeviceClock.Use(null);
         Engine.Dispose();
         MgrRefData.ResetForTests();
-        GameStatics.Reset();
+        base.Dispose();
     }
 
     /// <summary>Loads skill rows given as JSON objects (missing fields keep their defaults).</summary>
