@@ -9,7 +9,11 @@ using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Bench;
 

@@ -2,7 +2,11 @@ using Newtonsoft.Json.Linq;
 using Vendrix.Assets.Templates.Skills;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Physics;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills;
 

@@ -8,7 +8,11 @@ using Vendrix.Engine.Physics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills;
 

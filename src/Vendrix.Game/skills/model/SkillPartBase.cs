@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using EngineTime = Vendrix.Engine.Time.Time;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>
 /// One step of a skill: it waits on its condition, starts, then acts on every later tick until it ends. Its

@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>One strike on the group target after a delay in frame time; with no target it deals nothing and finishes.</summary>
 public class SkillPart_MagicAttack : SkillPartBase

@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>One strike on a fixed unit after a delay in the caster's time; out of the row's range it deals nothing.</summary>
 public class SkillPart_TargetAttack : SkillPartBase

@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>One strike on whatever the group targets once the delay (caster's time) is over; waits while there is none.</summary>
 public class SkillPart_WaitTargetAttack : SkillPartBase

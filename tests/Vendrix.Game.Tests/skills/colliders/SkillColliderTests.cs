@@ -4,7 +4,11 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Colliders;
 
@@ -147,7 +151,8 @@ public class SkillColliderTests : SkillFixture
         guarded.UnitState[(int)UnitStateType.Invincible] = 1;
         var frail = Fighter("frail", UnitType.Enemy, new Vector3(0.5f, 0f, 0f), hp: 5);
         var area = Arm(Area(Vector3.zero), Group(caster), SkillDamageTarget.Enemy);
-        area.AddBuff(BuffManager.Ins.GetBuffDatas(caster, null, "2:5:0.3"));
+        // Rage passes the buff gate of an invincible unit, so only the hit decides.
+        area.AddBuff(BuffManager.Ins.GetBuffDatas(caster, null, "8:4:0.3"));
 
         Engine.Step();
 
