@@ -9,7 +9,7 @@ using Vendrix.Engine.Physics;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.Data;
 using Vendrix.Game.Tests.Flows;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Battle;
 

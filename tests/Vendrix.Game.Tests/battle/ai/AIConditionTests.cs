@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Battle.AI;
 
