@@ -2,9 +2,6 @@ namespace Vendrix.Battle;
 
 public partial class GameModel
 {
-    /// <summary>The run's attack multipliers, written by run bonuses.</summary>
-    public List<Valuer> MonsterAttackRates = new();
-
     /// <summary>The product of every multiplier for all units (type 0) or for the unit's race or class.</summary>
     public float GetAttackRate(Unit unit)
     {

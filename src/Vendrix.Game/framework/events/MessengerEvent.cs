@@ -26,6 +26,8 @@ public class MessengerEvent
     public const string RefreshSeasonTask = "RefreshSeasonTask";
     public const string UpdateSeasonLevelSlider = "UpdateSeasonLevelSlider";
     public const string UnlockScrollButton = "UnlockScrollButton";
+    public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
+    public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
     public const string START_DAOJISHI = "START_DAOJISHI";
     public const string END_DAOJISHI = "END_DAOJISHI";
 

@@ -5,7 +5,7 @@ using Vendrix.Skills;
 
 namespace Vendrix.Game.Tests.Battle.AI;
 
-public class AIConditionTests : BattleFixture
+public class AIConditionTests : BattlefieldFixture
 {
     /// <summary>How the unit and its runtime stand when the condition is asked.</summary>
     public sealed record Setup(

@@ -8,7 +8,7 @@ using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.Battle.AI;
 
-public class AIStateTests : BattleFixture
+public class AIStateTests : BattlefieldFixture
 {
     sealed class CountingRuntime : SkillComponent_Unit
     {

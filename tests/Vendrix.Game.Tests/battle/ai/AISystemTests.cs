@@ -5,7 +5,7 @@ using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Game.Tests.Battle.AI;
 
-public class AISystemTests : BattleFixture
+public class AISystemTests : BattlefieldFixture
 {
     /// <summary>A state that records what the machine does with it, held or not as the test says.</summary>
     sealed class ProbeState : AIState_Base

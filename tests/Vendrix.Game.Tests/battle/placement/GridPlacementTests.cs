@@ -9,7 +9,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Battle.Placement;
 
-public class GridPlacementTests : BattleFixture
+public class GridPlacementTests : BattlefieldFixture
 {
     /// <summary>The 4 x 3 grid of cells 1 to 12, row-major, 3 apart.</summary>
     List<SinglePlace> Grid()

@@ -1,10 +1,14 @@
 namespace Vendrix.Battle;
 
-/// <summary>One attack multiplier of the run: type 0 for every player unit, else a race or class number.</summary>
+/// <summary>An attack multiplier of a run bonus: type 0 for every unit, else a race or class number.</summary>
 public class Valuer
 {
     public int type;
     public float Value;
+
+    public Valuer()
+    {
+    }
 
     public Valuer(int type, float value)
     {
