@@ -1,6 +1,6 @@
 namespace Vendrix.Game.Tests;
 
-public class SmokeTests
+public class SmokeTests : GameTestBase
 {
     [Fact]
     public void Content_folder_is_copied_next_to_the_tests()

@@ -28,6 +28,9 @@ public static class GeneralJson
         Culture = CultureInfo.InvariantCulture,
     };
 
+    /// <summary>The settings for reading one text: integer members are read from that text's own digits.</summary>
+    static JsonSerializerSettings ReadSettings(string json) => new(Settings) { Converters = { new WholeNumberConverter(json) } };
+
     public static string ToJson(object? value, bool indented = true) =>
         JsonConvert.SerializeObject(value, indented ? Formatting.Indented : Formatting.None, Settings);
 
@@ -40,7 +43,7 @@ public static class GeneralJson
         object? value;
         try
         {
-            value = JsonConvert.DeserializeObject(json, type, Settings);
+            value = JsonConvert.DeserializeObject(json, type, ReadSettings(json));
         }
         catch (JsonException ex)
         {
@@ -56,7 +59,7 @@ public static class GeneralJson
         ArgumentNullException.ThrowIfNull(target);
         try
         {
-            JsonConvert.PopulateObject(json, target, Settings);
+            JsonConvert.PopulateObject(json, target, ReadSettings(json));
         }
         catch (JsonException ex)
         {

@@ -33,11 +33,8 @@ internal sealed class IntegerCodec<T> : RecordCodec<T> where T : struct, IBinary
     {
         if (r.Peek() != JsonTokenKind.Number) throw r.Fail($"expected an integer for {typeof(T).Name}");
         var text = r.ReadNumber();
-        if (T.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
-        // "3.0" or "1e3" still name a whole number; anything else is a mismatch, not a silent truncation.
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
-            && d == Math.Floor(d) && d >= double.CreateTruncating(T.MinValue) && d <= double.CreateTruncating(T.MaxValue))
-            return T.CreateChecked(d);
+        // "3.0" or "1e3" still name a whole number; anything else is a mismatch, never a clamped or rounded value.
+        if (WholeNumber.TryParse<T>(text, out var value)) return value;
         throw r.Fail($"{text.ToString()} is not a whole number that fits {typeof(T).Name}");
     }
 }

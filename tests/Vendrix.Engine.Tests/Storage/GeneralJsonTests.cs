@@ -48,6 +48,8 @@ public class GeneralJsonTests
         { "missing list with no initialiser reads empty", "{}", r => r.NoInitList!.Count, 0 },
         { "enum from a number", "{\"Kind\":7}", r => r.Kind, Kind.Ice },
         { "long above 2^31", "{\"Gold\":3000000000}", r => r.Gold, 3_000_000_000L },
+        { "whole number past double precision", "{\"Gold\":9007199254740993.0}", r => r.Gold, 9007199254740993L },
+        { "whole number past double precision, on a later line", "{\r\n\"Note\":\"x\",\n\r\n  \"Gold\": 9007199254740993.0e0 }", r => r.Gold, 9007199254740993L },
         { "type names are plain members", "{\"$type\":\"System.Object\",\"Gold\":7}", r => r.Gold, 7L },
         { "properties are not read", "{\"Hidden\":99}", r => r.Hidden, 4 },
         { "date-like strings stay text", "{\"Note\":\"2024-01-02T03:04:05Z\"}", r => r.Note, "2024-01-02T03:04:05Z" },
@@ -65,6 +67,11 @@ public class GeneralJsonTests
     [InlineData("{\"Gold\":1")]
     [InlineData("{\"Items\":[{\"Id\":1}")]
     [InlineData("{\"Gold\":\"lots\"}")]
+    [InlineData("{\"Gold\":9223372036854775808}")]
+    [InlineData("{\"Gold\":-9223372036854775809}")]
+    [InlineData("{\"BaseId\":1e-400}")]
+    [InlineData("{\"Gold\":9007199254740992.5}")]
+    [InlineData("{\"Ids\":[1,2.5]}")]
     public void Truncated_or_mismatched_text_is_a_parse_error(string json)
     {
         Assert.Throws<JsonParseException>(() => GeneralJson.FromJson<Record>(json));

@@ -3,7 +3,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Flows;
 
-public class BootFlowTests
+public class BootFlowTests : GameTestBase
 {
     [Fact]
     public void Boot_loads_the_tables_then_shows_the_menu_scene()

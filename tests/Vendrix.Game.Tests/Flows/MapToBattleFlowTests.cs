@@ -7,7 +7,7 @@ using Vendrix.Game.Tests.Battle.Hub;
 
 namespace Vendrix.Game.Tests.Flows;
 
-public class MapToBattleFlowTests
+public class MapToBattleFlowTests : GameTestBase
 {
     [Fact]
     public void A_map_encounter_on_row_10_enters_the_battle_of_day_5_behind_the_loading_screen_without_saving_the_run()

@@ -3,7 +3,7 @@ using Vendrix.Game.Tests.Framework.Network;
 
 namespace Vendrix.Game.Tests.Flows;
 
-public class NetworkTimeDispatchFlowTests
+public class NetworkTimeDispatchFlowTests : GameTestBase
 {
     [Fact]
     public void A_reply_reaches_its_receiver_on_the_socket_thread_and_the_game_only_through_the_main_thread_queue()

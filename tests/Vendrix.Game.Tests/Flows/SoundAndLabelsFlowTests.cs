@@ -6,7 +6,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Flows;
 
-public class SoundAndLabelsFlowTests
+public class SoundAndLabelsFlowTests : GameTestBase
 {
     const string SoundButton = "SoundAndLabels/Panel/BtnSound";
 
@@ -18,7 +18,7 @@ public class SoundAndLabelsFlowTests
         using var game = GameDriver.Boot(develop: true);
         game.WaitForScene("Main");
         GameSettings.SystemLanguage = "English";
-        Messenger.Broadcast(LanguageMono.RefreshEvent);
+        Messenger.Broadcast(MessengerEvent.RefreshLocalText);
         var input = ScriptedInput.Install();
         var sound = Label(game, SoundButton);
         var legend = Label(game, "SoundAndLabels/Panel/Quality5");

@@ -2,7 +2,7 @@ using Vendrix.App.Hosting;
 
 namespace Vendrix.Game.Tests.Hosting;
 
-public class LaunchOptionsTests
+public class LaunchOptionsTests : GameTestBase
 {
     [Fact]
     public void Every_option_is_read()

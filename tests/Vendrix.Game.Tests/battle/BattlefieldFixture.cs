@@ -76,7 +76,7 @@ public abstract class BattlefieldFixture : RefDataFixture
 
     /// <summary>A card of the monster with full members.</summary>
     protected static FightUnit Card(int monsterId, params float[] hps)
-        => new() { uid = monsterId * 100, Id = monsterId, Level = 1, HPs = hps.Length == 0 ? new List<float> { 100f } : hps.ToList() };
+        => new(monsterId, 1, 1, CardType.Monster) { HPs = hps.Length == 0 ? new List<float> { 100f } : hps.ToList() };
 
     /// <summary>A started unit of the monster at the point, facing +z, with a skill runtime the test steers.</summary>
     protected Unit Spawn(int monsterId, UnitType side, Vector3 at, bool start = true)

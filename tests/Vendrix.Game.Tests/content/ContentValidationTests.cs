@@ -6,7 +6,7 @@ using Vendrix.Game.Tests.Data;
 
 namespace Vendrix.Game.Tests.Content;
 
-public class ContentValidationTests
+public class ContentValidationTests : GameTestBase
 {
     static readonly Lazy<ContentSet> Shipped = new(() => ContentSet.Load(ContentSet.ShippedFolder));
 

@@ -5,7 +5,7 @@ using Vendrix.Engine.Core;
 namespace Vendrix.Game.Tests.Data;
 
 /// <summary>Fresh, empty tables for every test, with table texts fed from a dictionary.</summary>
-public abstract class RefDataFixture : IDisposable
+public abstract class RefDataFixture : GameTestBase
 {
     protected readonly Dictionary<string, string> Texts = new();
     protected readonly List<string> Reads = new();
@@ -35,9 +35,10 @@ public abstract class RefDataFixture : IDisposable
 
     protected T Load<T>(T table, string json) where T : RefBase => Load(table, json, this);
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         MgrRefData.ResetForTests();
         JsonHelper.ResetForTests();
+        base.Dispose();
     }
 }

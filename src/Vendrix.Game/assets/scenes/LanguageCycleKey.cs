@@ -35,6 +35,6 @@ public sealed class LanguageCycleKey : Behaviour
         if (!Application.isDevelop || !Input.GetKeyDown(KeyCode.F4)) return;
         var next = Order[(Array.IndexOf(Order, GameSettings.SystemLanguage) + 1) % Order.Length];
         GameSettings.SystemLanguage = next;
-        Messenger.Broadcast(LanguageMono.RefreshEvent);
+        Messenger.Broadcast(MessengerEvent.RefreshLocalText);
     }
 }

@@ -53,26 +53,16 @@ public partial class FightData
 
     public void TeamToCemetery(int uid, Action<FightUnit>? callback)
     {
-        var unit = Units.Find(u => u.uid == uid);
-        if (unit == null)
-        {
-            Log.Warning("战场放到墓地 : 没有找到对应的角色 return");
-            return;
-        }
-        Units.Remove(unit);
+        var unit = TakeOut(Units, uid, "战场放到墓地 : 没有找到对应的角色 return");
+        if (unit == null) return;
         UnitCemeterys.Add(unit);
         callback?.Invoke(unit);
     }
 
     public void CemeteryToBag(int uid, Action<FightUnit>? callback)
     {
-        var unit = UnitCemeterys.Find(u => u.uid == uid);
-        if (unit == null)
-        {
-            Log.Warning("墓地到背包 : 没有找到对应的角色 return");
-            return;
-        }
-        UnitCemeterys.Remove(unit);
+        var unit = TakeOut(UnitCemeterys, uid, "墓地到背包 : 没有找到对应的角色 return");
+        if (unit == null) return;
         if (!MergeOnArrival(unit)) addBagList(unit, "3");
         callback?.Invoke(unit);
     }
@@ -94,6 +84,15 @@ public partial class FightData
         Units.Remove(unit);
         unit.Id = id;
         if (!TryCombineUnitInGrid(unit)) AddToTeam(unit, unit.Pos);
+        return unit;
+    }
+
+    // Removes the first card with that uid from the list; none there is logged.
+    static FightUnit? TakeOut(List<FightUnit> list, int uid, string warning)
+    {
+        var unit = list.Find(u => u.uid == uid);
+        if (unit == null) Log.Warning(warning);
+        else list.Remove(unit);
         return unit;
     }
 

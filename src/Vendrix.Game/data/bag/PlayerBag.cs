@@ -72,7 +72,7 @@ public class PlayerBag : BasePrefData<PlayerBag>
         if (!IsUnlock)
         {
             IsUnlock = true;
-            DataEvents.BroadcastText("UnlockScrollButton", "Equip");
+            DataEvents.BroadcastText(MessengerEvent.UnlockScrollButton, "Equip");
         }
         if (NewFlags.Contains(uid))
         {
@@ -84,7 +84,7 @@ public class PlayerBag : BasePrefData<PlayerBag>
             if (!add) return;
             NewFlags.Add(uid);
         }
-        DataEvents.BroadcastText("RefreshRedDot_EQUIP", NewFlags.Count > 0 ? "New" : "");
+        DataEvents.BroadcastText(MessengerEvent.RefreshRedDot_Equip, NewFlags.Count > 0 ? "New" : "");
     }
 
     public bool CheckNewEquipFlag(long uid) => NewFlags.Contains(uid);

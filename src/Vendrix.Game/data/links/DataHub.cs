@@ -1,3 +1,4 @@
+using Vendrix.Framework;
 using Vendrix.Data.Profile;
 
 namespace Vendrix.Data.Links;
@@ -46,7 +47,7 @@ public static class DataHub
     {
         PlayerData.Instance.Energy -= value;
         PlayerData.Instance.Save();
-        DataEvents.Broadcast("RefreshCurrency");
+        DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
     }
 
     internal static void ResetForTests()

@@ -55,8 +55,9 @@ public static class ValueParseTool
         foreach (var piece in text.Split(split, StringSplitOptions.RemoveEmptyEntries))
         {
             var bounds = ToInts(piece, separator);
-            for (int n = bounds[0]; n <= bounds[1]; n++)
-                if (!list.Contains(n)) list.Add(n);
+            // Counted in long: an int counter would wrap at int.MaxValue and never pass the upper bound.
+            for (long n = bounds[0]; n <= bounds[1]; n++)
+                if (!list.Contains((int)n)) list.Add((int)n);
         }
     }
 }

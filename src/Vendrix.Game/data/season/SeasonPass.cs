@@ -83,8 +83,8 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
         if (PlayerData.Instance.Level < UnlockLevel)
         {
             open = false;
-            DataEvents.BroadcastText("RefreshRedDot_SEASONPASS", "");
-            DataEvents.BroadcastText("RefreshRedDot_TASK", "");
+            DataEvents.BroadcastText(MessengerEvent.RefreshRedDot_SPReward, "");
+            DataEvents.BroadcastText(MessengerEvent.RefreshRedDot_Task, "");
             return;
         }
         open = true;
@@ -101,9 +101,9 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
             if (!FreeRcv.Contains(i)) count++;
             if (UnLock && !RewardRcv.Contains(i)) count++;
         }
-        DataEvents.BroadcastText("RefreshRedDot_SEASONPASS", count > 0 ? count.ToString() : "");
+        DataEvents.BroadcastText(MessengerEvent.RefreshRedDot_SPReward, count > 0 ? count.ToString() : "");
         DataHub.CheckRelicRedPoint();
-        DataEvents.BroadcastInt("RefreshSeasonTask", GetCanGetCount());
+        DataEvents.BroadcastInt(MessengerEvent.RefreshSeasonTask, GetCanGetCount());
     }
 
     /// <summary>The end of the season the network now falls in (set in memory; saved with the next save).</summary>
@@ -141,10 +141,10 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
         CheckEndDate();
         DataEvents.Dispatch(() =>
         {
-            DataEvents.Broadcast("RefreshSeasonInfo");
-            DataEvents.Broadcast("RefreshSeasonReward");
-            DataEvents.BroadcastInt("RefreshSeasonTask", 0);
-            DataEvents.BroadcastText("RefreshRedDot_SEASONPASS", "1");
+            DataEvents.Broadcast(MessengerEvent.RefreshSeasonInfo);
+            DataEvents.Broadcast(MessengerEvent.RefreshSeasonReward);
+            DataEvents.BroadcastInt(MessengerEvent.RefreshSeasonTask, 0);
+            DataEvents.BroadcastText(MessengerEvent.RefreshRedDot_SPReward, "1");
             DataHub.CheckRelicRedPoint();
         });
     }
@@ -225,7 +225,7 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
         CommonFunction.AddNewReward(RefRewardList.Instance.Get(paid ? row.Reward : row.FreeReward), 1, null, mark);
         Save();
         CheckSeasonRewardState();
-        DataEvents.Broadcast("RefreshTaskRedPoint");
+        DataEvents.Broadcast(MessengerEvent.RefreshTaskRedPoint);
     }
 
     /// <summary>Claims a complete task and moves the level slider; the special task then makes way for the next.</summary>
@@ -244,9 +244,9 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
             if (task != null) Claim(task);
         }
         Save();
-        DataEvents.Broadcast("RefreshSeasonInfo");
-        DataEvents.BroadcastInt("RefreshSeasonTask", GetCanGetCount());
-        DataEvents.BroadcastInts("UpdateSeasonLevelSlider", new[] { pointBefore, Point, lvBefore, Lv });
+        DataEvents.Broadcast(MessengerEvent.RefreshSeasonInfo);
+        DataEvents.BroadcastInt(MessengerEvent.RefreshSeasonTask, GetCanGetCount());
+        DataEvents.BroadcastInts(MessengerEvent.UpdateSeasonLevelSlider, new[] { pointBefore, Point, lvBefore, Lv });
     }
 
     /// <summary>Opens the paid track for this season (after the diamonds are paid).</summary>
@@ -254,8 +254,8 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
     {
         UnLock = true;
         Save();
-        DataEvents.Broadcast("UnlockSeason");
-        DataEvents.Broadcast("RefreshSeasonReward");
+        DataEvents.Broadcast(MessengerEvent.UnlockSeason);
+        DataEvents.Broadcast(MessengerEvent.RefreshSeasonReward);
         CheckSeasonRewardState();
         DataAnalytics.Report("Pass_Purchase", "Game");
     }
@@ -285,8 +285,8 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
             TryRecord(task, type, condition, amount);
             if (task.Status == 1) count++;
         }
-        DataEvents.BroadcastInt("RefreshSeasonTask", count);
-        if (isComplete) DataEvents.Broadcast("RefreshSeasonInfo");
+        DataEvents.BroadcastInt(MessengerEvent.RefreshSeasonTask, count);
+        if (isComplete) DataEvents.Broadcast(MessengerEvent.RefreshSeasonInfo);
     }
 
     void TryRecord(SeasonTask? task, TaskType type, string condition, long amount)

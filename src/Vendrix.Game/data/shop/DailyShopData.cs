@@ -69,7 +69,7 @@ public class DailyShopData : BasePrefData<DailyShopData>
         if (!ShopChestIds.Contains(id))
         {
             ShopChestIds.Add(id);
-            DataEvents.Broadcast("REFRESH_SHOP_CHEST");
+            DataEvents.Broadcast(MessengerEvent.REFRESH_SHOP_CHEST);
         }
         Save();
     }

@@ -12,8 +12,6 @@ namespace Vendrix.Framework;
 /// </summary>
 public static class BootLinks
 {
-    const string TaskRecord = "TaskRecord";
-
     // One card of the quality from the role card pool, any type; 0 when the pool has none.
     static int DrawOneCard(int quality)
     {
@@ -39,8 +37,8 @@ public static class BootLinks
         DataEvents.BroadcastInt = (name, value) => Messenger<int>.Broadcast(name, value);
         DataEvents.BroadcastInts = (name, values) => Messenger<int[]>.Broadcast(name, values);
         DataEvents.BroadcastTaskRecord = (type, condition, amount)
-            => Messenger<SeasonPass.TaskType, string, long>.Broadcast(TaskRecord, type, condition, amount);
+            => Messenger<SeasonPass.TaskType, string, long>.Broadcast(MessengerEvent.TaskRecord, type, condition, amount);
         DataEvents.ListenTaskRecord = handler
-            => Messenger<SeasonPass.TaskType, string, long>.AddListener(TaskRecord, (type, condition, amount) => handler(type, condition, amount));
+            => Messenger<SeasonPass.TaskType, string, long>.AddListener(MessengerEvent.TaskRecord, (type, condition, amount) => handler(type, condition, amount));
     }
 }

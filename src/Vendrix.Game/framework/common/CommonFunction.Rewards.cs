@@ -53,7 +53,7 @@ public static partial class CommonFunction
                 if (kind == 1) profile.ChestKey_1 += amount;
                 else profile.ChestKey_2 += amount;
                 profile.Save();
-                DataEvents.BroadcastInt("RefreshKeyState", kind);
+                DataEvents.BroadcastInt(MessengerEvent.RefreshKeyState, kind);
                 PlayFx_ItemFlyToBottom("Icon_Key_" + kind, "shop", () => { });
                 OnEventReward("Key_" + kind, mark, amount);
                 break;
@@ -69,7 +69,7 @@ public static partial class CommonFunction
                 var bag = PlayerBag.Instance;
                 bag.AddEquip(bag.NewUid(), equipId, 1, true);
                 bag.Save();
-                DataEvents.Broadcast("RefreshEquipData");
+                DataEvents.Broadcast(MessengerEvent.RefreshEquipData);
                 OnEventReward("旧装备", mark, 1);
                 break;
             }
@@ -89,7 +89,7 @@ public static partial class CommonFunction
                 var id = Param(p, 0);
                 var copies = Param(p, 1);
                 if (!CardData.Instance.AddNum(id, copies)) return;
-                DataEvents.Broadcast("RefreshCard");
+                DataEvents.Broadcast(MessengerEvent.RefreshCard);
                 OnEventReward(CardName(id), mark, copies);
                 break;
             }
@@ -141,7 +141,7 @@ public static partial class CommonFunction
             profile.Save();
             void Arrived()
             {
-                DataEvents.Broadcast("RefreshCurrency");
+                DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
                 SeasonPass.Broadcast(SeasonPass.TaskType.GetMoney_Total, "", value);
             }
             if (DataUi.HomeShowing()) PlayCurrencyAnim("Gold_Flying", source, Arrived);
@@ -158,7 +158,7 @@ public static partial class CommonFunction
             profile.Gold -= value;
             if (profile.Gold < 0) profile.Gold = 0;
             profile.Save();
-            DataEvents.Broadcast("RefreshCurrency");
+            DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
             OnSpend("金币消耗", mark, value);
         }
         continuation?.Invoke();
@@ -172,8 +172,8 @@ public static partial class CommonFunction
         {
             profile.Diamond += value;
             profile.Save();
-            if (DataUi.HomeShowing()) PlayCurrencyAnim("Diamond_Flying", source, () => DataEvents.Broadcast("RefreshCurrency"));
-            else DataEvents.Broadcast("RefreshCurrency");
+            if (DataUi.HomeShowing()) PlayCurrencyAnim("Diamond_Flying", source, () => DataEvents.Broadcast(MessengerEvent.RefreshCurrency));
+            else DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
             OnEventReward("宝石", mark, value);
         }
         else
@@ -185,7 +185,7 @@ public static partial class CommonFunction
             }
             profile.Diamond -= value;
             profile.Save();
-            DataEvents.Broadcast("RefreshCurrency");
+            DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
             OnSpend("宝石消耗", mark, value);
         }
         continuation?.Invoke();
@@ -200,7 +200,7 @@ public static partial class CommonFunction
             void Arrived()
             {
                 DataHub.AddEnergy(value);
-                DataEvents.Broadcast("RefreshCurrency");
+                DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
             }
             if (DataUi.HomeShowing()) PlayCurrencyAnim("Energy_Flying", source, Arrived);
             else Arrived();
@@ -232,7 +232,7 @@ public static partial class CommonFunction
             {
                 DataUi.SetOpeningLevelUpPanel(false);
                 PlayerData.Instance.AddExp(value);
-                DataEvents.Broadcast("UPDATE_EXP_UI");
+                DataEvents.Broadcast(MessengerEvent.UPDATE_EXP_UI);
             });
         }
         else
@@ -251,7 +251,7 @@ public static partial class CommonFunction
         {
             bag.Set(id, have + count);
             var row = RefEquipList.Instance.Get(id);
-            if (row != null) PlayFx_ItemFlyToBottom(row.IconName, "equip", () => DataEvents.Broadcast("RefreshEquipData"));
+            if (row != null) PlayFx_ItemFlyToBottom(row.IconName, "equip", () => DataEvents.Broadcast(MessengerEvent.RefreshEquipData));
         }
         else
         {

@@ -1,6 +1,9 @@
 namespace Vendrix.Framework;
 
-/// <summary>Shared event names of the bus, and the names of the tab badge events.</summary>
+/// <summary>
+/// Every event name of the bus, and the names of the tab badge events. Calls name their event through these, never
+/// by a literal (the compiler rule VX0002 holds it), so a misspelt name fails to build instead of reaching no one.
+/// </summary>
 public class MessengerEvent
 {
     public const string RefreshCurrency = "RefreshCurrency";
@@ -28,6 +31,9 @@ public class MessengerEvent
     public const string UnlockScrollButton = "UnlockScrollButton";
     public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
     public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
+    public const string RefreshTaskRedPoint = "RefreshTaskRedPoint";
+    public const string REFRESH_SHOP_CHEST = "REFRESH_SHOP_CHEST";
+    public const string UPDATE_EXP_UI = "UPDATE_EXP_UI";
     public const string START_DAOJISHI = "START_DAOJISHI";
     public const string END_DAOJISHI = "END_DAOJISHI";
 

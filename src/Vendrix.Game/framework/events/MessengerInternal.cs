@@ -43,7 +43,8 @@ public static class MessengerInternal
     public static T[] GetInvocationList<T>(string eventType) where T : Delegate
     {
         if (!eventTable.TryGetValue(eventType, out var d)) return Array.Empty<T>();
-        if (d is not T) throw CreateBroadcastSignatureException(eventType);
+        // The exact kind, not "is T": delegate variance would let a string broadcast reach object handlers.
+        if (d == null || d.GetType() != typeof(T)) throw CreateBroadcastSignatureException(eventType);
         var list = d.GetInvocationList();
         var copy = new T[list.Length];
         for (var i = 0; i < list.Length; i++) copy[i] = (T)list[i];

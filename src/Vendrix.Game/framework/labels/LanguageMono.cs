@@ -6,8 +6,6 @@ namespace Vendrix.Framework;
 /// <summary>Keeps its label on one language-table text, rewritten whenever the player changes language.</summary>
 public class LanguageMono : Behaviour
 {
-    public const string RefreshEvent = "RefreshLocalText";
-
     /// <summary>The text's language id; 0 leaves the label as the scene set it.</summary>
     public int Key;
 
@@ -17,7 +15,7 @@ public class LanguageMono : Behaviour
 
     public override void Start()
     {
-        Messenger.AddListener(RefreshEvent, RefreshLocalText);
+        Messenger.AddListener(MessengerEvent.RefreshLocalText, RefreshLocalText);
         _listening = true;
         RefreshLocalText();
     }
@@ -25,7 +23,7 @@ public class LanguageMono : Behaviour
     public override void OnDestroy()
     {
         if (!_listening) return;
-        Messenger.RemoveListener(RefreshEvent, RefreshLocalText);
+        Messenger.RemoveListener(MessengerEvent.RefreshLocalText, RefreshLocalText);
         _listening = false;
     }
 

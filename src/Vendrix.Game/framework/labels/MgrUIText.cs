@@ -22,14 +22,14 @@ public class MgrUIText : Behaviour
 
     public override void Start()
     {
-        Messenger.AddListener(LanguageMono.RefreshEvent, RefreshFont);
+        Messenger.AddListener(MessengerEvent.RefreshLocalText, RefreshFont);
         _listening = true;
     }
 
     public override void OnDestroy()
     {
         if (!_listening) return;
-        Messenger.RemoveListener(LanguageMono.RefreshEvent, RefreshFont);
+        Messenger.RemoveListener(MessengerEvent.RefreshLocalText, RefreshFont);
         _listening = false;
     }
 

@@ -6,7 +6,7 @@ using Vendrix.Engine.UI;
 
 namespace Vendrix.Game.Tests.Assets.Art;
 
-public class ArtAtlasTests
+public class ArtAtlasTests : GameTestBase
 {
     public static TheoryData<string, string> NamedSprites()
     {

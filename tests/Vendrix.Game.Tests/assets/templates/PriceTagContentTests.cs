@@ -6,7 +6,7 @@ using Vendrix.UI.Clicks;
 
 namespace Vendrix.Game.Tests.Assets.Templates;
 
-public class PriceTagContentTests
+public class PriceTagContentTests : GameTestBase
 {
     // A tag whose row is missing never sells anything; this keeps every tag we author sellable.
     [Fact]

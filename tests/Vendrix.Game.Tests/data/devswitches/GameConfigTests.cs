@@ -6,7 +6,7 @@ using Vendrix.Engine.Time;
 
 namespace Vendrix.Game.Tests.Data.DevSwitches;
 
-public class GameConfigTests : IDisposable
+public class GameConfigTests : GameTestBase
 {
     sealed class Records : IGameConfigRecords
     {
@@ -28,11 +28,12 @@ public class GameConfigTests : IDisposable
         GameConfig.Records = () => records;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         GameConfig.ResetForTests();
         DeviceClock.Use(null);
         engine.Dispose();
+        base.Dispose();
     }
 
     static GameConfig PlaceSwitches(Action<GameConfig> set)
@@ -193,7 +194,7 @@ public class GameConfigTests : IDisposable
     }
 }
 
-public class GameConfigDevelopTests : IDisposable
+public class GameConfigDevelopTests : GameTestBase
 {
     readonly TestEngine engine;
 
@@ -203,10 +204,11 @@ public class GameConfigDevelopTests : IDisposable
         engine = TestEngine.Start(new EngineOptions { Develop = true });
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         GameConfig.ResetForTests();
         engine.Dispose();
+        base.Dispose();
     }
 
     [Fact]

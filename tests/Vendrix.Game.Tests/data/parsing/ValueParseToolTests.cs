@@ -3,7 +3,7 @@ using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Game.Tests.Data.Parsing;
 
-public class ValueParseToolTests
+public class ValueParseToolTests : GameTestBase
 {
     public static TheoryData<string, char, int[]> IntCells => new()
     {
@@ -88,6 +88,7 @@ public class ValueParseToolTests
         { null, new[] { 9 }, new[] { 9 } },
         { "4-2", Array.Empty<int>(), Array.Empty<int>() },
         { "|3-4||1-1|", new[] { 4 }, new[] { 4, 3, 1 } },
+        { "2147483646-2147483647", Array.Empty<int>(), new[] { 2147483646, 2147483647 } },
     };
 
     [Theory, MemberData(nameof(Ranges))]

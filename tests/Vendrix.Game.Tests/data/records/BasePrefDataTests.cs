@@ -118,6 +118,13 @@ public class BasePrefDataTests : RecordFixture
         { "PlayerData", "not json at all" },
         { "PlayerData", "[1,2,3]" },
         { "PlayerData", "{\"Level\":\"twelve\"}" },
+        // Numbers that do not fit their field are damage too, never a clamped, rounded or thrown-out value.
+        { "PlayerData", "{\"RegisterDate\":9223372036854775808}" },
+        { "PlayerData", "{\"RegisterDate\":-9223372036854775809}" },
+        { "PlayerData", "{\"LoginNum\":1e-400}" },
+        { "PlayerData", "{\"LoginDate\":9007199254740992.5}" },
+        { "ChaptersMapData", "{\"Chapter\":2.5}" },
+        { "ChaptersMapData", "{\"Chapter\":3000000000}" },
         { "ChaptersMapData", "{\"Chapter\":5,\"Cells\":[1," },
         { "ChaptersMapData", "" },
     };

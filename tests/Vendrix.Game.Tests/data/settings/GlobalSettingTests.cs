@@ -2,7 +2,7 @@ using Vendrix.Data.Settings;
 
 namespace Vendrix.Game.Tests.Data.Settings;
 
-public class GlobalSettingTests : IDisposable
+public class GlobalSettingTests : GameTestBase
 {
     static GlobalSetting WithLimits(params (string Name, int Level)[] limits) => new()
     {
@@ -50,10 +50,14 @@ public class GlobalSettingTests : IDisposable
         Assert.Equal(2, lookups);
     }
 
-    public void Dispose() => GlobalSetting.ResetForTests();
+    public override void Dispose()
+    {
+        GlobalSetting.ResetForTests();
+        base.Dispose();
+    }
 }
 
-public class Md5HelperTests
+public class Md5HelperTests : GameTestBase
 {
     public static TheoryData<string, string> Compressions => new()
     {

@@ -231,7 +231,7 @@ public class RefFettersConfigListTests : RefDataFixture
     }
 }
 
-public class NewChestDataTests
+public class NewChestDataTests : GameTestBase
 {
     [Fact]
     public void A_card_entry_reads_four_pieces_and_a_gold_entry_three()

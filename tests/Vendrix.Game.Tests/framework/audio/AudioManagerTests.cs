@@ -8,7 +8,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Audio;
 
-public sealed class AudioManagerTests : IDisposable
+public sealed class AudioManagerTests : GameTestBase
 {
     // btn_click is 0.045 s; the loop and the long sound are ours.
     const string Short = "btn_click";
@@ -33,12 +33,13 @@ public sealed class AudioManagerTests : IDisposable
         _audio = new GameObject("AudioManager").AddComponent<AudioManager>();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _engine.Dispose();
         AudioManager.ResetForTests();
         PrefDataResets.ResetAll();
         FrameworkLinks.ResetForTests();
+        base.Dispose();
     }
 
     int SoundSources => _audio.GetComponents<AudioSource>().Length - 1;

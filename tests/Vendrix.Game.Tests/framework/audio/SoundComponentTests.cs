@@ -8,7 +8,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Audio;
 
-public sealed class SoundComponentTests : IDisposable
+public sealed class SoundComponentTests : GameTestBase
 {
     readonly TestEngine _engine;
     readonly AudioManager _audio;
@@ -24,11 +24,12 @@ public sealed class SoundComponentTests : IDisposable
         _audio = new GameObject("AudioManager").AddComponent<AudioManager>();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _engine.Dispose();
         AudioManager.ResetForTests();
         FrameworkLinks.ResetForTests();
+        base.Dispose();
     }
 
     IEnumerable<string> Playing => _audio.usedSoundAudioSourceList.Select(s => s.clip!.name);

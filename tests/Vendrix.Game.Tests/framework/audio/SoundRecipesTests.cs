@@ -6,7 +6,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Audio;
 
-public class SoundRecipesTests
+public class SoundRecipesTests : GameTestBase
 {
     public static TheoryData<string> Named
     {

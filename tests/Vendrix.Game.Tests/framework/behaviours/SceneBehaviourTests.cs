@@ -7,16 +7,17 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Behaviours;
 
-public class SceneBehaviourTests : IDisposable
+public class SceneBehaviourTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
     public SceneBehaviourTests() => FlockEntity.ResetForTests();
 
-    public void Dispose()
+    public override void Dispose()
     {
         FlockEntity.ResetForTests();
         _engine.Dispose();
+        base.Dispose();
     }
 
     [Fact]

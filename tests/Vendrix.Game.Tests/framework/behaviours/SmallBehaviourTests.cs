@@ -6,11 +6,15 @@ using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.Framework.Behaviours;
 
-public class SmallBehaviourTests : IDisposable
+public class SmallBehaviourTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void A_close_flag_hides_its_object_after_the_delay_and_counts_again_from_zero_when_shown()

@@ -8,12 +8,16 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Behaviours;
 
-public class TriggerMonoTests : IDisposable
+public class TriggerMonoTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
     readonly List<string> _events = new();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     TriggerMono Relay(GameObject go)
     {

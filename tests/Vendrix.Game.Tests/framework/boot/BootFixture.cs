@@ -1,8 +1,4 @@
-using Olvek.Timer;
-using Vendrix.Battle;
 using Vendrix.Data.Profile;
-using Vendrix.Data.DevSwitches;
-using Vendrix.Data.Links;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
@@ -10,8 +6,6 @@ using Vendrix.Engine.Storage;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
-using Vendrix.Map;
-using Vendrix.Services;
 
 namespace Vendrix.Game.Tests.Framework.Boot;
 
@@ -19,7 +13,7 @@ namespace Vendrix.Game.Tests.Framework.Boot;
 /// The real start scene booted headless on small tables: a fresh game per test (records in memory), and the
 /// frame at which each table was read and each scene was loaded.
 /// </summary>
-public abstract class BootFixture : IDisposable
+public abstract class BootFixture : GameTestBase
 {
     protected readonly Dictionary<string, string> Texts = new()
     {
@@ -39,34 +33,8 @@ public abstract class BootFixture : IDisposable
     /// <summary>Runs right after a scene is built, before anything in it starts (tests set switches here).</summary>
     protected Action<Scene>? OnLoaded;
 
-    protected BootFixture()
-    {
-        ResetGame();
-    }
-
-    protected static void ResetGame()
-    {
-        MgrRefData.ResetForTests();
-        GameConfig.ResetForTests();
-        SingletonManager.ResetForTests();
-        LoadingCanvas.ResetForTests();
-        AudioManager.ResetForTests();
-        EventReportManager.ResetForTests();
-        KestrovaPlugin.ResetForTests();
-        TimerManager.ResetForTests();
-        TimerSystem.ResetForTests();
-        GameControl.ResetForTests();
-        GameModel.ResetForTests();
-        MapControl.ResetForTests();
-        RecordLinks.ResetForTests();
-        SharedRandom.ResetForTests();
-        BaseQuality.ResetForTests();
-        DeveloperKeys.ResetForTests();
-        MessengerInternal.ResetForTests();
-        RefDataLinks.ResetForTests();
-        RefDataLog.ResetForTests();
-        DeviceClock.Use(null);
-    }
+    // Every game singleton is reset by the base; the engine's device clock is not a game singleton.
+    protected BootFixture() => DeviceClock.Use(null);
 
     /// <summary>Starts the engine and requests the start scene, as the executable does; nothing is built until a step.</summary>
     protected void Boot(bool develop = false)
@@ -115,9 +83,10 @@ public abstract class BootFixture : IDisposable
         OnLoaded?.Invoke(scene);
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         Engine?.Dispose();
-        ResetGame();
+        DeviceClock.Use(null);
+        base.Dispose();
     }
 }

@@ -8,11 +8,15 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public sealed class CommonFunctionCaptureTests : IDisposable
+public sealed class CommonFunctionCaptureTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void Without_a_window_a_capture_writes_nothing_and_gives_null()

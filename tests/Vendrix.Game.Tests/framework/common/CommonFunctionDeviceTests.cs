@@ -5,14 +5,15 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public sealed class CommonFunctionDeviceTests : IDisposable
+public sealed class CommonFunctionDeviceTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose()
+    public override void Dispose()
     {
         Vendrix.Engine.Platform.DeviceInfo.Override(null);
         _engine.Dispose();
+        base.Dispose();
     }
 
     [Theory]

@@ -5,7 +5,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public class CommonFunctionGeneralTests
+public class CommonFunctionGeneralTests : GameTestBase
 {
     public static TheoryData<int, int, int, int> IntStats => new()
     {

@@ -6,11 +6,15 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public sealed class CommonFunctionHierarchyTests : IDisposable
+public sealed class CommonFunctionHierarchyTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     static GameObject Child(GameObject parent, string name)
     {

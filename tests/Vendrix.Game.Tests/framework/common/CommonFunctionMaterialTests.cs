@@ -6,11 +6,15 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public sealed class CommonFunctionMaterialTests : IDisposable
+public sealed class CommonFunctionMaterialTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     [Theory]
     [InlineData(CommonFunction.RenderingMode.Opaque, 1, 0, 1, null, false)]

@@ -7,7 +7,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public sealed class CommonFunctionScreenTests : IDisposable
+public sealed class CommonFunctionScreenTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
     readonly Camera _camera;
@@ -21,7 +21,11 @@ public sealed class CommonFunctionScreenTests : IDisposable
         go.transform.position = new Vector3(0, 0, -10);
     }
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void A_point_in_view_is_on_screen_and_one_far_aside_is_not_unless_the_margin_reaches_it()

@@ -6,7 +6,7 @@ using Vendrix.Game.Tests.Framework.Network;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public sealed class CommonFunctionWebTests : IDisposable
+public sealed class CommonFunctionWebTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
     readonly FakeWebServer _server = new();
@@ -23,10 +23,11 @@ public sealed class CommonFunctionWebTests : IDisposable
         _host = new GameObject("host").AddComponent<Host>();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _server.Dispose();
         _engine.Dispose();
+        base.Dispose();
     }
 
     List<string> Run(Func<Action<string>, System.Collections.IEnumerator> request)

@@ -3,13 +3,17 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public class TimeHelperTests : IDisposable
+public class TimeHelperTests : GameTestBase
 {
     static readonly TimeZoneInfo Shanghai = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
 
     public TimeHelperTests() => DeviceClock.Use(new ManualClock(new DateTime(2026, 6, 1, 0, 0, 0, DateTimeKind.Utc), Shanghai));
 
-    public void Dispose() => DeviceClock.Use(null);
+    public override void Dispose()
+    {
+        DeviceClock.Use(null);
+        base.Dispose();
+    }
 
     static long Local(int y, int mo, int d, int h, int mi)
         => CommonFunction.GetLongTime(TimeZoneInfo.ConvertTimeToUtc(new DateTime(y, mo, d, h, mi, 0), Shanghai));

@@ -5,7 +5,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Countdown;
 
-public class CountDownManagerTests : IDisposable
+public class CountDownManagerTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
     readonly ManualClock _clock = new(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc));
@@ -17,11 +17,12 @@ public class CountDownManagerTests : IDisposable
         CountDownManager.ResetForTests();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         CountDownManager.ResetForTests();
         DeviceClock.Use(null);
         _engine.Dispose();
+        base.Dispose();
     }
 
     static CountDownManager Loaded()

@@ -5,11 +5,15 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Diagnostics;
 
-public class TaskModelCtrlTests : IDisposable
+public class TaskModelCtrlTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     static readonly string[] Dances = { "Dance1", "Dance2", "Dance3" };
 

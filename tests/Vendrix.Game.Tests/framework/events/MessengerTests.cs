@@ -3,7 +3,7 @@ using static Vendrix.Framework.MessengerInternal;
 
 namespace Vendrix.Game.Tests.Framework.Events;
 
-public class MessengerTests : IDisposable
+public class MessengerTests : GameTestBase
 {
     const string Name = "RefreshCurrency";
 
@@ -11,12 +11,17 @@ public class MessengerTests : IDisposable
 
     public MessengerTests() => ResetForTests();
 
-    public void Dispose() => ResetForTests();
+    public override void Dispose()
+    {
+        ResetForTests();
+        base.Dispose();
+    }
 
     void A() => calls.Add("A");
     void B() => calls.Add("B");
     void C() => calls.Add("C");
     void WithInt(int value) => calls.Add("int " + value);
+    void WithObject(object value) => calls.Add("object " + value);
 
     /// <summary>Every name with its handlers, to show that a failed operation left the registry alone.</summary>
     static Dictionary<string, Delegate[]> Snapshot()
@@ -80,6 +85,13 @@ public class MessengerTests : IDisposable
             "Broadcasting message Empty but listeners have a different signature than the broadcaster."
         },
         {
+            // A handler's kind is its exact argument types: the variance of delegates must not let a string through.
+            "a string broadcast to handlers that take an object",
+            _ => Messenger<string>.Broadcast("Objects", "x"),
+            typeof(BroadcastException),
+            "Broadcasting message Objects but listeners have a different signature than the broadcaster."
+        },
+        {
             "a returning broadcast to no-argument handlers",
             t => Messenger.Broadcast<int>(Name, r => t.calls.Add("result " + r)),
             typeof(BroadcastException),
@@ -95,6 +107,7 @@ public class MessengerTests : IDisposable
         Messenger.AddListener(Name, B);
         // A name whose only handler was a null value: known to the bus, with nothing in it.
         MessengerInternal.AddListener("Empty", null);
+        Messenger<object>.AddListener("Objects", WithObject);
         var before = Snapshot();
 
         var thrown = Assert.Throws(error, () => misuse(this));

@@ -3,7 +3,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.KeyedEvents;
 
-public class EventNotifyBaseTests : IDisposable
+public class EventNotifyBaseTests : GameTestBase
 {
     const ushort UsedSkill = 101;
     const ushort FightStateChanged = 100;
@@ -17,7 +17,11 @@ public class EventNotifyBaseTests : IDisposable
         Log.ClearCapture();
     }
 
-    public void Dispose() => Log.ClearCapture();
+    public override void Dispose()
+    {
+        Log.ClearCapture();
+        base.Dispose();
+    }
 
     [Fact]
     public void A_broadcast_to_a_key_nobody_used_does_nothing_and_registers_the_key()

@@ -4,7 +4,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.KeyedEvents;
 
-public class EventNotifyTests : IDisposable
+public class EventNotifyTests : GameTestBase
 {
     readonly TestEngine engine;
 
@@ -14,10 +14,11 @@ public class EventNotifyTests : IDisposable
         engine = TestEngine.Start();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         engine.Dispose();
         EventNotify.ResetForTests();
+        base.Dispose();
     }
 
     [Fact]

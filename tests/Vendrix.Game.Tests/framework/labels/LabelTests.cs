@@ -27,7 +27,7 @@ public sealed class LabelTests : UiTestBase
     static void SwitchLanguage(string language)
     {
         GameSettings.SystemLanguage = language;
-        Messenger.Broadcast(LanguageMono.RefreshEvent);
+        Messenger.Broadcast(MessengerEvent.RefreshLocalText);
     }
 
     LanguageMono Label(int key, string sceneText)

@@ -5,7 +5,7 @@ using Vendrix.Services;
 
 namespace Vendrix.Game.Tests.Framework.Logging;
 
-public class GameDebugTests : IDisposable
+public class GameDebugTests : GameTestBase
 {
     TestEngine engine;
 
@@ -15,11 +15,12 @@ public class GameDebugTests : IDisposable
         GameDebug.CloseLog = false;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         GameDebug.CloseLog = false;
         KestrovaPlugin.ResetForTests();
         engine.Dispose();
+        base.Dispose();
     }
 
     void Restart(bool develop)

@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 
 namespace Vendrix.Game.Tests.Framework.Network;
 
-public class NetworkTimeTests : IDisposable
+public class NetworkTimeTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
     readonly ITestOutputHelper _output;
@@ -22,13 +22,14 @@ public class NetworkTimeTests : IDisposable
         DeviceClock.Use(new ManualClock(new DateTime(2026, 1, 10, 12, 0, 0, DateTimeKind.Utc)));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         NetworkTime.Ins.WaitForQueries(TimeSpan.FromSeconds(20));
         NetworkTime.ResetForTests();
         NetworkTime.RealTime = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
         DeviceClock.Use(null);
         _engine.Dispose();
+        base.Dispose();
     }
 
     static NetworkTime Client(int port, params string[] hosts)

@@ -3,7 +3,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Network;
 
-public class NtpReplyTests
+public class NtpReplyTests : GameTestBase
 {
     static byte[] Reply(byte first = 0x1C, byte stratum = 2, uint seconds = 3_900_000_000u, uint fraction = 0)
     {

@@ -2,7 +2,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Network;
 
-public class StringHelperTests
+public class StringHelperTests : GameTestBase
 {
     public StringHelperTests() => StringHelper.ResetForTests();
 

@@ -5,7 +5,7 @@ using WebResponse = Vendrix.Framework.WebResponse;
 
 namespace Vendrix.Game.Tests.Framework.Network;
 
-public class WebRequestManagerTests : IDisposable
+public class WebRequestManagerTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
     readonly FakeWebServer _server = new();
@@ -18,10 +18,11 @@ public class WebRequestManagerTests : IDisposable
         _manager = new GameObject("web").AddComponent<WebRequestManager>();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _server.Dispose();
         _engine.Dispose();
+        base.Dispose();
     }
 
     WebResponse? Run(Action<Action<WebResponse?>> start)

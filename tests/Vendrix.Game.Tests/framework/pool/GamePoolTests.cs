@@ -8,7 +8,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Pool;
 
-public sealed class GamePoolTests : IDisposable
+public sealed class GamePoolTests : GameTestBase
 {
     const string Fx = "PoolTestFx";
     const string LevelScene = "PoolTestLevel";
@@ -38,10 +38,11 @@ public sealed class GamePoolTests : IDisposable
         _pool.PoolObjStay = _holder;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _engine.Dispose();
         GamePool.ResetForTests();
+        base.Dispose();
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using OlvekPool = Olvek.Pool.GameObjectPool;
 
 namespace Vendrix.Game.Tests.Framework.Pool;
 
-public sealed class ListPoolTests : IDisposable
+public sealed class ListPoolTests : GameTestBase
 {
     const string ItemPath = "Prefab/UI/PoolTestItem";
 
@@ -16,7 +16,11 @@ public sealed class ListPoolTests : IDisposable
 
     public ListPoolTests() => _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void The_path_pool_reuses_the_most_recently_returned_item_first()

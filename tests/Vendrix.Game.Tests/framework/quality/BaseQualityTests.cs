@@ -5,7 +5,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Quality;
 
-public class BaseQualityTests : IDisposable
+public class BaseQualityTests : GameTestBase
 {
     readonly TestEngine engine;
 
@@ -15,10 +15,11 @@ public class BaseQualityTests : IDisposable
         engine = TestEngine.Start();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         engine.Dispose();
         BaseQuality.ResetForTests();
+        base.Dispose();
     }
 
     public static TheoryData<int, int, DeviceQualityType, int, int> Machines => new()

@@ -4,14 +4,15 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Random;
 
-public sealed class RandomToolTests : IDisposable
+public sealed class RandomToolTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose()
+    public override void Dispose()
     {
         EngineRandom.UseSource(null);
         _engine.Dispose();
+        base.Dispose();
     }
 
     static int FirstDrawAfterSeeding(int seed)

@@ -6,7 +6,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Sprites;
 
-public class AdaptOrthographicSizeTests
+public class AdaptOrthographicSizeTests : GameTestBase
 {
     [Theory]
     [InlineData(1080, 1920, 10f)]

@@ -5,11 +5,15 @@ using Vendrix.UI.Clicks;
 
 namespace Vendrix.Game.Tests.Framework.Sprites;
 
-public class ClickEventExtensionTests : IDisposable
+public class ClickEventExtensionTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void Each_form_replaces_the_other_so_one_click_runs_one_handler()

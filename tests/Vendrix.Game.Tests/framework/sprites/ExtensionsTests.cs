@@ -6,11 +6,15 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Sprites;
 
-public sealed class ExtensionsTests : IDisposable
+public sealed class ExtensionsTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start();
 
-    public void Dispose() => _engine.Dispose();
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void Missing_or_destroyed_targets_are_ignored()

@@ -7,7 +7,7 @@ using Vendrix.Engine.UI;
 namespace Vendrix.Game.Tests.Framework.Sprites;
 
 /// <summary>A headless engine with one canvas, fresh records and a fresh event bus; widgets made in one line.</summary>
-public abstract class UiTestBase : IDisposable
+public abstract class UiTestBase : GameTestBase
 {
     protected readonly TestEngine Engine;
     protected readonly Canvas Canvas;
@@ -21,11 +21,12 @@ public abstract class UiTestBase : IDisposable
         Canvas = go.GetComponent<Canvas>()!;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         Engine.Dispose();
         Vendrix.Framework.MessengerInternal.ResetForTests();
         PrefDataResets.ResetAll();
+        base.Dispose();
     }
 
     protected static GameObject Widget(string name, Transform parent, params Type[] components)

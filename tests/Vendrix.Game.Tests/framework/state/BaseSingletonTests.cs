@@ -2,7 +2,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.State;
 
-public class BaseSingletonTests
+public class BaseSingletonTests : GameTestBase
 {
     sealed class Counted : BaseSingleton<Counted>
     {

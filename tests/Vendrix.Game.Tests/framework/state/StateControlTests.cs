@@ -3,7 +3,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.State;
 
-public class StateControlTests : IDisposable
+public class StateControlTests : GameTestBase
 {
     static readonly List<string> Journal = new();
 
@@ -44,7 +44,11 @@ public class StateControlTests : IDisposable
         machine.AddState<Run>(StateType.MapRoleStateRun);
     }
 
-    public void Dispose() => Log.ClearCapture();
+    public override void Dispose()
+    {
+        Log.ClearCapture();
+        base.Dispose();
+    }
 
     [Fact]
     public void A_registered_state_knows_its_type_owner_and_machine()

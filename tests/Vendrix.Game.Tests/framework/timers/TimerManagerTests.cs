@@ -5,7 +5,7 @@ using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.Framework.Timers;
 
-public class TimerManagerTests : IDisposable
+public class TimerManagerTests : GameTestBase
 {
     readonly TestEngine engine;
     readonly TimerManager timers;
@@ -19,10 +19,11 @@ public class TimerManagerTests : IDisposable
         timers = TimerManager.Instance;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         engine.Dispose();
         TimerManager.ResetForTests();
+        base.Dispose();
     }
 
     /// <summary>One frame with the manager's pass run from it, as the boot object's pump does.</summary>

@@ -6,7 +6,7 @@ using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.Framework.Timers;
 
-public class TimerSystemTests : IDisposable
+public class TimerSystemTests : GameTestBase
 {
     readonly TestEngine engine;
     readonly ManualClock clock = new(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc));
@@ -23,11 +23,12 @@ public class TimerSystemTests : IDisposable
         engine.Step();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         engine.Dispose();
         DeviceClock.Use(null);
         TimerSystem.ResetForTests();
+        base.Dispose();
     }
 
     /// <summary>One frame in which the device clock moves by <paramref name="ms"/>.</summary>

@@ -8,7 +8,7 @@ using Vendrix.UI.Adapt;
 
 namespace Vendrix.Game.Tests.UI.Adapt;
 
-public class ScreenAdaptTests
+public class ScreenAdaptTests : GameTestBase
 {
     public static TheoryData<int, int, bool, float> Screens => new()
     {

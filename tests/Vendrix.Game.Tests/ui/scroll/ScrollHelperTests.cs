@@ -7,16 +7,17 @@ using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.UI.Scroll;
 
-public class ScrollHelperTests : IDisposable
+public class ScrollHelperTests : GameTestBase
 {
     readonly TestEngine _engine = TestEngine.Start(new EngineOptions { Width = 540, Height = 960 });
 
     public ScrollHelperTests() => ScrollViewOptimizer_V.ResetForTests();
 
-    public void Dispose()
+    public override void Dispose()
     {
         ScrollViewOptimizer_V.ResetForTests();
         _engine.Dispose();
+        base.Dispose();
     }
 
     static (GameObject Item, GameObject Child) Item(float x, float y, bool childOn)

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Vendrix.Game.Tests.Flows;
+namespace Vendrix.Game.Tests;
 
 /// <summary>
 /// Resets every game singleton between flow tests: each class with a static ResetForTests, and every
