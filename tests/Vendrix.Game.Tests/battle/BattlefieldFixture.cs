@@ -8,7 +8,6 @@ using Vendrix.Engine.Navigation;
 using Vendrix.Engine.Physics;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.Data;
-using Vendrix.Game.Tests.Flows;
 using Vendrix.Skills;
 
 namespace Vendrix.Game.Tests.Battle;
@@ -36,10 +35,6 @@ public abstract class BattlefieldFixture : RefDataFixture
     protected BattlefieldFixture(string? aiRows = null, Func<GameObject, GameMode_Base>? addMode = null)
     {
         Engine = TestEngine.Start();
-        GameStatics.Reset();
-        // The reset also dropped the table text source of the base fixture: point it at this fixture's texts again.
-        RefDataLog.Printing = () => true;
-        MgrRefData.TextSource = name => Texts.TryGetValue(name, out var text) ? text : null;
         Load(RefAIConfigList.Instance, aiRows ?? """
             [{"ID":1,"Priority":10,"ConditionConfig":"5"},
              {"ID":2,"Priority":30,"ConditionConfig":"3;5"},
@@ -92,7 +87,6 @@ public abstract class BattlefieldFixture : RefDataFixture
 
     public override void Dispose()
     {
-        GameStatics.Reset();
         Engine.Dispose();
         base.Dispose();
     }
