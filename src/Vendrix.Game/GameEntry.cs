@@ -1,5 +1,6 @@
 using Vendrix.Assets.Sounds;
 using Vendrix.Engine.Assets;
+using Vendrix.DevTools.UnitShow;
 using Vendrix.Engine.Scenes;
 
 namespace Vendrix;
@@ -18,6 +19,7 @@ public static class GameEntry
         RegisterAssets();
         BootLinks.Install();
         UiLinks.Install();
+        UnitShowSwitch.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

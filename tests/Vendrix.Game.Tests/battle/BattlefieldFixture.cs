@@ -8,7 +8,7 @@ using Vendrix.Engine.Navigation;
 using Vendrix.Engine.Physics;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.Data;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Battle;
 
@@ -50,7 +50,8 @@ public abstract class BattlefieldFixture : RefDataFixture
             """);
         var modeObject = new GameObject("GameMode");
         Mode = addMode == null ? modeObject.AddComponent<GameMode_Base>() : addMode(modeObject);
-        Registry = modeObject.AddComponent<RoomDataManager>();
+        // The mode brings its registry when it wakes.
+        Registry = RoomDataManager.Ins ?? modeObject.AddComponent<RoomDataManager>();
         Pool = modeObject.AddComponent<GamePool>();
         modeObject.AddComponent<TimerSystem>();
         var ground = new GameObject("Ground") { layer = LayerMask.NameToLayer("Ground") };

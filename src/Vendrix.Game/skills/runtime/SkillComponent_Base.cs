@@ -1,20 +1,39 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Runtime;
 
-/// <summary>A skill runtime, minimal form: the walk clock the AI keeps and the cast entry. The skill core fills it.</summary>
+/// <summary>A skill runtime, least form until the skill core: it keeps its owner and casts nothing.</summary>
 public class SkillComponent_Base
 {
     public Unit? belongUnit;
+
+    /// <summary>Seconds spent walking since the last attack; kept by the AI's search.</summary>
     public float unAttackAndWalkTime;
+    public readonly List<SkillEntityBase> runningEntityList = new();
 
     public SkillComponent_Base(Unit? owner) => belongUnit = owner;
 
-    /// <summary>An attack animation of a cast is still playing.</summary>
+    public virtual void Init(int[] skillIDs)
+    {
+    }
+
     public bool InAttackAni { get; internal set; }
 
     public virtual void UseSkill(int sid, Unit? tarU, Vector3 TarPos, bool runCD, int curLv)
     {
+    }
+
+    /// <summary>The last running instance of that skill, or none.</summary>
+    public SkillEntityBase? GetRunningEntity(int skillId)
+    {
+        for (var i = runningEntityList.Count - 1; i >= 0; i--)
+            if (runningEntityList[i].ID == skillId) return runningEntityList[i];
+        return null;
+    }
+
+    public void BreakSkill()
+    {
+        foreach (var e in runningEntityList.ToArray()) e.EneityBreak();
     }
 }

@@ -1,17 +1,20 @@
-namespace Vendrix.Skills;
+using Vendrix.Battle;
 
-/// <summary>A unit's skill runtime, minimal form: the reach answers the AI asks. The skill core fills it.</summary>
+namespace Vendrix.Skills.Runtime;
+
+/// <summary>A unit's skill runtime, least form until the skill core: no skill is ever chosen, no passive fires.</summary>
 public class SkillComponent_Unit : SkillComponent_Base
 {
+    public SkillComponent_Unit(Unit owner) : base(owner)
+    {
+    }
+
     public const float NoReach = 99999f;
 
+    // The reach answers the AI asks; nothing sets them until the skill core.
     internal float minAttackDis = NoReach;
     internal float maxAttackNow = NoReach;
     internal int readySkill;
-
-    public SkillComponent_Unit(Battle.Unit? owner) : base(owner)
-    {
-    }
 
     public float MinAttackDis => minAttackDis;
 
@@ -20,4 +23,8 @@ public class SkillComponent_Unit : SkillComponent_Base
     public bool HasSkillCanUseInThisDis(float dis) => readySkill != 0 && dis < maxAttackNow;
 
     public float GetMaxCanAttackNow() => maxAttackNow;
+
+    public void PassiveCheck(PassiveSkillType checkType, Unit? _tarU)
+    {
+    }
 }

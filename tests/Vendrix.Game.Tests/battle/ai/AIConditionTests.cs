@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Battle.AI;
 
@@ -55,7 +55,7 @@ public class AIConditionTests : BattlefieldFixture
         var condition = new AICondition_InAttackDistance("");
         condition.CheckCondition(unit);
         Assert.True(condition.result);
-        unit.DisForCurrentTarget = 4f;
+        SetDistance(unit, 4f);
         condition.CheckCondition(unit);
         Assert.False(condition.result);
     }
@@ -85,6 +85,16 @@ public class AIConditionTests : BattlefieldFixture
         Assert.True(condition.CheckCondition(unit));
     }
 
+    // The unit keeps these to itself; a test stands them where the case needs.
+    static void SetDistance(Unit unit, float d) => typeof(Unit).GetProperty(nameof(Unit.DisForCurrentTarget))!.SetValue(unit, d);
+
+    static UnitComponent_Charge Charged(Unit unit, float seconds)
+    {
+        var charge = new UnitComponent_Charge(unit);
+        typeof(UnitComponent_Charge).GetProperty(nameof(UnitComponent_Charge.ChargeClock))!.SetValue(charge, seconds);
+        return charge;
+    }
+
     Unit Arrange(Setup s)
     {
         var unit = Spawn(2, UnitType.Player, Vector3.zero);
@@ -95,7 +105,7 @@ public class AIConditionTests : BattlefieldFixture
             if (s.TargetDead) target.dead = true;
             unit.currentTarget = target;
         }
-        unit.DisForCurrentTarget = s.Distance;
+        SetDistance(unit, s.Distance);
         var runtime = unit.skillComponent!;
         runtime.minAttackDis = s.MinReach;
         runtime.maxAttackNow = s.MaxReach;
@@ -106,8 +116,8 @@ public class AIConditionTests : BattlefieldFixture
         unit.isAttack = s.Attacking;
         if (s.Charge >= 0f)
         {
-            unit.unitComponents.Add(new UnitComponent_Charge { ChargeClock = 0f });
-            unit.unitComponents.Add(new UnitComponent_Charge { ChargeClock = s.Charge });
+            unit.unitComponents.Add(Charged(unit, 0f));
+            unit.unitComponents.Add(Charged(unit, s.Charge));
         }
         return unit;
     }

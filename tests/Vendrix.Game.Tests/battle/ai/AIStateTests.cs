@@ -3,7 +3,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.Battle.AI;
