@@ -26,11 +26,14 @@ public sealed class UnitFightField
 
     UnitFightField(GameMode_Base mode) => Mode = mode;
 
-    /// <summary>The world point of a cell; the enemy's cells mirror the player's across x = 0.</summary>
+    /// <summary>
+    /// The world point of a cell: rows go back from the front (row 0 nearest the enemy), columns across. The enemy's
+    /// cells mirror the player's across x = 0.
+    /// </summary>
     public static Vector3 CellPosition(int x, int y, UnitType side)
     {
-        var depth = FrontGap + x * CellSpacing;
-        return new Vector3(side == UnitType.Player ? depth : -depth, 0f, (1 - y) * CellSpacing);
+        var depth = FrontGap + y * CellSpacing;
+        return new Vector3(side == UnitType.Player ? depth : -depth, 0f, (x - 1.5f) * CellSpacing);
     }
 
     /// <summary>Lays out the field under <paramref name="parent"/> and places both sides' cards, parked.</summary>
@@ -58,7 +61,7 @@ public sealed class UnitFightField
         var area = new GameObject("WalkArea").AddComponent<WalkArea>();
         area.transform.SetParent(parent, false);
         area.center = Vector3.zero;
-        area.area = new Vector3(2f * (FrontGap + 4f * CellSpacing), 0f, 4f * CellSpacing);
+        area.area = new Vector3(2f * (FrontGap + SinglePlace.GridY * CellSpacing), 0f, (SinglePlace.GridX + 1) * CellSpacing);
     }
 
     void LayCells(Transform parent)

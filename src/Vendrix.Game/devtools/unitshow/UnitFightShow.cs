@@ -31,7 +31,7 @@ public sealed class UnitFightShow : UnitShowBase
             midLine!.localPosition = new Vector3(0f, 0.01f, 0f);
             midLine.localRotation = Quaternion.Euler(0f, 90f, 0f);
         }
-        LookFrom(new Vector3(31f, 27f, 0f), new Vector3(-1.5f, 0f, 0f), 48f);
+        LookFrom(new Vector3(34f, 30f, 0f), new Vector3(-4f, 0f, 0f), 50f);
         _field = UnitFightField.Build(transform, Cards(TeamCards), Cards(EnemyCards));
         foreach (var cell in _field.Cells) cell.ShowTile(cell.GroupBase != null);
     }

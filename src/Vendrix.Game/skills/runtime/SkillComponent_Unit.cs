@@ -11,9 +11,9 @@ public class SkillComponent_Unit : SkillComponent_Base
 
     public const float NoReach = 99999f;
 
-    // The reach answers the AI asks; nothing sets them until the skill core.
-    internal float minAttackDis = NoReach;
-    internal float maxAttackNow = NoReach;
+    // The reach answers the AI asks: no skill reaches anything until the skill core, so units keep walking.
+    internal float minAttackDis;
+    internal float maxAttackNow;
     internal int readySkill;
 
     public float MinAttackDis => minAttackDis;
