@@ -36,13 +36,14 @@ public sealed class UnitFightField
         return new Vector3(side == UnitType.Player ? depth : -depth, 0f, (x - 1.5f) * CellSpacing);
     }
 
-    /// <summary>Lays out the field under <paramref name="parent"/> and places both sides' cards, parked.</summary>
+    /// <summary>
+    /// Lays out the field under <paramref name="parent"/> and places both sides' cards, parked. The scene's pool
+    /// must be open already (it opens the frame after it is made); a battle mode is made when there is none.
+    /// </summary>
     public static UnitFightField Build(Transform parent, IReadOnlyList<FightUnit> team, IReadOnlyList<FightUnit> enemies)
     {
         var mode = GameMode_Base.Ins;
         if (mode == null) mode = new GameObject("GameMode").AddComponent<GameMode_Base>();
-        if (!GamePool.Ins) new GameObject("GamePool").AddComponent<GamePool>();
-        if (!TimerSystem.Inst) new GameObject("TimerSystem").AddComponent<TimerSystem>();
         var field = new UnitFightField(mode!);
         field.LayGround(parent);
         field.LayCells(parent);
