@@ -173,4 +173,19 @@ public class AIStateTests : BattlefieldFixture
         Assert.True(Engine.StepUntil(() => unit.agent.destination != first, 600));
         Assert.True(Vector3.Distance(unit.transform.position, first) < unit.agent.endReachedDistance + 0.5f + 0.2f);
     }
+
+    [Fact]
+    public void A_started_unit_runs_the_AI_of_its_row_and_stands_when_told()
+    {
+        var unit = Spawn(1, UnitType.Player, Vector3.zero);
+        Still(Spawn(2, UnitType.Enemy, new Vector3(0f, 0f, 12f)));
+        Assert.Equal(new[] { StateID.Stand, StateID.Attack, StateID.WaitingForAttack, StateID.SearchEnemy, StateID.Stroll },
+            unit.AISystem!.aiList.Select(s => s.stateID));
+        Engine.Step();
+        Assert.Equal(StateID.SearchEnemy, unit.AICurrentState!.stateID);
+        unit.waitForStand = true;
+        Engine.Step();
+        Assert.Equal(StateID.Stand, unit.AICurrentState!.stateID);
+        Assert.True(unit.agent!.isStopped);
+    }
 }
