@@ -56,7 +56,7 @@ public class UnitFightFlowTests : GameTestBase
     [Fact]
     public void Day_1_ends_after_20_seconds_with_every_invincible_enemy_killed()
     {
-        var (game, field) = EnterBattle(new[] { 1 }, new[] { 13, 18 });
+        var (game, field) = EnterBattle(new[] { 18, 13, 14 }, new[] { 3 });
         using var _ = game;
         GameConfig.Instance.敌方无敌 = true;
         var ends = 0;
@@ -78,5 +78,28 @@ public class UnitFightFlowTests : GameTestBase
         {
             Messenger.RemoveListener(MessengerEvent.END_DAOJISHI, onEnd);
         }
+    }
+
+    [Fact]
+    public void Two_teams_fight_by_themselves_until_one_side_is_gone_and_the_survivors_stand_when_told()
+    {
+        var (game, field) = EnterBattle(new[] { 18, 14, 2 }, new[] { 6, 3 });
+        using var _ = game;
+        var casts = 0;
+        var players = field.Groups.SelectMany(g => g.groups).ToList();
+        foreach (var unit in players) unit.Notify.add(UnitNotifyKeys.SkillUsed, () => casts++);
+        field.StartBattle();
+        var start = EngineTime.time;
+        game.StepUntil(() => UnitFightField.Living(UnitType.Enemy) == 0 || UnitFightField.Living(UnitType.Player) == 0, "one side gone", 60 * 30);
+        // Won by fighting, before day 1's limit would have ended it.
+        Assert.True(EngineTime.time - start < 20f);
+        Assert.True(GameControl.Instance.daoJiShi);
+        Assert.True(casts > 0);
+        Assert.Equal(0, UnitFightField.Living(UnitType.Enemy));
+        var survivors = players.Where(u => !u.Dead).ToList();
+        Assert.NotEmpty(survivors);
+        foreach (var unit in survivors) unit.waitForStand = true;
+        game.Step(2);
+        Assert.All(survivors, u => Assert.Equal(StateID.Stand, u.AICurrentState!.stateID));
     }
 }

@@ -14,8 +14,9 @@ namespace Vendrix.Game.Tests.Battle;
 
 /// <summary>
 /// A small battlefield: the battle mode's object with the registry, the pool and the scene timers, a "Ground"
-/// plane, and two monster rows (1: a three-member walker with the usual states, 2: a single unit) whose model
-/// is a capsule with a body collider and a path agent. The AI table is the shipped one's shape.
+/// plane, and two monster rows (1: a three-member swordsman with the usual states and the 1.5-reach strike 1012, 2: a
+/// single archer with the 10-reach shot 1002) whose model is a capsule with a body collider and a path agent. The AI
+/// table is the shipped one's shape; the skill table is the shipped one.
 /// </summary>
 public abstract class BattlefieldFixture : RefDataFixture
 {
@@ -44,9 +45,10 @@ public abstract class BattlefieldFixture : RefDataFixture
              {"ID":6,"Priority":60,"AIParam":"2006","ConditionConfig":"3;9:3"},
              {"ID":7,"Priority":55,"ConditionConfig":"3;10:3"}]
             """);
+        Load(RefSkillConfigList.Instance, File.ReadAllText(Path.Combine(Resources.ContentRoot, "RefData", "SkillConfig.json")));
         Load(RefMonsterList.Instance, $$"""
-            [{"ID":1,"ResName":"{{ModelName}}","AIConfig":"1,2,3,4,5","GroupNum":3,"NavRadius":0.5,"NavSpeed":2,"Hp":100,"FirstPlace":2,"SecondPlace":3},
-             {"ID":2,"ResName":"{{ModelName}}","AIConfig":"2,3,4,5","GroupNum":1,"NavRadius":0.5,"NavSpeed":1,"Hp":100,"FirstPlace":1,"SecondPlace":2}]
+            [{"ID":1,"ResName":"{{ModelName}}","AIConfig":"1,2,3,4,5","GroupNum":3,"NavRadius":0.5,"NavSpeed":2,"Hp":100,"Skills":"1012","FirstPlace":2,"SecondPlace":3},
+             {"ID":2,"ResName":"{{ModelName}}","AIConfig":"2,3,4,5","GroupNum":1,"NavRadius":0.5,"NavSpeed":1,"Hp":100,"Skills":"1002","FirstPlace":1,"SecondPlace":2}]
             """);
         var modeObject = new GameObject("GameMode");
         Mode = addMode == null ? modeObject.AddComponent<GameMode_Base>() : addMode(modeObject);
@@ -74,7 +76,7 @@ public abstract class BattlefieldFixture : RefDataFixture
     protected static FightUnit Card(int monsterId, params float[] hps)
         => new(monsterId, 1, 1, CardType.Monster) { HPs = hps.Length == 0 ? new List<float> { 100f } : hps.ToList() };
 
-    /// <summary>A started unit of the monster at the point, facing +z, with a skill runtime the test steers.</summary>
+    /// <summary>A unit of the monster at the point, facing +z, started unless asked otherwise.</summary>
     protected Unit Spawn(int monsterId, UnitType side, Vector3 at, bool start = true)
     {
         var placed = CommonFunction.PlaceUnit(0, Card(monsterId), new List<Vector3> { at }, side, 0f, 1f);
@@ -82,7 +84,6 @@ public abstract class BattlefieldFixture : RefDataFixture
         var unit = placed[0];
         if (!start) return unit;
         CommonFunction.EnableUnit(unit);
-        unit.skillComponent = new SkillComponent_Unit(unit);
         return unit;
     }
 

@@ -1,3 +1,4 @@
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Input;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
@@ -65,6 +66,12 @@ public partial class GameControl
 
     public float paramB;
 
+    /// <summary>Player levels waiting for the level-up panel, oldest first, no duplicates.</summary>
+    public readonly List<int> waitingLevelUps = new();
+
+    /// <summary>What runs when the random map event's bubble closes.</summary>
+    public Action? triggerRandomEventCompleteCallback;
+
     /// <summary>Team cells by preferred row 1, 2, 3, central columns first.</summary>
     public readonly List<List<int>> BestPlaces = new()
     {
@@ -74,6 +81,9 @@ public partial class GameControl
     };
 
     bool saveChaptersMapData;
+
+    /// <summary>Reward icons still growing in before their flight.</summary>
+    public readonly List<Transform> FlyingTrans = new();
 
     public static GameControl Instance => instance ??= new GameControl();
 
