@@ -55,7 +55,7 @@ public class SkillComponent_Base
         if (reportedRows.Add(id)) DebugGame.LogError(message);
     }
 
-    public virtual void UseSkill(int sid, Unit? tarU, Vector3 TarPos, bool runCD, int curLv)
+    public void UseSkill(int sid, Unit? tarU, Vector3 TarPos, bool runCD, int curLv)
     {
         if (curLv == -1 && belongUnit != null && belongUnit.fightUnit != null) curLv = belongUnit.fightUnit.Level;
         var entity = SkillManager.Ins.GetEntity(sid);
@@ -100,17 +100,9 @@ public class SkillComponent_Base
         return null;
     }
 
-    /// <summary>Set by the AI's own tests to stand for a playing attack animation.</summary>
-    internal bool attackAniOverride;
-
     public bool InAttackAni
     {
-        get => attackAniOverride || RunningAttack();
-        internal set => attackAniOverride = value;
-    }
-
-    bool RunningAttack()
-    {
+        get
         {
             for (var i = 0; i < runningEntityList.Count; i++)
                 if (runningEntityList[i].IsAttacking) return true;

@@ -8,11 +8,7 @@ public class SkillComponent_Unit : SkillComponent_Base
 {
     public const float NoReach = 99999f;
 
-    internal float minAttackDis = NoReach;
-
-    // Stand-ins the AI's own tests steer the runtime by; 0 leaves the real choice and reach in charge.
-    internal int readySkill;
-    internal float maxAttackNow;
+    float minAttackDis = NoReach;
 
     public SkillComponent_Unit(Unit? owner) : base(owner)
     {
@@ -37,7 +33,6 @@ public class SkillComponent_Unit : SkillComponent_Base
     /// <summary>The ready active skill of highest priority (above 0) whose reach holds the current target; 0 for none.</summary>
     public int ChooseSkill()
     {
-        if (readySkill != 0) return readySkill;
         var bestId = 0;
         var bestPriority = 0;
         if (belongUnit == null) return 0;
@@ -56,7 +51,6 @@ public class SkillComponent_Unit : SkillComponent_Base
 
     public bool HasSkillCanUseInThisDis(float dis)
     {
-        if (readySkill != 0) return dis < maxAttackNow;
         for (var i = 0; i < allSkillData.Count; i++)
         {
             var row = allSkillData[i].SkillConfig;
@@ -69,7 +63,6 @@ public class SkillComponent_Unit : SkillComponent_Base
     /// <summary>The longest reach among the ready active skills, never below the shortest reach of all of them.</summary>
     public float GetMaxCanAttackNow()
     {
-        if (maxAttackNow > 0f) return maxAttackNow;
         var best = 0f;
         for (var i = 0; i < allSkillData.Count; i++)
         {

@@ -256,7 +256,7 @@ public sealed class BuffSystemTests : UnitFixture
         {
         }
 
-        public override void OnUpdate(Unit unit)
+        public override void OnUpdate(Unit u)
         {
         }
     }
