@@ -23,5 +23,10 @@ public class GameEventManager
     {
     }
 
+    /// <summary>Every active run bonus may change a list of rewards.</summary>
+    public void AddGameEventReward(List<RewardData> rewards)
+    {
+    }
+
     internal static void ResetForTests() => instance = null;
 }

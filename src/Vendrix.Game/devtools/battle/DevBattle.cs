@@ -9,9 +9,10 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight[:DECK] after the menu starts): the start
-/// deck of the developer switch ("-1", every unit, when it is empty) against the map's team or, with none, a
-/// drawn team of the same size. "fight" presses start one second into placement.
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|victory|defeat[:DECK] after the menu starts):
+/// the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or, with
+/// none, a drawn team of the same size. "fight" presses start one second into placement; "victory" and "defeat"
+/// end the battle that way once placement is open, which opens that result on the live scene.
 /// </summary>
 public static class DevBattle
 {
@@ -19,10 +20,12 @@ public static class DevBattle
     public const int MenuFrames = 20;
     public const float StartAfter = 1f;
 
-    /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
+    static readonly string[] Modes = { "placement", "fight", "victory", "defeat" };
+
+    /// <summary>What the environment asked for and has not been done yet: one of <see cref="Modes"/>, or none.</summary>
     static string? pendingMode;
     static string pendingDeck = "";
-    static bool pressStart;
+    static string? inFight;
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -56,11 +59,12 @@ public static class DevBattle
         if (day > 0) run.Day = day;
         else if (run.Day < 1) run.Day = 1;
         boot.EnterGame(false);
-        if (run.Enemies.Count > 0) return;
+        // The stage takes this team only when the map cell holds none.
         var level = GameControl.Instance.LevelData;
-        run.Enemies = GameControl.Instance.RandomEnemyFightUnits(MapRoleData.Instance.RoleChapter, run.Day,
+        var team = GameControl.Instance.RandomEnemyFightUnits(MapRoleData.Instance.RoleChapter, run.Day,
             level == null ? 1 : level.Level, TeamSize(used), 0);
-        if (run.Enemies.Count == 0) Log.Warning("develop battle: no enemy team could be drawn; the battle is won at once");
+        FightSceneUI.DevelopEnemies = team;
+        if (team.Count == 0) Log.Warning("develop battle: no enemy team could be drawn; the battle is won at once");
     }
 
     /// <summary>Reads the environment once; the scene handler does the rest.</summary>
@@ -72,9 +76,9 @@ public static class DevBattle
         var colon = asked.IndexOf(':');
         pendingMode = colon < 0 ? asked : asked[..colon];
         pendingDeck = colon < 0 ? "" : asked[(colon + 1)..];
-        if (pendingMode != "placement" && pendingMode != "fight")
+        if (Array.IndexOf(Modes, pendingMode) < 0)
         {
-            Log.Warning(Variable + " must be placement or fight, optionally with :DECK; got " + asked);
+            Log.Warning(Variable + " must be placement, fight, victory or defeat, optionally with :DECK; got " + asked);
             pendingMode = null;
             return;
         }
@@ -85,15 +89,15 @@ public static class DevBattle
     {
         if (scene.name == "Main" && pendingMode != null)
         {
-            pressStart = pendingMode == "fight";
+            inFight = pendingMode == "placement" ? null : pendingMode;
             var deck = pendingDeck;
             pendingMode = null;
             new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
         }
-        else if (scene.name == "Fight" && pressStart)
+        else if (scene.name == "Fight" && inFight != null)
         {
-            pressStart = false;
-            new GameObject("DevBattleStart").AddComponent<DevBattleStart>();
+            new GameObject("DevBattleStart").AddComponent<DevBattleStart>().asked = inFight;
+            inFight = null;
         }
     }
 
@@ -101,7 +105,7 @@ public static class DevBattle
     {
         pendingMode = null;
         pendingDeck = "";
-        pressStart = false;
+        inFight = null;
         // The handler lives on the engine of its run; each test starts a new engine.
     }
 
@@ -119,9 +123,10 @@ public static class DevBattle
         }
     }
 
-    /// <summary>Presses start once placement has been open a second.</summary>
+    /// <summary>Presses start once placement has been open a second, or ends the battle with the asked result.</summary>
     sealed class DevBattleStart : Behaviour
     {
+        public string asked = "fight";
         float open;
 
         public override void Update()
@@ -132,7 +137,9 @@ public static class DevBattle
             if (open < StartAfter) return;
             enabled = false;
             var ui = FightSceneUI.Ins;
-            if (ui != null) ui.StartBattle();
+            if (ui == null) return;
+            if (asked == "fight") ui.StartBattle();
+            else ui.BattleEnd(asked == "victory");
         }
     }
 }
