@@ -16,8 +16,8 @@ public class PreBattlePanel : Behaviour
     public const int StartText = 1023;
     public const float CardScale = 0.7f;
     public const float CellOffsetScale = 0.9f;
-    public const float CellWidth = 150f;
-    public const float CellHeight = 180f;
+    public const float CellWidth = 200f;
+    public const float CellHeight = 240f;
 
     public bool inited;
     public List<FightUnit> units = new();

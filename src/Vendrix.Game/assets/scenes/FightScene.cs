@@ -163,9 +163,12 @@ public static class FightScene
         remove.rect.SetParent(panel.transform, false);
         remove.rect.anchorMin = remove.rect.anchorMax = new Vector2(0f, 0f);
         remove.rect.pivot = new Vector2(0f, 0f);
-        remove.rect.anchoredPosition = new Vector2(30f, BagHeight + 30f);
-        remove.rect.sizeDelta = new Vector2(300f, 150f);
-        remove.Child(Ui.Label("Txt", Styles.ButtonText, "SELL", TextAnchor.MiddleCenter).Stretch().Raycast(false));
+        remove.rect.anchoredPosition = new Vector2(30f, BagHeight + 20f);
+        remove.rect.sizeDelta = new Vector2(300f, 130f);
+        remove.Child(Ui.Label("Txt", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch().Raycast(false));
+        var sell = remove.FindObject("Txt").AddComponent<LanguageMono>();
+        sell.Key = SellText;
+        sell.text = remove.Find<Text>("Txt");
         var tip = Ui.Panel("RemoveTip", Styles.Dialog).Size(200f, 240f).At(0f, 260f).Raycast(false);
         tip.rect.SetParent(remove.rect, false);
         var tipCard = CardCell("RemoveCard");
@@ -174,7 +177,9 @@ public static class FightScene
         var start = Ui.Button("StartButton", Styles.ButtonYes, "START");
         start.rect.SetParent(panel.transform, false);
         start.rect.anchorMin = start.rect.anchorMax = new Vector2(1f, 0f);
-        start.rect.anchoredPosition = new Vector2(-220f, BagHeight + 100f);
+        start.rect.pivot = new Vector2(1f, 0f);
+        start.rect.sizeDelta = new Vector2(360f, 130f);
+        start.rect.anchoredPosition = new Vector2(-30f, BagHeight + 20f);
 
         var floating = CardCell("FloatingCard");
         floating.rect.SetParent(panel.transform, false);
@@ -193,7 +198,8 @@ public static class FightScene
         return view;
     }
 
-    public const float BagHeight = 420f;
+    public const float BagHeight = 330f;
+    public const int SellText = 2319;
 
     /// <summary>A run card widget: a panel with the name, the stars and the HP share.</summary>
     public static UiNode CardCell(string name) =>

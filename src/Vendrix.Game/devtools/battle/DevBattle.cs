@@ -138,8 +138,9 @@ public static class DevBattle
             enabled = false;
             var ui = FightSceneUI.Ins;
             if (ui == null) return;
-            if (asked == "fight") ui.StartBattle();
-            else ui.BattleEnd(asked == "victory");
+            var panel = ui.PlacementPanel;
+            if (asked == "fight" && panel != null) panel.Invoke_StartBattle();
+            else if (asked != "fight") ui.BattleEnd(asked == "victory");
         }
     }
 }
