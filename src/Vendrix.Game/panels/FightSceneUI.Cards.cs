@@ -50,8 +50,10 @@ public partial class FightSceneUI
     public bool AddUnit(FightUnit unit, int tipId, bool refreshPlace)
     {
         if (unit.CardType != CardType.Monster) return false;
-        var mode = GameMode_GridBattle.Grid;
         var run = FightData.Instance;
+        // A card a merge already put on the grid must not be added to the team a second time.
+        if (!run.UnitBag.Contains(unit)) return false;
+        var mode = GameMode_GridBattle.Grid;
         var placing = mode != null && mode.battleState == BattleState.Ready;
         if (placing && refreshPlace)
         {
