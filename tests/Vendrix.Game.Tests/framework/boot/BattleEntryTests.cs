@@ -58,8 +58,8 @@ public class BattleEntryTests : BootFixture
         Assert.Same(RefLevelConfigList.Instance.Get(1), GameControl.Instance.LevelData);
         Assert.True(LoadingShown);
 
-        // The fight scene's stand-in closes the loading screen a moment after its level is in.
-        Engine.StepSeconds(FightPlaceholderShow.CloseLoadingAfter + 0.1f);
+        // The fight scene UI closes the loading screen when it goes to its first stage.
+        Engine.StepSeconds(0.2f);
         Assert.False(LoadingShown);
     }
 
