@@ -49,6 +49,7 @@ public partial class SingletonManager : Behaviour
         // The records post from other threads through here; the delegate keeps them off the engine's objects.
         DataEvents.Dispatch = Dispatch;
         SceneManager.sceneLoaded += OnSceneLoaded;
+        SceneManager.sceneLoaded += StorageNotice.OnSceneLoaded;
         MarkPersistent(gameObject);
         resSO = LoadResourcesRecord();
         KestrovaPlugin.InitPlugins();
