@@ -1,5 +1,7 @@
 using Vendrix.Assets.Sounds;
+using Vendrix.Assets.Templates.Skills;
 using Vendrix.Engine.Assets;
+using Vendrix.DevTools.UnitShow;
 using Vendrix.Engine.Scenes;
 
 namespace Vendrix;
@@ -11,6 +13,7 @@ public static class GameEntry
     {
         AssetCatalog.Scan(typeof(GameEntry).Assembly);
         SoundRecipes.Register();
+        SkillFxTemplates.Register();
     }
 
     public static void Boot()
@@ -18,6 +21,7 @@ public static class GameEntry
         RegisterAssets();
         BootLinks.Install();
         UiLinks.Install();
+        UnitShowSwitch.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

@@ -222,18 +222,10 @@ public sealed class RaylibWorldRenderer : IDisposable
                 _shader!.Bind(_viewProjection);
                 _shaderBound = true;
             }
-            if (step.Outline)
-            {
-                // The view matrix mirrors z, which turns every winding round: culling "back" faces drops the near side.
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnableBackfaceCulling();
-            }
+            // The view matrix mirrors z, which turns every winding round: culling "back" faces drops the near side.
+            if (step.Outline) Rlgl.EnableBackfaceCulling();
             _shader!.Draw(_meshes.Get(step.Primitive), step.First, step.Count);
-            if (step.Outline)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableBackfaceCulling();
-            }
+            if (step.Outline) Rlgl.DisableBackfaceCulling();
             return;
         }
         Unbind();

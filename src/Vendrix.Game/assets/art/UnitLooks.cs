@@ -16,14 +16,14 @@ public static class UnitLooks
     public static readonly Color Ally = new(0.27f, 0.55f, 1f, 1f);
     public static readonly Color Enemy = new(0.92f, 0.27f, 0.27f, 1f);
     public static readonly Color AllyIce = new(0.66f, 0.93f, 1f, 1f);
-    public static readonly Color EnemyIce = new(0.93f, 0.84f, 1f, 1f);
+    public static readonly Color EnemyIce = new(1f, 0.78f, 0.88f, 1f);
     public static readonly Color AllyRage = new(1f, 0.5f, 0.18f, 1f);
     public static readonly Color EnemyRage = new(0.78f, 0.1f, 0.06f, 1f);
     public static readonly Color Gold = new(1f, 0.8f, 0.18f, 1f);
     public static readonly Color Silver = new(0.86f, 0.9f, 0.98f, 1f);
 
     /// <summary>Outline width as a fraction of each part's size.</summary>
-    public const float OutlineWidth = 0.16f;
+    public const float OutlineWidth = 0.18f;
 
     /// <summary>Fixed parts that no side colour reaches: steel, bone-white eyes, the casters' glowing orbs.</summary>
     public static readonly Color Steel = new(0.72f, 0.75f, 0.8f, 1f);

@@ -59,7 +59,6 @@ public partial class GameControl
     /// <summary>The chapter-map camera's depth when the battle was entered; 0 when none is remembered.</summary>
     public float OldMapCameraPos;
 
-
     public int MonsterIdByReadyBattle;
 
     /// <summary>The day-by-row coefficients; -999 until the first day is computed.</summary>

@@ -268,7 +268,7 @@ public partial class GameMode_GridBattle : GameMode_Base
     {
         var manager = SkillComponentManager.Ins;
         if (!manager) return;
-        MasterSkillComs = manager!.GetSkillCom();
+        MasterSkillComs = manager!.GetMasterSkillCom();
         MasterSkillComs.Init(idArray);
     }
 

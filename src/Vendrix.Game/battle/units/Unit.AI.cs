@@ -8,18 +8,9 @@ public partial class Unit
 {
     public const string MoveParameter = "Move";
 
-    public AISystem? aiSystem;
-    public WalkArea? area;
-    public Vector3 randomTarget;
-
-    public AISystem? AISystem => aiSystem;
-
-    public AIState_Base? AICurrentState => aiSystem == null ? null : aiSystem.currentState;
-
-    /// <summary>Builds the AI from the row's state list and finds the scene's walk area. Called by the battle start.</summary>
+    /// <summary>Builds the AI from the row's state list. Called by the battle start.</summary>
     internal void StartAI()
     {
-        area = FindFirst<WalkArea>();
         aiSystem = new AISystem(this);
         var row = MonsterData;
         if (row != null) aiSystem.AddStates(row.AIConfig);

@@ -9,7 +9,7 @@ using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
 using Vendrix.Panels;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Battle;
@@ -48,7 +48,7 @@ public partial class Unit
     public AudioClip? runAudio;
     public Unit? currentTarget;
 
-    public float DisForCurrentTarget { get; internal set; } = NoTargetDistance;
+    public float DisForCurrentTarget { get; private set; } = NoTargetDistance;
 
     public bool waitForStand;
     public NavAgent? agent;
@@ -56,9 +56,12 @@ public partial class Unit
     public Collider? baseCollider;
     public Animator? animator;
     public AudioSource? source;
+    public Vector3 randomTarget;
+    public WalkArea? area;
     public ParticleEffect? dustEffect;
     public int maxAlliesPerEnemy = 1;
     public Material? mainMaterial;
+    public AISystem? aiSystem;
     public BuffSystem? buffSystem;
     public bool isAttack;
     public float SpeedDownValue;
@@ -100,6 +103,10 @@ public partial class Unit
     public float UnitDeltaTime => EngineTime.deltaTime * SpeedChangeValue;
 
     public Vector3 liveCenterPosition => Dead || !centerPointOfModel ? deathCenterPosition : centerPointOfModel!.position;
+
+    public AIState_Base? AICurrentState => aiSystem == null ? null : aiSystem.currentState;
+
+    public AISystem? AISystem => aiSystem;
 
     public SkillComponent_Unit? SkillComponent => skillComponent;
 
@@ -174,7 +181,7 @@ public partial class Unit
         DisForCurrentTarget = NoTargetDistance;
         maxAlliesPerEnemy = 1;
         area = FindFirst<WalkArea>();
-        // The unit AI is set up here once it exists; until then a started unit has none.
+        StartAI();
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
         // After the spawn passives, as the order of a unit's start has it: buffs they ask for find no container yet.
         buffSystem = new BuffSystem(this);

@@ -102,7 +102,7 @@ public static class DevBattle
         pendingMode = null;
         pendingDeck = "";
         pressStart = false;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
+        // The handler lives on the engine of its run; each test starts a new engine.
     }
 
     /// <summary>Enters the battle a few frames after the menu scene starts.</summary>

@@ -5,7 +5,7 @@ using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Game.Tests.Battle.AI;
 
-public class AISystemTests : BattleFixture
+public class AISystemTests : BattlefieldFixture
 {
     /// <summary>A state that records what the machine does with it, held or not as the test says.</summary>
     sealed class ProbeState : AIState_Base
@@ -232,16 +232,16 @@ public class AISystemTests : BattleFixture
     [Fact]
     public void The_search_state_runs_while_the_attack_state_fails_and_yields_when_it_holds()
     {
+        // Archers: the shot reaches 10, edge to edge; the two start 14 apart, 13 between their edges.
         var unit = Spawn(2, UnitType.Player, Vector3.zero);
-        var enemy = Spawn(2, UnitType.Enemy, new Vector3(0f, 0f, 10f));
+        var enemy = Spawn(2, UnitType.Enemy, new Vector3(0f, 0f, 14f));
+        enemy.aiSystem = null;
         unit.aiSystem = new AISystem(unit);
         unit.aiSystem.AddStates("2,3");
         Engine.Step();
         Assert.Equal(StateID.SearchEnemy, unit.AICurrentState!.stateID);
         Assert.Same(enemy, unit.currentTarget);
-        unit.skillComponent!.readySkill = 1001;
-        unit.skillComponent.maxAttackNow = 20f;
-        Engine.Step();
-        Assert.Equal(StateID.Attack, unit.AICurrentState!.stateID);
+        Assert.True(Engine.StepUntil(() => unit.AICurrentState!.stateID == StateID.Attack, 600));
+        Assert.InRange(unit.DisForCurrentTarget, 9.5f, 10f);
     }
 }

@@ -7,7 +7,7 @@ using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.Battle.Hub;
 
-public class TimeLimitTests : BattleFixture
+public class TimeLimitTests : BattlefieldFixture
 {
     /// <summary>A mode that records its end checks and how many enemies were left at each.</summary>
     sealed class RecordingMode : GameMode_Base

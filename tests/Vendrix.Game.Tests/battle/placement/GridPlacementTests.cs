@@ -9,7 +9,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Battle.Placement;
 
-public class GridPlacementTests : BattleFixture
+public class GridPlacementTests : BattlefieldFixture
 {
     /// <summary>The 4 x 3 grid of cells 1 to 12, row-major, 3 apart.</summary>
     List<SinglePlace> Grid()
@@ -67,9 +67,9 @@ public class GridPlacementTests : BattleFixture
     {
         var cells = Grid();
         var m = new MonsterData { FirstPlace = 2, SecondPlace = 3 };
-        var team = new List<FightUnit> { new() { Pos = 7 }, new() { Pos = 8 } };
+        var team = new List<FightUnit> { new(2, 1, 1, CardType.Monster) { Pos = 7 }, new(2, 1, 1, CardType.Monster) { Pos = 8 } };
         Assert.Equal(6, AutoPlacement.NextFreePlayerPlace(cells, m, team)!.groupID);
-        team.AddRange(Enumerable.Range(1, 12).Select(i => new FightUnit { Pos = i }));
+        team.AddRange(Enumerable.Range(1, 12).Select(i => new FightUnit(2, 1, 1, CardType.Monster) { Pos = i }));
         Assert.Null(AutoPlacement.NextFreePlayerPlace(cells, m, team));
     }
 
@@ -100,7 +100,7 @@ public class GridPlacementTests : BattleFixture
         Assert.Same(group, cell.GroupBase);
         Assert.Same(cell, group.belongPlace);
         Assert.Equal(cell.transform.position, group.transform.position);
-        Assert.Null(group.starMono);
+        Assert.IsType<StarShowMono2>(group.starMono);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public class CommonFunctionSpawnTests : BattleFixture
+public class CommonFunctionSpawnTests : BattlefieldFixture
 {
     public static TheoryData<int, float[]> Formations => new()
     {

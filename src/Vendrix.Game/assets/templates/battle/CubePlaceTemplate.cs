@@ -23,12 +23,12 @@ public static class CubePlaceTemplate
         collider.size = new Vector3(CellSize, 0.1f, CellSize);
         var slab = Primitives.Create(PrimitiveKind.Cube, "Slab", withCollider: false);
         slab.transform.SetParent(root.transform, false);
-        slab.transform.localPosition = new Vector3(0f, -0.05f, 0f);
-        slab.transform.localScale = new Vector3(CellSize * 0.94f, 0.06f, CellSize * 0.94f);
+        slab.transform.localPosition = new Vector3(0f, 0.015f, 0f);
+        slab.transform.localScale = new Vector3(CellSize * 0.94f, 0.03f, CellSize * 0.94f);
         slab.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard) { name = "CubePlace", baseColor = SlabColour };
         var tile = Primitives.Create(PrimitiveKind.Cube, "Tile", withCollider: false);
         tile.transform.SetParent(root.transform, false);
-        tile.transform.localPosition = new Vector3(0f, 0.01f, 0f);
+        tile.transform.localPosition = new Vector3(0f, 0.035f, 0f);
         tile.transform.localScale = new Vector3(CellSize * 0.9f, 0.02f, CellSize * 0.9f);
         tile.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard) { name = "CubePlaceTile", baseColor = TileColour };
         var place = root.AddComponent<SinglePlace>();
