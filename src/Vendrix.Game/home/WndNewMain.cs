@@ -1,3 +1,6 @@
+using Vendrix.Battle;
+using Vendrix.Engine.Scenes;
+
 namespace Vendrix.Home;
 
 /// <summary>
@@ -10,5 +13,13 @@ public class WndNewMain : BaseWndSingleton<WndNewMain, WndNewMainMono>
     public int mapBtnRefreshes;
 
     public void UpdateMapBtnValue() => mapBtnRefreshes++;
+
+    /// <summary>The home page shows the run: its bonuses are built again from the run record.</summary>
+    internal static void OnMenuLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.name == MenuScene) GameEventManager.Instance.Refresh();
+    }
+
+    public const string MenuScene = "Main";
 
 }
