@@ -3,6 +3,7 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Scenes;
+using Vendrix.Map;
 using Vendrix.Panels;
 
 namespace Vendrix.DevTools;
@@ -46,27 +47,31 @@ public static class DevBonus
         Gain(Parse(Environment.GetEnvironmentVariable(Variable)));
     }
 
-    /// <summary>Opens "bonusstrip", "fettershop" or "fettersell" under a canvas; false for any other name.</summary>
-    public static bool Show(string what, Transform canvas)
+    /// <summary>Opens "bonusstrip", "fettershop" or "fettersell" (the shops optionally ":N", adding N gold first) under a canvas.</summary>
+    public static void Show(string what, Transform canvas)
     {
+        var colon = what.IndexOf(':');
+        if (colon > 0 && int.TryParse(what[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var gold) && gold > 0)
+            CommonFunction.ProcessingPlayerGold(gold, true, Engine.Mathematics.Vector3.zero, null, "developer", false);
+        what = colon < 0 ? what.Trim() : what[..colon].Trim();
         switch (what)
         {
             case "bonusstrip":
                 var strip = Make<BottomExtPanel>(BottomExtPanel.HomeTemplate, canvas);
-                if (strip == null) return true;
+                if (strip == null) return;
                 strip.Init(BottomExtPanel.HomeItem);
                 strip.OnOpen();
-                return true;
+                return;
             case "fettershop":
             case "fettersell":
                 var shop = Make<BuyFetterPanel>(BuyFetterPanel.Template, canvas);
-                if (shop == null) return true;
+                if (shop == null) return;
                 shop.Init();
                 var sell = what == "fettersell";
-                shop.OnOpen(0, () => EngineObject.Destroy(shop.gameObject), sell, sell ? 1 : BuyFetterPanel.DefaultCount);
-                return true;
-            default:
-                return false;
+                // As the map's shop points open it: the chapter's quality to buy, every quality to sell.
+                var quality = sell ? 0 : RefFettersConfigList.Instance.GetQualityByChapter(MapRoleData.Instance.RoleChapter);
+                shop.OnOpen(quality, () => EngineObject.Destroy(shop.gameObject), sell, sell ? 1 : BuyFetterPanel.DefaultCount);
+                return;
         }
     }
 

@@ -13,7 +13,7 @@ namespace Vendrix.UI.DevShow;
 /// Develop mode only: shows the shared dialogs on the menu scene until the home screens place them. F5 a toast,
 /// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
 /// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
-/// run bonus panels "bonusstrip", "fettershop" and "fettersell")
+/// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first)
 /// opens one shortly after the menu scene starts, for screenshots.
 /// </summary>
 public sealed class UiShowcase : Behaviour
@@ -86,7 +86,7 @@ public sealed class UiShowcase : Behaviour
             case "bonusstrip":
             case "fettershop":
             case "fettersell":
-                if (_canvas) Vendrix.DevTools.DevBonus.Show(kind, _canvas!);
+                if (_canvas) Vendrix.DevTools.DevBonus.Show(what, _canvas!);
                 break;
             case "price":
                 if (colon > 0 && int.TryParse(what[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var add) && add > 0)

@@ -81,12 +81,12 @@ public static class BonusPanelTemplates
     public static GameObject ShopItem()
     {
         var item = Ui.Panel("EventUIItem3", Styles.Well).Size(900f, 190f)
-            .Child(Ui.Panel("Frame", Styles.Header).Anchor(0f, 0.5f).At(100f, 0f).Size(150f, 150f).Raycast(false)
+            .Child(Ui.Panel("Frame", Styles.Header).Anchor(0f, 0.5f).At(25f, 0f).Size(150f, 150f).Raycast(false)
                 .Child(Ui.Node("ImgIcon").Stretch(10f).Add<Image>(img => { img.preserveAspect = true; img.raycastTarget = false; })))
-            .Child(Ui.Label("TxtDesc", Styles.CaptionText, "", TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(195f, 0f).Size(420f, 170f))
-            .Child(Ui.Button("BtnBuy", Styles.ButtonYes).Size(230f, 120f).Anchor(1f, 0.5f).At(-135f, 0f)
+            .Child(Ui.Label("TxtDesc", Styles.CaptionText, "", TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(195f, 0f).Size(430f, 170f))
+            .Child(Ui.Button("BtnBuy", Styles.ButtonYes).Size(230f, 120f).Anchor(1f, 0.5f).At(-25f, 0f)
                 .Child(Ui.Label("TxtCost", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch(10f)))
-            .Child(Ui.Button("BtnSell", Styles.ButtonBlue).Size(230f, 120f).Anchor(1f, 0.5f).At(-135f, 0f)
+            .Child(Ui.Button("BtnSell", Styles.ButtonBlue).Size(230f, 120f).Anchor(1f, 0.5f).At(-25f, 0f)
                 .Child(Ui.Label("TxtGet", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch(10f, 10f, 10f, 40f))
                 .Child(Ui.Label("TxtGetT", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -24f).Size(220f, 40f)));
         return item.With<EventUIItem>((view, n) =>
@@ -128,7 +128,7 @@ public static class BonusPanelTemplates
     }
 
     static UiNode Tip() =>
-        Ui.Panel("Tips", Styles.Toast).Anchor(0.5f, 0.5f).Size(600f, 170f).Raycast(false)
+        Ui.Panel("Tips", Styles.Toast).Anchor(0.5f, 0.5f).Pivot(0.5f, 0f).Size(600f, 170f).Raycast(false)
             .Child(Ui.Label("TxtTip", Styles.CaptionText, "", TextAnchor.MiddleCenter).Stretch(24f));
 
     static void Bind(BonusPanelBase panel, UiNode n, GameObject? cemetery, string prefix = "")
