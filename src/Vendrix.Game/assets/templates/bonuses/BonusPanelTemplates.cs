@@ -32,9 +32,9 @@ public static class BonusPanelTemplates
     {
         var root = Ui.Root("BottomExtPanel3")
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch())
-            .Child(Ui.Panel("Panel", Styles.Dialog).Anchor(0.5f, 0f).At(0f, 420f).Size(1040f, 260f)
-                .Child(Ui.Label("Title", Styles.NameText, "Run bonuses").Anchor(0.5f, 1f).At(0f, -36f).Size(700f, 60f))
-                .Child(Row("Content", 900f).Anchor(0.5f, 0f).At(0f, 95f))
+            .Child(Ui.Panel("Panel", Styles.Dialog).Anchor(0.5f, 0f).At(0f, 420f).Size(1040f, 300f)
+                .Child(Ui.Label("Title", Styles.NameText, "Run bonuses").Anchor(0.5f, 1f).At(0f, -24f).Size(700f, 60f))
+                .Child(Row("Content", 900f).Anchor(0.5f, 0f).At(0f, 50f))
                 .Child(Ui.Button("CloseBtn", Styles.ButtonClose, "X").Anchor(1f, 1f).At(-50f, -50f))
                 .Child(Tip()));
         return root.With<BottomExtPanel>((panel, n) =>
@@ -87,8 +87,8 @@ public static class BonusPanelTemplates
             .Child(Ui.Button("BtnBuy", Styles.ButtonYes).Size(230f, 120f).Anchor(1f, 0.5f).At(-25f, 0f)
                 .Child(Ui.Label("TxtCost", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch(10f)))
             .Child(Ui.Button("BtnSell", Styles.ButtonBlue).Size(230f, 120f).Anchor(1f, 0.5f).At(-25f, 0f)
-                .Child(Ui.Label("TxtGet", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch(10f, 10f, 10f, 40f))
-                .Child(Ui.Label("TxtGetT", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -24f).Size(220f, 40f)));
+                .Child(Ui.Label("TxtGet", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch(10f, 2f, 10f, 52f))
+                .Child(Ui.Label("TxtGetT", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -8f).Size(220f, 44f)));
         return item.With<EventUIItem>((view, n) =>
         {
             view.ImgIcon = n.Find<Image>("Frame/ImgIcon");
