@@ -61,10 +61,12 @@ public class GameEventManager
     /// <summary>Ends every bonus and forgets them all, in memory and in the run record.</summary>
     public void Clear()
     {
+        var had = FightData.Instance.GameEventList.Count > 0;
         foreach (var bonus in Items.ToArray()) bonus.OnExit();
         Items.Clear();
         FightData.Instance.GameEventList.Clear();
-        FightData.Instance.Save();
+        // A run record that was just wiped stays unwritten: there is nothing of the bonuses to keep.
+        if (had) FightData.Instance.Save();
     }
 
     /// <summary>Ends and drops the bonuses of a removal group; the run record keeps their ids.</summary>
