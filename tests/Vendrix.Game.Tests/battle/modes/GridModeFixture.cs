@@ -30,10 +30,11 @@ public abstract class GridModeFixture : BattlefieldFixture
 
     protected SinglePlace Cell(int id) => Grid.placeList.Single(p => p.groupID == id);
 
-    /// <summary>A team card of monster 1 with three full members standing on the cell.</summary>
-    protected FightUnit TeamCard(int cell, int monsterId = 1)
+    /// <summary>A team card with three full members standing on the cell.</summary>
+    protected FightUnit TeamCard(int cell, int monsterId = 1, int star = 1)
     {
         var card = Card(monsterId, 100f, 100f, 100f);
+        card.Star = star;
         card.Pos = cell;
         FightData.Instance.Units.Add(card);
         return card;
