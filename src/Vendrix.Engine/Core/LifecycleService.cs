@@ -81,6 +81,7 @@ internal sealed class LifecycleService
         {
             b.Woken = true;
             b.RegistrationIndex = _behaviours.Count;
+            b.Hooks = StepHookScan.Of(b.GetType());
             _behaviours.Add(b);
             _pendingStart.Add(b);
             Call(b, static x => x.Awake(), "Awake");
@@ -155,29 +156,61 @@ internal sealed class LifecycleService
         _pendingStart.RemoveAll(static b => b is null);
     }
 
-    public void RunUpdate() => RunStep(static b => b.Update(), "Update");
-    public void RunLateUpdate() => RunStep(static b => b.LateUpdate(), "LateUpdate");
-    public void RunFixedUpdate() => RunStep(static b => b.FixedUpdate(), "FixedUpdate");
-    public void RunGui() => RunStep(static b => b.OnGui(), "OnGui");
-
-    void RunStep(Action<Behaviour> hook, string what)
+    // One loop per hook, each calling the virtual directly: a behaviour that does not override the hook is skipped
+    // before anything else is read, so a frame costs a call only where there is work.
+    public void RunUpdate()
     {
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is null || !b.Started || !b.EnabledUnchecked || b.PendingDestroy || b.IsDestroyed) continue;
-            if (!b.Owner.IsSteppable) continue;
-            try
-            {
-                hook(b);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{what} of {b.GetType().Name} on '{b.RawName}'");
-            }
+            if (b is null || (b.Hooks & StepHooks.Update) == 0 || !Steppable(b)) continue;
+            try { b.Update(); }
+            catch (Exception ex) { StepFailed(ex, "Update", b); }
         }
     }
+
+    public void RunLateUpdate()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null || (b.Hooks & StepHooks.LateUpdate) == 0 || !Steppable(b)) continue;
+            try { b.LateUpdate(); }
+            catch (Exception ex) { StepFailed(ex, "LateUpdate", b); }
+        }
+    }
+
+    public void RunFixedUpdate()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null || (b.Hooks & StepHooks.FixedUpdate) == 0 || !Steppable(b)) continue;
+            try { b.FixedUpdate(); }
+            catch (Exception ex) { StepFailed(ex, "FixedUpdate", b); }
+        }
+    }
+
+    public void RunGui()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null || (b.Hooks & StepHooks.OnGui) == 0 || !Steppable(b)) continue;
+            try { b.OnGui(); }
+            catch (Exception ex) { StepFailed(ex, "OnGui", b); }
+        }
+    }
+
+    static bool Steppable(Behaviour b)
+        => b.Started && b.EnabledUnchecked && !b.PendingDestroy && !b.IsDestroyed && b.Owner.IsSteppable;
+
+    static void StepFailed(Exception ex, string what, Behaviour b)
+        => Log.Exception(ex, $"{what} of {b.GetType().Name} on '{b.RawName}'");
 
     /// <summary>Delivers an application event to every enabled behaviour on an active object.</summary>
     public void Broadcast(Action<Behaviour> hook, string what)
