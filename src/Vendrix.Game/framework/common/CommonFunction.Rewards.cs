@@ -74,9 +74,13 @@ public static partial class CommonFunction
                 break;
             }
             case RewardType.Chest:
+            {
+                // While chests are not built the slot's stand-in only logs: a gain that did not happen is not reported.
+                var granted = LinkSlot.IsWired(DataHub.OpenChestReward);
                 DataHub.OpenChestReward(Param(p, 1));
-                OnEventReward("旧宝箱", mark, 1);
+                if (granted) OnEventReward("旧宝箱", mark, 1);
                 break;
+            }
             case RewardType.Item:
             {
                 var count = Scaled(1);

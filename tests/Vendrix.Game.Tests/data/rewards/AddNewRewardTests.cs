@@ -1,5 +1,7 @@
+using Vendrix.Data.Links;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
+using Vendrix.Engine.Core;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Data.Rewards;
@@ -60,6 +62,20 @@ public class AddNewRewardTests : EconomyFixture
         Assert.Equal(events, Events);
         Assert.Equal(analytics, Analytics);
         Assert.Empty(Hints);
+    }
+
+    [Fact]
+    public void A_chest_row_while_chests_are_not_built_grants_nothing_reports_nothing_and_says_so_once()
+    {
+        DataHub.ResetForTests();
+
+        CommonFunction.AddNewReward(Row(RewardType.Chest, "0_2"), 1f, null, "test");
+        CommonFunction.AddNewReward(Row(RewardType.Chest, "0_3"), 1f, null, "test");
+
+        Assert.Equal(Nothing, State());
+        Assert.Empty(Events);
+        Assert.Empty(Analytics);
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.Contains("DataHub.OpenChestReward"));
     }
 
     [Fact]
