@@ -79,7 +79,10 @@ public abstract class BaseRefDataSingleton<T1, T2> : RefBase
 
     internal override object? ParseRow(string rowJson) => JsonHelper.FromJson<T2>(rowJson, false);
 
-    /// <summary>The first row, in file order, that matches; tables use it for their key lookups.</summary>
+    /// <summary>
+    /// The first row, in file order, that matches. A scan: key lookups (and any lookup that runs every frame) go
+    /// through a <see cref="RowIndex{TRow}"/> instead.
+    /// </summary>
     protected T2? Find(Predicate<T2> match)
     {
         foreach (var row in refList)
