@@ -104,12 +104,7 @@ public class GameConfig : Behaviour
 
     public override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        MarkPersistent(gameObject);
+        if (!PersistentSingleton.KeepFirst(this, instance)) return;
         InitQuality();
     }
 

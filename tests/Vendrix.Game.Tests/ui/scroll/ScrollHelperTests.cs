@@ -54,6 +54,29 @@ public class ScrollHelperTests : GameTestBase
         Assert.Equal(after, child.activeSelf);
     }
 
+    /// <summary>The vertical band at 960 high: LimitOffset (-10, 20) gives [-490, 500], doubled by a scale of 2 on x.</summary>
+    public static TheoryData<float, bool, bool> VerticalCases => new()
+    {
+        { -980f, true, true },
+        { -981f, true, false },
+        { 1000f, false, true },
+        { 1001f, true, false },
+    };
+
+    [Theory, MemberData(nameof(VerticalCases))]
+    public void The_list_culler_bands_along_y_scaled_by_x(float y, bool before, bool after)
+    {
+        var culler = new GameObject("List").AddComponent<ScrollViewOptimizer_V>();
+        culler.LimitOffset = new Vector2(-10f, 20f);
+        var scale = new GameObject("Scale").transform;
+        scale.localScale = new Vector3(2f, 1f, 1f);
+        culler.Init(scale);
+        var (item, child) = Item(0f, y, before);
+        culler.AddItem(item, child);
+        _engine.Step(3);
+        Assert.Equal(after, child.activeSelf);
+    }
+
     [Fact]
     public void Adding_a_listed_object_again_changes_nothing()
     {
