@@ -156,54 +156,59 @@ internal sealed class LifecycleService
         _pendingStart.RemoveAll(static b => b is null);
     }
 
-    // One loop per hook, each calling the virtual directly: a behaviour that does not override the hook is skipped
-    // before anything else is read, so a frame costs a call only where there is work.
-    public void RunUpdate()
+    public void RunUpdate() => RunStep<UpdateHook>();
+    public void RunLateUpdate() => RunStep<LateUpdateHook>();
+    public void RunFixedUpdate() => RunStep<FixedUpdateHook>();
+    public void RunGui() => RunStep<GuiHook>();
+
+    // The hook is a struct type argument, so each step gets its own compiled loop that calls the virtual directly;
+    // a behaviour that does not override the hook is skipped before anything else is read.
+    void RunStep<THook>() where THook : struct, IStepHook
     {
+        var hook = default(THook);
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is null || (b.Hooks & StepHooks.Update) == 0 || !Steppable(b)) continue;
-            try { b.Update(); }
-            catch (Exception ex) { StepFailed(ex, "Update", b); }
+            if (b is null || (b.Hooks & hook.Flag) == 0 || !Steppable(b)) continue;
+            try { hook.Call(b); }
+            catch (Exception ex) { StepFailed(ex, hook.Name, b); }
         }
     }
 
-    public void RunLateUpdate()
+    interface IStepHook
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (b is null || (b.Hooks & StepHooks.LateUpdate) == 0 || !Steppable(b)) continue;
-            try { b.LateUpdate(); }
-            catch (Exception ex) { StepFailed(ex, "LateUpdate", b); }
-        }
+        StepHooks Flag { get; }
+        string Name { get; }
+        void Call(Behaviour b);
     }
 
-    public void RunFixedUpdate()
+    readonly struct UpdateHook : IStepHook
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (b is null || (b.Hooks & StepHooks.FixedUpdate) == 0 || !Steppable(b)) continue;
-            try { b.FixedUpdate(); }
-            catch (Exception ex) { StepFailed(ex, "FixedUpdate", b); }
-        }
+        public StepHooks Flag => StepHooks.Update;
+        public string Name => "Update";
+        public void Call(Behaviour b) => b.Update();
     }
 
-    public void RunGui()
+    readonly struct LateUpdateHook : IStepHook
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (b is null || (b.Hooks & StepHooks.OnGui) == 0 || !Steppable(b)) continue;
-            try { b.OnGui(); }
-            catch (Exception ex) { StepFailed(ex, "OnGui", b); }
-        }
+        public StepHooks Flag => StepHooks.LateUpdate;
+        public string Name => "LateUpdate";
+        public void Call(Behaviour b) => b.LateUpdate();
+    }
+
+    readonly struct FixedUpdateHook : IStepHook
+    {
+        public StepHooks Flag => StepHooks.FixedUpdate;
+        public string Name => "FixedUpdate";
+        public void Call(Behaviour b) => b.FixedUpdate();
+    }
+
+    readonly struct GuiHook : IStepHook
+    {
+        public StepHooks Flag => StepHooks.OnGui;
+        public string Name => "OnGui";
+        public void Call(Behaviour b) => b.OnGui();
     }
 
     static bool Steppable(Behaviour b)
