@@ -14,10 +14,14 @@ public sealed class GameDriver : IDisposable
 
     public TestEngine Engine { get; }
 
-    public static GameDriver Boot(bool develop = false, int width = 540, int height = 960)
+    /// <summary>Boots the game; with <paramref name="dataDir"/> the preferences live in that folder's store, as a real start's do.</summary>
+    public static GameDriver Boot(bool develop = false, int width = 540, int height = 960, string? dataDir = null)
     {
         GameStatics.Reset();
-        var engine = TestEngine.Start(new EngineOptions { Develop = develop, Width = width, Height = height });
+        var engine = TestEngine.Start(new EngineOptions
+        {
+            Develop = develop, Width = width, Height = height, DataDir = dataDir, PersistentPrefs = dataDir != null,
+        });
         GameEntry.Boot();
         return new GameDriver(engine);
     }

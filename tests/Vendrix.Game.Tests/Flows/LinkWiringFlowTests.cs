@@ -10,7 +10,7 @@ public class LinkWiringFlowTests : GameTestBase
     static readonly string[] Waiting =
     {
         "DataAnalytics.OnEvent", "DataAnalytics.Report",
-        "DataHub.AddRunBonus", "DataHub.CheckRelicRedPoint", "DataHub.DrawCard", "DataHub.OnExpChanged", "DataHub.OnLevelUp",
+        "DataHub.AddRunBonus", "DataHub.CheckRelicRedPoint", "DataHub.OnExpChanged", "DataHub.OnLevelUp",
         "DataHub.OpenChestReward", "DataHub.OpenNewChest",
         "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing", "DataUi.SetOpeningLevelUpPanel",
         "FrameworkLinks.Fighting",
@@ -23,6 +23,9 @@ public class LinkWiringFlowTests : GameTestBase
         { "DataEvents.BroadcastText", "Vendrix.Framework" },
         { "DataEvents.BroadcastInt", "Vendrix.Framework" },
         { "DataEvents.BroadcastInts", "Vendrix.Framework" },
+        { "DataHub.AddEnergy", "Vendrix.Framework" },
+        { "DataHub.SpendEnergy", "Vendrix.Framework" },
+        { "DataHub.DrawCard", "Vendrix.Framework" },
         { "DataUi.ShowHint", "Vendrix.UI" },
         { "DataUi.OpenWnd", "Vendrix.UI" },
         { "RefDataLinks.Language", "Vendrix.Data.Links" },

@@ -1,24 +1,66 @@
+using Vendrix.Engine.Mathematics;
+
 namespace Vendrix.Battle;
 
-/// <summary>The in-memory run model, minimal form: the flags and counters the boot and the reset touch.</summary>
-public class GameModel
+/// <summary>
+/// The run state that is never saved: battle-flow flags, the counters the result panel shows, the pool card
+/// rewards draw from and the attack multipliers of the active bonuses. Reset when a run ends.
+/// </summary>
+public partial class GameModel
 {
     static GameModel? instance;
 
-    public int ReviveCount;
-    public int EnemyCount = 1;
-    public bool Fighting;
+    public Vector3 ClickModelPos;
+    public bool RandomGameEventFinish;
     public bool ExitingBattle;
+    public bool Fighting;
+    public int ReviveCount;
+    public List<FightUnit> ToCemeteryEveryDay = new();
+    public RoleCardPool? roleCardPool;
+    public List<Valuer> MonsterAttackRates = new();
+    public int EnemyCount = 1;
+    public int KillCount;
     public int SkillTriggerCount;
+    public Dictionary<int, int> SkillTriggerCounts = new();
 
     public static GameModel Instance => instance ??= new GameModel();
 
+    /// <summary>The pool, built first when there is none yet or it holds no card type.</summary>
+    public RoleCardPool RoleCardPool
+    {
+        get
+        {
+            if (roleCardPool == null || roleCardPool.Count == 0) RefreshRoleCardPool();
+            return roleCardPool!;
+        }
+    }
+
+    public void RefreshRoleCardPool() => roleCardPool = GameControl.Instance.CreateRoleCardPool();
+
+    public void ResetEveryDay() => ToCemeteryEveryDay.Clear();
+
+    /// <summary>Lists a card that fell today, once per card object.</summary>
+    public void AddToCemeteryEveryDay(FightUnit unit)
+    {
+        foreach (var listed in ToCemeteryEveryDay)
+            if (ReferenceEquals(listed, unit)) return;
+        ToCemeteryEveryDay.Add(unit);
+    }
+
     public void Reset()
     {
-        ReviveCount = 0;
         Fighting = false;
+        ClickModelPos = Vector3.zero;
+        RandomGameEventFinish = false;
         ExitingBattle = false;
+        MonsterAttackRates.Clear();
+        ReviveCount = 0;
+        EnemyCount = 1;
+        KillCount = 0;
+        ResetEveryDay();
+        RefreshRoleCardPool();
         SkillTriggerCount = 0;
+        SkillTriggerCounts.Clear();
         GameControl.Instance.OldMapCameraPos = 0f;
     }
 

@@ -45,6 +45,7 @@ public partial class SingletonManager : Behaviour
         // The records post from other threads through here; the delegate keeps them off the engine's objects.
         DataEvents.Dispatch = Dispatch;
         SceneManager.sceneLoaded += OnSceneLoaded;
+        SceneManager.sceneLoaded += StorageNotice.OnSceneLoaded;
         resSO = LoadResourcesRecord();
         KestrovaPlugin.InitPlugins();
         var ads = KestrovaPlugin.Ads;

@@ -29,6 +29,8 @@ public class MessengerEvent
     public const string RefreshSeasonTask = "RefreshSeasonTask";
     public const string UpdateSeasonLevelSlider = "UpdateSeasonLevelSlider";
     public const string UnlockScrollButton = "UnlockScrollButton";
+    public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
+    public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
     public const string RefreshTaskRedPoint = "RefreshTaskRedPoint";
     public const string REFRESH_SHOP_CHEST = "REFRESH_SHOP_CHEST";
     public const string UPDATE_EXP_UI = "UPDATE_EXP_UI";

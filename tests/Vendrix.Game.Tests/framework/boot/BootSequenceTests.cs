@@ -131,6 +131,9 @@ public class BootSequenceTests : BootFixture
         Profile.Gold = 7;
         // Already counted today, so the start-of-day count saves nothing.
         Profile.LoginDataGlobal = CommonFunction.GetLongTime(Vendrix.Engine.Time.DeviceClock.UtcNow);
+        // Not a first start and full energy, so the energy clock saves nothing either.
+        Vendrix.Engine.Storage.Prefs.SetInt("Timeunit_year", 2024);
+        Profile.Energy = 200;
         OnLoaded = scene =>
         {
             if (scene.name != "StartGame") return;
