@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 
 namespace Vendrix.Engine.Core;
 
@@ -33,7 +32,7 @@ internal sealed class CloneSession
                 return CopyArray(array);
             case IList list when value.GetType().IsGenericType:
                 {
-                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list) copy.Add(CopyValue(item));
                     return copy;
                 }
