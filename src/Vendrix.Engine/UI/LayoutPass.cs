@@ -35,14 +35,14 @@ internal sealed class LayoutPass
         foreach (var c in _controllers)
         {
             var signature = Signature(c);
-            if (!force && _signatures.TryGetValue(c, out var old) && old == signature) continue;
+            if (!force && signature is int now && _signatures.TryGetValue(c, out var old) && old == now) continue;
             AddRoot(RootOf((RectTransform)c.transform));
         }
         if (_roots.Count == 0) return;
         foreach (var root in _roots)
             if (!root.IsDestroyed) Rebuild(root);
         foreach (var c in _controllers)
-            if (!c.IsDestroyed) _signatures[c] = Signature(c);
+            if (!c.IsDestroyed && Signature(c) is int signature) _signatures[c] = signature;
         if (_signatures.Count > _controllers.Count * 2 + 64)
             foreach (var dead in _signatures.Keys.Where(k => k.IsDestroyed).ToList()) _signatures.Remove(dead);
     }
@@ -63,7 +63,9 @@ internal sealed class LayoutPass
         foreach (var child in t.Children) Collect(child);
     }
 
-    static int Signature(Component c)
+    /// <summary>What the controller's layout depends on; null for a controller of another kind, which can't say
+    /// what it reads and so runs every pass (a clock in the hash would make that depend on the machine's speed).</summary>
+    static int? Signature(Component c)
     {
         var hash = new HashCode();
         switch (c)
@@ -75,9 +77,7 @@ internal sealed class LayoutPass
                 fitter.AddToSignature(ref hash);
                 break;
             default:
-                // A controller of another kind can't say what it reads: run it every pass.
-                hash.Add(Environment.TickCount64);
-                break;
+                return null;
         }
         return hash.ToHashCode();
     }
