@@ -18,8 +18,6 @@ public static class SkillFx
         if (pool == null) return null;
         var go = pool.GetGO(name, active, GamePool.PoolType.Prefab);
         if (go == null) return null;
-        // Out of the pool's holder: a free effect's world pose is then its own, and moving it every frame is cheap.
-        go.transform.SetParent(null, true);
         var stamp = go.GetComponent<FxStamp>();
         if (stamp == null) stamp = go.AddComponent<FxStamp>();
         stamp.generation++;
