@@ -75,4 +75,19 @@ public class GridModeLeftoverTests : GridModeFixture
         Assert.Equal(3, card.Star);
         Assert.DoesNotContain(1f, card.HPs);
     }
+
+    [Fact]
+    public void AddUnit_puts_a_bag_card_on_the_next_free_cell_and_refuses_when_the_grid_is_full()
+    {
+        var ui = FightSceneUI.Ins!;
+        var card = BagCard(1);
+        Assert.True(ui.AddUnit(card, 0, false));
+        Assert.Equal(7, card.Pos);
+        Assert.DoesNotContain(card, FightData.Instance.UnitBag);
+        for (var cell = 1; cell <= 12; cell++)
+            if (cell != 7) TeamCard(cell, 2, star: cell % 3 + 1);
+        var late = BagCard(1);
+        Assert.False(ui.AddUnit(late, 0, false));
+        Assert.Contains(late, FightData.Instance.UnitBag);
+    }
 }
