@@ -36,6 +36,8 @@ public class MessengerEvent
     public const string RefreshTaskRedPoint = "RefreshTaskRedPoint";
     public const string REFRESH_SHOP_CHEST = "REFRESH_SHOP_CHEST";
     public const string UPDATE_EXP_UI = "UPDATE_EXP_UI";
+    public const string START_DAOJISHI = "START_DAOJISHI";
+    public const string END_DAOJISHI = "END_DAOJISHI";
 
     /// <summary>The badge event of a tab key: "RefreshRedDot_" and the key in upper case.</summary>
     public static string RefreshRedDot(string type) => "RefreshRedDot_" + type.ToUpperInvariant();
