@@ -1,4 +1,3 @@
-using Vendrix.Assets.Templates.Skills;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
@@ -43,7 +42,7 @@ public abstract class SkillFixture : GameTestBase
         Mode = battle.AddComponent<GameMode_Base>();
         new GameObject("GamePool").AddComponent<GamePool>();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
-        SkillFxTemplates.Register();
+        GameEntry.RegisterAssets();
         DeviceClock.Use(new HostTimeClock());
     }
 
