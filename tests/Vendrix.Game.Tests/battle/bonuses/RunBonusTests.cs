@@ -267,4 +267,20 @@ public sealed class RunBonusTests : BonusFixture
         FightData.ResetForTests();
         Assert.Empty(FightData.Instance.GameEventList);
     }
+
+    [Theory]
+    [InlineData("2, 1,x,2", new int[0], new[] { 2, 1, 2 }, 1)]
+    [InlineData("1,2,2", new[] { 2, 1 }, new[] { 2, 1, 2 }, 0)]
+    [InlineData("", new[] { 1 }, new[] { 1 }, 0)]
+    public void Developer_bonuses_join_the_run_unless_it_holds_them_already(string asked, int[] held, int[] after, int badParts)
+    {
+        Table(Row(1, GameEventType.GameEventCrit, 10), Row(2, GameEventType.GameEventSuck, 10));
+        foreach (var id in held) Bonuses.AddItem(id);
+        Log.ClearCapture();
+
+        Vendrix.DevTools.DevBonus.Gain(Vendrix.DevTools.DevBonus.Parse(asked));
+
+        Assert.Equal(after, FightData.Instance.GameEventList);
+        Assert.Equal(badParts, Log.Captured.Count(l => l.Text.Contains("is no bonus id")));
+    }
 }
