@@ -1,4 +1,5 @@
 using Vendrix.Assets.Sounds;
+using Vendrix.Assets.Templates.Skills;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Scenes;
 
@@ -11,6 +12,7 @@ public static class GameEntry
     {
         AssetCatalog.Scan(typeof(GameEntry).Assembly);
         SoundRecipes.Register();
+        SkillFxTemplates.Register();
     }
 
     public static void Boot()
@@ -18,6 +20,7 @@ public static class GameEntry
         RegisterAssets();
         BootLinks.Install();
         UiLinks.Install();
+        DevTools.UnitShow.UnitShow.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

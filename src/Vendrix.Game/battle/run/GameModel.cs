@@ -6,7 +6,7 @@ namespace Vendrix.Battle;
 /// The run state that is never saved: battle-flow flags, the counters the result panel shows, the pool card
 /// rewards draw from and the attack multipliers of the active bonuses. Reset when a run ends.
 /// </summary>
-public class GameModel
+public partial class GameModel
 {
     static GameModel? instance;
 

@@ -1,0 +1,29 @@
+using Vendrix.Battle;
+
+namespace Vendrix.Skills;
+
+/// <summary>The caster dies, or with <c>_dieImmedialtly</c> is removed at once and the battle checks for its end.</summary>
+public class SkillPart_KillSelf : SkillPartBase
+{
+    public bool _dieImmedialtly;
+
+    public SkillPart_KillSelf(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool dieImmedialtly) : base(_belongGroup, condition)
+        => _dieImmedialtly = dieImmedialtly;
+
+    public override void Start()
+    {
+        var caster = Caster;
+        if (!_dieImmedialtly)
+        {
+            if (caster != null) caster.NewDie();
+            return;
+        }
+        if (caster != null) caster.UnitDestroy(true);
+        var mode = GameMode_Base.Ins;
+        if (mode != null) mode.EndCheck(false);
+    }
+
+    public override void Action()
+    {
+    }
+}

@@ -1,0 +1,55 @@
+using Vendrix.Battle;
+using Vendrix.Engine.Core;
+
+namespace Vendrix.Skills;
+
+/// <summary>
+/// Makes and registers every skill runtime of the battle and ticks them once a frame in registration order;
+/// the battle clears them when it ends.
+/// </summary>
+public class SkillComponentManager : Behaviour
+{
+    static SkillComponentManager? ins;
+
+    public readonly List<SkillComponent_Base> skills = new();
+
+    public static SkillComponentManager? Ins => ins == null ? null : ins;
+
+    public override void Awake() => ins = this;
+
+    public SkillComponent_Unit GetSkillCom(Unit unit)
+    {
+        var com = new SkillComponent_Unit(unit);
+        skills.Add(com);
+        return com;
+    }
+
+    /// <summary>Registers the runtime of the player's master skills.</summary>
+    public SkillComponent_Base GetMasterSkillCom()
+    {
+        var com = new SkillComponent_Base(null);
+        skills.Add(com);
+        return com;
+    }
+
+    public override void Update()
+    {
+        // By index: units started during the tick (summons) add runtimes, which tick in this same pass.
+        for (var i = 0; i < skills.Count; i++) skills[i].UpdateSkill();
+    }
+
+    /// <summary>Ends every running skill and forgets every runtime.</summary>
+    public void ClearData()
+    {
+        for (var i = 0; i < skills.Count; i++) skills[i].EndAll();
+        skills.Clear();
+    }
+
+    public override void OnDestroy()
+    {
+        if (ins == this) ins = null;
+        ClearData();
+    }
+
+    internal static void ResetForTests() => ins = null;
+}
