@@ -10,7 +10,7 @@ using Vendrix.Game.Tests.Flows;
 namespace Vendrix.Game.Tests.Battle;
 
 /// <summary>A fresh engine and game, a registry on a scene object, and units made by hand on it.</summary>
-public abstract class BattleFixture : IDisposable
+public abstract class BattleFixture : GameTestBase
 {
     protected readonly TestEngine Engine;
     protected readonly RoomDataManager Registry;
@@ -22,11 +22,11 @@ public abstract class BattleFixture : IDisposable
         Registry = new GameObject("Mode").AddComponent<RoomDataManager>();
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         EngineRandom.UseSource(null);
         Engine.Dispose();
-        GameStatics.Reset();
+        base.Dispose();
     }
 
     /// <summary>A registered unit standing at <paramref name="pos"/>, with a unit cube renderer there.</summary>

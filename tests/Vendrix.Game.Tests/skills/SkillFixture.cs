@@ -17,7 +17,7 @@ namespace Vendrix.Game.Tests.Skills;
 /// A fresh engine stepping 0.02 s frames (one physics step each), a battle object with the registry, the skill
 /// manager and a battle mode, the effect pool and the timer scheduler; skill rows fed as JSON; fighters made by hand.
 /// </summary>
-public abstract class SkillFixture : IDisposable
+public abstract class SkillFixture : GameTestBase
 {
     public const float Dt = 0.02f;
 
@@ -55,13 +55,13 @@ public abstract class SkillFixture : IDisposable
         public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         EngineRandom.UseSource(null);
         DeviceClock.Use(null);
         Engine.Dispose();
         MgrRefData.ResetForTests();
-        GameStatics.Reset();
+        base.Dispose();
     }
 
     /// <summary>Loads skill rows given as JSON objects (missing fields keep their defaults).</summary>

@@ -43,6 +43,7 @@ public static class UnitShow
     internal static void ResetForTests()
     {
         entered = false;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
+        // Scene events live on the running engine; a reset between engines has nothing to unhook.
+        if (Vendrix.Engine.Hosting.EngineContext.IsRunning) SceneManager.sceneLoaded -= OnSceneLoaded;
     }
 }

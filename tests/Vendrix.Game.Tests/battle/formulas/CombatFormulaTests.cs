@@ -1,4 +1,5 @@
 using Vendrix.Battle;
+using Vendrix.Data.Records;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;

@@ -1,10 +1,11 @@
 using Vendrix.Battle;
+using Vendrix.Data.Records;
 using Vendrix.Data.Tables;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Battle.Units;
 
-public sealed class UnitPropertyTests
+public sealed class UnitPropertyTests : GameTestBase
 {
     static FightUnit Card(int level = 1, int star = 1, bool saved = false, float[]? hps = null, params (UnitAdvancePropertyType, float)[] bonuses)
         => new(1001, star, level, CardType.Monster)
