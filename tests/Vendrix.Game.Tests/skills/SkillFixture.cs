@@ -42,17 +42,7 @@ public abstract class SkillFixture : GameTestBase
         new GameObject("GamePool").AddComponent<GamePool>();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
         SkillFxTemplates.Register();
-        DeviceClock.Use(new HostClock());
-    }
-
-    /// <summary>The wall clock of the scene timers, following the engine's unscaled time as the host's does.</summary>
-    sealed class HostClock : IClock
-    {
-        static readonly DateTime Origin = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
-        public DateTime UtcNow => Origin.AddSeconds(Vendrix.Engine.Time.Time.unscaledTime);
-
-        public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
+        DeviceClock.Use(new HostTimeClock());
     }
 
     public override void Dispose()

@@ -1,9 +1,7 @@
 using Vendrix.Assets.Art;
 using Vendrix.Battle;
-using Vendrix.Engine.Animation;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Engine.Physics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Skills;
 
@@ -132,44 +130,8 @@ public sealed class SkillShow : Behaviour
     Unit Spawn(UnitType side, int skill, Vector3 at)
     {
         var id = ++nextMonster;
-        rows[id] = new MonsterData { ID = id, Hp = 400, NavRadius = 0.45f, Skills = skill.ToString(), AttackAudio = "" };
-        var root = new GameObject((side == UnitType.Player ? "Ally " : "Foe ") + skill);
-        root.transform.position = at;
-        var body = root.AddComponent<CapsuleCollider>();
-        body.radius = 0.45f;
-        body.height = 1.8f;
-        body.center = new Vector3(0f, 0.9f, 0f);
-        var model = Primitives.Create(PrimitiveKind.Capsule, "model", withCollider: false);
-        model.transform.SetParent(root.transform, false);
-        model.transform.localPosition = new Vector3(0f, 0.9f, 0f);
-        model.transform.localScale = new Vector3(0.9f, 0.9f, 0.9f);
-        model.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard)
-        {
-            name = "ShowUnit",
-            baseColor = side == UnitType.Player ? Palette.ButtonBlue : Palette.ButtonClose,
-        };
-        var nose = Primitives.Create(PrimitiveKind.Cube, "Arrow", withCollider: false);
-        nose.tag = "Arrow";
-        nose.transform.SetParent(model.transform, false);
-        nose.transform.localPosition = new Vector3(0f, 0.2f, 0.55f);
-        nose.transform.localScale = new Vector3(0.2f, 0.2f, 0.5f);
-        nose.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard) { name = "ShowArrow", baseColor = FxArt.Wood };
-        var shot = new GameObject("shotPoint");
-        shot.transform.SetParent(root.transform, false);
-        shot.transform.localPosition = new Vector3(0f, 1.2f, 0.5f);
-        var animator = root.AddComponent<Animator>();
-        animator.controller = new AnimatorController("ShowUnit").AddState("idle", 1.2f).AddState("attack", 0.6f, loop: false);
-        animator.controller.defaultState = "idle";
-        animator.model = model.transform;
-        var unit = root.AddComponent<Unit>();
-        unit.animator = animator;
-        unit.shotPoint = shot.transform;
-        unit.centerPointOfModel = model.transform;
-        unit.baseCollider = body;
-        unit.Init(new FightUnit(id, 1, 1, CardType.Monster), side, 1f, false, 0);
-        unit.SetMonsData(rows[id]);
-        unit.unitProperty.Init(unit.fightUnit!, rows[id], 1f, 0);
-        unit.UnitStart();
+        rows[id] = new MonsterData { ID = id, Hp = 400, NavRadius = ShowUnitBuilder.Radius, Skills = skill.ToString() };
+        var unit = ShowUnitBuilder.Build((side == UnitType.Player ? "Ally " : "Foe ") + skill, side, rows[id], new FightUnit(id, 1, 1, CardType.Monster), at);
         units.Add(unit);
         homes[unit.GetInstanceID()] = at;
         if (units.Count % 2 == 0)

@@ -40,10 +40,5 @@ public static class UnitShow
         }
     }
 
-    internal static void ResetForTests()
-    {
-        entered = false;
-        // Scene events live on the running engine; a reset between engines has nothing to unhook.
-        if (Vendrix.Engine.Hosting.EngineContext.IsRunning) SceneManager.sceneLoaded -= OnSceneLoaded;
-    }
+    internal static void ResetForTests() => entered = false;
 }

@@ -17,31 +17,30 @@ public class Skill_1005 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = BasicAttacks.NewGroup(this, unit, tarunit);
-        var parts = new List<SkillPartBase>
-        {
-            new SkillPart_CreateFx(group, BasicAttacks.Always(), false)
-            {
-                UseShotPoint = true,
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                needAddToPlayerShotPoint = true,
-                needLogicFinish = false,
-                fxName = row.SkillAttackObjName,
-                LiveTime = 0.9f,
-                delayTime = 0.3f,
-            },
-            new SkillPart_AddCollider(group, BasicAttacks.Always())
-            {
-                damageType = SkillDamageType.Once,
-                damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row),
-                hitTimes = 999,
-                liveTime = 0.15f,
-            },
-            new SkillPart_PlayAni(group, BasicAttacks.Always(), row.AttackAniName, true, 0.1f),
-            new SkillPart_EndAttackWithTime(group, BasicAttacks.Always(), 1.6f, true),
-            new SkillPart_AimUnit(group, BasicAttacks.Always(), true, 0.3f, false),
-            new SkillPart_SetCanBreakTime(group, BasicAttacks.Always(), 999f),
-        };
+        var parts = BasicAttacks.Parts(this);
+
+        var burst = BasicAttacks.Effect(this, group, BasicAttacks.Always(this), false);
+        burst.UseShotPoint = true;
+        burst.goScale = Vector3.one;
+        burst.fxOffsetPos = Vector3.zero;
+        burst.needAddToPlayerShotPoint = true;
+        burst.needLogicFinish = false;
+        burst.fxName = row.SkillAttackObjName;
+        burst.LiveTime = 0.9f;
+        burst.delayTime = 0.3f;
+        parts.Add(burst);
+
+        var area = BasicAttacks.Area(this, group, BasicAttacks.Always(this));
+        area.damageType = SkillDamageType.Once;
+        area.damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row);
+        area.hitTimes = 999;
+        area.liveTime = 0.15f;
+        parts.Add(area);
+
+        parts.Add(BasicAttacks.PlayAni(this, group));
+        parts.Add(BasicAttacks.EndAttack(this, group, 1.6f, true));
+        parts.Add(BasicAttacks.Aim(this, group, true, 0.3f));
+        parts.Add(BasicAttacks.BreakWindow(this, group, 999f));
         BasicAttacks.Finish(this, group, parts);
     }
 }

@@ -17,30 +17,29 @@ public class Skill_1010 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = BasicAttacks.NewGroup(this, unit, tarunit);
-        var parts = new List<SkillPartBase>
-        {
-            new SkillPart_CreateFx(group, BasicAttacks.Always(), false)
-            {
-                UseShotPoint = false,
-                goScale = new Vector3(1.2f, 1.2f, 1.2f),
-                fxOffsetPos = Vector3.zero,
-                needAddToPlayer = true,
-                fxName = row.SkillAttackObjName,
-                LiveTime = 0.4f,
-                delayTime = 0f,
-            },
-            new SkillPart_AddCollider(group, BasicAttacks.Always())
-            {
-                damageType = SkillDamageType.Once,
-                damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row),
-                hitTimes = 999,
-                liveTime = 0.1f,
-                delayTime = 0.1f,
-            },
-            new SkillPart_PlayAni(group, BasicAttacks.Always(), row.AttackAniName, true, 0.1f),
-            new SkillPart_EndAttackWithTime(group, BasicAttacks.Always(), 1.3f, false),
-            new SkillPart_AimUnit(group, BasicAttacks.Always(), true, 0f, false),
-        };
+        var parts = BasicAttacks.Parts(this);
+
+        var whirl = BasicAttacks.Effect(this, group, BasicAttacks.Always(this), false);
+        whirl.UseShotPoint = false;
+        whirl.goScale = new Vector3(1.2f, 1.2f, 1.2f);
+        whirl.fxOffsetPos = Vector3.zero;
+        whirl.needAddToPlayer = true;
+        whirl.fxName = row.SkillAttackObjName;
+        whirl.LiveTime = 0.4f;
+        whirl.delayTime = 0f;
+        parts.Add(whirl);
+
+        var area = BasicAttacks.Area(this, group, BasicAttacks.Always(this));
+        area.damageType = SkillDamageType.Once;
+        area.damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row);
+        area.hitTimes = 999;
+        area.liveTime = 0.1f;
+        area.delayTime = 0.1f;
+        parts.Add(area);
+
+        parts.Add(BasicAttacks.PlayAni(this, group));
+        parts.Add(BasicAttacks.EndAttack(this, group, 1.3f, false));
+        parts.Add(BasicAttacks.Aim(this, group, true, 0f));
         BasicAttacks.Finish(this, group, parts);
     }
 }

@@ -10,4 +10,11 @@ public class PassSkillEntityBase : SkillEntityBase
         isPassive = true;
         if (ConfigData != null) SkillEnumNames.TryPassiveType(ConfigData.PassiveType, out PassiveType);
     }
+
+    protected internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        PassiveType = PassiveSkillType.OnSpawn;
+        if (ConfigData != null) SkillEnumNames.TryPassiveType(ConfigData.PassiveType, out PassiveType);
+    }
 }

@@ -22,10 +22,50 @@ public class SkillEntityBase
     public int CurLv;
     public bool isEnd;
 
+    // The groups, parts and conditions the last cast of this instance composed, in composition order.
+    readonly List<object> composition = new();
+    int composed;
+    internal bool pooled;
+
     public SkillEntityBase(int id)
     {
         skillID = id;
         ConfigData = RefSkillConfigList.Instance.Get(id);
+    }
+
+    /// <summary>
+    /// Back to the state of a new instance before <see cref="InitSkill"/> (the factory reuses ended instances);
+    /// the composition of the last cast stays on hand for <see cref="Reuse{T}"/>.
+    /// </summary>
+    protected internal virtual void ResetForReuse()
+    {
+        ConfigData = RefSkillConfigList.Instance.Get(skillID);
+        InheritPos = Vector3.zero;
+        InheritRotation = Quaternion.identity;
+        skillNormalList.Clear();
+        skillAniFinishList.Clear();
+        tarUnitList.Clear();
+        CurLv = 0;
+        isEnd = false;
+        composed = 0;
+    }
+
+    /// <summary>
+    /// The object an earlier cast composed at this point, when it is exactly of the kind asked; the caller resets
+    /// it to its constructor state. None on a first cast: the caller makes one and hands it to <see cref="Keep{T}"/>.
+    /// </summary>
+    public T? Reuse<T>() where T : class
+    {
+        if (composed >= composition.Count || composition[composed].GetType() != typeof(T)) return null;
+        return (T)composition[composed++];
+    }
+
+    public T Keep<T>(T made) where T : class
+    {
+        if (composed < composition.Count) composition[composed] = made;
+        else composition.Add(made);
+        composed++;
+        return made;
     }
 
     public bool IsPassive => isPassive;

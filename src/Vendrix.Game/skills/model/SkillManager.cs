@@ -5,11 +5,34 @@ namespace Vendrix.Skills;
 /// <summary>The skill factory: a fresh instance of the class of an id.</summary>
 public class SkillManager : BaseSingleton<SkillManager>
 {
+    // Ended instances by id; a cast takes one back in place of a new one, reset to the state of a new one.
+    readonly Dictionary<int, Stack<SkillEntityBase>> idle = new();
+
     public SkillEntityBase? GetEntity(int tarSkillID)
     {
+        if (idle.TryGetValue(tarSkillID, out var stack) && stack.Count > 0)
+        {
+            var reused = stack.Pop();
+            reused.pooled = false;
+            reused.ResetForReuse();
+            return reused;
+        }
         var entity = Make(tarSkillID);
         if (entity == null) DebugGame.LogError("未找到对应技能实体，ID：" + tarSkillID);
         return entity;
+    }
+
+    /// <summary>Takes back an ended instance that its runtime dropped, for a later cast of its id.</summary>
+    public void Recycle(SkillEntityBase entity)
+    {
+        if (!entity.IsEnd || entity.pooled) return;
+        if (!idle.TryGetValue(entity.skillID, out var stack))
+        {
+            stack = new Stack<SkillEntityBase>();
+            idle[entity.skillID] = stack;
+        }
+        entity.pooled = true;
+        stack.Push(entity);
     }
 
     /// <summary>Whether the factory has a class for the id.</summary>

@@ -14,10 +14,23 @@ public abstract class SkillPartBase
     public SkillGroupBase belongGroup;
     public float GroundHeight = 0.3f;
 
+    /// <summary>Counts the casts this part served, so a late tween callback of an earlier cast can tell.</summary>
+    protected int generation;
+
     protected SkillPartBase(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
         belongGroup = _belongGroup;
         conditionBase = condition;
+    }
+
+    /// <summary>Back to the state a new part has, in a new group and behind a new condition (a reused cast).</summary>
+    protected void Bind(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        partState = SkillPartState.Waitting;
+        belongGroup = _belongGroup;
+        conditionBase = condition;
+        GroundHeight = 0.3f;
+        generation++;
     }
 
     public SkillPartState PartState => partState;
@@ -78,11 +91,17 @@ public abstract class SkillPartBase
     protected static float FrameTime => EngineTime.deltaTime;
 
     /// <summary>The row's hit-target buffs, for the target kinds that lay them (Enemy, SameSide, All).</summary>
-    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target)
+    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target) => SkillBuffsFor(target, null);
+
+    /// <summary>As above, refilling <paramref name="reuse"/> when given.</summary>
+    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target, List<BuffData>? reuse)
     {
+        var list = reuse ?? new List<BuffData>();
+        list.Clear();
         var row = belongGroup.skillConfigData;
-        if (target > SkillDamageTarget.All || row == null || string.IsNullOrEmpty(row.SkillBuff)) return new List<BuffData>();
-        return BuffManager.Ins.GetBuffDatas(belongGroup.BelongUnit, belongGroup.TarUnit, row.SkillBuff);
+        if (target > SkillDamageTarget.All || row == null || string.IsNullOrEmpty(row.SkillBuff)) return list;
+        list.AddRange(BuffManager.Ins.GetBuffDatas(belongGroup.BelongUnit, belongGroup.TarUnit, row.SkillBuff));
+        return list;
     }
 
     /// <summary>Lays the buffs on a struck unit that is still alive, at the group's level.</summary>

@@ -11,6 +11,13 @@ public class SkillPart_AddBuff : SkillPartBase
     public SkillPart_AddBuff(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs) : base(_belongGroup, condition)
         => buffDatas = buffs;
 
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs)
+    {
+        Bind(_belongGroup, condition);
+        buffDatas = buffs;
+        bases = new List<BuffBase>();
+    }
+
     public override void Start()
     {
         var caster = Caster;

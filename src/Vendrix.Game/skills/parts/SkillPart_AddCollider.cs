@@ -24,7 +24,7 @@ public class SkillPart_AddCollider : SkillPartBase
     public bool ignoreBuff;
     public string hitEffectRes = "";
     public bool hitPosAtUnit;
-    public List<BuffData> buffs;
+    public List<BuffData> buffs = new();
     public SkillDamageTarget damageTarget;
     public bool SkillRangeFx;
     public float SkillRangeFxRadius;
@@ -32,12 +32,35 @@ public class SkillPart_AddCollider : SkillPartBase
     bool disarmed;
 
     public SkillPart_AddCollider(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
+        => Setup(_belongGroup, condition);
+
+    /// <summary>Every field as a new part has it, the row's target kind and buffs read again, for a reused cast.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
+        Bind(_belongGroup, condition);
+        completed = false;
+        damageType = SkillDamageType.Once;
+        damage = 0;
+        hitTimes = 0;
+        liveTime = 999f;
+        delayTime = 0f;
+        itttime = 0.1f;
+        skillCollider = null;
+        physicCollider = null;
+        isLockedTarget = false;
+        ignoreBuff = false;
+        hitEffectRes = "";
+        hitPosAtUnit = false;
+        SkillRangeFx = false;
+        SkillRangeFxRadius = 0f;
+        reportedMissing = false;
+        disarmed = false;
+        damageTarget = SkillDamageTarget.Enemy;
         var row = _belongGroup.skillConfigData;
         if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
-        buffs = row == null || string.IsNullOrEmpty(row.SkillBuff)
-            ? new List<BuffData>()
-            : BuffManager.Ins.GetBuffDatas(_belongGroup.BelongUnit, _belongGroup.TarUnit, row.SkillBuff);
+        buffs.Clear();
+        if (row != null && !string.IsNullOrEmpty(row.SkillBuff))
+            buffs.AddRange(BuffManager.Ins.GetBuffDatas(_belongGroup.BelongUnit, _belongGroup.TarUnit, row.SkillBuff));
     }
 
     public override void Start()

@@ -10,8 +10,11 @@ public class SkillPart_AimUnit : SkillPartBase
     public float updateTime;
 
     public SkillPart_AimUnit(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _isUpdate, float _updateTime, bool _endAim)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, _isUpdate, _updateTime, _endAim);
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _isUpdate, float _updateTime, bool _endAim)
     {
+        Bind(_belongGroup, condition);
         isUpdate = _isUpdate;
         updateTime = _updateTime;
         endAim = _endAim;

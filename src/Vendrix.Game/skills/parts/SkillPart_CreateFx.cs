@@ -29,7 +29,31 @@ public class SkillPart_CreateFx : SkillPartBase
     bool created;
 
     public SkillPart_CreateFx(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _useTarPos) : base(_belongGroup, condition)
-        => useTarPos = _useTarPos;
+        => Setup(_belongGroup, condition, _useTarPos);
+
+    /// <summary>Every field as a new part has it, for a reused cast.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _useTarPos)
+    {
+        Bind(_belongGroup, condition);
+        fxName = "";
+        fxOffsetPos = Vector3.zero;
+        LiveTime = 0f;
+        delayTime = 0f;
+        needLogicFinish = true;
+        goScale = Vector3.one;
+        UseShotPoint = false;
+        needAddToPlayer = false;
+        needAddToPlayerShotPoint = false;
+        addMainGoFxGo = true;
+        deadBreak = false;
+        useUnitDeltaTime = true;
+        tarPos = Vector3.zero;
+        defaultRotation = Quaternion.identity;
+        effectGo = null;
+        objActive = true;
+        useTarPos = _useTarPos;
+        created = false;
+    }
 
     public GameObject? EffectGo => effectGo;
 

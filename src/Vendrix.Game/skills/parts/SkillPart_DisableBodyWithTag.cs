@@ -15,6 +15,15 @@ public class SkillPart_DisableBodyWithTag : SkillPartBase
     {
     }
 
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        Bind(_belongGroup, condition);
+        TagName = "";
+        disableTime = 0f;
+        isDisable = false;
+        piece = null;
+    }
+
     public SkillPart_DisableBodyWithTag(SkillGroupBase _belongGroup, SkillPartConditionBase condition, string _tagName, float _disableTime, bool _isdisable)
         : base(_belongGroup, condition)
     {

@@ -16,6 +16,16 @@ public class SkillPart_DoUnitJump : SkillPartBase
     {
     }
 
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        Bind(_belongGroup, condition);
+        tweenerTime = 0f;
+        tarPos = Vector3.zero;
+        sequenceJump = null;
+        jumpHeight = 0f;
+        EndAll = false;
+    }
+
     public SkillPart_DoUnitJump(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tar, float _time, float _jumpHeight, bool _endAll)
         : base(_belongGroup, condition)
     {
@@ -33,7 +43,11 @@ public class SkillPart_DoUnitJump : SkillPartBase
     {
         var caster = Caster;
         if (caster == null || sequenceJump != null) return;
-        sequenceJump = caster.transform.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(End);
+        var cast = generation;
+        sequenceJump = caster.transform.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
+        {
+            if (cast == generation) End();
+        });
     }
 
     public override void End()

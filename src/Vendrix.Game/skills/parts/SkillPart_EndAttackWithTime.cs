@@ -10,8 +10,11 @@ public class SkillPart_EndAttackWithTime : SkillPartBase
     public bool endAll;
 
     public SkillPart_EndAttackWithTime(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _endtime, bool needEndAll)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, _endtime, needEndAll);
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _endtime, bool needEndAll)
     {
+        Bind(_belongGroup, condition);
         endTime = _endtime;
         endAll = needEndAll;
     }

@@ -26,9 +26,26 @@ public class SkillPart_FlyFollow : SkillPartBase
     public Ease tweenerEase = Ease.Linear;
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed) : base(_belongGroup, condition)
+        => Setup(_belongGroup, condition, mode, speed);
+
+    /// <summary>Every field as the first constructor leaves it, for a reused cast.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed)
     {
-        flyMode = mode;
+        Bind(_belongGroup, condition);
         Speed = speed;
+        tweenerTime = 0f;
+        flyMode = mode;
+        OnceTick = false;
+        tarPos = Vector3.zero;
+        flyTweenerQ = null;
+        flyTweener = null;
+        jumpPower = 3f;
+        jumpTime = 0.5f;
+        useGroupTarget = true;
+        tarQua = Quaternion.identity;
+        flyDistance = 1f;
+        needLogicEnd = true;
+        tweenerEase = Ease.Linear;
     }
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
@@ -137,17 +154,25 @@ public class SkillPart_FlyFollow : SkillPartBase
             var dir = belongGroup.tarPos - caster.transform.position;
             if (dir.sqrMagnitude > 0f) entity.InheritRotation = Quaternion.LookRotation(dir);
         }
-        flyTweenerQ = t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(End);
+        var cast = generation;
+        flyTweenerQ = t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(() =>
+        {
+            if (cast == generation) End();
+        });
     }
 
     void PingPong(Transform t)
     {
         if (flyTweener != null) return;
         var home = t.position;
+        var cast = generation;
         flyTweener = t.MoveTo(tarPos, tweenerTime).SetEase(Ease.Linear).OnComplete(() =>
         {
-            if (partState == SkillPartState.End) return;
-            flyTweener = t.MoveTo(home, tweenerTime).SetEase(Ease.InQuad).OnComplete(End);
+            if (cast != generation || partState == SkillPartState.End) return;
+            flyTweener = t.MoveTo(home, tweenerTime).SetEase(Ease.InQuad).OnComplete(() =>
+            {
+                if (cast == generation) End();
+            });
         });
     }
 

@@ -10,6 +10,12 @@ public class SkillPart_KillSelf : SkillPartBase
     public SkillPart_KillSelf(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool dieImmedialtly) : base(_belongGroup, condition)
         => _dieImmedialtly = dieImmedialtly;
 
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool dieImmedialtly)
+    {
+        Bind(_belongGroup, condition);
+        _dieImmedialtly = dieImmedialtly;
+    }
+
     public override void Start()
     {
         var caster = Caster;

@@ -6,7 +6,13 @@ public class SkillPart_SetCanBreakTime : SkillPartBase
     public float canBreakTime;
 
     public SkillPart_SetCanBreakTime(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _canbreakTime)
-        : base(_belongGroup, condition) => canBreakTime = _canbreakTime;
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, _canbreakTime);
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _canbreakTime)
+    {
+        Bind(_belongGroup, condition);
+        canBreakTime = _canbreakTime;
+    }
 
     public override void Start() => belongGroup.CanBreak = canBreakTime > 0f;
 

@@ -11,21 +11,37 @@ public class SkillPart_TargetAttack : SkillPartBase
 
     public Unit? targetUnit;
     public float delayAttackTime;
-    public List<BuffData> buffs;
+    public List<BuffData> buffs = new();
     public SkillDamageTarget damageTarget;
     public bool needAddBuff = true;
     public bool needHitShake;
 
     public SkillPart_TargetAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
-        => buffs = new List<BuffData>();
+        => Setup(_belongGroup, condition);
 
     public SkillPart_TargetAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, float delayTime, SkillDamageTarget target)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, tarU, delayTime, target);
+
+    /// <summary>The state of the first constructor (no buffs), for a reused cast.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
+        Bind(_belongGroup, condition);
+        targetUnit = null;
+        delayAttackTime = 0f;
+        buffs.Clear();
+        damageTarget = SkillDamageTarget.Enemy;
+        needAddBuff = true;
+        needHitShake = false;
+    }
+
+    /// <summary>The state of the second constructor (the row's buffs by the buff rule), for a reused cast.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, float delayTime, SkillDamageTarget target)
+    {
+        Setup(_belongGroup, condition);
         targetUnit = tarU;
         delayAttackTime = delayTime;
         damageTarget = target;
-        buffs = SkillBuffsFor(target);
+        buffs = SkillBuffsFor(target, buffs);
     }
 
     public override void Start()

@@ -131,7 +131,11 @@ public class SkillComponent_Base
             for (var i = 0; i < runningEntityList.Count; i++)
             {
                 var entity = runningEntityList[i];
-                if (entity.IsEnd) continue;
+                if (entity.IsEnd)
+                {
+                    SkillManager.Ins.Recycle(entity);
+                    continue;
+                }
                 runningEntityList[kept++] = entity;
             }
             runningEntityList.RemoveRange(kept, runningEntityList.Count - kept);
