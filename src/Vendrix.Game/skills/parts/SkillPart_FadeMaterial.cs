@@ -46,7 +46,7 @@ public class SkillPart_FadeMaterial : SkillPartBase
         }
         else if (string.IsNullOrEmpty(ColorName))
         {
-            material.baseColor = originalColor;
+            material.color = originalColor;
             mainTweener = material.ColorTo(clear, tweenerTime);
         }
         else

@@ -29,7 +29,7 @@ public class SkillPart_SetMaterialColor : SkillPartBase
         if (mainMaterial == null) return;
         var material = mainMaterial.material;
         if (material == null) return;
-        if (string.IsNullOrEmpty(ColorName)) material.baseColor = originalColor;
+        if (string.IsNullOrEmpty(ColorName)) material.color = originalColor;
         else material.SetColor(ColorName, originalColor);
     }
 }
