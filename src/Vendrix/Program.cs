@@ -13,6 +13,11 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
+        if (launch.ShowHelp)
+        {
+            Console.Out.WriteLine(LaunchOptions.Help);
+            return 0;
+        }
         return GameHost.Run(launch);
     }
 }

@@ -53,13 +53,17 @@ public sealed partial class EngineContext : IDisposable
         ctx.Scenes = new SceneService(ctx);
         ctx.RegisterBuiltInSteps();
         ResetEngineStatics(options);
+        // The log first: what the store says about a damaged or unusable file belongs in it.
+        if (options.LogToFile) Log.OpenFile(LogFilePath(ctx.DataDir));
         if (options.PersistentPrefs) Storage.Prefs.Open(ctx.DataDir);
         else Storage.Prefs.Use(new Storage.MemoryPrefsStore());
         ctx.Service<Storage.PrefsFlushService>();
-        if (options.LogToFile) Log.OpenFile(Path.Combine(ctx.DataDir, "logs", "vendrix.log"));
         backend.SetTargetFrameRate(options.TargetFrameRate);
         return ctx;
     }
+
+    /// <summary>The log file of a data folder.</summary>
+    public static string LogFilePath(string dataDir) => Path.Combine(dataDir, "logs", "vendrix.log");
 
     /// <summary>The one reset point of the engine's process-wide state: every new context starts from it.</summary>
     static void ResetEngineStatics(EngineOptions options)

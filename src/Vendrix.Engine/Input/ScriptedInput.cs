@@ -10,15 +10,9 @@ namespace Vendrix.Engine.Input;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    readonly HashSet<KeyCode> _held = new();
-    readonly HashSet<KeyCode> _pressed = new();
-    readonly HashSet<KeyCode> _released = new();
-    readonly bool[] _buttons = new bool[InputSample.ButtonCount];
-    readonly bool[] _buttonPressed = new bool[InputSample.ButtonCount];
-    readonly bool[] _buttonReleased = new bool[InputSample.ButtonCount];
+    readonly PendingInput _pending = new();
     readonly List<(int Due, Action<ScriptedInput> Act)> _scheduled = new();
     Vector2 _mouse;
-    Vector2 _scroll;
     int _sampled;
 
     public bool Focused { get; set; } = true;
@@ -43,54 +37,54 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput PressButton(int button = 0)
     {
-        _buttons[button] = true;
-        _buttonPressed[button] = true;
+        _pending.ButtonHeld[button] = true;
+        _pending.ButtonPressed[button] = true;
         return this;
     }
 
     public ScriptedInput ReleaseButton(int button = 0)
     {
-        _buttons[button] = false;
-        _buttonReleased[button] = true;
+        _pending.ButtonHeld[button] = false;
+        _pending.ButtonReleased[button] = true;
         return this;
     }
 
     /// <summary>A press and a release inside one frame.</summary>
     public ScriptedInput ClickButton(int button = 0)
     {
-        _buttonPressed[button] = true;
-        _buttonReleased[button] = true;
-        _buttons[button] = false;
+        _pending.ButtonPressed[button] = true;
+        _pending.ButtonReleased[button] = true;
+        _pending.ButtonHeld[button] = false;
         return this;
     }
 
     public ScriptedInput PressKey(KeyCode key)
     {
-        _held.Add(key);
-        _pressed.Add(key);
+        _pending.Held.Add(key);
+        _pending.Pressed.Add(key);
         return this;
     }
 
     public ScriptedInput ReleaseKey(KeyCode key)
     {
-        _held.Remove(key);
-        _released.Add(key);
+        _pending.Held.Remove(key);
+        _pending.Released.Add(key);
         return this;
     }
 
     /// <summary>A key pressed and released inside one frame.</summary>
     public ScriptedInput TapKey(KeyCode key)
     {
-        _pressed.Add(key);
-        _released.Add(key);
-        _held.Remove(key);
+        _pending.Pressed.Add(key);
+        _pending.Released.Add(key);
+        _pending.Held.Remove(key);
         return this;
     }
 
     /// <summary>Wheel notches for the next frame; positive is away from the user.</summary>
     public ScriptedInput Scroll(float notches)
     {
-        _scroll.y += notches;
+        _pending.Scroll.y += notches;
         return this;
     }
 
@@ -113,20 +107,6 @@ public sealed class ScriptedInput : IInputSource
         _sampled++;
         sample.focused = Focused;
         sample.mousePosition = _mouse;
-        sample.scrollDelta = _scroll;
-        foreach (var key in _held) sample.SetKeyHeld(key, true);
-        foreach (var key in _pressed) sample.KeyPressed(key);
-        foreach (var key in _released) sample.KeyReleased(key);
-        for (var b = 0; b < InputSample.ButtonCount; b++)
-        {
-            sample.SetButtonHeld(b, _buttons[b]);
-            if (_buttonPressed[b]) sample.ButtonPressed(b);
-            if (_buttonReleased[b]) sample.ButtonReleased(b);
-        }
-        _pressed.Clear();
-        _released.Clear();
-        Array.Clear(_buttonPressed);
-        Array.Clear(_buttonReleased);
-        _scroll = Vector2.zero;
+        _pending.Drain(sample);
     }
 }

@@ -22,26 +22,36 @@ public static class Prefs
         }
     }
 
+    /// <summary>
+    /// The folder <see cref="Open"/> could not keep a store in, so values live in memory only and are lost at quit;
+    /// null when the store is on disk (or was never asked to be).
+    /// </summary>
+    public static string? MemoryOnlyFolder { get; private set; }
+
     /// <summary>Opens <c>prefs.db</c> in the data folder; if the folder cannot hold one, logs it and keeps values in memory.</summary>
     public static void Open(string dataFolder)
     {
         IPrefsStore store;
+        string? failed = null;
         try
         {
             store = SqlitePrefsStore.Open(dataFolder);
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"prefs: cannot open the store in {dataFolder} ({ex.Message}); preferences are kept in memory only");
+            failed = Path.GetFullPath(dataFolder);
+            Log.Error($"prefs: cannot open the store in {failed} ({ex.Message}); preferences are kept in memory only");
             store = new MemoryPrefsStore();
         }
         Use(store);
+        MemoryOnlyFolder = failed;
     }
 
     /// <summary>Makes <paramref name="store"/> the store; the previous one is flushed and disposed.</summary>
     public static void Use(IPrefsStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
+        MemoryOnlyFolder = null;
         var previous = Interlocked.Exchange(ref _store, store);
         if (previous is not null && previous != store) Retire(previous);
     }
@@ -49,6 +59,7 @@ public static class Prefs
     /// <summary>Flushes and closes the store. Later calls use a fresh in-memory store.</summary>
     public static void Close()
     {
+        MemoryOnlyFolder = null;
         var previous = Interlocked.Exchange(ref _store, null);
         if (previous is not null) Retire(previous);
     }

@@ -54,6 +54,9 @@ public sealed class SqlitePrefsStore : IPrefsStore
         var folder = Path.GetFullPath(dataFolder);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
+        // SQLite takes an empty file for a new store; it is more likely a save cut short, so say so.
+        if (IsEmptyFile(path) && (!File.Exists(path + "-wal") || IsEmptyFile(path + "-wal")))
+            Log.Warning($"prefs: {FileName} in {folder} is empty (0 bytes); starting with empty preferences");
         try
         {
             return OpenFile(path);
@@ -265,6 +268,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
             throw;
         }
     }
+
+    static bool IsEmptyFile(string path) => File.Exists(path) && new FileInfo(path).Length == 0;
 
     static bool IsDamage(Exception ex, string path)
     {

@@ -28,8 +28,48 @@ public class LaunchOptionsTests : GameTestBase
         var o = LaunchOptions.Parse(Array.Empty<string>(), out _)!;
         Assert.False(o.Headless);
         Assert.False(o.Develop);
+        Assert.False(o.ShowHelp);
         Assert.Null(o.Frames);
+        // No size asked for: the window fits itself to the screen; headless keeps 540 x 960.
+        Assert.Null(o.Size);
         Assert.Equal((540, 960), (o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for_with_either_spelling(string option)
+    {
+        var o = LaunchOptions.Parse(new[] { "--headless", option }, out var error)!;
+        Assert.Null(error);
+        Assert.True(o.ShowHelp);
+        Assert.Contains("--data-dir DIR", LaunchOptions.Help);
+    }
+
+    public static TheoryData<string[], string> Reasons => new()
+    {
+        { new[] { "--data-dir", "--headless" }, "--data-dir needs a folder, not the option '--headless'" },
+        { new[] { "--screenshot", "--develop" }, "--screenshot needs a file name, not the option '--develop'" },
+        { new[] { "--frames", "--headless" }, "--frames needs a positive number, not the option '--headless'" },
+        { new[] { "--size", "10x10" }, "--size needs WxH with each side from 64 to 8192 pixels, for example 540x960" },
+        { new[] { "--size", "540x9000" }, "--size needs WxH with each side from 64 to 8192 pixels, for example 540x960" },
+        { new[] { "--data-dir" }, "--data-dir needs a folder" },
+    };
+
+    [Theory, MemberData(nameof(Reasons))]
+    public void The_reason_names_what_was_wrong(string[] args, string reason)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.Equal(reason, error);
+    }
+
+    [Fact]
+    public void A_negative_seed_is_a_value_not_an_option()
+    {
+        var o = LaunchOptions.Parse(new[] { "--seed", "-3", "--headless" }, out var error)!;
+        Assert.Null(error);
+        Assert.Equal(-3, o.Seed);
+        Assert.True(o.Headless);
     }
 
     public static TheoryData<string[]> Mistakes => new()

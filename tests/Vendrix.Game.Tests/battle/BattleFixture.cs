@@ -5,7 +5,6 @@ using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Rendering;
-using Vendrix.Game.Tests.Flows;
 
 namespace Vendrix.Game.Tests.Battle;
 
@@ -17,7 +16,6 @@ public abstract class BattleFixture : GameTestBase
 
     protected BattleFixture()
     {
-        GameStatics.Reset();
         Engine = TestEngine.Start();
         Registry = new GameObject("Mode").AddComponent<RoomDataManager>();
     }

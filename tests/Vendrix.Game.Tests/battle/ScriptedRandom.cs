@@ -31,8 +31,10 @@ public sealed class ScriptedRandom : IRandomSource
     public uint NextUInt()
     {
         Draws++;
+        if (Draws > 100_000) throw new InvalidOperationException("the code under test draws without end");
         var f = _fractions.Count > 0 ? _fractions.Dequeue() : 0.5;
-        // The top 24 bits carry the fraction exactly as the float draws read it.
-        return (uint)Math.Round(Math.Clamp(f, 0, 1) * 16777215.0) << 8;
+        // The top 24 bits carry the fraction as the float draws read it; the low bits keep the integer draws'
+        // rejection step from refusing a round value.
+        return ((uint)Math.Round(Math.Clamp(f, 0, 1) * 16777215.0) << 8) | 0xFF;
     }
 }

@@ -24,8 +24,19 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// <summary>Opens the default device; null (and one log line) when the machine has none.</summary>
     public static IAudioDevice? TryOpen()
     {
-        Rl.InitAudioDevice();
-        if (Rl.IsAudioDeviceReady()) return new RaylibAudioDevice();
+        if (PlaybackProbe.HasPlaybackDevice())
+        {
+            // The sound system prints its own errors when a listed device fails; the one line below says it all.
+            Rl.SetTraceLogLevel(TraceLogLevel.None);
+            bool ready;
+            using (QuietErrorOutput.Begin())
+            {
+                Rl.InitAudioDevice();
+                ready = Rl.IsAudioDeviceReady();
+            }
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (ready) return new RaylibAudioDevice();
+        }
         Log.Info("no audio device; sounds play silently");
         return null;
     }
@@ -94,6 +105,6 @@ public sealed class RaylibAudioDevice : IAudioDevice
         foreach (var s in _sounds) Rl.UnloadSound(s);
         _voices.Clear();
         _sounds.Clear();
-        Rl.CloseAudioDevice();
+        using (QuietErrorOutput.Begin()) Rl.CloseAudioDevice();
     }
 }

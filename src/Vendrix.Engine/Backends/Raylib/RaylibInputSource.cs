@@ -4,32 +4,34 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Vendrix.Engine.Backends.Raylib;
 
-/// <summary>Reads the window's keyboard, mouse and wheel once per frame; Raylib's top-left y becomes bottom-left here.</summary>
+/// <summary>
+/// The window's keyboard, mouse and wheel. <see cref="Read"/> runs after every event poll (several a frame) and
+/// latches what changed, so presses and releases between two frames all reach the next frame's sample.
+/// Raylib's top-left y becomes bottom-left here.
+/// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
     static readonly (KeyCode Key, KeyboardKey Native)[] Keys = BuildKeyTable();
+    static readonly Dictionary<int, KeyCode> ByNative = Keys.ToDictionary(k => (int)k.Native, k => k.Key);
 
-    public void Sample(InputSample sample, int screenWidth, int screenHeight)
+    readonly InputLatch _latch = new();
+
+    /// <summary>Takes in what the last event poll brought.</summary>
+    public void Read()
     {
-        sample.focused = Rl.IsWindowFocused();
+        _latch.Focused = Rl.IsWindowFocused();
         var mouse = Rl.GetMousePosition();
-        sample.mousePosition = new Mathematics.Vector2(mouse.X, screenHeight - mouse.Y);
+        _latch.MousePosition = new Mathematics.Vector2(mouse.X, Rl.GetScreenHeight() - mouse.Y);
         var wheel = Rl.GetMouseWheelMoveV();
-        sample.scrollDelta = new Mathematics.Vector2(wheel.X, wheel.Y);
-        foreach (var (key, native) in Keys)
-        {
-            if (Rl.IsKeyDown(native)) sample.SetKeyHeld(key, true);
-            if (Rl.IsKeyPressed(native)) sample.KeyPressed(key);
-            if (Rl.IsKeyReleased(native)) sample.KeyReleased(key);
-        }
-        for (var b = 0; b < InputSample.ButtonCount; b++)
-        {
-            var native = (MouseButton)b;
-            if (Rl.IsMouseButtonDown(native)) sample.SetButtonHeld(b, true);
-            if (Rl.IsMouseButtonPressed(native)) sample.ButtonPressed(b);
-            if (Rl.IsMouseButtonReleased(native)) sample.ButtonReleased(b);
-        }
+        _latch.AddScroll(new Mathematics.Vector2(wheel.X, wheel.Y));
+        // The window queues key presses as they come, so a key already released again is still in the queue.
+        for (var native = Rl.GetKeyPressed(); native != 0; native = Rl.GetKeyPressed())
+            if (ByNative.TryGetValue(native, out var key)) _latch.NotePress(key, Rl.IsKeyDown((KeyboardKey)native));
+        foreach (var (key, native) in Keys) _latch.ObserveKey(key, Rl.IsKeyDown(native));
+        for (var b = 0; b < InputSample.ButtonCount; b++) _latch.ObserveButton(b, Rl.IsMouseButtonDown((MouseButton)b));
     }
+
+    public void Sample(InputSample sample, int screenWidth, int screenHeight) => _latch.Sample(sample, screenWidth, screenHeight);
 
     static (KeyCode, KeyboardKey)[] BuildKeyTable()
     {

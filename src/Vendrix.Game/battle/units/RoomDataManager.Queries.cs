@@ -45,6 +45,15 @@ public partial class RoomDataManager
     /// <summary>The nearest living opposite unit strictly within <paramref name="distance"/> on the ground and
     /// not in <paramref name="exceptList"/>; the earliest on ties.</summary>
     public Unit? GetNearlyUnits(UnitType selfType, Vector3 centerPos, float distance, List<Unit>? exceptList)
+        => ScanByGround(selfType, centerPos, distance, exceptList, false);
+
+    /// <summary>The living opposite unit furthest on the ground, with no range limit; the latest on ties.</summary>
+    public Unit? GetFurthestUnits(UnitType selfType, Vector3 centerPos)
+        => ScanByGround(selfType, centerPos, float.PositiveInfinity, null, true);
+
+    // One pass in list order. Nearest keeps the first of equals and furthest the last, as the first and the last
+    // entry of a stable nearest-first sort would.
+    Unit? ScanByGround(UnitType selfType, Vector3 centerPos, float distance, List<Unit>? exceptList, bool furthest)
     {
         var candidates = OppositeList(selfType);
         if (candidates == null) return null;
@@ -57,32 +66,10 @@ public partial class RoomDataManager
             if (exceptList != null && exceptList.Contains(unit)) continue;
             var d = Vector2.Distance(unit.PosV2, ground);
             if (d >= distance) continue;
-            if (best == null || d < bestDistance)
-            {
-                best = unit;
-                bestDistance = d;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>The living opposite unit furthest on the ground, with no range limit; the latest on ties.</summary>
-    public Unit? GetFurthestUnits(UnitType selfType, Vector3 centerPos)
-    {
-        var candidates = OppositeList(selfType);
-        if (candidates == null) return null;
-        var ground = Ground(centerPos);
-        Unit? best = null;
-        var bestDistance = 0f;
-        foreach (var unit in candidates)
-        {
-            if (!IsLiving(unit)) continue;
-            var d = Vector2.Distance(unit.PosV2, ground);
-            if (best == null || d >= bestDistance)
-            {
-                best = unit;
-                bestDistance = d;
-            }
+            var better = best == null || (furthest ? d >= bestDistance : d < bestDistance);
+            if (!better) continue;
+            best = unit;
+            bestDistance = d;
         }
         return best;
     }

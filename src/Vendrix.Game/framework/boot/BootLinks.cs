@@ -12,11 +12,19 @@ namespace Vendrix.Framework;
 /// </summary>
 public static class BootLinks
 {
+    // One card of the quality from the role card pool, any type; 0 when the pool has none.
+    static int DrawOneCard(int quality)
+    {
+        var cards = GameControl.Instance.RandomRoleFightUnits(quality.ToString(System.Globalization.CultureInfo.InvariantCulture), CardType.None, 1, -1);
+        return cards.Count > 0 ? cards[0].Id : 0;
+    }
+
     public static void Install()
     {
         RecordLinks.Wire();
         DataHub.AddEnergy = value => GameControl.Instance.EnergyCtrl.AddEnergy(value);
         DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
+        DataHub.DrawCard = DrawOneCard;
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;

@@ -1,3 +1,4 @@
+using Vendrix.Data.Links;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Scenes;
 
@@ -16,7 +17,7 @@ public class DeveloperKeys : Behaviour
     }
 
     /// <summary>Whether a key went down this frame; read from the engine's input once that is wired in.</summary>
-    public static Func<Key, bool> KeyDown = _ => false;
+    public static Func<Key, bool> KeyDown = LinkSlot.Answers<Key, bool>("DeveloperKeys.KeyDown", false);
 
     public override void Update()
     {
@@ -27,5 +28,5 @@ public class DeveloperKeys : Behaviour
         else if (KeyDown(Key.LeaveFight) && scene == nameof(Loader.Scenes.Fight)) boot.ExitGame(true);
     }
 
-    internal static void ResetForTests() => KeyDown = _ => false;
+    internal static void ResetForTests() => KeyDown = LinkSlot.Answers<Key, bool>("DeveloperKeys.KeyDown", false);
 }

@@ -1,10 +1,15 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Scenes;
 using Vendrix.Engine.UI;
 
 namespace Vendrix.Framework;
 
-/// <summary>The persistent loading screen: a panel with a title and a random tip, and a separate full-screen image.</summary>
+/// <summary>
+/// The persistent loading screen: a panel with a title and a random tip, and a separate full-screen image. The
+/// menu scene never sits behind it: whatever order scene requests came in (a battle left before its loading
+/// screen closed, say), the panel closes when the menu scene is in.
+/// </summary>
 public class LoadingCanvas : Behaviour
 {
     public const int TitleTextId = 40042;
@@ -30,13 +35,20 @@ public class LoadingCanvas : Behaviour
 
     public override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!PersistentSingleton.KeepFirst(this, instance)) return;
         instance = this;
-        MarkPersistent(gameObject);
+        SceneManager.sceneLoaded += OnSceneLoaded;
+    }
+
+    public override void OnDestroy()
+    {
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        if (instance == this) instance = null;
+    }
+
+    void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single && scene.name == nameof(Loader.Scenes.Main)) Close();
     }
 
     public void Open()

@@ -1,6 +1,7 @@
+using Vendrix.Skills.Special;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>The skill factory: a fresh instance of the class of an id.</summary>
 public class SkillManager : BaseSingleton<SkillManager>

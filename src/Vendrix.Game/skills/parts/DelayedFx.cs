@@ -1,4 +1,7 @@
-namespace Vendrix.Skills;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>The frame step the effect parts share: a delay in frame time, then a life in frame time that ends the part.</summary>
 internal static class DelayedFx

@@ -1,7 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// Borrows an effect from the pool after a delay (the caster's time) and usually makes it the group effect;
@@ -103,6 +103,8 @@ public class SkillPart_CreateFx : SkillPartBase
         effectGo = go;
         if (addMainGoFxGo) belongGroup.FxGo = go;
         var t = go.transform;
+        // Out of the pool's holder: a free effect's world pose is then its own, and moving it every frame is cheap.
+        t.SetParent(null, true);
         var shot = caster == null ? null : caster.shotPoint;
         if (needAddToPlayerShotPoint && shot != null)
         {

@@ -1,7 +1,10 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>The group effect shows up where the group target stood when the part started; delay and life in frame time.</summary>
 public class SkillPart_CreateFxTargetPos : SkillPartBase

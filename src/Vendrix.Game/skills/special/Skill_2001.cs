@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>A leap beside the target 0.7 s into the attack, and a slam at the caster's feet at 1.4 s; it ends 3 s after the cast.</summary>
 public class Skill_2001 : SkillEntityBase

@@ -1,6 +1,10 @@
 using Vendrix.Battle;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>
 /// Four allies of monster 6 join the caster 1.5 s into the cast, counted by its summon limit. Nothing in the

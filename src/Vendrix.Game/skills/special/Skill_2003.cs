@@ -1,6 +1,10 @@
 using Vendrix.Battle;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>A lob bursting where it lands, hurting every unit it covers.</summary>
 public class Skill_2003 : Skill_Lob

@@ -1,8 +1,12 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>
 /// A charge wrapped in a damaging effect: the caster runs at its target (the nearest enemy once it dies) until the

@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>
 /// A straight shot that bursts at the first enemy in its line, or where the target stood at the cast once its

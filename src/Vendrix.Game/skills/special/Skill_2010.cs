@@ -2,8 +2,12 @@ using Vendrix.Battle;
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Mathematics;
 using OlvekTimers = Olvek.Timer.TimerManager;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>
 /// A blade thrown out and back that cuts every unit on its path, again every half second inside; its looping

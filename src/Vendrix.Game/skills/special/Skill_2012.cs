@@ -1,6 +1,10 @@
 using Vendrix.Battle;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>A lob bursting where it lands, hurting only the caster's current target.</summary>
 public class Skill_2012 : Skill_Lob

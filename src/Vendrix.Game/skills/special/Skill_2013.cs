@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Audio;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>A channelled beam on the target whose strikes grow the longer it holds; its looping sound lasts as long.</summary>
 public class Skill_2013 : SkillEntityBase

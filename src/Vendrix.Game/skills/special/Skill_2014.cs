@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>
 /// A carrier shot straight on that stops at the first enemy it touches (laying the row's buffs, without damage)

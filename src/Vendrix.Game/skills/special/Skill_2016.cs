@@ -1,6 +1,10 @@
 using Vendrix.Battle;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>Three bolts from three anchors at the target, then two chain jumps to the nearest further enemies within 8.</summary>
 public class Skill_2016 : SkillEntityBase

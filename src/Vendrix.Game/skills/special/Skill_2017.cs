@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Framework;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Special;
 
 /// <summary>A pincer thrown at the target 1.05 s into the cast that drags the first enemy it touches back to the caster.</summary>
 public class Skill_2017 : SkillEntityBase

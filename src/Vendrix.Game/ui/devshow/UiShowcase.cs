@@ -40,9 +40,9 @@ public sealed class UiShowcase : Behaviour
         canvasObject.GetComponent<CanvasScaler>()!.matchWidthOrHeight = UIAdapt.isPad ? 1f : 0f;
         var canvas = (RectTransform)canvasObject.transform;
         if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(transform, false);
-        Bind(WndHint.Instance, "WndHint", canvas);
-        Bind(WndNewConfirmation.Instance, "WndNewConfirmation", canvas);
-        Bind(WndRewardInfo.Instance, "WndRewardInfo", canvas);
+        WndUtil.BindView(WndHint.Instance, "WndHint", canvas);
+        WndUtil.BindView(WndNewConfirmation.Instance, "WndNewConfirmation", canvas);
+        WndUtil.BindView(WndRewardInfo.Instance, "WndRewardInfo", canvas);
         var prices = Resources.Load<GameObject>(PricesTemplate);
         if (prices != null)
         {
@@ -100,16 +100,5 @@ public sealed class UiShowcase : Behaviour
             .Where(r => r != null)
             .Select(r => r!.ID.ToString(CultureInfo.InvariantCulture));
         return string.Join("|", picks);
-    }
-
-    static void Bind<T1, T2>(BaseWndSingleton<T1, T2> window, string name, Transform parent)
-        where T1 : BaseWndSingleton<T1, T2>, new()
-        where T2 : BaseMono
-    {
-        if (window.mono != null) return;
-        var template = Resources.Load<GameObject>(WndUtil.TemplateFolder + name);
-        if (template == null) return;
-        var view = Instantiate(template, parent).GetComponent<T2>();
-        window.OnInit(view);
     }
 }

@@ -56,6 +56,18 @@ public static class WndUtil
         return go.GetComponent<BaseMono>();
     }
 
+    /// <summary>Gives a shared window a view from its template under <paramref name="parent"/>, unless it has a live one.</summary>
+    public static void BindView<T1, T2>(BaseWndSingleton<T1, T2> window, string wndName, Transform parent)
+        where T1 : BaseWndSingleton<T1, T2>, new()
+        where T2 : BaseMono
+    {
+        if (window.mono != null) return;
+        var template = Resources.Load<GameObject>(TemplateFolder + wndName);
+        if (template == null) return;
+        var view = EngineObject.Instantiate(template, parent).GetComponent<T2>();
+        window.OnInit(view);
+    }
+
     /// <summary>Names the controller class behind a window name (the game's own classes are found by their name).</summary>
     public static void Register<T1, T2>(string wndName)
         where T1 : BaseWndSingleton<T1, T2>, new()

@@ -181,6 +181,10 @@ public sealed class RoomDataManagerTests : BattleFixture
         // Unit cubes: the box runs -0.5..6.5 on x and -0.5..4.5 on z; the average (2, 3, 1.33) would differ.
         var centre = Registry.GetUnitsCenterPoint(units);
         Assert.Equal(new Vector3(3, 0, 2), centre);
+
+        // None: not a number on the ground, which the battle camera takes as "keep looking where you are".
+        var none = Registry.GetUnitsCenterPoint(new List<Unit>());
+        Assert.True(float.IsNaN(none.x) && float.IsNaN(none.z));
     }
 
     [Fact]

@@ -37,9 +37,11 @@ public abstract class BootFixture : GameTestBase
     protected BootFixture() => DeviceClock.Use(null);
 
     /// <summary>Starts the engine and requests the start scene, as the executable does; nothing is built until a step.</summary>
-    protected void Boot(bool develop = false)
+    protected void Boot(bool develop = false, EngineOptions? options = null)
     {
-        Engine = TestEngine.Start(new EngineOptions { Develop = develop });
+        options ??= new EngineOptions();
+        options.Develop = develop;
+        Engine = TestEngine.Start(options);
         BaseQuality.ReadFigures = () => new DeviceFigures("desktop", 8192, 2000, "Linux");
         SceneManager.sceneLoaded += Record;
         GameEntry.RegisterAssets();
@@ -53,9 +55,9 @@ public abstract class BootFixture : GameTestBase
     }
 
     /// <summary>Boots and steps until the menu scene is in.</summary>
-    protected void BootToMain(bool develop = false)
+    protected void BootToMain(bool develop = false, EngineOptions? options = null)
     {
-        Boot(develop);
+        Boot(develop, options);
         Assert.True(Engine.StepUntil(() => ActiveScene == "Main", 10), "the menu scene never loaded");
     }
 

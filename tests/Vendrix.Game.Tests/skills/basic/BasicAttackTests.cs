@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Basic;
 
@@ -299,8 +303,54 @@ public class BasicAttackTests : SkillFixture
         Assert.NotNull(blast);
         Assert.Equal(new Vector3(s, s, s), blast!.transform.localScale);
         Assert.Equal(p.x, blast.transform.position.x, 3);
+        Assert.Equal(p.y + 0.3f, blast.transform.position.y, 3);
         Assert.Equal(p.z, blast.transform.position.z, 3);
         Assert.Equal(990f, Hp(target));
         Assert.InRange(j + SecondsUntil(() => entity.IsEnd), j + 0.95f, j + 1.1f);
+    }
+
+    // one id of every form, with its row
+    public static TheoryData<int, string> Forms => new()
+    {
+        { 1016, Melee(1016) },
+        { 1001, Ranged(1001, speed: 10f) },
+        { 1019, Ranged(1019, speed: 10f) },
+        { 1005, Melee(1005, extra: ",\"SkillAttackObjName\":\"Fx_Pulse\"") },
+        { 1010, Melee(1010, extra: ",\"SkillAttackObjName\":\"Fx_Whirl\"") },
+        { 1020, Melee(1020, extra: ",\"SkillRange\":50") },
+    };
+
+    [Theory, MemberData(nameof(Forms))]
+    public void A_reused_instance_plays_its_attack_exactly_as_a_new_one_did(int id, string row)
+    {
+        Duel(id, row, distance: id == 1001 || id == 1019 ? 5f : 1.5f);
+        var home = caster.transform.position;
+        List<(int frame, float hp)> Play(out SkillEntityBase entity)
+        {
+            caster.gameObject.SetActive(true);
+            caster.transform.position = home;
+            caster.UnitStart();
+            caster.currentTarget = target;
+            target.unitProperty.curHp = 1000f;
+            var cast = Cast(id);
+            entity = cast;
+            var timeline = new List<(int, float)>();
+            var last = Hp(target);
+            for (var frame = 1; frame <= 420 && !cast.IsEnd; frame++)
+            {
+                Engine.Step();
+                if (Hp(target) != last) timeline.Add((frame, Hp(target)));
+                last = Hp(target);
+            }
+            Engine.Step(2);
+            return timeline;
+        }
+
+        var first = Play(out var firstEntity);
+        var second = Play(out var secondEntity);
+
+        Assert.NotEmpty(first);
+        Assert.Same(firstEntity, secondEntity);
+        Assert.Equal(first, second);
     }
 }

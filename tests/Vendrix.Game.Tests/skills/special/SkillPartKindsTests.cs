@@ -4,7 +4,11 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
+using Vendrix.Skills.Special;
 using Vendrix.Skills.SkillTrigger;
 
 namespace Vendrix.Game.Tests.Skills.Special;

@@ -4,8 +4,12 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
-using Vendrix.Skills;
 using OlvekTimers = Olvek.Timer.TimerManager;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
+using Vendrix.Skills.Special;
 
 namespace Vendrix.Game.Tests.Skills.Special;
 

@@ -3,7 +3,11 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
+using Vendrix.Skills.Special;
 
 namespace Vendrix.Game.Tests.Skills.Special;
 

@@ -75,6 +75,10 @@ public static class SkillFxTemplates
     static GameObject BuildBeam(string name)
     {
         var root = new GameObject(name);
+        // Beams are never armed; the trigger keeps them usable as a hit area like every other effect.
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.isTrigger = true;
+        trigger.radius = ShotRadius;
         var body = Primitives.Create(PrimitiveKind.Cube, "Body", withCollider: false);
         body.transform.SetParent(root.transform, false);
         body.transform.localPosition = new Vector3(0f, 0f, 0.5f);
