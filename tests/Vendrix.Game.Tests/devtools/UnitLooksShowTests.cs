@@ -16,6 +16,8 @@ public sealed class UnitLooksShowTests : GameTestBase
         GameEntry.RegisterAssets();
         _engine = TestEngine.Start();
         RefMonsterList.Instance.Load(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "RefData", "Monster.json")));
+        // The units start their AI from the rows the monsters name.
+        RefAIConfigList.Instance.Load(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "RefData", "AIConfig.json")));
     }
 
     public override void Dispose()

@@ -504,14 +504,15 @@ public class SkillPartKindsTests : SpecialFixture
     {
         var cameraObject = new GameObject("cam");
         var camera = cameraObject.AddComponent<GameCamera>();
+        camera.shake_T = new GameObject("shake").transform;
+        Engine.Step();
         var (cast, _) = Compose(Row, null, null, g => new SkillPartBase[] { new SkillPart_ShakeCamera(g, Always(), 0.5f, 0.3f, 0f) });
         Frame(cast);
-        Assert.Equal(Vector3.zero, cameraObject.transform.localPosition);
+        Assert.Null(camera.shakeTweener);
         Frame(cast);
-        Run(0.06f, cast);
 
-        Assert.NotEqual(Vector3.zero, cameraObject.transform.localPosition);
-        Assert.NotNull(camera);
+        Assert.NotNull(camera.shakeTweener);
+        Assert.True(camera.shakeTweener!.IsPlaying());
     }
 
     [Fact]

@@ -245,7 +245,7 @@ public class SpecialSkillTests : SpecialFixture
     {
         Rows(Row(2015, 12f, "Fx_Explosion", "Fx_HomingOrb"));
         var caster = Caster(2015);
-        caster.aiSystem = new AISystem();
+        caster.aiSystem = new AISystem(caster);
         caster.aiSystem.EnableAI();
         var target = Enemy("t", new Vector3(0f, 0f, 6f));
         var cast = CastOf(caster, 2015, target);
