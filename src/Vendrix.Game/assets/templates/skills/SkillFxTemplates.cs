@@ -34,7 +34,7 @@ public static class SkillFxTemplates
     /// <summary>The effects the special skills name themselves: the summon flash, the dash start, the beam's head and glow.</summary>
     public static readonly string[] SkillEffects = { "20001_1", "20015_1", "20019_1", "20019_2" };
 
-    public const float BeamWidth = 0.14f;
+    public const float BeamWidth = 0.3f;
 
     /// <summary>Registers a template for every effect named by the skill table, and the blast.</summary>
     public static void Register()
