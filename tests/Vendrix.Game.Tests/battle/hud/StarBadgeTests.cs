@@ -63,4 +63,32 @@ public sealed class StarBadgeTests : GameTestBase
         engine.StepSeconds(1.05f);
         Assert.False(name.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_older_badge_fades_in_holds_and_fades_out_and_its_parts_go_out_to_the_star_layer_and_back()
+    {
+        var old = badge.GetComponent<StarShowMono>()!;
+        var ui = new GameObject("FightSceneUI").AddComponent<Vendrix.Panels.FightSceneUI>();
+        ui.StarUIRoot = new GameObject("Stars").transform;
+        var part = new GameObject("Part").transform;
+        part.SetParent(old.transform, false);
+        old.elements.Add(part);
+
+        old.FadeIn(0.5f, 3.5f);
+        Assert.Equal(0f, old.cg!.alpha);
+        engine.StepSeconds(0.55f);
+        Assert.Equal(1f, old.cg.alpha);
+        engine.StepSeconds(3.3f);
+        Assert.Equal(1f, old.cg.alpha);
+        engine.StepSeconds(0.8f);
+        Assert.Equal(0f, old.cg.alpha);
+
+        old.MoveElementsOut();
+        Assert.Same(ui.StarUIRoot, part.parent);
+        old.toIning = true;
+        engine.Step();
+        Assert.Same(old.transform, part.parent);
+        old.UpdateStarUI(2);
+        Assert.Equal(2, old.curCount);
+    }
 }
