@@ -145,6 +145,50 @@ public class SkillPartKindsTests : SpecialFixture
     }
 
     [Fact]
+    public void An_effect_jump_of_height_4_over_half_a_second_arcs_4_high_and_lands_on_its_point()
+    {
+        SkillPart_CreateFx? fx = null;
+        var landing = new Vector3(3f, 0f, 0f);
+        var (cast, group) = Compose(Row, null, null, g => new SkillPartBase[]
+        {
+            fx = new SkillPart_CreateFx(g, Always(), true) { fxName = "Fx_Bolt", LiveTime = 5f, needLogicFinish = false },
+            new SkillPart_DoJump(g, Always(), landing, 0.5f, 4f, true),
+        });
+        Frame(cast);
+        var go = fx!.effectGo!;
+        var top = 0f;
+        var took = Until(() =>
+        {
+            top = Math.Max(top, go.transform.position.y);
+            return group.isEnd || Vector3.Distance(go.transform.position, landing) < 0.001f;
+        }, cast);
+
+        Assert.InRange(took, 0.5f - Dt, 0.5f + 3 * Dt);
+        Assert.InRange(top, 3.9f, 4.4f);
+    }
+
+    [Fact]
+    public void Six_pushed_summons_burst_from_the_centre_onto_the_hexagon_in_half_a_second_and_act_only_on_arrival()
+    {
+        var dying = Fighter("dying", UnitType.Enemy, new Vector3(1f, 0f, 1f));
+        var (cast, _) = Compose(Row, dying, null, g => new SkillPartBase[]
+        {
+            new SkillPart_SummonOnDeath(g, Always(), dying.transform.position, 6, 0f, 6, true) { tarType = UnitType.Enemy, tarStar = 2, tarLevel = 3 },
+        });
+        Frame(cast);
+        var summons = Registry.GetSameTypeUnitList(UnitType.Enemy).Where(u => u != dying).ToList();
+
+        Assert.Equal(6, summons.Count);
+        Assert.All(summons, u => Assert.True(Vector3.Distance(u.transform.position, dying.transform.position) < 0.3f));
+        Assert.All(summons, u => Assert.True(u.Dead));
+        Run(0.56f, cast);
+
+        Assert.All(summons, u => Assert.False(u.Dead));
+        Assert.All(summons, u => Assert.InRange(Vector3.Distance(u.transform.position, dying.transform.position), 1.9f, 2.6f));
+        Assert.All(summons, u => Assert.Equal(3, u.fightUnit!.Level));
+    }
+
+    [Fact]
     public void A_leap_stands_0_7_seconds_then_lands_beside_the_target_0_8_seconds_later_whatever_the_distance()
     {
         var caster = Fighter("c", UnitType.Player, Vector3.zero);

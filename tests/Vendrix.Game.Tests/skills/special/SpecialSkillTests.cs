@@ -268,6 +268,10 @@ public class SpecialSkillTests : SpecialFixture
         var target = Enemy("t", new Vector3(0f, 0f, 6f));
         int Loops() => AudioManager.Instance!.usedSoundAudioSourceList.Count(s => s.loop && s.isPlaying);
 
+        GameModel.Instance.Fighting = false;
+        Assert.Null(GameControl.Instance.PlaySoundBattleByName(Skill_2010.Sound, true));
+        GameModel.Instance.Fighting = true;
+
         var broken = CastOf(caster, 2010, target);
         Run(0.2f);
         broken.EneityBreak();
@@ -305,7 +309,6 @@ public class SpecialSkillTests : SpecialFixture
         caster.unitComponents.Add(limit);
         CastOf(caster, 2002, null);
         Run(1.6f);
-        caster.skillComponent!.RunningEntityList.Clear();
         CastOf(caster, 2002, null);
         Run(1.6f);
 
