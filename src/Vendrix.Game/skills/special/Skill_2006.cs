@@ -1,5 +1,4 @@
 using Vendrix.Battle;
-using Vendrix.Engine.Audio;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Skills.Model;
 using Vendrix.Skills.Parts;
@@ -12,14 +11,13 @@ namespace Vendrix.Skills.Special;
 /// A charge wrapped in a damaging effect: the caster runs at its target (the nearest enemy once it dies) until the
 /// first hit, to the sound of a loop that ends with the skill.
 /// </summary>
-public class Skill_2006 : SkillEntityBase
+public class Skill_2006 : LoopingSoundSkill
 {
     public const int ID = 2006;
     public const string Sound = "2006";
 
     // Nothing sets the start delay: every charge starts at once.
     public float delay;
-    public AudioSource? source;
 
     public Skill_2006(int id) : base(id)
     {
@@ -53,28 +51,12 @@ public class Skill_2006 : SkillEntityBase
             new SkillPart_TrackMove(group, Specials.After(delay, unit), tarunit),
             new SkillPart_SetCanBreakTime(group, Specials.After(delay, unit), 999f));
         Specials.Start(this, group);
-        source = GameControl.Instance.PlaySoundBattleByName(Sound, true);
-    }
-
-    public override void EneityEnd()
-    {
-        base.EneityEnd();
-        GameControl.Instance.StopSound(source);
-        source = null;
-    }
-
-    public override void EneityBreak()
-    {
-        base.EneityBreak();
-        if (source == null) return;
-        GameControl.Instance.StopSound(source);
-        source = null;
+        PlayLoop(Sound);
     }
 
     protected internal override void ResetForReuse()
     {
         base.ResetForReuse();
-        source = null;
         delay = 0f;
     }
 }

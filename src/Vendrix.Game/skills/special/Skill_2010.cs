@@ -1,5 +1,4 @@
 using Vendrix.Battle;
-using Vendrix.Engine.Audio;
 using Vendrix.Engine.Mathematics;
 using OlvekTimers = Olvek.Timer.TimerManager;
 using Vendrix.Skills.Model;
@@ -13,13 +12,12 @@ namespace Vendrix.Skills.Special;
 /// A blade thrown out and back that cuts every unit on its path, again every half second inside; its looping
 /// sound starts half a second into the throw and stops when the skill ends or breaks.
 /// </summary>
-public class Skill_2010 : SkillEntityBase
+public class Skill_2010 : LoopingSoundSkill
 {
     public const int ID = 2010;
     public const string Sound = "2010";
     public const float SoundDelay = 0.5f;
 
-    public AudioSource? source;
     // The pending sound start: a skill that ends or breaks first never starts its loop.
     long soundTimer = -1;
 
@@ -64,34 +62,20 @@ public class Skill_2010 : SkillEntityBase
         {
             soundTimer = -1;
             if (isEnd) return;
-            source = GameControl.Instance.PlaySoundBattleByName(Sound, true);
+            PlayLoop(Sound);
         }, "");
     }
 
-    public override void EneityEnd()
-    {
-        base.EneityEnd();
-        StopSound();
-    }
-
-    public override void EneityBreak()
-    {
-        base.EneityBreak();
-        StopSound();
-    }
-
-    void StopSound()
+    protected override void StopLoop()
     {
         if (soundTimer >= 0) OlvekTimers.Instance.Stop(soundTimer);
         soundTimer = -1;
-        GameControl.Instance.StopSound(source);
-        source = null;
+        base.StopLoop();
     }
 
     protected internal override void ResetForReuse()
     {
         base.ResetForReuse();
-        source = null;
         soundTimer = -1;
     }
 }

@@ -1,5 +1,4 @@
 using Vendrix.Battle;
-using Vendrix.Engine.Audio;
 using Vendrix.Skills.Model;
 using Vendrix.Skills.Parts;
 using Vendrix.Skills.Colliders;
@@ -8,14 +7,12 @@ using Vendrix.Skills.Runtime;
 namespace Vendrix.Skills.Special;
 
 /// <summary>A channelled beam on the target whose strikes grow the longer it holds; its looping sound lasts as long.</summary>
-public class Skill_2013 : SkillEntityBase
+public class Skill_2013 : LoopingSoundSkill
 {
     public const int ID = 2013;
     public const string Sound = "2013";
     public const string HeadEffect = "20019_1";
     public const string HitPointEffect = "20019_2";
-
-    public AudioSource? source;
 
     public Skill_2013(int id) : base(id)
     {
@@ -38,26 +35,6 @@ public class Skill_2013 : SkillEntityBase
             Specials.Aim(group, true, 999f),
             new SkillPart_PlayAniInTheEnd(group, Specials.Always(), "idle", true, 0.1f));
         Specials.Start(this, group);
-        source = GameControl.Instance.PlaySoundBattleByName(Sound, true);
-    }
-
-    public override void EneityEnd()
-    {
-        base.EneityEnd();
-        GameControl.Instance.StopSound(source);
-        source = null;
-    }
-
-    public override void EneityBreak()
-    {
-        base.EneityBreak();
-        GameControl.Instance.StopSound(source);
-        source = null;
-    }
-
-    protected internal override void ResetForReuse()
-    {
-        base.ResetForReuse();
-        source = null;
+        PlayLoop(Sound);
     }
 }
