@@ -147,4 +147,28 @@ public class BattleCameraTests : BattlefieldFixture
         for (var i = 0; i < 10; i++) push.PushLogic(0.01f);
         Assert.True(unit.AISystem.enableAI);
     }
+
+    [Theory]
+    [InlineData(BattleState.Ready, false)]
+    [InlineData(BattleState.Running, true)]
+    public void A_one_finger_circle_turns_the_camera_only_while_the_battle_runs(BattleState state, bool turns)
+    {
+        Mode.battleState = state;
+        var touch = new GameObject("Gesture").AddComponent<CameraFingerTouch>();
+        touch.transform.position = new Vector3(0f, 10f, -40f);
+        Engine.Step();
+        var input = Vendrix.Engine.Input.ScriptedInput.Install();
+        var mid = touch.screenMidPos;
+        input.MoveMouse(mid.x + 200f, mid.y).PressButton();
+        Engine.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            input.MoveMouse(mid.x + 200f, mid.y + 40f * i);
+            Engine.Step();
+        }
+        input.ReleaseButton();
+        Engine.Step();
+        Vendrix.Engine.Input.Input.UseSource(null);
+        Assert.Equal(turns, Math.Abs(Mathf.DeltaAngle(0f, touch.transform.eulerAngles.y)) > 0.5f);
+    }
 }
