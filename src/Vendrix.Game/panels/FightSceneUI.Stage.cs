@@ -132,6 +132,7 @@ public partial class FightSceneUI
     /// <summary>Opens the result panel with the result the hub derives from the outcome.</summary>
     public void BattleEnd(bool victory)
     {
+        lastVictory = victory;
         if (console)
         {
             console!.HideReturn();

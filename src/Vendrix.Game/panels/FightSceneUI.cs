@@ -46,6 +46,9 @@ public partial class FightSceneUI : Behaviour
     public Canvas? canvas;
     public Vector2 localPoint;
 
+    /// <summary>The outcome the last battle handed over; null before the first one ends. Benchmarks and flows wait on it.</summary>
+    public bool? lastVictory;
+
     /// <summary>The placement panel, the host's child.</summary>
     public PreBattlePanel? preBattlePanel;
 

@@ -16,7 +16,7 @@ public sealed class UnitLooksShowTests : GameTestBase
         GameEntry.RegisterAssets();
         _engine = TestEngine.Start();
         RefMonsterList.Instance.Load(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "RefData", "Monster.json")));
-        // The units start their AI, which reads the AI table.
+        // Started units build their AI from the AI table.
         RefAIConfigList.Instance.Load(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "RefData", "AIConfig.json")));
     }
 

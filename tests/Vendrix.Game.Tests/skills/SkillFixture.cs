@@ -1,4 +1,3 @@
-using Vendrix.Assets.Templates.Skills;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
@@ -43,7 +42,7 @@ public abstract class SkillFixture : GameTestBase
         Mode = battle.AddComponent<GameMode_Base>();
         new GameObject("GamePool").AddComponent<GamePool>();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
-        SkillFxTemplates.Register();
+        GameEntry.RegisterAssets();
         DeviceClock.Use(new HostTimeClock());
     }
 
@@ -61,6 +60,13 @@ public abstract class SkillFixture : GameTestBase
     {
         texts["SkillConfig"] = "[" + string.Join(",", rows) + "]";
         RefSkillConfigList.Instance.Init();
+    }
+
+    /// <summary>Loads any table from JSON rows.</summary>
+    protected void Table(RefBase table, string json)
+    {
+        texts[table.AssetPath] = json;
+        table.Init();
     }
 
     /// <summary>A melee row: reach 1.5, range 2.5, cooldown 1 s, priority 1.</summary>

@@ -120,6 +120,23 @@ public abstract class SkillPartBase
         return GetValue(caster != null ? GameControl.Instance.CalAttackValue(caster, row) : row.Damage);
     }
 
+    /// <summary>The strike value on a unit, then the buff rule and the hit effect; true when the hit landed and the unit lived.</summary>
+    protected bool StrikeUnit(Unit struck, List<BuffData> buffs)
+    {
+        var landed = !struck.OnDamage(StrikeValue(), Caster);
+        LayBuffs(struck, buffs);
+        ShowHitEffect(struck);
+        return landed;
+    }
+
+    /// <summary>Counts a running delay down; true on the tick it runs out (never when it was already over).</summary>
+    protected static bool RanOut(ref float delay, float dt)
+    {
+        if (delay <= 0f) return false;
+        delay -= dt;
+        return delay <= 0f;
+    }
+
     protected void ShowHitEffect(Unit struck)
     {
         var row = belongGroup.skillConfigData;

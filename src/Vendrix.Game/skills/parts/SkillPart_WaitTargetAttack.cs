@@ -36,9 +36,6 @@ public class SkillPart_WaitTargetAttack : SkillPartBase
     void Strike()
     {
         var target = belongGroup.TarUnit;
-        if (target == null) return;
-        target.OnDamage(StrikeValue(), Caster);
-        LayBuffs(target, buffs);
-        ShowHitEffect(target);
+        if (target != null) StrikeUnit(target, buffs);
     }
 }

@@ -164,7 +164,7 @@ public sealed class UnitComponentTests : UnitFixture
         Frames(16);
         unit.Notify.broadcast(UnitNotifyKeys.FightStateChanged, FightState.UnFight);
         Assert.True(recover._hasUseSkill);
-        var running = new Running(UnitComponent_UnFightStateRecoverHp.RecoverSkillId);
+        var running = new Running();
         unit.skillComponent!.runningEntityList.Add(running);
         Log.ClearCapture();
         unit.Notify.broadcast(UnitNotifyKeys.FightStateChanged, FightState.Fight);
@@ -206,11 +206,11 @@ public sealed class UnitComponentTests : UnitFixture
 
     sealed class Running : Vendrix.Skills.Model.SkillEntityBase
     {
-        public Running(int id) : base(id)
+        public int Breaks;
+
+        public Running() : base(UnitComponent_UnFightStateRecoverHp.RecoverSkillId)
         {
         }
-
-        public int Breaks;
 
         public override void EneityBreak() => Breaks++;
     }

@@ -159,4 +159,22 @@ public class SkillRuntimeTests : SkillFixture
         Assert.Empty(Manager.skills);
         Assert.Equal(cooldown, archer.skillComponent.GetData(1002)!.cdRunningTime);
     }
+
+    [Fact]
+    public void The_manager_ends_every_running_skill_when_it_goes()
+    {
+        Rows(Melee(1004));
+        var unit = Fighter("u", UnitType.Player, Vector3.zero, "1004");
+        var foe = Fighter("foe", UnitType.Enemy, new Vector3(1.5f, 0f, 0f));
+        unit.skillComponent!.UseSkill(1004, foe, Vector3.zero, true, -1);
+        var entity = unit.skillComponent.RunningEntityList[0];
+        Engine.Step(100);
+        Assert.False(entity.IsEnd);
+
+        Vendrix.Engine.Core.EngineObject.Destroy(Manager.gameObject);
+        Engine.Step();
+
+        Assert.True(entity.IsEnd);
+        Assert.Null(SkillComponentManager.Ins);
+    }
 }
