@@ -23,6 +23,9 @@ public abstract class FightSceneFixture : GameTestBase
     protected readonly List<(string Name, Dictionary<string, string> Props)> analytics = new();
 
     protected GameDriver Game => game!;
+
+    /// <summary>Boot in develop mode.</summary>
+    protected bool develop;
     protected static FightSceneUI Ui => FightSceneUI.Ins!;
     protected static GameMode_GridBattle Mode => GameMode_GridBattle.Grid!;
     protected static FightData Run => FightData.Instance;
@@ -33,7 +36,7 @@ public abstract class FightSceneFixture : GameTestBase
     /// <summary>The same, stepping <paramref name="dt"/> seconds a frame from the encounter on (0 keeps the default).</summary>
     protected void EnterFight(float dt, string deck, params (int Id, int Star)[] enemies)
     {
-        game = GameDriver.Boot();
+        game = GameDriver.Boot(develop);
         Game.WaitForScene("Main");
         TapDBManager.Recorder = (name, props) => analytics.Add((name, new Dictionary<string, string>(props)));
         GameConfig.Instance.战斗初始卡组 = deck;

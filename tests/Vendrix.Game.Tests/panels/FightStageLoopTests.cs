@@ -130,4 +130,16 @@ public class FightStageLoopTests : FightSceneFixture
         Ui.EnterLevel(false, false, false);
         Assert.Equal(day + 1, Run.Day);
     }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void Key_c_asks_for_the_cemetery_window_only_in_develop_mode(bool developMode)
+    {
+        develop = developMode;
+        EnterPlacement("1", (1, 1));
+        var input = Engine.Input.ScriptedInput.Install();
+        Log.ClearCapture();
+        input.TapKey(Engine.Input.KeyCode.C);
+        Game.Step(3);
+        Assert.Equal(developMode, Log.Captured.Any(l => l.Text.Contains(FightSceneUI.CemeteryWindow)));
+    }
 }
