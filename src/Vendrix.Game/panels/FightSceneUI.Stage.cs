@@ -156,6 +156,32 @@ public partial class FightSceneUI
         }
     }
 
+    public const int QuitTip = 2084;
+    public const string CancelEvent = "战斗：战斗取消";
+
+    /// <summary>
+    /// The quit question of the host and the console: OK ends the battle and the run, then reports the cancel with
+    /// the run's chapter and day as they were and where it happened. Nothing while the hub watches a stage.
+    /// </summary>
+    public void ConfirmQuit(string place)
+    {
+        if (GameControl.Instance.WatchingStage || !confirmPanel) return;
+        confirmPanel!.Show(QuitTip, () =>
+        {
+            var run = FightData.Instance;
+            var level = run.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var day = run.Day.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var boot = SingletonManager.Ins;
+            if (boot != null) boot.ExitGame(true);
+            TapDBManager.OnEvent(CancelEvent, new Dictionary<string, string>
+            {
+                ["章节"] = level,
+                ["层"] = day,
+                ["取消位置"] = place,
+            });
+        }, null);
+    }
+
     /// <summary>Asks the console to show the gold, then runs <paramref name="cb"/>; the amounts are not used.</summary>
     public void ProcessingCoin(bool add, int num, Action? cb)
     {

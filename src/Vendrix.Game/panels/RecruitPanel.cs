@@ -22,9 +22,8 @@ public class RecruitPanel : Behaviour
     public const string BonusItemName = "EventUIItem";
     public const float OverviewCardScale = 0.7f;
     public const float OverviewCardSpacing = 127f;
-    public const int QuitTip = 2084;
     public const string EnterMapEvent = "战斗：进入章节地图";
-    public const string CancelEvent = "战斗：战斗取消";
+    public const string CancelEvent = FightSceneUI.CancelEvent;
     public const string CancelPlaceOnMap = "地图中";
     public const string EnterSound = "fx_SCastEffB_dingshenshu";
     public const string EnterLog = "从选关进入到战斗的调用";
@@ -129,24 +128,8 @@ public class RecruitPanel : Behaviour
     /// <summary>The quit button: asks first; OK ends the run and goes home.</summary>
     public void CloseOnClick()
     {
-        if (GameControl.Instance.WatchingStage) return;
         var ui = FightSceneUI.Ins;
-        if (ui == null || !ui.confirmPanel) return;
-        ui.confirmPanel!.Show(QuitTip, () =>
-        {
-            // Noted before the reset clears the run record.
-            var run = FightData.Instance;
-            var level = run.Level.ToString(CultureInfo.InvariantCulture);
-            var day = run.Day.ToString(CultureInfo.InvariantCulture);
-            var boot = SingletonManager.Ins;
-            if (boot != null) boot.ExitGame(true);
-            TapDBManager.OnEvent(CancelEvent, new Dictionary<string, string>
-            {
-                ["章节"] = level,
-                ["层"] = day,
-                ["取消位置"] = CancelPlaceOnMap,
-            });
-        }, null);
+        if (ui != null) ui.ConfirmQuit(CancelPlaceOnMap);
     }
 
     internal static void ResetForTests() => instance = null;

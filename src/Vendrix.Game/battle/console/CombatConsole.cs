@@ -2,7 +2,6 @@ using System.Globalization;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.UI;
 using Vendrix.Panels;
-using Vendrix.Services;
 
 namespace Vendrix.Battle;
 
@@ -12,8 +11,6 @@ namespace Vendrix.Battle;
 /// </summary>
 public class CombatConsole : Behaviour
 {
-    public const int QuitTip = 2084;
-    public const string CancelEvent = "战斗：战斗取消";
     public const string CancelPlaceInBattle = "战斗中";
 
     public GameObject? goReturn;
@@ -71,22 +68,7 @@ public class CombatConsole : Behaviour
     public void ReturnOnClick()
     {
         HideReturn();
-        if (GameControl.Instance.WatchingStage) return;
         var ui = FightSceneUI.Ins;
-        if (ui == null || !ui.confirmPanel) return;
-        ui.confirmPanel!.Show(QuitTip, () =>
-        {
-            var run = FightData.Instance;
-            var level = run.Level.ToString(CultureInfo.InvariantCulture);
-            var day = run.Day.ToString(CultureInfo.InvariantCulture);
-            var boot = SingletonManager.Ins;
-            if (boot != null) boot.ExitGame(true);
-            TapDBManager.OnEvent(CancelEvent, new Dictionary<string, string>
-            {
-                ["章节"] = level,
-                ["层"] = day,
-                ["取消位置"] = CancelPlaceInBattle,
-            });
-        }, null);
+        if (ui != null) ui.ConfirmQuit(CancelPlaceInBattle);
     }
 }
