@@ -1,6 +1,7 @@
 using Vendrix.Assets.Sounds;
 using Vendrix.Assets.Templates.Skills;
 using Vendrix.Engine.Assets;
+using Vendrix.DevTools.UnitShow;
 using Vendrix.Engine.Scenes;
 
 namespace Vendrix;
@@ -21,6 +22,7 @@ public static class GameEntry
         BootLinks.Install();
         UiLinks.Install();
         DevTools.UnitShow.UnitShow.Install();
+        UnitShowSwitch.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

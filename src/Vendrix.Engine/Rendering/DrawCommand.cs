@@ -20,6 +20,9 @@ public readonly struct DrawCommand
     public Color Shine { get; init; }
     public bool Transparent { get; init; }
     public bool Lit { get; init; }
+
+    /// <summary>An outline shell: only its far side is drawn, so it shows as a rim around the surface it encloses.</summary>
+    public bool Outline { get; init; }
     public int Queue { get; init; }
     public int SortingOrder { get; init; }
 

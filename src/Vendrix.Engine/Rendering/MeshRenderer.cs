@@ -32,6 +32,23 @@ public sealed class MeshRenderer : Renderer
                 SortingOrder = sortingOrder,
                 Depth = depth,
             });
+            var width = m.GetFloat(ShaderProperty.OutlineWidth);
+            if (width <= 0f) continue;
+            context.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Mesh,
+                Source = this,
+                Material = m,
+                Primitive = primitive,
+                Transform = localToWorld * Matrix4x4.Scale(Vector3.one * (1f + width)),
+                Color = m.GetColor(ShaderProperty.OutlineColor),
+                Transparent = false,
+                Lit = false,
+                Outline = true,
+                Queue = m.renderQueue,
+                SortingOrder = sortingOrder,
+                Depth = depth,
+            });
         }
     }
 }

@@ -191,4 +191,27 @@ public class DrawListTests
             }
         }
     }
+
+    [Fact]
+    public void An_outlined_material_adds_a_larger_flat_shell_of_its_outline_colour()
+    {
+        using var engine = TestEngine.Start();
+        var camera = MakeCamera(new Vector3(0, 0, -10), Quaternion.identity);
+        var outlined = new Material(Shader.Standard) { name = "rim" };
+        outlined.SetFloat(ShaderProperty.OutlineWidth, 0.2f);
+        outlined.SetColor(ShaderProperty.OutlineColor, Color.yellow);
+        var shape = MakeShape(PrimitiveKind.Sphere, new Vector3(0, 0, 2), outlined, scale: 2f);
+        var plain = MakeShape(PrimitiveKind.Cube, new Vector3(3, 0, 2));
+        engine.Step();
+
+        var commands = CommandsOf(camera);
+        var shell = Assert.Single(commands, c => c.Outline);
+        Assert.Same(shape, shell.Source);
+        Assert.Equal(Color.yellow, shell.Color);
+        Assert.False(shell.Lit);
+        Assert.False(shell.Transparent);
+        var body = commands.Single(c => c.Source == shape && !c.Outline);
+        Assert.Equal(body.Transform.m00 * 1.2f, shell.Transform.m00, 4);
+        Assert.DoesNotContain(commands, c => c.Source == plain && c.Outline);
+    }
 }

@@ -160,7 +160,7 @@ public sealed class RaylibWorldRenderer : IDisposable
         _steps.Clear();
         _opaqueMeshes.Clear();
         for (var i = 0; i < commands.Count; i++)
-            if (commands[i] is { Kind: DrawCommandKind.Mesh, Transparent: false }) _opaqueMeshes.Add(i);
+            if (commands[i] is { Kind: DrawCommandKind.Mesh, Transparent: false, Outline: false }) _opaqueMeshes.Add(i);
         _opaqueMeshes.Sort((a, b) =>
         {
             var c = commands[a].Primitive.CompareTo(commands[b].Primitive);
@@ -168,16 +168,19 @@ public sealed class RaylibWorldRenderer : IDisposable
         });
         var count = 0;
         foreach (var i in _opaqueMeshes) AddInstance(commands[i], ref count);
+        // Outline shells after the opaque surfaces, far side only: the surface inside hides the rest of the shell.
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i] is { Kind: DrawCommandKind.Mesh, Outline: true }) AddInstance(commands[i], ref count);
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
             if (c.Kind == DrawCommandKind.Mesh)
             {
-                if (c.Transparent) AddInstance(c, ref count);
+                if (c.Transparent && !c.Outline) AddInstance(c, ref count);
             }
             else
             {
-                _steps.Add(new Step(i, default, 0, 0, c.Transparent, false));
+                _steps.Add(new Step(i, default, 0, 0, c.Transparent, false, false));
             }
         }
         return count;
@@ -199,10 +202,11 @@ public sealed class RaylibWorldRenderer : IDisposable
         _instances[o + 21] = c.Shine.g;
         _instances[o + 22] = c.Shine.b;
         _instances[o + 23] = c.Lit ? 1f : 0f;
-        if (_steps.Count > 0 && _steps[^1] is { IsRun: true } last && last.Primitive == c.Primitive && last.Transparent == c.Transparent)
+        if (_steps.Count > 0 && _steps[^1] is { IsRun: true } last && last.Primitive == c.Primitive && last.Transparent == c.Transparent
+            && last.Outline == c.Outline)
             _steps[^1] = last with { Count = last.Count + 1 };
         else
-            _steps.Add(new Step(-1, c.Primitive, count, 1, c.Transparent, true));
+            _steps.Add(new Step(-1, c.Primitive, count, 1, c.Transparent, true, c.Outline));
         count++;
     }
 
@@ -218,7 +222,10 @@ public sealed class RaylibWorldRenderer : IDisposable
                 _shader!.Bind(_viewProjection);
                 _shaderBound = true;
             }
+            // The view matrix mirrors z, which turns every winding round: culling "back" faces drops the near side.
+            if (step.Outline) Rlgl.EnableBackfaceCulling();
             _shader!.Draw(_meshes.Get(step.Primitive), step.First, step.Count);
+            if (step.Outline) Rlgl.DisableBackfaceCulling();
             return;
         }
         Unbind();
@@ -227,7 +234,7 @@ public sealed class RaylibWorldRenderer : IDisposable
         else DrawText(c);
     }
 
-    readonly record struct Step(int Command, PrimitiveKind Primitive, int First, int Count, bool Transparent, bool IsRun);
+    readonly record struct Step(int Command, PrimitiveKind Primitive, int First, int Count, bool Transparent, bool IsRun, bool Outline);
 
     void Unbind()
     {

@@ -3,55 +3,84 @@ using EngineTime = Vendrix.Engine.Time.Time;
 namespace Vendrix.Battle;
 
 /// <summary>
-/// One buff on one unit, minimal form: started on its first update, ended when its time is up (never with a
-/// time of -1), each end undone once. The buffs issue adds the kinds.
+/// One buff on one unit. It starts on its first update, acts every frame while its time runs, and ends once: a second
+/// end, or an end before the start, undoes nothing, so a state counter can never be lowered twice.
 /// </summary>
-public class BuffBase
+public abstract class BuffBase
 {
-    public Unit belongUnit;
-    public BuffData buffData;
+    public Unit belongUnit = null!;
+    public BuffData buffData = null!;
     public float buffTimeCounter;
-    bool started;
+
+    bool _started;
+
+    /// <summary>Set by the pooled grant: the buff goes back to its pool once it has ended and left every list.</summary>
+    internal bool pooled;
+
+    /// <summary>The pool a pooled buff returns to.</summary>
+    internal BuffType kind;
 
     public bool IsEnd { get; private set; }
 
-    public BuffBase(Unit unit, BuffData data)
-    {
-        belongUnit = unit;
-        buffData = data;
-    }
+    /// <summary>Whether <see cref="BuffStart"/> has run, so its effects are in force until the end.</summary>
+    public bool Started => _started;
 
-    public virtual void BuffStart()
-    {
-    }
+    public abstract void BuffStart();
 
-    public virtual void BuffAction()
-    {
-    }
+    public abstract void BuffAction();
 
-    public virtual void BuffEnd()
-    {
-        if (IsEnd) return;
-        IsEnd = true;
-        if (started) Undo();
-        var system = belongUnit.buffSystem;
-        if (system != null) system.Remove(this);
-    }
-
-    protected virtual void Undo()
-    {
-    }
+    public virtual void BuffEnd() => EndBase();
 
     public void BuffUpdate()
     {
         if (IsEnd) return;
-        if (!started)
+        // Started once, by flag: at game speed 0 the counter stays 0 and must not start the buff again every frame.
+        if (!_started)
         {
-            started = true;
+            _started = true;
             BuffStart();
+            // A start that ended the buff (its unit died) leaves nothing to act on.
+            if (IsEnd) return;
         }
-        BuffAction();
         buffTimeCounter += EngineTime.deltaTime;
-        if (buffData.buffTime >= 0f && buffTimeCounter >= buffData.buffTime) BuffEnd();
+        if (buffTimeCounter < buffData.buffTime || buffData.buffTime == -1f) BuffAction();
+        else BuffEnd();
+    }
+
+    /// <summary>
+    /// The shared first step of every end: marks the buff ended and takes it out of its unit's container. True when
+    /// the kind must now undo what its start did.
+    /// </summary>
+    protected bool EndBase()
+    {
+        if (IsEnd) return false;
+        IsEnd = true;
+        var unit = belongUnit;
+        if (unit)
+        {
+            var system = unit.buffSystem;
+            if (system != null) system.Remove(this);
+        }
+        var undo = _started;
+        BuffManager.Ins.Released(this);
+        return undo;
+    }
+
+    /// <summary>The unit's state counter of <paramref name="state"/>.</summary>
+    protected ref short State(UnitStateType state) => ref belongUnit.UnitState[(int)state];
+
+    internal void Bind(Unit unit, BuffData data)
+    {
+        belongUnit = unit;
+        buffData = data;
+        buffTimeCounter = 0f;
+        IsEnd = false;
+        _started = false;
+        OnBind();
+    }
+
+    /// <summary>Puts the kind's own fields back to their values of a fresh buff.</summary>
+    protected virtual void OnBind()
+    {
     }
 }

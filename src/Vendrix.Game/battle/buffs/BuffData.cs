@@ -2,7 +2,10 @@ using Vendrix.Engine.Core;
 
 namespace Vendrix.Battle;
 
-/// <summary>One buff record: kind, giver, duration and strength.</summary>
+/// <summary>
+/// One buff as granted: its kind, giver, time and strength. One record may be shared by the buffs that one grant puts
+/// on several units.
+/// </summary>
 public class BuffData
 {
     public BuffType buffType;
@@ -10,7 +13,24 @@ public class BuffData
     public float buffTime;
     public float buffIttTime;
     public float buffMainValue;
-    public int damageType;
+    public DamageType damageType;
     public string buffEffectName = "";
     public GameObject? attackGo;
+
+    // Pooled records count their holders: the grant while it runs, and every buff that has not yet been released.
+    internal int holders;
+    internal bool pooled;
+
+    internal void ResetFields()
+    {
+        buffType = BuffType.NONE;
+        fromUnit = null;
+        buffTime = 0f;
+        buffIttTime = 0f;
+        buffMainValue = 0f;
+        damageType = default;
+        buffEffectName = "";
+        attackGo = null;
+        holders = 0;
+    }
 }

@@ -1,25 +1,35 @@
-using System.Globalization;
 using Vendrix.Engine.Core;
 using Vendrix.Framework;
+using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Battle;
 
-/// <summary>The buff factory, minimal form: the spec text into records, records into buffs.</summary>
+/// <summary>
+/// The buff factory: buff spec texts to records, records to buffs. A text is parsed once and its numbers kept, so
+/// granting the same text again reads no strings. The plain forms make fresh records and buffs that callers may keep;
+/// <see cref="BeginGrant"/> takes both from pools for grants that keep nothing.
+/// </summary>
 public class BuffManager : BaseSingleton<BuffManager>
 {
+    readonly Dictionary<string, BuffSpecEntry[]> _parsed = new(StringComparer.Ordinal);
+    readonly Stack<BuffData> _freeData = new();
+    readonly Stack<BuffBase>[] _freeBuffs = new Stack<BuffBase>[11];
+    readonly Stack<BuffGrant> _freeGrants = new();
+    readonly List<(BuffBase Buff, int Frame)> _returning = new();
+
+    public BuffManager()
+    {
+        for (var i = 0; i < _freeBuffs.Length; i++) _freeBuffs[i] = new Stack<BuffBase>();
+    }
+
     public List<BuffData> GetBuffDatas(Unit? fromU, Unit? targetU, string buffdatas)
     {
         var list = new List<BuffData>();
-        if (string.IsNullOrEmpty(buffdatas)) return list;
-        foreach (var entry in buffdatas.Split('|'))
+        foreach (var entry in Parse(buffdatas))
         {
-            var fields = entry.Split(':');
-            if (!int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var type)) continue;
-            var data = new BuffData { buffType = (BuffType)type, fromUnit = fromU, buffTime = -1f };
-            var timed = type != 0 && type != 7;
-            if (timed && fields.Length > 1) data.buffTime = Num(fields[1]);
-            var rest = timed ? 2 : 1;
-            if (fields.Length > rest) data.buffMainValue = Num(fields[rest]);
+            var data = new BuffData();
+            entry.WriteTo(data);
+            data.fromUnit = fromU;
             list.Add(data);
         }
         return list;
@@ -27,12 +37,128 @@ public class BuffManager : BaseSingleton<BuffManager>
 
     public List<BuffBase> GetBuffEntitys(Unit targetU, List<BuffData> datas, GameObject? attackGo, int curLv)
     {
-        var list = new List<BuffBase>(datas.Count);
+        var list = new List<BuffBase>();
         foreach (var data in datas)
-            list.Add(data.buffType == BuffType.Invincible ? new Buff_Invincible(targetU, data) : new BuffBase(targetU, data));
+        {
+            data.attackGo = attackGo;
+            var buff = Create(data.buffType);
+            if (buff == null) continue;
+            buff.Bind(targetU, data);
+            if (buff is Buff_Poison poison) poison.lv = curLv;
+            list.Add(buff);
+        }
         return list;
     }
 
-    static float Num(string text)
-        => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
+    /// <summary>
+    /// Starts a pooled grant of a spec text from <paramref name="fromU"/>: one record per entry, shared by the buffs
+    /// the grant gives to each target. End the grant when every target has been given its buffs.
+    /// </summary>
+    public BuffGrant BeginGrant(Unit? fromU, string buffdatas)
+    {
+        var grant = _freeGrants.Count > 0 ? _freeGrants.Pop() : new BuffGrant();
+        grant.Open(this);
+        foreach (var entry in Parse(buffdatas))
+        {
+            var data = _freeData.Count > 0 ? _freeData.Pop() : new BuffData { pooled = true };
+            data.ResetFields();
+            entry.WriteTo(data);
+            data.fromUnit = fromU;
+            data.holders = 1;
+            grant.records.Add(data);
+        }
+        return grant;
+    }
+
+    /// <summary>The parsed entries of a spec text; entries that do not parse are left out, logged once per text.</summary>
+    public BuffSpecEntry[] Parse(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return Array.Empty<BuffSpecEntry>();
+        if (_parsed.TryGetValue(text, out var cached)) return cached;
+        var entries = new List<BuffSpecEntry>();
+        var bad = new List<string>();
+        foreach (var raw in text.Split('|'))
+        {
+            if (BuffSpecEntry.TryParse(raw, out var entry)) entries.Add(entry);
+            else bad.Add(raw);
+        }
+        if (bad.Count > 0) Log.Error("buff 配置无法解析，已跳过: \"" + text + "\" 条目 \"" + string.Join("\", \"", bad) + "\"");
+        var result = entries.ToArray();
+        _parsed[text] = result;
+        return result;
+    }
+
+    internal BuffBase? Rent(BuffType type)
+    {
+        DrainReturning();
+        var index = (int)type;
+        if (index <= 0 || index >= _freeBuffs.Length) return null;
+        var free = _freeBuffs[index];
+        var buff = free.Count > 0 ? free.Pop() : Create(type);
+        if (buff != null)
+        {
+            buff.pooled = true;
+            buff.kind = type;
+        }
+        return buff;
+    }
+
+    internal void FreeRecord(BuffData data)
+    {
+        if (!data.pooled) return;
+        data.ResetFields();
+        _freeData.Push(data);
+    }
+
+    internal void FreeGrant(BuffGrant grant) => _freeGrants.Push(grant);
+
+    /// <summary>A buff has ended and left its lists.</summary>
+    internal void Released(BuffBase buff) => Let(buff);
+
+    /// <summary>The gate dropped a buff before it joined any list.</summary>
+    internal void Refused(BuffBase buff) => Let(buff);
+
+    void Let(BuffBase buff)
+    {
+        if (!buff.pooled) return;
+        // Back to the pool only from the next frame on: the pass that ended it may still hold it.
+        _returning.Add((buff, EngineTime.frameCount));
+    }
+
+    void DrainReturning()
+    {
+        if (_returning.Count == 0) return;
+        var now = EngineTime.frameCount;
+        var kept = 0;
+        for (var i = 0; i < _returning.Count; i++)
+        {
+            var (buff, frame) = _returning[i];
+            if (frame == now)
+            {
+                _returning[kept++] = _returning[i];
+                continue;
+            }
+            var data = buff.buffData;
+            if (data != null && data.pooled && --data.holders <= 0) FreeRecord(data);
+            buff.belongUnit = null!;
+            buff.buffData = null!;
+            _freeBuffs[(int)buff.kind].Push(buff);
+        }
+        _returning.RemoveRange(kept, _returning.Count - kept);
+    }
+
+    static BuffBase? Create(BuffType type) => type switch
+    {
+        BuffType.Push => new Buff_Push(),
+        BuffType.SlowDown => new Buff_SlowDown(),
+        BuffType.Freeze => new Buff_Freeze(),
+        BuffType.Unstoppable => new Buff_Unstoppable(),
+        BuffType.Numbness => new Buff_Numbness(),
+        BuffType.Recover => new Buff_Recover(),
+        BuffType.Invincible => new Buff_Invincible(),
+        BuffType.Rage => new Buff_Rage(),
+        BuffType.Tornado => new Buff_Tornado(),
+        BuffType.Poison => new Buff_Poison(),
+        _ => null,
+    };
 }

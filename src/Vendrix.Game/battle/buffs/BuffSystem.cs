@@ -1,38 +1,85 @@
 namespace Vendrix.Battle;
 
-/// <summary>A unit's buffs in force, minimal form: the gate, the frame step and the ends.</summary>
+/// <summary>
+/// A started unit's buffs: the gate for new ones, the per-frame step and the strongest-value queries.
+/// </summary>
 public class BuffSystem
 {
-    public readonly Unit curUnit;
+    public Unit curUnit;
     public readonly List<BuffBase> buffList = new();
+    public readonly Dictionary<BuffType, List<BuffBase>> buffDict = new();
+
+    // Reused copies, so a pass can survive buffs leaving the list without allocating each frame.
+    readonly List<BuffBase> _updatePass = new();
+    readonly List<BuffBase> _endPass = new();
 
     public BuffSystem(Unit unit) => curUnit = unit;
 
-    /// <summary>The gate for new buffs: nothing while the battle is over.</summary>
+    /// <summary>The gate: nothing after the battle; unstoppable or invincible units refuse control, frozen ones numbness.</summary>
     public void Add(List<BuffBase> b)
     {
-        var mode = GameMode_Base.Ins;
-        if (mode != null && mode.battleState == BattleState.Over) return;
-        for (var i = 0; i < b.Count; i++) Add(b[i]);
+        var over = GameMode_Base.IsOver;
+        foreach (var buff in b)
+        {
+            if (over || Refuses(buff.buffData.buffType))
+            {
+                BuffManager.Ins.Refused(buff);
+                continue;
+            }
+            Add(buff);
+        }
     }
 
-    public void Add(BuffBase b) => buffList.Add(b);
+    public void Add(BuffBase b)
+    {
+        buffList.Add(b);
+        var type = b.buffData.buffType;
+        if (!buffDict.TryGetValue(type, out var list))
+        {
+            list = new List<BuffBase>();
+            buffDict[type] = list;
+        }
+        list.Add(b);
+    }
 
-    public void Remove(BuffBase b) => buffList.Remove(b);
+    public void Remove(BuffBase b)
+    {
+        buffList.Remove(b);
+        if (buffDict.TryGetValue(b.buffData.buffType, out var list)) list.Remove(b);
+    }
 
     public void Update()
     {
-        for (var i = 0; i < buffList.Count; i++)
-        {
-            var buff = buffList[i];
-            buff.BuffUpdate();
-            // An ended buff left the list; step back so the next one is not skipped.
-            if (i < buffList.Count && buffList[i] != buff) i--;
-        }
+        _updatePass.Clear();
+        _updatePass.AddRange(buffList);
+        for (var i = 0; i < _updatePass.Count; i++) _updatePass[i].BuffUpdate();
+        _updatePass.Clear();
     }
 
     public void EndAll()
     {
-        while (buffList.Count > 0) buffList[^1].BuffEnd();
+        _endPass.Clear();
+        _endPass.AddRange(buffList);
+        for (var i = 0; i < _endPass.Count; i++) _endPass[i].BuffEnd();
+        _endPass.Clear();
+    }
+
+    public List<BuffBase>? GetTypeList(BuffType type) => buffDict.TryGetValue(type, out var list) ? list : null;
+
+    public float GetTypeListMaxMainValue(BuffType type)
+    {
+        var max = 0f;
+        if (!buffDict.TryGetValue(type, out var list)) return max;
+        foreach (var buff in list)
+            if (buff.buffData.buffMainValue > max) max = buff.buffData.buffMainValue;
+        return max;
+    }
+
+    bool Refuses(BuffType type)
+    {
+        var state = curUnit.UnitState;
+        var control = type is BuffType.SlowDown or BuffType.Freeze or BuffType.Push or BuffType.Numbness;
+        if (control && (state[(int)UnitStateType.Unstoppable] > 0 || state[(int)UnitStateType.Invincible] > 0)) return true;
+        return type == BuffType.Numbness && state[(int)UnitStateType.Freeze] > 0;
     }
 }

@@ -1,6 +1,6 @@
 namespace Vendrix.Battle;
 
-/// <summary>The kinds of buff, as numbered in the buff spec text.</summary>
+/// <summary>The kinds of timed effect a unit can carry; the number is the first field of a buff spec entry.</summary>
 public enum BuffType
 {
     NONE = 0,

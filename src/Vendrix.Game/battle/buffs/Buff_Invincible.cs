@@ -1,13 +1,17 @@
 namespace Vendrix.Battle;
 
-/// <summary>The unit cannot be hurt while it holds.</summary>
+/// <summary>While it lasts the unit ignores hits and refuses control buffs.</summary>
 public class Buff_Invincible : BuffBase
 {
-    public Buff_Invincible(Unit unit, BuffData data) : base(unit, data)
+    public override void BuffStart() => State(UnitStateType.Invincible)++;
+
+    public override void BuffAction()
     {
     }
 
-    public override void BuffStart() => belongUnit.UnitState[(int)UnitStateType.Invincible]++;
-
-    protected override void Undo() => belongUnit.UnitState[(int)UnitStateType.Invincible]--;
+    public override void BuffEnd()
+    {
+        if (!EndBase()) return;
+        State(UnitStateType.Invincible)--;
+    }
 }

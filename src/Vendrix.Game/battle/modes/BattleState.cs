@@ -1,6 +1,6 @@
 namespace Vendrix.Battle;
 
-/// <summary>The state of the running battle.</summary>
+/// <summary>Where a battle stands: placement, fighting, or ended.</summary>
 public enum BattleState
 {
     Ready = 0,

@@ -1,30 +1,74 @@
 using Vendrix.Engine.Core;
+using Vendrix.Skills;
 
 namespace Vendrix.Battle;
 
-/// <summary>The battle mode's base, minimal form: the instance, the battle state and the end check.</summary>
+/// <summary>
+/// The battle mode of the fight scene, base form: the shared instance, the battle state and the end-check lock.
+/// The first instance adds the unit registry and the skill component manager to its object when it wakes.
+/// </summary>
 public class GameMode_Base : Behaviour
 {
-    static GameMode_Base? ins;
+    static GameMode_Base? _ins;
 
     public BattleState battleState = BattleState.Ready;
 
-    public static GameMode_Base? Ins => ins == null ? null : ins;
+    /// <summary>How many death delays hold the end check.</summary>
+    public int locknum;
+
+    /// <summary>The first mode while it exists; none outside the fight scene.</summary>
+    public static GameMode_Base? Ins => _ins ? _ins : null;
+
+    /// <summary>Whether the battle has ended: units then refuse damage, heals and new buffs.</summary>
+    public static bool IsOver
+    {
+        get
+        {
+            var mode = Ins;
+            return mode != null && mode.battleState == BattleState.Over;
+        }
+    }
 
     public override void Awake()
     {
-        if (ins == null) ins = this;
+        if (Ins != null) return;
+        _ins = this;
+        if (!GetComponent<RoomDataManager>()) gameObject.AddComponent<RoomDataManager>();
+        if (!GetComponent<SkillComponentManager>()) gameObject.AddComponent<SkillComponentManager>();
+        ModeAwake();
     }
+
+    public override void Start() => ModeStart();
 
     public override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        if (_ins == this) _ins = null;
     }
 
-    /// <summary>Checks whether a side has won; the battle modes decide.</summary>
+    protected virtual void ModeAwake()
+    {
+    }
+
+    protected virtual void ModeStart()
+    {
+    }
+
+    /// <summary>Decides the battle when it can; the grid mode fills it.</summary>
     public virtual void EndCheck(bool forceWin)
     {
     }
 
-    internal static void ResetForTests() => ins = null;
+    /// <summary>True holds the end check; false releases one hold and runs the check once none is left.</summary>
+    public void LockEnd(bool lockEnd)
+    {
+        if (lockEnd)
+        {
+            locknum++;
+            return;
+        }
+        locknum--;
+        if (locknum <= 0) EndCheck(false);
+    }
+
+    internal static void ResetForTests() => _ins = null;
 }

@@ -1,6 +1,6 @@
 namespace Vendrix.Battle;
 
-/// <summary>The counted states of a battle unit; a state is in force while its counter is above 0.</summary>
+/// <summary>The indices of a unit's state counters; a state is in force while its counter is above 0.</summary>
 public enum UnitStateType
 {
     ForceMove = 0,

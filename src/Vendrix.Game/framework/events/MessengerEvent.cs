@@ -29,6 +29,8 @@ public class MessengerEvent
     public const string RefreshSeasonTask = "RefreshSeasonTask";
     public const string UpdateSeasonLevelSlider = "UpdateSeasonLevelSlider";
     public const string UnlockScrollButton = "UnlockScrollButton";
+    public const string ON_UNIT_ENEMY_DIE = "ON_UNIT_ENEMY_DIE";
+    public const string ON_UNIT_PLAYER_DIE = "ON_UNIT_PLAYER_DIE";
     public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
     public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
     public const string RefreshTaskRedPoint = "RefreshTaskRedPoint";

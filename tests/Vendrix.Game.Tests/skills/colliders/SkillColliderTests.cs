@@ -147,7 +147,7 @@ public class SkillColliderTests : SkillFixture
         guarded.UnitState[(int)UnitStateType.Invincible] = 1;
         var frail = Fighter("frail", UnitType.Enemy, new Vector3(0.5f, 0f, 0f), hp: 5);
         var area = Arm(Area(Vector3.zero), Group(caster), SkillDamageTarget.Enemy);
-        area.AddBuff(BuffManager.Ins.GetBuffDatas(caster, null, "2:5:0.3"));
+        area.AddBuff(BuffManager.Ins.GetBuffDatas(caster, null, "8:5:0.3"));
 
         Engine.Step();
 

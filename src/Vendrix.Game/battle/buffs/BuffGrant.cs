@@ -1,0 +1,59 @@
+using Vendrix.Engine.Core;
+
+namespace Vendrix.Battle;
+
+/// <summary>
+/// One pooled grant of a spec text: its records, shared by the buffs it gives to every target. Records go back to the
+/// pool once the grant has ended and their last buff has ended and left every list.
+/// </summary>
+public sealed class BuffGrant
+{
+    internal readonly List<BuffData> records = new();
+    readonly List<BuffBase> _batch = new();
+    BuffManager _owner = null!;
+    bool _open;
+
+    public IReadOnlyList<BuffData> Records => records;
+
+    internal void Open(BuffManager owner)
+    {
+        _owner = owner;
+        _open = true;
+    }
+
+    /// <summary>Gives <paramref name="target"/> one buff per record through its container's gate.</summary>
+    public void Give(Unit target, GameObject? attackGo, int curLv)
+    {
+        if (!_open || !target) return;
+        var system = target.buffSystem;
+        if (system == null)
+        {
+            // A unit that has not started (or has died) has no container: the request is dropped.
+            Log.Warning("buff 请求被丢弃，单位没有 buff 容器: " + target.name);
+            return;
+        }
+        _batch.Clear();
+        foreach (var data in records)
+        {
+            data.attackGo = attackGo;
+            var buff = _owner.Rent(data.buffType);
+            if (buff == null) continue;
+            buff.Bind(target, data);
+            if (buff is Buff_Poison poison) poison.lv = curLv;
+            data.holders++;
+            _batch.Add(buff);
+        }
+        system.Add(_batch);
+        _batch.Clear();
+    }
+
+    public void End()
+    {
+        if (!_open) return;
+        _open = false;
+        foreach (var data in records)
+            if (--data.holders <= 0) _owner.FreeRecord(data);
+        records.Clear();
+        _owner.FreeGrant(this);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
+using Vendrix.Engine.Tweening;
+using Vendrix.Framework;
+
+namespace Vendrix.Battle;
+
+/// <summary>
+/// A shield that takes every hit until its health is spent; the hit that breaks it is absorbed whole. Once broken,
+/// hits go to the unit's HP again, without life steal.
+/// </summary>
+public class UnitComponent_ShieldMan : UnitComponentBase
+{
+    public const int ID = 2;
+    public const string DropFx = "20002";
+    public const int FadeAfterMs = 3500;
+    public const int ReturnAfterMs = 4000;
+    public const float FadeTime = 0.5f;
+    public const float DropScale = 0.8f;
+
+    public Renderer? shieldGo;
+    public float shieldHealth;
+    public float curShieldHealth;
+
+    public UnitComponent_ShieldMan(Unit unit) : base(unit)
+    {
+    }
+
+    public override bool TakeOverDamageCalculate => true;
+
+    public override void SetData(string param)
+    {
+        base.SetData(param);
+        if (!int.TryParse(param, NumberStyles.Integer, CultureInfo.InvariantCulture, out var baseValue))
+        {
+            Log.Error("护盾参数不是整数: \"" + param + "\" (" + belongUnit.name + ")");
+            baseValue = 0;
+        }
+        shieldHealth = CommonFunction.GetPropertyValue(baseValue, CardLevel, CardStar, 0.1f);
+        curShieldHealth = shieldHealth;
+    }
+
+    public override void ComponentStart()
+    {
+        var shield = belongUnit.Shield;
+        shieldGo = shield ? shield!.GetComponent<Renderer>() : null;
+    }
+
+    public override void ComponentOnHit(int damage, Unit? from)
+    {
+        if (curShieldHealth <= 0f)
+        {
+            belongUnit.CalculateDamage(damage);
+            return;
+        }
+        curShieldHealth -= damage;
+        if (curShieldHealth <= 0f)
+        {
+            curShieldHealth = 0f;
+            DropShield();
+        }
+        else if (shieldGo)
+        {
+            belongUnit.PlayHitColor(new[] { shieldGo! });
+        }
+    }
+
+    void DropShield()
+    {
+        if (!shieldGo) return;
+        shieldGo!.gameObject.SetActive(false);
+        var pool = GamePool.Ins;
+        if (!pool) return;
+        var fx = pool!.GetGO(DropFx, true, GamePool.PoolType.Prefab);
+        if (fx == null) return;
+        var unit = belongUnit.transform;
+        fx.transform.localScale = Vector3.one * DropScale;
+        fx.transform.position = unit.position;
+        fx.transform.rotation = Quaternion.LookRotation(-unit.right);
+        var so = Resources.Load<Data.Settings.ResourcesSO>(Data.Settings.ResourcesSO.ResPath);
+        var player = belongUnit.UnitType == UnitType.Player;
+        var renderers = fx.GetComponentsInChildren<Renderer>(true);
+        var block = new MaterialPropertyBlock();
+        foreach (var r in renderers)
+        {
+            if (so != null) r.sharedMaterial = Resources.Load<Material>(player ? so.allyMaterial : so.enemyMaterial);
+            r.GetPropertyBlock(block);
+            block.SetColor(SingletonManager.ColorProp, Color.white);
+            r.SetPropertyBlock(block);
+        }
+        var timers = TimerSystem.Inst;
+        if (!timers) return;
+        timers!.AddTimer(FadeAfterMs, () =>
+        {
+            if (!fx) return;
+            foreach (var r in renderers)
+            {
+                if (!r) continue;
+                if (so != null) r.sharedMaterial = Resources.Load<Material>(player ? so.allyMaterial_Fade : so.enemyMaterial_Fade);
+                var c = Color.white;
+                Tween.To(() => c, v =>
+                {
+                    c = v;
+                    if (!r) return;
+                    r.GetPropertyBlock(block);
+                    block.SetColor(SingletonManager.ColorProp, v);
+                    r.SetPropertyBlock(block);
+                }, new Color(1f, 1f, 1f, 0f), FadeTime).SetTarget(r);
+            }
+        }, false);
+        timers.AddTimer(ReturnAfterMs, () =>
+        {
+            if (fx && pool) pool.RecycleGO(fx.name, fx.transform, false);
+        }, false);
+    }
+}
