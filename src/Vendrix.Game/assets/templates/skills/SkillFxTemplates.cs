@@ -4,6 +4,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Skills;
 
 namespace Vendrix.Assets.Templates.Skills;
 
@@ -30,7 +31,7 @@ public static class SkillFxTemplates
     /// <summary>Registers a template for every effect named by the skill table, and the blast.</summary>
     public static void Register()
     {
-        var names = new SortedSet<string>(StringComparer.Ordinal) { BomberBlast };
+        var names = new SortedSet<string>(StringComparer.Ordinal) { BomberBlast, Skill_Master_10002.BlowFx };
         foreach (var name in RowEffects) names.Add(name);
         foreach (var name in names)
         {
