@@ -3,13 +3,16 @@ using System.Globalization;
 using Vendrix.Battle;
 using Vendrix.Data.DevSwitches;
 using Vendrix.Data.Tables;
-using Vendrix.DevTools.UnitShow;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Bench;
 
@@ -36,16 +39,20 @@ public static class SkillTickBench
         GameEntry.RegisterAssets();
         RefSkillConfigList.Instance.Init();
         RefMonsterList.Instance.Init();
+        // The battle mode brings the registry and the skill manager along.
         var battle = new GameObject("Battle");
-        battle.AddComponent<RoomDataManager>();
-        var manager = battle.AddComponent<SkillComponentManager>();
         battle.AddComponent<GameMode_Base>().battleState = BattleState.Running;
-        new GameObject("GamePool").AddComponent<GamePool>();
+        var manager = SkillComponentManager.Ins!;
+        var pool = new GameObject("GamePool");
+        var stay = new GameObject("PoolObjStay");
+        stay.transform.SetParent(pool.transform, false);
+        pool.AddComponent<GamePool>().PoolObjStay = stay.transform;
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
         GameConfig.Instance.我方无敌 = true;
         GameConfig.Instance.敌方无敌 = true;
 
-        var rows = RefMonsterList.Instance.refList;
+        // Bombers remove themselves at landing: the lines keep to the other basic attacks.
+        var rows = RefMonsterList.Instance.refList.Where(r => !r.Skills.Split(';').Any(s => s is "1020" or "1021")).ToList();
         var units = new List<Unit>();
         var casts = 0;
         for (var i = 0; i < PerSide; i++)
@@ -94,12 +101,8 @@ public static class SkillTickBench
     }
 
     static Unit Spawn(UnitType side, MonsterData row, Vector3 at)
-    {
-        var card = new FightUnit(row.ID, 1, 1, CardType.Monster);
-        var unit = ShowUnitBuilder.Build(row.Mark, side, row, card, at);
-        unit.transform.rotation = Quaternion.LookRotation(side == UnitType.Player ? Vector3.forward : Vector3.back);
-        return unit;
-    }
+        => CommonFunction.SummonSpawnUnit(side, row.ID, 1, 1, at, side == UnitType.Player ? 0f : 180f, true, 1f, null, false)
+           ?? throw new InvalidOperationException("no model for monster " + row.ID);
 
     static void Print(string figure, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name}.{figure}: {value:0.###} {unit}"));

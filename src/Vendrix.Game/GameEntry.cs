@@ -21,7 +21,6 @@ public static class GameEntry
         RegisterAssets();
         BootLinks.Install();
         UiLinks.Install();
-        DevTools.UnitShow.UnitShow.Install();
         UnitShowSwitch.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }

@@ -1,8 +1,15 @@
 using Newtonsoft.Json.Linq;
 using Vendrix.Assets.Templates.Skills;
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Framework;
 using Vendrix.Engine.Physics;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills;
 
@@ -31,5 +38,22 @@ public class SkillContentTests : GameTestBase
     public void Every_basic_attack_id_has_its_class()
     {
         for (var id = 1001; id <= 1026; id++) Assert.True(SkillManager.HasClass(id), id.ToString());
+    }
+
+    [Fact]
+    public void Every_model_of_a_unit_whose_shot_hides_its_arrow_holds_an_arrow()
+    {
+        using var engine = TestEngine.Start();
+        GameEntry.RegisterAssets();
+        var monsters = JArray.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "RefData", "Monster.json")));
+        var archers = monsters.Where(m => ((string?)m["Skills"] ?? "").Split(';').Contains("1019")).ToList();
+
+        Assert.NotEmpty(archers);
+        foreach (var m in archers)
+        {
+            var model = Resources.Load<GameObject>("Model_L/" + (string?)m["ResName"]);
+            Assert.NotNull(model);
+            Assert.NotNull(CommonFunction.FindTransformInAllChildWithTag(model!.transform, "Arrow"));
+        }
     }
 }

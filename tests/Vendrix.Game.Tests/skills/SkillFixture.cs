@@ -1,4 +1,3 @@
-using Vendrix.Assets.Templates.Skills;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
@@ -8,7 +7,11 @@ using Vendrix.Engine.Physics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills;
 
@@ -39,7 +42,7 @@ public abstract class SkillFixture : GameTestBase
         Mode = battle.AddComponent<GameMode_Base>();
         new GameObject("GamePool").AddComponent<GamePool>();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
-        SkillFxTemplates.Register();
+        GameEntry.RegisterAssets();
         DeviceClock.Use(new HostTimeClock());
     }
 

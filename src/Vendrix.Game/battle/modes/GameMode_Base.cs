@@ -1,5 +1,5 @@
 using Vendrix.Engine.Core;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Battle;
 

@@ -9,7 +9,7 @@ using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
 using Vendrix.Panels;
-using Vendrix.Skills;
+using Vendrix.Skills.Runtime;
 using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Battle;

@@ -1,164 +1,120 @@
 using Vendrix.Assets.Art;
 using Vendrix.Battle;
-using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Engine.Rendering;
-using Vendrix.Skills;
+using Vendrix.Framework;
 
 namespace Vendrix.DevTools.UnitShow;
 
 /// <summary>
-/// The "skills" show: pairs of units in reach attack each other in every form of basic attack (strike, straight
-/// and homing shot, burst, leaping bomber), driven every frame through the attack step as the attack state does.
-/// Both developer invincibility switches are on, so nobody falls; a bomber that removed itself comes back.
+/// The "skills" show: pairs of content units in reach attack each other in every form of basic attack (strike,
+/// straight, piercing and homing shot, burst, leaping bomber), driven every frame through the attack step as the
+/// attack state does. Each unit keeps only the attack its row is shown with. Both developer invincibility switches
+/// are on, so nobody falls; a bomber that removed itself is replaced a moment later.
 /// </summary>
-public sealed class SkillShow : Behaviour
+public sealed class SkillShow : UnitShowBase
 {
-    public const float RespawnAfter = 1.2f;
+    public const float ReplaceAfter = 1.2f;
+    public const float RowSpacing = 3f;
 
-    /// <summary>One row of the show: the player's attack, the enemy's, their distance and the form's name.</summary>
-    public readonly record struct Pair(string Form, int PlayerSkill, int EnemySkill, float Distance);
+    /// <summary>One row: the form's name, then each side's monster and the attack it shows, and their distance.</summary>
+    public readonly record struct Pair(string Form, int PlayerMonster, int PlayerSkill, int EnemyMonster, int EnemySkill, float Distance);
 
     public static readonly Pair[] Pairs =
     {
-        new("bomber", 1020, 1021, 2.7f),
-        new("burst", 1005, 1010, 2.2f),
-        new("homing", 1001, 1026, 8f),
-        new("straight", 1002, 1023, 8f),
-        new("pierce", 1019, 1011, 8f),
-        new("strike", 1016, 1012, 1.9f),
+        new("bomber", 10, 1020, 6, 1021, 2.6f),
+        new("burst", 17, 1005, 16, 1010, 3.2f),
+        new("homing", 4, 1001, 5, 1026, 8f),
+        new("straight", 3, 1002, 7, 1023, 8f),
+        new("pierce", 12, 1019, 11, 1011, 8f),
+        new("strike", 15, 1016, 1, 1012, 2.4f),
     };
 
-    public const float RowSpacing = 3f;
-
-    readonly List<Unit> units = new();
-    readonly List<(Unit unit, Vector3 home, float away)> respawns = new();
-    int nextMonster = 9100;
+    // Per pair: the player's unit and the enemy's, and how long each slot has been empty.
+    Unit?[] players = Array.Empty<Unit?>();
+    Unit?[] enemies = Array.Empty<Unit?>();
+    float[] playerAway = Array.Empty<float>();
+    float[] enemyAway = Array.Empty<float>();
 
     public override void Awake()
     {
-        var battle = new GameObject("ShowBattle");
-        if (RoomDataManager.Ins == null) battle.AddComponent<RoomDataManager>();
-        if (SkillComponentManager.Ins == null) battle.AddComponent<SkillComponentManager>();
-        if (GameMode_Base.Ins == null) battle.AddComponent<GameMode_Base>().battleState = BattleState.Running;
-        if (GamePool.Ins == null) new GameObject("GamePool").AddComponent<GamePool>();
+        base.Awake();
         var config = GameConfig.Instance;
         config.我方无敌 = true;
         config.敌方无敌 = true;
-        var field = GameObject.Find("GirdRoot");
-        if (field != null) field.SetActive(false);
-        var camera = Camera.main;
-        if (camera != null)
-        {
-            camera.transform.position = new Vector3(0f, 19f, -13f);
-            camera.transform.LookAt(new Vector3(0f, 0f, 0.6f));
-        }
+        var mode = GameMode_Base.Ins;
+        if (mode != null) mode.battleState = BattleState.Running;
+        LookFrom(new Vector3(0f, 19f, -13f), new Vector3(0f, 0f, 0.6f), 55f);
     }
 
     public override void Start()
     {
+        players = new Unit?[Pairs.Length];
+        enemies = new Unit?[Pairs.Length];
+        playerAway = new float[Pairs.Length];
+        enemyAway = new float[Pairs.Length];
         for (var i = 0; i < Pairs.Length; i++)
         {
-            var pair = Pairs[i];
-            var z = (Pairs.Length - 1) * RowSpacing * 0.5f - i * RowSpacing;
-            var left = Spawn(UnitType.Player, pair.PlayerSkill, new Vector3(-pair.Distance * 0.5f, 0f, z));
-            var right = Spawn(UnitType.Enemy, pair.EnemySkill, new Vector3(pair.Distance * 0.5f, 0f, z));
-            left.currentTarget = right;
-            right.currentTarget = left;
-            Label(pair.Form, new Vector3(0f, 0.05f, z + 1f));
+            players[i] = Place(i, UnitType.Player);
+            enemies[i] = Place(i, UnitType.Enemy);
+            Caption(new Vector3(0f, 0f, RowZ(i) + 1.6f), Pairs[i].Form, Palette.TextGold);
         }
     }
 
     public override void Update()
     {
-        for (var i = 0; i < units.Count; i++)
+        var dt = Vendrix.Engine.Time.Time.deltaTime;
+        for (var i = 0; i < Pairs.Length; i++)
         {
-            var unit = units[i];
-            if (!unit.gameObject.activeSelf)
-            {
-                Away(unit);
-                continue;
-            }
-            if (unit.currentTarget == null) continue;
-            Face(unit, unit.currentTarget);
-            unit.Attack();
-        }
-        for (var i = respawns.Count - 1; i >= 0; i--)
-        {
-            var (unit, home, away) = respawns[i];
-            away += Vendrix.Engine.Time.Time.deltaTime;
-            if (away < RespawnAfter)
-            {
-                respawns[i] = (unit, home, away);
-                continue;
-            }
-            respawns.RemoveAt(i);
-            Return(unit, home);
+            Refill(i, UnitType.Player, ref players[i], ref playerAway[i], dt);
+            Refill(i, UnitType.Enemy, ref enemies[i], ref enemyAway[i], dt);
+            Fight(players[i], enemies[i]);
+            Fight(enemies[i], players[i]);
         }
     }
 
-    void Away(Unit unit)
+    static float RowZ(int i) => (Pairs.Length - 1) * RowSpacing * 0.5f - i * RowSpacing;
+
+    void Refill(int i, UnitType side, ref Unit? unit, ref float away, float dt)
     {
-        for (var i = 0; i < respawns.Count; i++)
-            if (respawns[i].unit == unit) return;
-        respawns.Add((unit, homes[unit.GetInstanceID()], 0f));
+        if (unit != null && unit.gameObject.activeSelf && !unit.Dead) return;
+        away += dt;
+        if (away < ReplaceAfter) return;
+        away = 0f;
+        unit = Place(i, side);
     }
 
-    readonly Dictionary<int, Vector3> homes = new();
-    readonly Dictionary<int, Unit> targets = new();
-
-    // A removed bomber stands up again at its place, started afresh and aimed at its old opponent.
-    void Return(Unit unit, Vector3 home)
+    // As the attack state does each frame: face the target, then the attack step.
+    static void Fight(Unit? unit, Unit? foe)
     {
-        unit.transform.SetParent(null, false);
-        unit.transform.position = home;
-        unit.transform.localScale = Vector3.one;
-        unit.gameObject.SetActive(true);
-        unit.Init(unit.fightUnit!, unit.UnitType, 1f, false, 0);
-        unit.SetMonsData(rows[unit.fightUnit!.Id]);
-        unit.unitProperty.Init(unit.fightUnit, unit.MonsterData!, 1f, 0);
-        unit.UnitStart();
-        if (targets.TryGetValue(unit.GetInstanceID(), out var foe))
+        if (unit == null || foe == null || unit.Dead || foe.Dead) return;
+        unit.currentTarget = foe;
+        if (!unit.IsAttack)
         {
-            unit.currentTarget = foe;
-            foe.currentTarget = unit;
+            var dir = foe.transform.position - unit.transform.position;
+            dir.y = 0f;
+            if (dir.sqrMagnitude > 0f) unit.transform.rotation = Quaternion.LookRotation(dir);
         }
+        unit.Attack();
     }
 
-    readonly Dictionary<int, MonsterData> rows = new();
-
-    Unit Spawn(UnitType side, int skill, Vector3 at)
+    static Unit? Place(int i, UnitType side)
     {
-        var id = ++nextMonster;
-        rows[id] = new MonsterData { ID = id, Hp = 400, NavRadius = ShowUnitBuilder.Radius, Skills = skill.ToString() };
-        var unit = ShowUnitBuilder.Build((side == UnitType.Player ? "Ally " : "Foe ") + skill, side, rows[id], new FightUnit(id, 1, 1, CardType.Monster), at);
-        units.Add(unit);
-        homes[unit.GetInstanceID()] = at;
-        if (units.Count % 2 == 0)
-        {
-            var a = units[^2];
-            targets[a.GetInstanceID()] = unit;
-            targets[unit.GetInstanceID()] = a;
-        }
+        var pair = Pairs[i];
+        var player = side == UnitType.Player;
+        var at = new Vector3((player ? -0.5f : 0.5f) * pair.Distance, 0f, RowZ(i));
+        var monster = player ? pair.PlayerMonster : pair.EnemyMonster;
+        var unit = CommonFunction.SummonSpawnUnit(side, monster, 1, 1, at, player ? 90f : -90f, false, 1f, null, false);
+        if (unit == null || unit.MonsterData == null) return unit;
+        unit.SetMonsData(ShownWith(unit.MonsterData, player ? pair.PlayerSkill : pair.EnemySkill));
+        CommonFunction.EnableUnit(unit);
         return unit;
     }
 
-    static void Face(Unit unit, Unit foe)
+    // A copy of the row listing only the shown attack, so the unit's other skills stay out of the picture.
+    static MonsterData ShownWith(MonsterData row, int skill)
     {
-        if (unit.IsAttack) return;
-        var dir = foe.transform.position - unit.transform.position;
-        dir.y = 0f;
-        if (dir.sqrMagnitude > 0f) unit.transform.rotation = Quaternion.LookRotation(dir);
-    }
-
-    static void Label(string text, Vector3 at)
-    {
-        var go = new GameObject("Label " + text);
-        go.transform.position = at;
-        go.transform.rotation = Quaternion.Euler(60f, 0f, 0f);
-        var label = go.AddComponent<WorldText>();
-        label.text = text;
-        label.size = 0.6f;
-        label.color = Palette.TextGold;
+        var copy = Newtonsoft.Json.JsonConvert.DeserializeObject<MonsterData>(Newtonsoft.Json.JsonConvert.SerializeObject(row))!;
+        copy.Skills = skill.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return copy;
     }
 }

@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>
 /// The four compositions of the basic attacks (strike, projectile, burst, leaping bomber). Each attack class

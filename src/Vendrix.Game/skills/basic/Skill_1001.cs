@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>A homing projectile.</summary>
 public class Skill_1001 : SkillEntityBase

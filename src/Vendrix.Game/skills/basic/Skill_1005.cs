@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>A burst riding on the caster's shot point, breakable for the whole attack.</summary>
 public class Skill_1005 : SkillEntityBase

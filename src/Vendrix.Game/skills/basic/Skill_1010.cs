@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>A whirl parented to the caster at once; its 0.4 s life ends the attack's logic.</summary>
 public class Skill_1010 : SkillEntityBase

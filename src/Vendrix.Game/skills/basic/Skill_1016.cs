@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>A melee attack of two strikes, 0.25 s and 0.7 s into the attack.</summary>
 public class Skill_1016 : SkillEntityBase

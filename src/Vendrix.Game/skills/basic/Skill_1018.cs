@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>A melee strike that never lays the row's skill buffs.</summary>
 public class Skill_1018 : SkillEntityBase

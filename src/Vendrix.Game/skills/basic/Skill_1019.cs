@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>A straight arrow that flies on through every unit in its line until its life ends.</summary>
 public class Skill_1019 : SkillEntityBase

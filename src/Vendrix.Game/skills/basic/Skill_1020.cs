@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Basic;
 
 /// <summary>A leaping bomber: it lands on the target's place, strikes, vanishes and explodes there.</summary>
 public class Skill_1020 : SkillEntityBase

@@ -1,6 +1,6 @@
 using Vendrix.Engine.Core;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Colliders;
 
 /// <summary>Counts the times a pooled effect was taken, so late callbacks can tell a reused object.</summary>
 public sealed class FxStamp : Behaviour

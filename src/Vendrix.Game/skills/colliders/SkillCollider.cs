@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Colliders;
 
 /// <summary>The hit area of the skills: damage through the unit's intake, then the hit effect.</summary>
 public class SkillCollider : SkillColliderBase

@@ -3,7 +3,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Physics;
 using EngineTime = Vendrix.Engine.Time.Time;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Colliders;
 
 /// <summary>
 /// A damaging trigger area of a skill group: units entering (and, for <c>Stay</c>, staying) are filtered by

@@ -2,7 +2,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Colliders;
 
 /// <summary>
 /// Effects the skills borrow from the pool. Each take stamps the object, so a timer that returns it later acts

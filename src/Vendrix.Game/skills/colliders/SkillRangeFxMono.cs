@@ -3,7 +3,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Colliders;
 
 /// <summary>Shows a ring as large as its object's sphere volume, once each time the object is enabled.</summary>
 public class SkillRangeFxMono : Behaviour

@@ -1,6 +1,6 @@
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>What the master skills share: the launch point off the field and the leap from it.</summary>
 public static class MasterSkills

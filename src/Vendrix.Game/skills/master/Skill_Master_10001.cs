@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>A boulder leaps from beyond the field and lands on the point, hitting every valid unit there once.</summary>
 public class Skill_Master_10001 : MasterSkillEntityBase

@@ -2,9 +2,9 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Framework;
 using Vendrix.UI.Common;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>
 /// A volley: three blows a quarter second apart at the point deal the damage, while thirty arrows fly in three

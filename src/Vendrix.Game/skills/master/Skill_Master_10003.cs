@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>A strike at the point that hits every valid unit once, a tenth of a second later.</summary>
 public class Skill_Master_10003 : MasterSkillEntityBase

@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>An area at the point that touches every valid unit inside every 0.2 s for three seconds.</summary>
 public class Skill_Master_10006 : MasterSkillEntityBase

@@ -1,8 +1,8 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.UI.Effects;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>A large area at the point that touches every valid unit inside every 0.3 s; it lasts longer at higher levels.</summary>
 public class Skill_Master_10007 : MasterSkillEntityBase

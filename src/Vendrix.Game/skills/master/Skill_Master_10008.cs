@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>A whirl at the point that touches every valid unit inside every 0.53 s for a second.</summary>
 public class Skill_Master_10008 : MasterSkillEntityBase

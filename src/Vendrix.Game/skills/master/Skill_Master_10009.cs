@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>Three strikes half a second apart, each on the units it chooses around the point.</summary>
 public class Skill_Master_10009 : MasterSkillEntityBase

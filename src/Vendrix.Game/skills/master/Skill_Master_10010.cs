@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>A den at the point from which wolves come out every half second for ten seconds.</summary>
 public class Skill_Master_10010 : MasterSkillEntityBase

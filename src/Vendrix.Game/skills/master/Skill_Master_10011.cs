@@ -1,8 +1,8 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>A rock leaps from beyond the field onto the point, and three golems come out where it lands.</summary>
 public class Skill_Master_10011 : MasterSkillEntityBase

@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Master;
 
 /// <summary>A cloud at the point that touches every valid unit inside every second for eight seconds.</summary>
 public class Skill_Master_10012 : MasterSkillEntityBase

@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>A skill the player casts at a ground point, without a caster.</summary>
 public class MasterSkillEntityBase : SkillEntityBase

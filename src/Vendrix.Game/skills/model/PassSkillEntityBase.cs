@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>A passive skill: fired by a trigger, never chosen as an attack.</summary>
 public class PassSkillEntityBase : SkillEntityBase

@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>What fires a passive skill.</summary>
 public enum PassiveSkillType

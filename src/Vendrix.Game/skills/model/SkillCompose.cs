@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>
 /// Building blocks of the passive and master skill compositions: groups with their level, effects placed at a

@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>How a hit area hurts: once on entering, or also at intervals while a unit stays inside.</summary>
 public enum SkillDamageType

@@ -2,7 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>
 /// One cast of a skill: groups of parts composed in <see cref="InitSkill"/>, ticked once a frame by the runtime.

@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>The table's enumeration texts, read by member name only (a number or a wrong case names nothing).</summary>
 public static class SkillEnumNames

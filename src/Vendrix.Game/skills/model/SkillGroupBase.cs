@@ -4,7 +4,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>
 /// An ordered list of parts with its event table: key 0 ends the animation phase (the caster is free again),

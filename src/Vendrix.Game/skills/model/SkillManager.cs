@@ -1,6 +1,8 @@
 using Vendrix.Framework;
+using Vendrix.Skills.Master;
+using Vendrix.Skills.Passives;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>The skill factory: a fresh instance of the class of an id.</summary>
 public class SkillManager : BaseSingleton<SkillManager>

@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using EngineTime = Vendrix.Engine.Time.Time;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>
 /// One step of a skill: it waits on its condition, starts, then acts on every later tick until it ends. Its
@@ -118,6 +118,23 @@ public abstract class SkillPartBase
         if (row == null) return 0;
         var caster = belongGroup.BelongUnit;
         return GetValue(caster != null ? GameControl.Instance.CalAttackValue(caster, row) : row.Damage);
+    }
+
+    /// <summary>The strike value on a unit, then the buff rule and the hit effect; true when the hit landed and the unit lived.</summary>
+    protected bool StrikeUnit(Unit struck, List<BuffData> buffs)
+    {
+        var landed = !struck.OnDamage(StrikeValue(), Caster);
+        LayBuffs(struck, buffs);
+        ShowHitEffect(struck);
+        return landed;
+    }
+
+    /// <summary>Counts a running delay down; true on the tick it runs out (never when it was already over).</summary>
+    protected static bool RanOut(ref float delay, float dt)
+    {
+        if (delay <= 0f) return false;
+        delay -= dt;
+        return delay <= 0f;
     }
 
     protected void ShowHitEffect(Unit struck)

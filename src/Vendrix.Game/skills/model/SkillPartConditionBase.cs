@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>The start gate of a part; the base always opens.</summary>
 public class SkillPartConditionBase

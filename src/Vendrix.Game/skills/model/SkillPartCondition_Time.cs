@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using EngineTime = Vendrix.Engine.Time.Time;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>A delay: counted in the bound unit's own time (frozen while it is dead, unless told), else in frame time.</summary>
 public class SkillPartCondition_Time : SkillPartConditionBase

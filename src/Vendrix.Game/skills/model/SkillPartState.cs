@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Model;
 
 /// <summary>A part waits for its condition, runs, then has ended; it never goes back.</summary>
 public enum SkillPartState

@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>The caster's animator as the animation parts drive it; a dead caster or one without an animator is left alone.</summary>
 internal static class SkillAnimation

@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Lays buffs on the caster for exactly as long as the group runs, whatever their own duration.</summary>
 public class SkillPart_AddBuff : SkillPartBase

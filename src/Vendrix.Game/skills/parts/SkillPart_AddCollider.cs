@@ -2,7 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Engine.Physics;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// Arms the group effect's trigger as a damaging area with a fresh hit collider, once the effect exists and

@@ -1,6 +1,6 @@
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Turns the caster about the vertical towards the target point, and keeps turning for a window of frame time.</summary>
 public class SkillPart_AimUnit : SkillPartBase

@@ -2,7 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A channelled strike: at start and then every interval of the caster's time, with a damage multiplier that

@@ -1,7 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// Borrows an effect from the pool after a delay (the caster's time) and usually makes it the group effect;

@@ -1,7 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Hides (or shows) the caster's model piece with a tag for a while of frame time, then sets it back.</summary>
 public class SkillPart_DisableBodyWithTag : SkillPartBase

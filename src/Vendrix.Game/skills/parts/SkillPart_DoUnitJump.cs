@@ -1,7 +1,7 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>The caster jumps in an arc onto a point.</summary>
 public class SkillPart_DoUnitJump : SkillPartBase

@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// The attack clock: after its time (the caster's, paused while the caster cannot act) it ends the animation

@@ -2,7 +2,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// Moves the group effect once it exists: chasing the target point (ending on arrival), straight on (never

@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>The caster dies, or with <c>_dieImmedialtly</c> is removed at once and the battle checks for its end.</summary>
 public class SkillPart_KillSelf : SkillPartBase

@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>One strike on the group target after a delay in frame time; with no target it deals nothing and finishes.</summary>
 public class SkillPart_MagicAttack : SkillPartBase
@@ -29,9 +29,7 @@ public class SkillPart_MagicAttack : SkillPartBase
 
     public override void Action()
     {
-        if (delayAttackTime <= 0f) return;
-        delayAttackTime -= FrameTime;
-        if (delayAttackTime > 0f) return;
+        if (!RanOut(ref delayAttackTime, FrameTime)) return;
         Strike();
         End();
     }
@@ -39,9 +37,6 @@ public class SkillPart_MagicAttack : SkillPartBase
     void Strike()
     {
         var target = belongGroup.TarUnit;
-        if (target == null) return;
-        target.OnDamage(StrikeValue(), Caster);
-        LayBuffs(target, buffs);
-        ShowHitEffect(target);
+        if (target != null) StrikeUnit(target, buffs);
     }
 }

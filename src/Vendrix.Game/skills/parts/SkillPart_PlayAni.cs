@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Plays the caster's attack animation at start (cross-faded over a fraction of the current state); runs until the group ends.</summary>
 public class SkillPart_PlayAni : SkillPartBase

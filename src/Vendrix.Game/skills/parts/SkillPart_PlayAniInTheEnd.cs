@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Plays an animation when the group's logic ends, so the caster leaves its attack pose.</summary>
 public class SkillPart_PlayAniInTheEnd : SkillPartBase

@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Sets an animation trigger of the caster when the part ends. No skill builds it.</summary>
 public class SkillPart_SetAniTriggerEnd : SkillPartBase

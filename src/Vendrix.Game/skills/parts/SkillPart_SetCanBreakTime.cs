@@ -1,4 +1,4 @@
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Keeps a group with an effect breakable for its first seconds of the caster's time.</summary>
 public class SkillPart_SetCanBreakTime : SkillPartBase

@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Framework;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>One strike on a fixed unit after a delay in the caster's time; out of the row's range it deals nothing.</summary>
 public class SkillPart_TargetAttack : SkillPartBase
@@ -53,9 +53,7 @@ public class SkillPart_TargetAttack : SkillPartBase
 
     public override void Action()
     {
-        if (delayAttackTime <= 0f) return;
-        delayAttackTime -= UnitTime;
-        if (delayAttackTime > 0f) return;
+        if (!RanOut(ref delayAttackTime, UnitTime)) return;
         Strike();
         End();
     }
@@ -67,13 +65,8 @@ public class SkillPart_TargetAttack : SkillPartBase
         if (target == null || row == null) return;
         var caster = Caster;
         if (caster != null && CommonFunction.GetDisBetweenTwoUnit(target, caster, false) > row.SkillRange) return;
-        var landed = !target.OnDamage(StrikeValue(), caster);
-        if (landed && needHitShake)
-        {
-            var camera = GameCamera.Ins;
-            if (camera != null) camera.ShakeCamera(ShakePower, ShakeTime);
-        }
-        LayBuffs(target, buffs);
-        ShowHitEffect(target);
+        if (!StrikeUnit(target, buffs) || !needHitShake) return;
+        var camera = GameCamera.Ins;
+        if (camera != null) camera.ShakeCamera(ShakePower, ShakeTime);
     }
 }

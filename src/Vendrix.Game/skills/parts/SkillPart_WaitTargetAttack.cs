@@ -1,6 +1,6 @@
 using Vendrix.Battle;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>One strike on whatever the group targets once the delay (caster's time) is over; waits while there is none.</summary>
 public class SkillPart_WaitTargetAttack : SkillPartBase
@@ -36,9 +36,6 @@ public class SkillPart_WaitTargetAttack : SkillPartBase
     void Strike()
     {
         var target = belongGroup.TarUnit;
-        if (target == null) return;
-        target.OnDamage(StrikeValue(), Caster);
-        LayBuffs(target, buffs);
-        ShowHitEffect(target);
+        if (target != null) StrikeUnit(target, buffs);
     }
 }

@@ -1,8 +1,8 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Passives;
 
 /// <summary>A clock counts down where the unit stood at the trigger, then an explosion there hits every valid unit once.</summary>
 public class Skill_Passive_101 : PassSkillEntityBase

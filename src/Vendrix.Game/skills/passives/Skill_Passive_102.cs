@@ -1,8 +1,8 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Passives;
 
 /// <summary>A burst at the unit that hits every valid unit once, a tenth of a second later.</summary>
 public class Skill_Passive_102 : PassSkillEntityBase

@@ -1,8 +1,8 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Passives;
 
 /// <summary>On death, six copies of the monster named first in the unit's extension text burst out on its side; any other entry count summons nothing.</summary>
 public class Skill_Passive_103 : PassSkillEntityBase

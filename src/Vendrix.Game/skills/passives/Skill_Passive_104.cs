@@ -1,8 +1,8 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Passives;
 
 /// <summary>An effect drops onto the unit's place in a short jump, then a large area hurts every valid unit inside every 0.3 s.</summary>
 public class Skill_Passive_104 : PassSkillEntityBase

@@ -1,8 +1,8 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Passives;
 
 /// <summary>A burst on the unit that hits each valid unit inside once on entering; a dead unit casts nothing.</summary>
 public class Skill_Passive_106 : PassSkillEntityBase

@@ -1,8 +1,8 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
-using static Vendrix.Skills.SkillCompose;
+using static Vendrix.Skills.Model.SkillCompose;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Passives;
 
 /// <summary>An aura on the unit that hurts every valid unit inside every 2 s for the rest of the battle.</summary>
 public class Skill_Passive_107 : PassSkillEntityBase

@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Runtime;
 
 /// <summary>
 /// Makes and registers every skill runtime of the battle and ticks them once a frame in registration order;

@@ -4,7 +4,7 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
 using EngineTime = Vendrix.Engine.Time.Time;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Runtime;
 
 /// <summary>
 /// A skill runtime: the owner's skills with their cooldowns and the instances it cast, ticked once a frame.

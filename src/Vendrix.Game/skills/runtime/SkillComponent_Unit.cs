@@ -1,7 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Runtime;
 
 /// <summary>A unit's skill runtime: skill choice by priority and reach, the reach queries and the passive triggers.</summary>
 public class SkillComponent_Unit : SkillComponent_Base

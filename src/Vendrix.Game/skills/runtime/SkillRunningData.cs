@@ -1,6 +1,6 @@
 using Vendrix.Data.Tables;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Runtime;
 
 /// <summary>One skill of a runtime with its cooldown; ready at 0 or below.</summary>
 public class SkillRunningData

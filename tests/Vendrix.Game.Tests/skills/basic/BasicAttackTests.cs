@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Basic;
 
@@ -299,6 +303,7 @@ public class BasicAttackTests : SkillFixture
         Assert.NotNull(blast);
         Assert.Equal(new Vector3(s, s, s), blast!.transform.localScale);
         Assert.Equal(p.x, blast.transform.position.x, 3);
+        Assert.Equal(p.y + 0.3f, blast.transform.position.y, 3);
         Assert.Equal(p.z, blast.transform.position.z, 3);
         Assert.Equal(990f, Hp(target));
         Assert.InRange(j + SecondsUntil(() => entity.IsEnd), j + 0.95f, j + 1.1f);

@@ -4,7 +4,11 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Framework;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Colliders;
 
@@ -147,7 +151,8 @@ public class SkillColliderTests : SkillFixture
         guarded.UnitState[(int)UnitStateType.Invincible] = 1;
         var frail = Fighter("frail", UnitType.Enemy, new Vector3(0.5f, 0f, 0f), hp: 5);
         var area = Arm(Area(Vector3.zero), Group(caster), SkillDamageTarget.Enemy);
-        area.AddBuff(BuffManager.Ins.GetBuffDatas(caster, null, "8:5:0.3"));
+        // Rage passes the buff gate of an invincible unit, so only the hit decides.
+        area.AddBuff(BuffManager.Ins.GetBuffDatas(caster, null, "8:4:0.3"));
 
         Engine.Step();
 
@@ -258,5 +263,22 @@ public class SkillColliderTests : SkillFixture
 
         Assert.True(again!.activeSelf);
         Assert.True(victim.unitProperty.curHp < 1000f);
+    }
+
+    // (hit effect name) -> ring shown: the ring rides on the hit effect and never shows without one
+    public static TheoryData<string, bool> Rings => new() { { "Fx_Hit", true }, { "", false } };
+
+    [Theory, MemberData(nameof(Rings))]
+    public void The_range_ring_shows_only_with_a_hit_effect(string hit, bool ring)
+    {
+        var victim = Fighter("victim", UnitType.Enemy, Vector3.zero);
+        var area = Area(Vector3.zero);
+        var c = area.AddComponent<SkillCollider>();
+        c.Init(Group(null), SkillDamageType.Once, SkillDamageTarget.Enemy, 999, 10, 0.1f, false, hit, true, true, 1f);
+
+        Engine.Step();
+
+        Assert.Equal(990f, Hp(victim));
+        Assert.Equal(ring, victim.SkillRangeFx != null && victim.SkillRangeFx.activeSelf);
     }
 }

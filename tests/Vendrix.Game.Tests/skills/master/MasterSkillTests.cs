@@ -2,6 +2,10 @@ using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Skills;
+using Vendrix.Skills.Master;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Master;
 

@@ -1,7 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Model;
 

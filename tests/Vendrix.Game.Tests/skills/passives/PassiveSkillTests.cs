@@ -4,7 +4,10 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
-using Vendrix.Skills;
+using Vendrix.Skills.Master;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Passives;
 

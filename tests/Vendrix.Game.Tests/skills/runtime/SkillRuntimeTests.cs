@@ -1,6 +1,10 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
-using Vendrix.Skills;
+using Vendrix.Skills.Basic;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Game.Tests.Skills.Runtime;
 
@@ -30,7 +34,10 @@ public class SkillRuntimeTests : SkillFixture
         Rows(rows);
         var ids = string.Join(";", rows.Select((_, i) => (1003 + i).ToString()));
         var unit = Fighter("u", UnitType.Player, Vector3.zero, ids);
-        unit.DisForCurrentTarget = distance;
+        // Both radii are 0.5: the edge-to-edge distance is the centre distance less 1.
+        unit.currentTarget = Fighter("target", UnitType.Enemy, new Vector3(distance + 1f, 0f, 0f));
+        Engine.Step();
+        Assert.Equal(distance, unit.DisForCurrentTarget, 4);
         if (cooling != 0) unit.skillComponent!.GetData(cooling)!.RunCD(1f);
 
         Assert.Equal(expected, unit.skillComponent!.ChooseSkill());
@@ -151,5 +158,23 @@ public class SkillRuntimeTests : SkillFixture
         Assert.False(shot.activeSelf);
         Assert.Empty(Manager.skills);
         Assert.Equal(cooldown, archer.skillComponent.GetData(1002)!.cdRunningTime);
+    }
+
+    [Fact]
+    public void The_manager_ends_every_running_skill_when_it_goes()
+    {
+        Rows(Melee(1004));
+        var unit = Fighter("u", UnitType.Player, Vector3.zero, "1004");
+        var foe = Fighter("foe", UnitType.Enemy, new Vector3(1.5f, 0f, 0f));
+        unit.skillComponent!.UseSkill(1004, foe, Vector3.zero, true, -1);
+        var entity = unit.skillComponent.RunningEntityList[0];
+        Engine.Step(100);
+        Assert.False(entity.IsEnd);
+
+        Vendrix.Engine.Core.EngineObject.Destroy(Manager.gameObject);
+        Engine.Step();
+
+        Assert.True(entity.IsEnd);
+        Assert.Null(SkillComponentManager.Ins);
     }
 }

@@ -21,21 +21,22 @@ public static class UnitModelTemplates
 {
     public const string Folder = "Model_L/";
     public const string WeaponTag = UnitComponent_WeaponEnable.WeaponTag;
+    public const string ArrowTag = "Arrow";
 
     public static readonly UnitModelSpec[] Specs =
     {
         new("SkeletonWarrior", "Skeleton", "Warrior", 2.2f, 0.6f),
         new("Militia", "Human", "Warrior", 2.2f, 0.6f),
-        new("SkeletonArcher", "Skeleton", "Shooter", 2.2f, 0.6f),
+        new("SkeletonArcher", "Skeleton", "Shooter", 2.2f, 0.6f, HeldArrow: true),
         new("BoneMage", "Skeleton", "Caster", 2.6f, 0.8f),
         new("Lich", "Skeleton", "Caster", 3.0f, 0.9f),
         new("SpiritWolf", "Beast", "Assasin", 1.6f, 0.6f),
-        new("Crossbowman", "Human", "Shooter", 2.2f, 0.6f),
+        new("Crossbowman", "Human", "Shooter", 2.2f, 0.6f, HeldArrow: true),
         new("ShieldKnight", "Human", "Warrior", 2.6f, 0.8f, Shield: true),
         new("Archmage", "Human", "Caster", 2.6f, 0.8f),
         new("BatSwarm", "Flying", "Assasin", 1.4f, 0.4f),
-        new("Harpy", "Flying", "Shooter", 2.4f, 0.7f),
-        new("Thunderbird", "Flying", "Caster", 2.8f, 0.9f, Charge: true),
+        new("Harpy", "Flying", "Shooter", 2.4f, 0.7f, HeldArrow: true),
+        new("Thunderbird", "Flying", "Caster", 2.8f, 0.9f, Charge: true, HeldArrow: true),
         new("StoneGolem", "Human", "Warrior", 3.0f, 0.9f),
         new("RedDragon", "Flying", "Caster", 3.6f, 1.2f),
         new("WolfPack", "Beast", "Assasin", 1.6f, 0.6f),
@@ -152,6 +153,9 @@ public static class UnitModelTemplates
                 Gear(PrimitiveKind.Cube, "DaggerR", new(handX * 0.8f, handY, 0.35f), new(0.06f, 0.4f, 0.04f), steel, new(60f, 0f, 0f));
                 break;
         }
+        // The arrow in hand that shots of the kind hide while it flies.
+        if (spec.HeldArrow)
+            Gear(PrimitiveKind.Cube, "Arrow", new(-handX + 0.12f, handY + 0.1f, 0.35f), new(0.04f, 0.04f, 0.6f), wood, default, ArrowTag);
 
         var unit = root.AddComponent<Unit>();
         if (spec.Shield)

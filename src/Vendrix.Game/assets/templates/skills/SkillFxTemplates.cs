@@ -4,7 +4,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Engine.Rendering;
-using Vendrix.Skills;
+using Vendrix.Skills.Master;
 
 namespace Vendrix.Assets.Templates.Skills;
 

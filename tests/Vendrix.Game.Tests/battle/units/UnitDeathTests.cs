@@ -1,0 +1,184 @@
+using Vendrix.Battle;
+using Vendrix.Data.Records;
+using Vendrix.Engine.Core;
+using Vendrix.Framework;
+using EngineTime = Vendrix.Engine.Time.Time;
+
+namespace Vendrix.Game.Tests.Battle.Units;
+
+public sealed class UnitDeathTests : UnitFixture
+{
+    public static TheoryData<UnitType, bool, string> DeathEffects => new()
+    {
+        { UnitType.Player, false, Unit.DeathFxPlayer },
+        { UnitType.Enemy, false, Unit.DeathFxOther },
+        { UnitType.ThirdSide, false, Unit.DeathFxOther },
+        { UnitType.Player, true, Unit.DeathFxSlowed },
+        { UnitType.Enemy, true, Unit.DeathFxSlowed },
+    };
+
+    [Theory, MemberData(nameof(DeathEffects))]
+    public void The_death_effect_goes_by_slow_then_side_and_returns_after_two_wall_clock_seconds(UnitType side, bool slowed, string fx)
+    {
+        var unit = Spawn(side);
+        if (slowed) unit.UnitState[(int)UnitStateType.SlowDown] = 1;
+        EngineTime.timeScale = 0f;
+
+        unit.NewDie();
+
+        var key = GamePool.KeyOf(fx, GamePool.PoolType.Prefab);
+        Assert.Contains(Pool.Running, go => go.name == key);
+        WallFrames(39);
+        Assert.Empty(Pool.Queued(key));
+        WallFrames(2);
+        Assert.Single(Pool.Queued(key));
+    }
+
+    [Fact]
+    public void The_death_sequence_calls_back_then_leaves_the_registry_checks_the_end_then_reports_and_counts()
+    {
+        var player = Spawn(UnitType.Player, x: -3f);
+        var enemy = Spawn(UnitType.Enemy);
+        enemy.RegisterOnDeathCallback(id => Trace.Add("callback " + (id == enemy.ID) + " enemies=" + Registered(UnitType.Enemy)));
+        Messenger.AddListener(MessengerEvent.ON_UNIT_ENEMY_DIE,
+            () => Trace.Add("bus pooled=" + !enemy.gameObject.activeSelf + " kills=" + GameModel.Instance.KillCount));
+
+        enemy.NewDie();
+        enemy.OnDamage(5, player);
+
+        Assert.Equal(new[] { "callback True enemies=1", "EndCheck players=1 enemies=0", "bus pooled=True kills=0" }, Trace);
+        Assert.Equal(1, GameModel.Instance.KillCount);
+        Assert.Null(enemy.deathCallback);
+        Assert.True(enemy.dead);
+    }
+
+    [Fact]
+    public void A_death_delay_holds_the_end_check_for_the_longest_delay_on_the_wall_clock_even_at_game_speed_0()
+    {
+        Spawn(UnitType.Player, x: -3f);
+        var enemy = Spawn(UnitType.Enemy);
+        enemy.unitComponents.Add(new Delay(enemy, 0.5f));
+        enemy.unitComponents.Add(new Delay(enemy, 1.2f));
+        EngineTime.timeScale = 0f;
+
+        enemy.NewDie();
+        Assert.Equal(1, Mode.locknum);
+        WallFrames(23);
+        Assert.Equal(0, Mode.EndChecks);
+        WallFrames(2);
+        Assert.Equal(1, Mode.EndChecks);
+        Assert.Equal(0, Mode.locknum);
+        WallFrames(40);
+        Assert.Equal(1, Mode.EndChecks);
+    }
+
+    [Fact]
+    public void A_revived_unit_is_registered_before_the_end_check_keeps_the_card_and_member_and_starts_fresh()
+    {
+        WithFightSceneUI();
+        var card = new FightUnit(Soldier, 1, 1, CardType.Monster);
+        card.SetAdvancePropertyValue(UnitAdvancePropertyType.Revive, 1f);
+        card.SetAdvancePropertyValue(UnitAdvancePropertyType.MaxHp, 0.2f);
+        card.HPs = new List<float> { 30f, 50f };
+        card.savedHpByOver = true;
+        FightData.Instance.Units.Add(card);
+        var dying = SpawnCardMember(card, 1, 0f);
+        Assert.Equal(50f, dying.unitProperty.curHp);
+
+        dying.NewDie();
+
+        Assert.Equal(new[] { "EndCheck players=1 enemies=0" }, Trace);
+        var revived = RoomDataManager.Ins!.unitDic[UnitType.Player].Single();
+        Assert.NotSame(dying, revived);
+        Assert.Same(card, revived.fightUnit);
+        Assert.Equal(1, revived.groupIndex);
+        Assert.Equal(120f, revived.unitProperty.maxHp, 3);
+        Assert.Equal(120f, revived.unitProperty.curHp, 3);
+        Assert.Equal(1f, revived.unitProperty.GetAdvancePropertyValue(UnitAdvancePropertyType.Revive));
+        Assert.False(revived.Dead);
+        // The card stays on the team (its revived member lives on); its own properties are untouched.
+        Assert.Contains(card, FightData.Instance.Units);
+        Assert.Equal(0f, card.HPs[1]);
+        Assert.Equal(2, card.AdvancePropertys.Count);
+    }
+
+    [Fact]
+    public void A_card_leaves_for_the_cemetery_with_its_last_living_unit_not_with_another_card_of_the_same_monster()
+    {
+        WithFightSceneUI();
+        var a = new FightUnit(Soldier, 1, 1, CardType.Monster);
+        var b = new FightUnit(Soldier, 1, 1, CardType.Monster);
+        a.HPs = new List<float> { 100f, 100f, 100f };
+        FightData.Instance.Units.AddRange(new[] { a, b });
+        var members = new[] { SpawnCardMember(a, 0, 0f), SpawnCardMember(a, 1, 2f), SpawnCardMember(a, 2, 4f) };
+        SpawnCardMember(b, 0, 6f);
+
+        members[0].NewDie();
+        members[1].NewDie();
+        Assert.Equal(new[] { 0f, 0f, 100f }, a.HPs);
+        Assert.Contains(a, FightData.Instance.Units);
+
+        members[2].NewDie();
+        Assert.DoesNotContain(a, FightData.Instance.Units);
+        Assert.Contains(a, FightData.Instance.UnitCemeterys);
+        Assert.Contains(a, GameModel.Instance.ToCemeteryEveryDay);
+        Assert.Contains(b, FightData.Instance.Units);
+    }
+
+    public static TheoryData<UnitType, bool, bool, string> BusEvents => new()
+    {
+        { UnitType.Player, false, false, MessengerEvent.ON_UNIT_PLAYER_DIE },
+        { UnitType.Enemy, false, false, MessengerEvent.ON_UNIT_ENEMY_DIE },
+        { UnitType.ThirdSide, false, false, "" },
+        { UnitType.Enemy, true, false, "" },
+        { UnitType.Player, false, true, "" },
+    };
+
+    [Theory, MemberData(nameof(BusEvents))]
+    public void Deaths_go_on_the_bus_only_without_the_fight_scene_ui_and_never_for_summons(UnitType side, bool fightUi, bool summon, string expected)
+    {
+        if (fightUi) WithFightSceneUI();
+        var heard = new List<string>();
+        Messenger.AddListener(MessengerEvent.ON_UNIT_PLAYER_DIE, () => heard.Add(MessengerEvent.ON_UNIT_PLAYER_DIE));
+        Messenger.AddListener(MessengerEvent.ON_UNIT_ENEMY_DIE, () => heard.Add(MessengerEvent.ON_UNIT_ENEMY_DIE));
+
+        Spawn(side, summon: summon).NewDie();
+
+        Assert.Equal(expected == "" ? Array.Empty<string>() : new[] { expected }, heard);
+    }
+
+    [Fact]
+    public void Summons_leave_cards_alone_but_a_summoned_enemy_still_counts_as_a_kill()
+    {
+        WithFightSceneUI();
+        var summoned = Spawn(UnitType.Player, summon: true);
+        var card = summoned.fightUnit!;
+        FightData.Instance.Units.Add(card);
+        var hps = card.HPs.ToArray();
+
+        summoned.NewDie();
+        Spawn(UnitType.Enemy, summon: true).NewDie();
+
+        Assert.Equal(hps, card.HPs);
+        Assert.Contains(card, FightData.Instance.Units);
+        Assert.Equal(1, GameModel.Instance.KillCount);
+    }
+
+    [Fact]
+    public void A_summon_of_a_monster_without_a_row_spawns_nothing_and_says_so()
+    {
+        Log.ClearCapture();
+        Assert.Null(CommonFunction.SummonSpawnUnit(UnitType.Enemy, 4242, 1, 1, default, 0f, true, 1f, null, false));
+        Assert.True(Log.Contains("4242"));
+        Assert.Equal(0, Registered(UnitType.Enemy));
+    }
+
+    sealed class Delay : UnitComponentBase
+    {
+        readonly float _seconds;
+
+        public Delay(Unit unit, float seconds) : base(unit) => _seconds = seconds;
+
+        public override float ComponentOnDeath() => _seconds;
+    }
+}

@@ -1,0 +1,107 @@
+using Vendrix.Battle;
+using Vendrix.Data.DevSwitches;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
+using Vendrix.Framework;
+
+namespace Vendrix.Game.Tests.Battle.Units;
+
+public sealed class UnitLookTests : UnitFixture
+{
+    static Color Shine(Renderer r) => Read(r, SingletonManager.ShineColorProp);
+
+    static Color Read(Renderer r, int property)
+    {
+        var block = new MaterialPropertyBlock();
+        r.GetPropertyBlock(block);
+        return block.GetColor(property);
+    }
+
+    public static TheoryData<UnitType, int, bool, bool, string?> Materials => new()
+    {
+        { UnitType.Player, 3, false, false, "allyMaterial" },
+        { UnitType.Player, 2, true, false, "allyMaterial_Silver_Outline" },
+        { UnitType.Player, 3, true, false, "allyMaterial_Gold_Outline" },
+        { UnitType.Player, 1, true, false, "allyMaterial" },
+        { UnitType.Enemy, 3, true, false, "enemyMaterial_Gold_Outline" },
+        { UnitType.ThirdSide, 2, true, false, "enemyMaterial_Silver_Outline" },
+        { UnitType.Player, 3, true, true, "iceMaterial" },
+        { UnitType.Enemy, 1, false, true, "enemyIceMaterial" },
+        { UnitType.None, 1, false, false, null },
+    };
+
+    [Theory, MemberData(nameof(Materials))]
+    public void The_material_goes_by_frost_then_star_outline_and_side(UnitType side, int star, bool outline, bool frozen, string? expected)
+    {
+        GameConfig.Instance.StarOutline = outline;
+        var unit = Spawn(side == UnitType.None ? UnitType.Enemy : side, star: star);
+        if (frozen) unit.UnitState[(int)UnitStateType.Freeze] = 1;
+
+        unit.RefreshMaterial(side);
+
+        Assert.Equal(expected, unit.mainMaterial == null ? null : unit.mainMaterial.name);
+        Assert.All(unit.meshRenderers, r => Assert.Same(unit.mainMaterial, r.sharedMaterial));
+    }
+
+    [Fact]
+    public void Units_of_a_side_share_one_material_and_an_outline_look_draws_a_rim()
+    {
+        GameConfig.Instance.StarOutline = true;
+        var a = Spawn(UnitType.Player, star: 3);
+        var b = Spawn(UnitType.Player, star: 3, x: 3f);
+        Assert.Same(a.mainMaterial, b.mainMaterial);
+        Assert.True(a.mainMaterial!.GetFloat(ShaderProperty.OutlineWidth) > 0f);
+        Assert.Same(a.meshRenderers[0].sharedMaterial, b.meshRenderers[0].sharedMaterial);
+    }
+
+    [Fact]
+    public void A_tint_write_keeps_the_shine_already_on_each_renderer()
+    {
+        var unit = Spawn(UnitType.Enemy);
+        var grey = new Color(0.2f, 0.2f, 0.2f, 1f);
+        unit.SetMaterialShineColor(grey, null);
+
+        unit.SetMaterialColor(SkinColor.Rage, null);
+
+        Assert.All(unit.meshRenderers, r =>
+        {
+            Assert.Equal(grey, Shine(r));
+            Assert.Equal(SkinColor.Rage, Read(r, SingletonManager.ColorProp));
+        });
+    }
+
+    [Fact]
+    public void Without_a_renderer_list_the_tint_goes_to_every_renderer_under_the_unit()
+    {
+        var unit = Spawn(UnitType.Enemy);
+        unit.meshRenderers = Array.Empty<Renderer>();
+        unit.SetMaterialColor(SkinColor.SlowDown, null);
+        Assert.All(unit.GetComponentsInChildren<Renderer>(true), r => Assert.Equal(SkinColor.SlowDown, Read(r, SingletonManager.ColorProp)));
+    }
+
+    [Fact]
+    public void A_second_hit_restarts_the_flash_from_black_and_skips_the_punch_while_one_plays()
+    {
+        Engine.Dt = 0.025f;
+        var unit = Spawn(UnitType.Enemy, Giant);
+        var model = unit.transform.GetChild(0);
+        var body = unit.meshRenderers[0];
+
+        unit.OnDamage(1, null);
+        Frames(3);
+        var before = Shine(body).r;
+        Assert.True(before > 0.1f);
+        var punch = unit.hitScaleTweener;
+        Assert.True(model.localScale.x > 1f);
+
+        unit.OnDamage(1, null);
+        Assert.Same(punch, unit.hitScaleTweener);
+        Frames(1);
+        Assert.True(Shine(body).r < before * 0.5f);
+
+        Frames(20);
+        Assert.Equal(0f, Shine(body).r, 3);
+        Assert.Equal(1f, model.localScale.x, 3);
+    }
+}
