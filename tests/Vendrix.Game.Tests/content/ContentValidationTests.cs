@@ -66,6 +66,10 @@ public class ContentValidationTests : GameTestBase
         { "Monster", 4, "Skills", "1001;9999", "monsters" },
         { "Monster", 5, "ExtensionData", "77|1|1|1|1|1", "monsters" },
         { "Monster", 1, "AIConfig", "1,2,3,4", "ai" },
+        // A stand state that does not wait for the battle's end never stands the units down.
+        { "AIConfig", 5, "ConditionConfig", "0", "ai" },
+        { "AIConfig", 2, "ConditionConfig", "3;x", "ai" },
+        { "AIConfig", 6, "ConditionConfig", "3;9", "ai" },
         { "Monster", 3, "NameKey", 119999, "text-references" },
         { "LevelConfig", 3, "BattleConfig", "99_1", "chapters" },
         { "LevelConfig", 5, "Rewards", "31005;39999", "rewards" },

@@ -26,6 +26,9 @@ public static class BootLinks
         DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
         DataHub.DrawCard = DrawOneCard;
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
+        DeveloperKeys.EnterFight = _ => Vendrix.DevTools.DevBattle.Enter("");
+        Vendrix.DevTools.DevBattle.Install();
+        TimerSystem.WallTicks = () => (long)(Vendrix.Engine.Time.Time.realtimeSinceStartupAsDouble * TimeSpan.TicksPerSecond);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;
         RefDataLinks.ToolRange = RandomTool.Range;

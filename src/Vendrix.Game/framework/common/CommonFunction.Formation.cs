@@ -104,7 +104,11 @@ public static partial class CommonFunction
     static GameObject? BorrowModel(MonsterData row)
     {
         var pool = GamePool.Ins;
-        if (pool == null) return null;
+        if (pool == null)
+        {
+            Log.Once(LogLevel.Error, "PlaceUnit.NoPool", "PlaceUnit: no pool in the scene, no unit placed");
+            return null;
+        }
         var model = pool.GetGO(row.ResName, true, GamePool.PoolType.Model);
         if (model == null) return null;
         var mode = GameMode_Base.Ins;

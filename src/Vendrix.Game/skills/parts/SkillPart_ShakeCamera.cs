@@ -24,7 +24,7 @@ public class SkillPart_ShakeCamera : SkillPartBase
     {
         _delay -= FrameTime;
         if (_delay > 0f) return;
-        var camera = GameCamera.Ins;
+        var camera = GameCamera.Instance;
         if (camera != null) camera.ShakeCamera(_power, _time);
         base.End();
     }
