@@ -20,6 +20,7 @@ public static class FightScene
 {
     public const int UiOrder = 10;
     public const int HpOrder = 5;
+    public const float BarHeight = 320f;
 
     /// <summary>Where the camera looks from: behind the player's rows, above the field, looking at the enemy side.</summary>
     public static readonly Vector3 CameraPosition = new(50f, 52f, 0f);
@@ -118,23 +119,25 @@ public static class FightScene
         quit.rect.anchoredPosition = new Vector2(80f, -160f);
         console.goReturn = quit.go;
 
-        var bottom = Ui.Node("Bottom").Size(0f, 240f);
+        var bottom = Ui.Node("Bottom").Size(0f, BarHeight);
         bottom.rect.SetParent(holder.transform, false);
         bottom.rect.anchorMin = new Vector2(0f, 0f);
         bottom.rect.anchorMax = new Vector2(1f, 0f);
         bottom.rect.pivot = new Vector2(0.5f, 0f);
         bottom.rect.anchoredPosition = Vector2.zero;
-        var bar = Ui.Panel("SkillBar", Styles.Header).Size(0f, 240f);
+        var bar = Ui.Panel("SkillBar", Styles.Header).Size(0f, BarHeight);
         bar.rect.SetParent(bottom.rect, false);
         bar.rect.anchorMin = new Vector2(0f, 0f);
         bar.rect.anchorMax = new Vector2(1f, 0f);
-        bar.rect.localPosition = new Vector3(0f, 120f, 0f);
-        var grid = Ui.Node("GridSkill").Stretch(40f, 35f, 240f, 35f);
+        bar.rect.localPosition = new Vector3(0f, BarHeight * 0.5f, 0f);
+        // Two rows of six leave the right end free for the toggle; a bag seldom holds more skill cards.
+        var grid = Ui.Node("GridSkill").Stretch(30f, 20f, 180f, 20f);
         bar.Child(grid);
-        var layout = grid.go.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 30f;
-        layout.childControlWidth = layout.childControlHeight = false;
-        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        var layout = grid.go.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(MasterSkillTemplates.ButtonSize, MasterSkillTemplates.ButtonSize);
+        layout.spacing = new Vector2(12f, 12f);
+        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraintCount = 6;
         layout.childAlignment = TextAnchor.MiddleLeft;
         for (var i = 0; i < 4; i++)
         {
@@ -148,7 +151,7 @@ public static class FightScene
         var toggle = Ui.Node("ToggleSkill").Size(150f, 90f).Add<RectMask2D>();
         toggle.rect.SetParent(holder.transform, false);
         toggle.rect.anchorMin = toggle.rect.anchorMax = new Vector2(1f, 0f);
-        toggle.rect.anchoredPosition = new Vector2(-120f, 120f);
+        toggle.rect.anchoredPosition = new Vector2(-95f, BarHeight * 0.5f);
         console.CheckActiveObj = ToggleHalf(toggle, "CheckActive", Styles.ButtonYes, "AUTO");
         console.CheckHideObj = ToggleHalf(toggle, "CheckHide", Styles.ButtonNo, "AUTO");
         console.toggleSkill = toggle.rect;

@@ -13,7 +13,8 @@ namespace Vendrix.DevTools;
 /// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto[:DECK] after the menu starts): the start
 /// deck of the developer switch ("-1", every unit, when it is empty) against the map's team or, with none, a
 /// drawn team of the same size, with every master skill on the bar. "fight" presses start one second into
-/// placement; "auto" first clicks the console's auto toggle on, then does the same.
+/// placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
+/// selects the first skill button with its ring on the middle of the screen.
 /// </summary>
 public static class DevBattle
 {
@@ -26,6 +27,7 @@ public static class DevBattle
     static string pendingDeck = "";
     static bool pressStart;
     static bool autoSkills;
+    static bool showRing;
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -76,9 +78,9 @@ public static class DevBattle
         var colon = asked.IndexOf(':');
         pendingMode = colon < 0 ? asked : asked[..colon];
         pendingDeck = colon < 0 ? "" : asked[(colon + 1)..];
-        if (pendingMode != "placement" && pendingMode != "fight" && pendingMode != "auto")
+        if (pendingMode != "placement" && pendingMode != "fight" && pendingMode != "auto" && pendingMode != "ring")
         {
-            Log.Warning(Variable + " must be placement, fight or auto, optionally with :DECK; got " + asked);
+            Log.Warning(Variable + " must be placement, fight, auto or ring, optionally with :DECK; got " + asked);
             pendingMode = null;
             return;
         }
@@ -91,6 +93,7 @@ public static class DevBattle
         {
             pressStart = pendingMode != "placement";
             autoSkills = pendingMode == "auto";
+            showRing = pendingMode == "ring";
             var deck = pendingDeck;
             pendingMode = null;
             new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
@@ -108,7 +111,16 @@ public static class DevBattle
         pendingDeck = "";
         pressStart = false;
         autoSkills = false;
+        showRing = false;
         // The handler lives on the engine of its run; each test starts a new engine.
+    }
+
+    static void ShowRing(FightSceneUI ui)
+    {
+        if (!ui.console || ui.console!.skillButtons.Count == 0) return;
+        if (ui.console.skillButtons[0] is not Skills.Buttons.MasterSkillButton first) return;
+        first.SetSelectState(true);
+        first.MouseOnMove(new Engine.Mathematics.Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
     }
 
     /// <summary>Enters the battle a few frames after the menu scene starts.</summary>
@@ -145,6 +157,7 @@ public static class DevBattle
                 if (toggle) toggle!.onClick.Invoke();
             }
             ui.StartBattle();
+            if (showRing) ShowRing(ui);
         }
     }
 }

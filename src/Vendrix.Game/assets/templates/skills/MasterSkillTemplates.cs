@@ -16,7 +16,7 @@ namespace Vendrix.Assets.Templates.Skills;
 /// </summary>
 public static class MasterSkillTemplates
 {
-    public const float ButtonSize = 170f;
+    public const float ButtonSize = 130f;
     static readonly Color RingColour = new(1f, 1f, 1f, 0.35f);
     static readonly Color MaskColour = new(0f, 0f, 0f, 0.62f);
 
@@ -45,7 +45,7 @@ public static class MasterSkillTemplates
 
     /// <summary>The selection marker: a gold halo behind the icon.</summary>
     [Template("Prefab/" + MasterSkillButton.SelectedResource)]
-    public static GameObject Selected() => Halo(MasterSkillButton.SelectedResource, Palette.Gold, 26f);
+    public static GameObject Selected() => Halo(MasterSkillButton.SelectedResource, Palette.Gold, 12f);
 
     /// <summary>The ready marker shown when a cooldown ends.</summary>
     [Template("Prefab/" + MasterSkillButton.CooledResource)]
@@ -61,15 +61,15 @@ public static class MasterSkillTemplates
     public static MasterSkillButton Button()
     {
         var node = Ui.Panel("MasterSkillButton", Styles.Frame).Size(ButtonSize, ButtonSize).Raycast(false);
-        var icon = Ui.Node("Icon").Stretch(14f).Add<Image>();
-        var mask = Ui.Node("CdMask").Stretch(14f).Add<Image>(i =>
+        var icon = Ui.Node("Icon").Stretch(10f).Add<Image>();
+        var mask = Ui.Node("CdMask").Stretch(10f).Add<Image>(i =>
         {
             i.color = MaskColour;
             i.type = Image.Type.Filled;
             i.fillMethod = Image.FillMethod.Radial360;
             i.raycastTarget = false;
         });
-        var label = Ui.Label("Txt", Styles.TitleText, "", TextAnchor.MiddleCenter).Stretch();
+        var label = Ui.Label("Txt", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch();
         node.Child(icon).Child(mask).Child(label);
         var button = node.go.AddComponent<MasterSkillButton>();
         button.mainButton = node.go.GetComponent<Image>();
