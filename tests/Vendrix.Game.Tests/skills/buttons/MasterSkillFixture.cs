@@ -19,10 +19,10 @@ namespace Vendrix.Game.Tests.Skills.Buttons;
 /// </summary>
 public abstract class MasterSkillFixture : SkillFixture
 {
-    public const string Nova = """{"ID":10005,"Mark":"nova","Damage":40,"SkillRange":3,"CD":10,"SkillTargetType":"ComputerAll","SkillAttackObjName":"Fx_FrostNova"}""";
-    public const string Spring = """{"ID":10006,"Mark":"spring","Damage":-8,"SkillRange":3,"CD":14,"SkillTargetType":"PlayerAll","SkillAttackObjName":"Fx_HealSpring"}""";
-    public const string Sanctuary = """{"ID":10007,"Mark":"sanctuary","Damage":-6,"SkillRange":5,"CD":20,"SkillTargetType":"PlayerAll","SkillAttackObjName":"Fx_Sanctuary"}""";
-    public const string Cloud = """{"ID":10012,"Mark":"cloud","Damage":15,"SkillRange":3.5,"CD":20,"SkillTargetType":"Enemy","SkillAttackObjName":"Fx_PoisonCloud"}""";
+    public const string Nova = """{"ID":10005,"Quality":3,"Mark":"nova","Damage":40,"SkillRange":3,"CD":10,"SkillTargetType":"ComputerAll","SkillAttackObjName":"Fx_FrostNova"}""";
+    public const string Spring = """{"ID":10006,"Quality":2,"Mark":"spring","Damage":-8,"SkillRange":3,"CD":14,"SkillTargetType":"PlayerAll","SkillAttackObjName":"Fx_HealSpring"}""";
+    public const string Sanctuary = """{"ID":10007,"Quality":4,"Mark":"sanctuary","Damage":-6,"SkillRange":5,"CD":20,"SkillTargetType":"PlayerAll","SkillAttackObjName":"Fx_Sanctuary"}""";
+    public const string Cloud = """{"ID":10012,"Quality":5,"Mark":"cloud","Damage":15,"SkillRange":3.5,"CD":20,"SkillTargetType":"Enemy","SkillAttackObjName":"Fx_PoisonCloud"}""";
 
     protected readonly ScriptedInput Input;
     protected readonly List<string> Analytics = new();
