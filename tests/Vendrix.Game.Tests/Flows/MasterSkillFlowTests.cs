@@ -26,7 +26,6 @@ public class MasterSkillFlowTests : GameTestBase
         // without an attack after which the recovery passive fires.
         FightData.Instance.Enemies = new[] { 5, 14, 2, 2, 2, 2, 2, 2 }.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
         game.WaitForScene("Fight");
-        var start = Vendrix.Engine.Time.Time.time;
         game.StepUntil(() => GameMode_GridBattle.Grid != null && GameModel.Instance.Fighting && FightSceneUI.Ins != null, "placement");
         game.Step(60);
 
