@@ -25,34 +25,17 @@ public static class SkillTickBench
 {
     public const string Name = "skill-tick";
 
-    const float FrameTime = 1f / 60f;
     const int WarmUpFrames = 1800;
     const int MeasuredFrames = 6000;
     const int PerSide = 12;
 
     public static void Run()
     {
-        Log.ToConsole = false;
-        using var engine = TestEngine.Start(new EngineOptions { FixedFrameDelta = FrameTime });
-        // The scene timers (hit effects back to the pool after 1500 ms) run on the stepped clock, as a headless battle's do.
-        DeviceClock.Use(new HostTimeClock());
-        GameEntry.RegisterAssets();
-        RefSkillConfigList.Instance.Init();
-        RefMonsterList.Instance.Init();
-        // The battle mode brings the registry and the skill manager along.
-        var battle = new GameObject("Battle");
-        battle.AddComponent<GameMode_Base>().battleState = BattleState.Running;
+        using var engine = BenchBattle.Open();
         var manager = SkillComponentManager.Ins!;
-        var pool = new GameObject("GamePool");
-        var stay = new GameObject("PoolObjStay");
-        stay.transform.SetParent(pool.transform, false);
-        pool.AddComponent<GamePool>().PoolObjStay = stay.transform;
-        new GameObject("TimerSystem").AddComponent<TimerSystem>();
-        GameConfig.Instance.我方无敌 = true;
-        GameConfig.Instance.敌方无敌 = true;
 
         // Bombers remove themselves at landing: the lines keep to the other basic attacks.
-        var rows = RefMonsterList.Instance.refList.Where(r => !r.Skills.Split(';').Any(s => s is "1020" or "1021")).ToList();
+        var rows = BenchBattle.FightingRows();
         var units = new List<Unit>();
         var casts = 0;
         for (var i = 0; i < PerSide; i++)
@@ -74,22 +57,24 @@ public static class SkillTickBench
             engine.Step();
         }
 
-        for (var i = 0; i < WarmUpFrames; i++) Frame();
-        casts = 0;
         long running = 0;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
+        void Measured()
         {
             Frame();
             for (var r = 0; r < manager.skills.Count; r++) running += manager.skills[r].runningEntityList.Count;
         }
-        clock.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var seconds = clock.Elapsed.TotalSeconds;
-        var simulated = MeasuredFrames * FrameTime;
+
+        var warm = true;
+        var (seconds, bytes) = BenchBattle.Measure(() =>
+        {
+            if (warm) Frame();
+            else Measured();
+        }, WarmUpFrames, MeasuredFrames, () =>
+        {
+            casts = 0;
+            warm = false;
+        });
+        var simulated = MeasuredFrames * BenchBattle.FrameTime;
 
         Print("units", units.Count, "units");
         Print("castsPerSecond", casts / simulated, "casts per simulated second");
@@ -97,13 +82,16 @@ public static class SkillTickBench
         Print("frameTime", seconds * 1e6 / MeasuredFrames, "us");
         Print("allocatedPerFrame", (double)bytes / MeasuredFrames, "bytes");
         Print("simulatedPerReal", simulated / seconds, "x");
-        DeviceClock.Use(null);
+        BenchBattle.Close();
     }
 
     static Unit Spawn(UnitType side, MonsterData row, Vector3 at)
-        => CommonFunction.SummonSpawnUnit(side, row.ID, 1, 1, at, side == UnitType.Player ? 0f : 180f, true, 1f, null, false)
-           ?? throw new InvalidOperationException("no model for monster " + row.ID);
+    {
+        var unit = BenchBattle.Spawn(side, row, at, side == UnitType.Player ? 0f : 180f);
+        // Driven through the attack step alone: the AI would pick its own targets and states.
+        unit.aiSystem = null;
+        return unit;
+    }
 
-    static void Print(string figure, double value, string unit) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name}.{figure}: {value:0.###} {unit}"));
+    static void Print(string figure, double value, string unit) => BenchBattle.Print(Name, figure, value, unit);
 }

@@ -19,6 +19,9 @@ public partial class Behaviour : Component
     internal bool EnabledState { get; set; }
     internal int RegistrationIndex { get; set; } = -1;
 
+    /// <summary>The per-frame hooks this behaviour's type overrides, found once when it wakes.</summary>
+    internal StepHooks Hooks { get; set; }
+
     public bool enabled
     {
         get => _enabled;

@@ -3,7 +3,9 @@ namespace Vendrix.Engine.Core;
 /// <summary>Originals to copies for one clone: references into the cloned tree are remapped through it.</summary>
 public sealed class CloneMap
 {
-    readonly Dictionary<EngineObject, EngineObject> _map = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<EngineObject, EngineObject> _map;
+
+    internal CloneMap(int capacity = 0) => _map = new(capacity, ReferenceEqualityComparer.Instance);
 
     internal void Add(EngineObject original, EngineObject copy) => _map[original] = copy;
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Collections.Concurrent;
-using System.Reflection;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 
@@ -9,11 +7,14 @@ namespace Vendrix.Engine.Core;
 /// <summary>
 /// Deep copy of an object tree: names, tags, layers, active flags, transforms and every component's configuration
 /// (public fields and fields marked <see cref="ClonedAttribute"/>). References into the tree are remapped to the copies;
-/// references outside it are kept. Run-time state (routines, delayed calls, handler lists) is not copied.
+/// references outside it are kept. Nested plain classes marked <see cref="SerializableAttribute"/> (and lists and
+/// arrays of them) are configuration too: copied, with their own references remapped. Other plain objects (assets,
+/// table rows, tweens) stay shared. Run-time state (routines, delayed calls, handler lists) is not copied.
+/// Each component type's copy is compiled once (<see cref="ClonePlan"/>), so a clone walks no reflection.
 /// </summary>
 internal static class Cloner
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    static readonly ConcurrentDictionary<Type, Func<Component>> Constructors = new();
 
     public static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool keepLocal)
         where T : EngineObject
@@ -26,17 +27,22 @@ internal static class Cloner
             _ => throw new ArgumentException($"{original.GetType().Name} can't be cloned", nameof(original)),
         };
         var ctx = EngineContext.Current;
-        var map = new CloneMap();
+        var size = Size(sourceRoot);
+        var session = new CloneSession(size);
         GameObject copyRoot;
         using (ctx.Lifecycle.Suspend())
         {
-            copyRoot = CopyTree(sourceRoot, ctx, map);
-            foreach (var (src, dst) in PairComponents(sourceRoot, copyRoot))
+            var pairs = new List<Component>(size * 2);
+            copyRoot = CopyTree(sourceRoot, ctx.Scenes.SceneForNewObject(), true, session.Map, pairs);
+            for (var i = 0; i < pairs.Count; i += 2)
             {
-                CopyFields(src, dst, map);
+                var src = pairs[i];
+                var dst = pairs[i + 1];
+                if (src is Behaviour sb && dst is Behaviour tb) tb.EnabledUnchecked = sb.EnabledUnchecked;
+                ClonePlan.For(src.GetType()).Copy(src, dst, session);
                 try
                 {
-                    dst.OnCloned(src, map);
+                    dst.OnCloned(src, session.Map);
                 }
                 catch (Exception ex)
                 {
@@ -58,13 +64,14 @@ internal static class Cloner
             }
         }
         ctx.Lifecycle.Refresh(copyRoot);
-        return original is GameObject ? (T)(EngineObject)copyRoot : (T)(EngineObject)map.Remap((Component)(EngineObject)original)!;
+        return original is GameObject ? (T)(EngineObject)copyRoot : (T)(EngineObject)session.Map.Remap((Component)(EngineObject)original)!;
     }
 
-    static GameObject CopyTree(GameObject source, EngineContext ctx, CloneMap map)
+    /// <summary>Builds the copy's objects and components, and lists source and copy components in pairs.</summary>
+    static GameObject CopyTree(GameObject source, Scenes.Scene scene, bool root, CloneMap map, List<Component> pairs)
     {
-        var transform = (Transform)Activator.CreateInstance(source.Tr.GetType())!;
-        var copy = new GameObject(source.RawName, transform, ctx.Scenes.SceneForNewObject())
+        var transform = (Transform)New(source.Tr.GetType());
+        var copy = new GameObject(source.RawName, transform, scene, root)
         {
             ActiveSelfUnchecked = source.ActiveSelfUnchecked,
         };
@@ -73,95 +80,40 @@ internal static class Cloner
         transform.CopyLocalFrom(source.Tr);
         map.Add(source, copy);
         map.Add(source.Tr, transform);
+        pairs.Add(source.Tr);
+        pairs.Add(transform);
         foreach (var c in source.Components)
         {
             if (c is Transform || c.IsDestroyed) continue;
-            var component = (Component)Activator.CreateInstance(c.GetType())!;
+            var component = New(c.GetType());
             component.Bind(copy);
             copy.Components.Add(component);
             map.Add(c, component);
+            pairs.Add(c);
+            pairs.Add(component);
         }
         foreach (var child in source.Tr.Children)
         {
             if (child.IsDestroyed) continue;
-            var childCopy = CopyTree(child.Owner, ctx, map);
-            copy.Scene.RemoveRoot(childCopy);
+            var childCopy = CopyTree(child.Owner, scene, false, map, pairs);
             transform.AttachChildUnchecked(childCopy.Tr);
         }
         return copy;
     }
 
-    static IEnumerable<(Component, Component)> PairComponents(GameObject source, GameObject copy)
+    /// <summary>Objects and components in the tree: what the clone map will hold.</summary>
+    static int Size(GameObject go)
     {
-        var src = source.Components.Where(c => !c.IsDestroyed).ToList();
-        for (var i = 0; i < src.Count; i++) yield return (src[i], copy.Components[i]);
-        var srcChildren = source.Tr.Children.Where(c => !c.IsDestroyed).ToList();
-        for (var i = 0; i < srcChildren.Count; i++)
-            foreach (var pair in PairComponents(srcChildren[i].Owner, copy.Tr.Children[i].Owner))
-                yield return pair;
+        var n = 1 + go.Components.Count;
+        foreach (var child in go.Tr.Children) n += Size(child.Owner);
+        return n;
     }
 
-    static void CopyFields(Component source, Component target, CloneMap map)
+    static Component New(Type type) => Constructors.GetOrAdd(type, static t =>
     {
-        if (source is Behaviour sb && target is Behaviour tb) tb.EnabledUnchecked = sb.EnabledUnchecked;
-        foreach (var field in Fields(source.GetType()))
-        {
-            var value = field.GetValue(source);
-            field.SetValue(target, CopyValue(value, field.FieldType, map));
-        }
-    }
-
-    static object? CopyValue(object? value, Type declared, CloneMap map)
-    {
-        switch (value)
-        {
-            case null:
-                return null;
-            case EngineObject eo:
-                return map.Remap(eo);
-            case string:
-                return value;
-            case Array array:
-                {
-                    var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                    for (var i = 0; i < array.Length; i++) copy.SetValue(CopyElement(array.GetValue(i), map), i);
-                    return copy;
-                }
-            case IList list when value.GetType().IsGenericType:
-                {
-                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                    foreach (var item in list) copy.Add(CopyElement(item, map));
-                    return copy;
-                }
-            case IDictionary dict when value.GetType().IsGenericType:
-                {
-                    var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
-                    foreach (DictionaryEntry entry in dict) copy[CopyElement(entry.Key, map)!] = CopyElement(entry.Value, map);
-                    return copy;
-                }
-            default:
-                return value;
-        }
-    }
-
-    static object? CopyElement(object? item, CloneMap map) => item is EngineObject eo ? map.Remap(eo) : item;
-
-    /// <summary>Configuration fields declared below the engine's base classes, in declaration order.</summary>
-    static FieldInfo[] Fields(Type type) => FieldsByType.GetOrAdd(type, static t =>
-    {
-        var chain = new List<Type>();
-        for (var c = t; c is not null && c != typeof(Behaviour) && c != typeof(Component) && c != typeof(Transform) && c != typeof(EngineObject); c = c.BaseType)
-            chain.Add(c);
-        chain.Reverse();
-        var fields = new List<FieldInfo>();
-        foreach (var c in chain)
-            foreach (var f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (f.IsInitOnly || f.IsDefined(typeof(NotClonedAttribute))) continue;
-                if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
-                if (!f.IsPublic && !f.IsDefined(typeof(ClonedAttribute))) continue;
-                fields.Add(f);
-            }
-        return fields.ToArray();
-    });
+        var ctor = t.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"{t.Name} has no parameterless constructor to clone with");
+        return Storage.FieldAccessors.Constructor<Component>(ctor);
+    })();
 }

@@ -42,14 +42,15 @@ public partial class GameObject : EngineObject
         ctx.Lifecycle.Refresh(this);
     }
 
-    internal GameObject(string name, Transform transform, Scene scene)
+    /// <summary>An object for the engine's own builders; a child-to-be is not listed among the scene's roots.</summary>
+    internal GameObject(string name, Transform transform, Scene scene, bool root = true)
     {
         SetNameUnchecked(name);
         transform.Bind(this);
         Components.Add(transform);
         Tr = transform;
         Scene = scene;
-        scene.AddRoot(this);
+        if (root) scene.AddRoot(this);
     }
 
     public Transform transform

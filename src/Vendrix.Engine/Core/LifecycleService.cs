@@ -81,6 +81,7 @@ internal sealed class LifecycleService
         {
             b.Woken = true;
             b.RegistrationIndex = _behaviours.Count;
+            b.Hooks = StepHookScan.Of(b.GetType());
             _behaviours.Add(b);
             _pendingStart.Add(b);
             Call(b, static x => x.Awake(), "Awake");
@@ -155,29 +156,66 @@ internal sealed class LifecycleService
         _pendingStart.RemoveAll(static b => b is null);
     }
 
-    public void RunUpdate() => RunStep(static b => b.Update(), "Update");
-    public void RunLateUpdate() => RunStep(static b => b.LateUpdate(), "LateUpdate");
-    public void RunFixedUpdate() => RunStep(static b => b.FixedUpdate(), "FixedUpdate");
-    public void RunGui() => RunStep(static b => b.OnGui(), "OnGui");
+    public void RunUpdate() => RunStep<UpdateHook>();
+    public void RunLateUpdate() => RunStep<LateUpdateHook>();
+    public void RunFixedUpdate() => RunStep<FixedUpdateHook>();
+    public void RunGui() => RunStep<GuiHook>();
 
-    void RunStep(Action<Behaviour> hook, string what)
+    // The hook is a struct type argument, so each step gets its own compiled loop that calls the virtual directly;
+    // a behaviour that does not override the hook is skipped before anything else is read.
+    void RunStep<THook>() where THook : struct, IStepHook
     {
+        var hook = default(THook);
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b is null || !b.Started || !b.EnabledUnchecked || b.PendingDestroy || b.IsDestroyed) continue;
-            if (!b.Owner.IsSteppable) continue;
-            try
-            {
-                hook(b);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{what} of {b.GetType().Name} on '{b.RawName}'");
-            }
+            if (b is null || (b.Hooks & hook.Flag) == 0 || !Steppable(b)) continue;
+            try { hook.Call(b); }
+            catch (Exception ex) { StepFailed(ex, hook.Name, b); }
         }
     }
+
+    interface IStepHook
+    {
+        StepHooks Flag { get; }
+        string Name { get; }
+        void Call(Behaviour b);
+    }
+
+    readonly struct UpdateHook : IStepHook
+    {
+        public StepHooks Flag => StepHooks.Update;
+        public string Name => "Update";
+        public void Call(Behaviour b) => b.Update();
+    }
+
+    readonly struct LateUpdateHook : IStepHook
+    {
+        public StepHooks Flag => StepHooks.LateUpdate;
+        public string Name => "LateUpdate";
+        public void Call(Behaviour b) => b.LateUpdate();
+    }
+
+    readonly struct FixedUpdateHook : IStepHook
+    {
+        public StepHooks Flag => StepHooks.FixedUpdate;
+        public string Name => "FixedUpdate";
+        public void Call(Behaviour b) => b.FixedUpdate();
+    }
+
+    readonly struct GuiHook : IStepHook
+    {
+        public StepHooks Flag => StepHooks.OnGui;
+        public string Name => "OnGui";
+        public void Call(Behaviour b) => b.OnGui();
+    }
+
+    static bool Steppable(Behaviour b)
+        => b.Started && b.EnabledUnchecked && !b.PendingDestroy && !b.IsDestroyed && b.Owner.IsSteppable;
+
+    static void StepFailed(Exception ex, string what, Behaviour b)
+        => Log.Exception(ex, $"{what} of {b.GetType().Name} on '{b.RawName}'");
 
     /// <summary>Delivers an application event to every enabled behaviour on an active object.</summary>
     public void Broadcast(Action<Behaviour> hook, string what)

@@ -10,8 +10,7 @@ namespace Vendrix.Engine.Rendering;
 /// </summary>
 public sealed class Material : EngineObject
 {
-    readonly Dictionary<int, Vector4> _vectors = new();
-    readonly Dictionary<int, float> _floats = new();
+    readonly ShaderPropertyStore _values = new();
     readonly List<string> _keywords = new();
     Shader _shader;
     int _renderQueue = -1;
@@ -71,7 +70,7 @@ public sealed class Material : EngineObject
         set
         {
             var st = MainTexST;
-            _vectors[ShaderProperty.MainTexST] = new Vector4(st.x, st.y, value.x, value.y);
+            _values.SetVector(ShaderProperty.MainTexST, new Vector4(st.x, st.y, value.x, value.y));
         }
     }
 
@@ -85,11 +84,11 @@ public sealed class Material : EngineObject
         set
         {
             var st = MainTexST;
-            _vectors[ShaderProperty.MainTexST] = new Vector4(value.x, value.y, st.z, st.w);
+            _values.SetVector(ShaderProperty.MainTexST, new Vector4(value.x, value.y, st.z, st.w));
         }
     }
 
-    Vector4 MainTexST => _vectors.TryGetValue(ShaderProperty.MainTexST, out var st) ? st : new Vector4(1, 1, 0, 0);
+    Vector4 MainTexST => _values.TryGetVector(ShaderProperty.MainTexST, out var st) ? st : new Vector4(1, 1, 0, 0);
 
     public string[] shaderKeywords
     {
@@ -106,25 +105,25 @@ public sealed class Material : EngineObject
 
     /// <summary>Whether a value was set, or the property is one every shader here has (tint, shine, mode).</summary>
     public bool HasProperty(int id)
-        => _vectors.ContainsKey(id) || _floats.ContainsKey(id) || id == ShaderProperty.Color || id == ShaderProperty.ShineColor || id == ShaderProperty.Mode;
+        => _values.HasVector(id) || _values.HasFloat(id) || id == ShaderProperty.Color || id == ShaderProperty.ShineColor || id == ShaderProperty.Mode;
 
     public void SetColor(string propertyName, Color value) => SetColor(Shader.PropertyToID(propertyName), value);
-    public void SetColor(int id, Color value) => _vectors[id] = value;
+    public void SetColor(int id, Color value) => _values.SetVector(id, value);
     public Color GetColor(string propertyName) => GetColor(Shader.PropertyToID(propertyName));
 
     /// <summary>An unset tint reads white; any other unset colour reads clear.</summary>
     public Color GetColor(int id)
-        => _vectors.TryGetValue(id, out var v) ? v : id == ShaderProperty.Color ? Color.white : Color.clear;
+        => _values.TryGetVector(id, out var v) ? v : id == ShaderProperty.Color ? Color.white : Color.clear;
 
     public void SetVector(string propertyName, Vector4 value) => SetVector(Shader.PropertyToID(propertyName), value);
-    public void SetVector(int id, Vector4 value) => _vectors[id] = value;
+    public void SetVector(int id, Vector4 value) => _values.SetVector(id, value);
     public Vector4 GetVector(string propertyName) => GetVector(Shader.PropertyToID(propertyName));
     public Vector4 GetVector(int id) => (Vector4)GetColor(id);
 
     public void SetFloat(string propertyName, float value) => SetFloat(Shader.PropertyToID(propertyName), value);
-    public void SetFloat(int id, float value) => _floats[id] = value;
+    public void SetFloat(int id, float value) => _values.SetFloat(id, value);
     public float GetFloat(string propertyName) => GetFloat(Shader.PropertyToID(propertyName));
-    public float GetFloat(int id) => _floats.TryGetValue(id, out var v) ? v : 0f;
+    public float GetFloat(int id) => _values.GetFloat(id);
 
     public void SetInt(string propertyName, int value) => SetFloat(propertyName, value);
     public void SetInt(int id, int value) => SetFloat(id, value);
@@ -144,10 +143,7 @@ public sealed class Material : EngineObject
     public void CopyPropertiesFromMaterial(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        _vectors.Clear();
-        foreach (var (k, v) in source._vectors) _vectors[k] = v;
-        _floats.Clear();
-        foreach (var (k, v) in source._floats) _floats[k] = v;
+        _values.CopyFrom(source._values);
         _keywords.Clear();
         _keywords.AddRange(source._keywords);
         _renderQueue = source._renderQueue;
@@ -161,5 +157,5 @@ public sealed class Material : EngineObject
         => _shader.AlwaysBlends || GetFloat(ShaderProperty.Mode) >= 2f || IsKeywordEnabled("_ALPHABLEND_ON")
            || IsKeywordEnabled("_ALPHAPREMULTIPLY_ON") || renderQueue >= RenderQueues.TransparentFrom;
 
-    internal bool TryGetVector(int id, out Vector4 value) => _vectors.TryGetValue(id, out value);
+    internal bool TryGetVector(int id, out Vector4 value) => _values.TryGetVector(id, out value);
 }

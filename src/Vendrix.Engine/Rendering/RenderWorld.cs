@@ -16,6 +16,9 @@ public sealed class RenderWorld : EngineService
     readonly CameraPass _immediate = new();
     readonly List<Camera> _order = new();
     readonly Dictionary<Camera, RenderTexture?> _onceTargets = new(ReferenceEqualityComparer.Instance);
+    // Reused every frame: the cameras' listed order and the cached comparison that reads it.
+    readonly Dictionary<Camera, int> _rank = new(ReferenceEqualityComparer.Instance);
+    Comparison<Camera>? _compareCameras;
     readonly DrawContext _context = new();
     Matrix4x4[] _matrices = Array.Empty<Matrix4x4>();
     Bounds[] _bounds = Array.Empty<Bounds>();
@@ -122,18 +125,21 @@ public sealed class RenderWorld : EngineService
         }
         _renderOnce.Clear();
         if (_order.Count == 0) return;
-        var rank = new Dictionary<Camera, int>(ReferenceEqualityComparer.Instance);
-        for (var i = 0; i < _order.Count; i++) rank[_order[i]] = i;
-        _order.Sort((a, b) =>
-        {
-            var ta = TargetOf(a) is null ? 1 : 0;
-            var tb = TargetOf(b) is null ? 1 : 0;
-            if (ta != tb) return ta.CompareTo(tb);
-            var d = a.depth.CompareTo(b.depth);
-            return d != 0 ? d : rank[a].CompareTo(rank[b]);
-        });
+        _rank.Clear();
+        for (var i = 0; i < _order.Count; i++) _rank[_order[i]] = i;
+        _order.Sort(_compareCameras ??= CompareCameras);
         PrepareRenderers();
         foreach (var camera in _order) BuildPass(camera, TargetOf(camera), DrawList.Next());
+    }
+
+    /// <summary>Cameras drawing into textures first, then by depth, then in the order they were listed.</summary>
+    int CompareCameras(Camera a, Camera b)
+    {
+        var ta = TargetOf(a) is null ? 1 : 0;
+        var tb = TargetOf(b) is null ? 1 : 0;
+        if (ta != tb) return ta.CompareTo(tb);
+        var d = a.depth.CompareTo(b.depth);
+        return d != 0 ? d : _rank[a].CompareTo(_rank[b]);
     }
 
     RenderTexture? TargetOf(Camera c) => _onceTargets.TryGetValue(c, out var t) ? t : c.targetTexture;

@@ -173,6 +173,14 @@ internal sealed class SceneService
     }
 
     /// <summary>Loaded scenes in load order, then the persistent scene.</summary>
+    /// <summary>The scene's place in <see cref="SearchOrder"/>; one past the end for a scene not in it.</summary>
+    internal int SearchIndex(Scene scene)
+    {
+        for (var i = 0; i < _loaded.Count; i++)
+            if (ReferenceEquals(_loaded[i], scene)) return i;
+        return ReferenceEquals(scene, Persistent) ? _loaded.Count : _loaded.Count + 1;
+    }
+
     public IEnumerable<Scene> SearchOrder()
     {
         foreach (var s in _loaded) yield return s;

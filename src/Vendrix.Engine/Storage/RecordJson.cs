@@ -52,6 +52,47 @@ public static class RecordJson
         r.ExpectEnd();
     }
 
+    /// <summary>The text of each element of a top-level array, for reports that name the element that failed.</summary>
+    public static IReadOnlyList<string> ArrayItems(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var r = new RecordJsonReader(json);
+        var items = new List<string>();
+        r.Expect('[');
+        if (r.TryConsume(']')) return items;
+        do
+        {
+            r.Peek();
+            var start = r.Position;
+            r.SkipValue(1);
+            items.Add(json[start..r.Position]);
+        }
+        while (r.TryConsume(','));
+        r.Expect(']');
+        return items;
+    }
+
+    /// <summary>Each member of a top-level object as its name and the text of its value.</summary>
+    public static IReadOnlyList<(string Name, string Value)> ObjectMembers(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var r = new RecordJsonReader(json);
+        var members = new List<(string, string)>();
+        r.Expect('{');
+        if (r.TryConsume('}')) return members;
+        do
+        {
+            var name = r.ReadPropertyName().ToString();
+            r.Peek();
+            var start = r.Position;
+            r.SkipValue(1);
+            members.Add((name, json[start..r.Position]));
+        }
+        while (r.TryConsume(','));
+        r.Expect('}');
+        return members;
+    }
+
     static IObjectCodec RecordCodecFor(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);

@@ -145,39 +145,58 @@ public sealed class CanvasService : EngineService
         for (var i = 0; i < _items.Count; i++) _items[i].Graphic.depth = i;
     }
 
+    // Buffers grown once and reused, so ordering the root canvases every frame allocates nothing.
+    readonly List<int> _keys = new();
+    readonly List<(int Start, int Length)> _keySpans = new();
+    readonly List<int> _rootOrder = new();
+    readonly List<Canvas> _sortedRoots = new();
+    Comparison<int>? _compareRoots;
+
     void SortRoots()
     {
-        var keys = new Dictionary<Canvas, List<int>>(ReferenceEqualityComparer.Instance);
-        foreach (var c in _roots) keys[c] = HierarchyKey(c.transform);
-        _roots.Sort((a, b) =>
+        _keys.Clear();
+        _keySpans.Clear();
+        _rootOrder.Clear();
+        for (var i = 0; i < _roots.Count; i++)
         {
-            var ra = a.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
-            var rb = b.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
-            if (ra != rb) return ra.CompareTo(rb);
-            var oa = a.effectiveSortingOrder;
-            var ob = b.effectiveSortingOrder;
-            if (oa != ob) return oa.CompareTo(ob);
-            var ka = keys[a];
-            var kb = keys[b];
-            for (var i = 0; i < Math.Min(ka.Count, kb.Count); i++)
-                if (ka[i] != kb[i]) return ka[i].CompareTo(kb[i]);
-            return ka.Count.CompareTo(kb.Count);
-        });
+            var start = _keys.Count;
+            AppendHierarchyKey(_roots[i].transform);
+            _keySpans.Add((start, _keys.Count - start));
+            _rootOrder.Add(i);
+        }
+        _rootOrder.Sort(_compareRoots ??= CompareRoots);
+        _sortedRoots.Clear();
+        foreach (var i in _rootOrder) _sortedRoots.Add(_roots[i]);
+        _roots.Clear();
+        _roots.AddRange(_sortedRoots);
     }
 
-    List<int> HierarchyKey(Transform t)
+    /// <summary>Camera canvases before overlays, then by sorting order, then by place in the hierarchy.</summary>
+    int CompareRoots(int x, int y)
     {
-        var key = new List<int>();
-        for (var x = t; x is not null; x = x.ParentUnchecked) key.Add(x.GetSiblingIndex());
-        var sceneIndex = 0;
-        foreach (var s in Context.Scenes.SearchOrder())
-        {
-            if (ReferenceEquals(s, t.Owner.Scene)) break;
-            sceneIndex++;
-        }
-        key.Add(sceneIndex);
-        key.Reverse();
-        return key;
+        Canvas a = _roots[x], b = _roots[y];
+        var ra = a.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
+        var rb = b.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
+        if (ra != rb) return ra.CompareTo(rb);
+        var oa = a.effectiveSortingOrder;
+        var ob = b.effectiveSortingOrder;
+        if (oa != ob) return oa.CompareTo(ob);
+        var (sa, la) = _keySpans[x];
+        var (sb, lb) = _keySpans[y];
+        for (var i = 0; i < Math.Min(la, lb); i++)
+            if (_keys[sa + i] != _keys[sb + i]) return _keys[sa + i].CompareTo(_keys[sb + i]);
+        if (la != lb) return la.CompareTo(lb);
+        // Equal keys keep their earlier order: the sort itself is not stable.
+        return x.CompareTo(y);
+    }
+
+    /// <summary>The scene's place in the search order, then sibling indices from the root down.</summary>
+    void AppendHierarchyKey(Transform t)
+    {
+        var start = _keys.Count;
+        for (var x = t; x is not null; x = x.ParentUnchecked) _keys.Add(x.GetSiblingIndex());
+        _keys.Add(Context.Scenes.SearchIndex(t.Owner.Scene));
+        _keys.Reverse(start, _keys.Count - start);
     }
 
     VisitState InitialState(Canvas root)

@@ -9,6 +9,7 @@ namespace Vendrix.Engine.UI;
 /// </summary>
 public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 {
+    [Serializable]
     public class OptionData
     {
         public OptionData() { }

@@ -19,7 +19,9 @@ public abstract class Graphic : Behaviour, Tweening.IColorTarget
     [Cloned] Color _color = Color.white;
     [Cloned] string _materialName = "";
     [Cloned] Material? _material;
-    readonly UIMesh _mesh = new();
+    // Made on the first build: copies in windows never shown don't carry one.
+    UIMesh? _meshStore;
+    UIMesh _mesh => _meshStore ??= new();
     bool _dirty = true;
     Rect _builtRect;
     internal Color TintColor = Color.white;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Vendrix.Engine.Core;
 
 namespace Vendrix.Engine.UI;
@@ -19,8 +20,11 @@ internal sealed class LayoutPass
     public void Run(CanvasService service, bool force)
     {
         _controllers.Clear();
-        foreach (var canvas in service.Canvases)
+        // By index: a foreach over the read-only view would box its enumerator every pass.
+        var canvases = service.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!EngineObject.Alive(canvas) || !canvas.EnabledUnchecked || !canvas.isRootCanvas || !canvas.gameObject.activeInHierarchy) continue;
             Collect(canvas.transform);
         }
@@ -31,14 +35,14 @@ internal sealed class LayoutPass
         foreach (var c in _controllers)
         {
             var signature = Signature(c);
-            if (!force && _signatures.TryGetValue(c, out var old) && old == signature) continue;
+            if (!force && signature is int now && _signatures.TryGetValue(c, out var old) && old == now) continue;
             AddRoot(RootOf((RectTransform)c.transform));
         }
         if (_roots.Count == 0) return;
         foreach (var root in _roots)
             if (!root.IsDestroyed) Rebuild(root);
         foreach (var c in _controllers)
-            if (!c.IsDestroyed) _signatures[c] = Signature(c);
+            if (!c.IsDestroyed && Signature(c) is int signature) _signatures[c] = signature;
         if (_signatures.Count > _controllers.Count * 2 + 64)
             foreach (var dead in _signatures.Keys.Where(k => k.IsDestroyed).ToList()) _signatures.Remove(dead);
     }
@@ -59,7 +63,9 @@ internal sealed class LayoutPass
         foreach (var child in t.Children) Collect(child);
     }
 
-    static int Signature(Component c)
+    /// <summary>What the controller's layout depends on; null for a controller of another kind, which can't say
+    /// what it reads and so runs every pass (a clock in the hash would make that depend on the machine's speed).</summary>
+    static int? Signature(Component c)
     {
         var hash = new HashCode();
         switch (c)
@@ -71,9 +77,7 @@ internal sealed class LayoutPass
                 fitter.AddToSignature(ref hash);
                 break;
             default:
-                // A controller of another kind can't say what it reads: run it every pass.
-                hash.Add(Environment.TickCount64);
-                break;
+                return null;
         }
         return hash.ToHashCode();
     }
@@ -107,8 +111,14 @@ internal sealed class LayoutPass
     {
         if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
         foreach (var child in t.Children) CalculateInputs(child, axis);
-        foreach (var c in t.Owner.Components.ToArray())
+        // A copy, as a handler may add or remove components; rented, so a steady frame allocates nothing.
+        var list = t.Owner.Components;
+        var count = list.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        list.CopyTo(copy);
+        for (var i = 0; i < count; i++)
         {
+            var c = copy[i];
             if (c is not ILayoutElement e || c.IsDestroyed || (c is Behaviour b && !b.EnabledUnchecked)) continue;
             try
             {
@@ -120,16 +130,22 @@ internal sealed class LayoutPass
                 Log.Exception(ex, $"layout input of {c.GetType().Name} on '{c.RawName}'");
             }
         }
+        Array.Clear(copy, 0, count);
+        ArrayPool<Component>.Shared.Return(copy);
     }
 
     static void SetLayout(Transform t, int axis)
     {
         if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
-        var components = t.Owner.Components.ToArray();
+        var list = t.Owner.Components;
+        var count = list.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        list.CopyTo(components);
         // Self-controllers size their own rect before the groups place the children inside it.
         for (var pass = 0; pass < 2; pass++)
-            foreach (var c in components)
+            for (var i = 0; i < count; i++)
             {
+                var c = components[i];
                 if (c is not ILayoutController lc || c.IsDestroyed || (c is Behaviour b && !b.EnabledUnchecked)) continue;
                 if ((c is ILayoutSelfController) != (pass == 0)) continue;
                 try
@@ -142,6 +158,8 @@ internal sealed class LayoutPass
                     Log.Exception(ex, $"layout of {c.GetType().Name} on '{c.RawName}'");
                 }
             }
+        Array.Clear(components, 0, count);
+        ArrayPool<Component>.Shared.Return(components);
         foreach (var child in t.Children) SetLayout(child, axis);
     }
 }

@@ -83,8 +83,8 @@ public class Scrollbar : Selectable, IDragHandler, IBeginDragHandler, IInitializ
         if (notify && before != value) onValueChanged.Invoke(value);
     }
 
-    int Axis => _direction is Direction.LeftToRight or Direction.RightToLeft ? 0 : 1;
-    bool Reversed => _direction is Direction.RightToLeft or Direction.TopToBottom;
+    int Axis => TrackDirection.Axis((int)_direction);
+    bool Reversed => TrackDirection.Reversed((int)_direction);
 
     public override void OnEnable()
     {
@@ -132,6 +132,6 @@ public class Scrollbar : Selectable, IDragHandler, IBeginDragHandler, IInitializ
         var free = r.size[axis] - handleLength;
         if (free <= 0f) return;
         var t = (local[axis] - _grabOffset[axis] - handleLength * 0.5f - r.min[axis]) / free;
-        value = Reversed ? 1f - Mathf.Clamp01(t) : Mathf.Clamp01(t);
+        value = TrackDirection.ToValue(t, (int)_direction);
     }
 }

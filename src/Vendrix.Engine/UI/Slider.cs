@@ -115,8 +115,8 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         if (notify) onValueChanged.Invoke(v);
     }
 
-    int Axis => _direction is Direction.LeftToRight or Direction.RightToLeft ? 0 : 1;
-    bool Reversed => _direction is Direction.RightToLeft or Direction.TopToBottom;
+    int Axis => TrackDirection.Axis((int)_direction);
+    bool Reversed => TrackDirection.Reversed((int)_direction);
 
     public override void OnEnable()
     {
@@ -167,7 +167,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(area, eventData.position, eventData.pressEventCamera, out var local)) return;
         var r = area.rect;
         var axis = Axis;
-        var t = r.size[axis] <= 0f ? 0f : Mathf.Clamp01((local[axis] - r.min[axis]) / r.size[axis]);
-        normalizedValue = Reversed ? 1f - t : t;
+        var t = r.size[axis] <= 0f ? 0f : (local[axis] - r.min[axis]) / r.size[axis];
+        normalizedValue = TrackDirection.ToValue(t, (int)_direction);
     }
 }

@@ -24,9 +24,13 @@ public class Text : Graphic, ILayoutElement
     [Cloned] int _resizeTextMinSize = 10;
     [Cloned] int _resizeTextMaxSize = 40;
 
-    readonly List<StyledChar> _chars = new();
-    readonly TextLayout _layout = new();
-    readonly TextLayout _measure = new();
+    List<StyledChar>? _charsStore;
+    List<StyledChar> _chars => _charsStore ??= new();
+    // Made on first layout: a label cloned into a window that is never shown never pays for them.
+    TextLayout? _layoutStore;
+    TextLayout? _measureStore;
+    TextLayout _layout => _layoutStore ??= new();
+    TextLayout _measure => _measureStore ??= new();
     int _parsedKey;
     bool _parsed;
     int _layoutKey;

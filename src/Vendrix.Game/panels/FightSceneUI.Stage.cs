@@ -28,6 +28,26 @@ public partial class FightSceneUI
         if (loading != null) loading.Close();
     }
 
+    /// <summary>Into the next stage: with <paramref name="passLevel"/> the run's day moves on and is saved.</summary>
+    public void EnterLevel(bool watch, bool selectCard, bool passLevel)
+    {
+        if (passLevel)
+        {
+            FightData.Instance.Day++;
+            FightData.Instance.Save();
+        }
+        OnToStage(watch, selectCard);
+        GameEventManager.Instance.OnBattleToStage();
+    }
+
+    /// <summary>The stage entry's second half: the battle's enemies from the run record, then the stage.</summary>
+    public void EnterLevelStatus2(bool fristDay)
+    {
+        var mode = GameMode_GridBattle.Grid;
+        if (mode != null) mode.SetEnemies(FightData.Instance.Enemies);
+        if (!fristDay) EnterLevel(false, false, true);
+    }
+
     /// <summary>The placement panel's start: refused with a toast for an empty team.</summary>
     public void StartBattle()
     {

@@ -100,4 +100,71 @@ public class CloneTests : IDisposable
         copy.name = "again";
         Assert.Equal("again", copy.gameObject.name);
     }
+
+    /// <summary>An animation-entry-like configuration class: a target in the tree and a setting.</summary>
+    [Serializable]
+    public sealed class Entry
+    {
+        public GameObject? Target;
+        public float Delay;
+        public List<Entry> Then = new();
+    }
+
+    /// <summary>A plain object that is no configuration (an asset, a table row): clones share it.</summary>
+    public sealed class SharedAsset
+    {
+        public int Id;
+    }
+
+    public sealed class Sequencer : Behaviour
+    {
+        public Entry? First;
+        public List<Entry> Entries = new();
+        public Entry[] Fixed = Array.Empty<Entry>();
+        public SharedAsset? Asset;
+        public object? Loose;
+    }
+
+    [Fact]
+    public void Nested_configuration_is_copied_with_its_references_into_the_tree_remapped()
+    {
+        var outside = new GameObject("outside");
+        var root = new GameObject("root");
+        var graphic = new GameObject("graphic");
+        graphic.transform.SetParent(root.transform);
+        var first = new Entry { Target = graphic, Delay = 0.5f };
+        var second = new Entry { Target = outside, Delay = 1f };
+        first.Then.Add(second);
+        second.Then.Add(first); // a cycle ends
+        var sequencer = root.AddComponent<Sequencer>();
+        sequencer.First = first;
+        sequencer.Entries.Add(first);
+        sequencer.Entries.Add(second);
+        sequencer.Fixed = new[] { second };
+        sequencer.Asset = new SharedAsset { Id = 4 };
+        sequencer.Loose = new Entry { Target = graphic };
+
+        var copy = EngineObject.Instantiate(root).GetComponent<Sequencer>()!;
+        var copiedGraphic = copy.transform.Find("graphic")!.gameObject;
+
+        Assert.NotSame(first, copy.First);
+        Assert.Same(copiedGraphic, copy.First!.Target);
+        Assert.Equal(0.5f, copy.First.Delay);
+        // One entry met twice is one copy; an outside target stays.
+        Assert.Same(copy.First, copy.Entries[0]);
+        Assert.NotSame(second, copy.Entries[1]);
+        Assert.Same(outside, copy.Entries[1].Target);
+        Assert.Same(copy.Entries[1], copy.First.Then[0]);
+        Assert.Same(copy.First, copy.Entries[1].Then[0]);
+        Assert.Same(copy.Entries[1], copy.Fixed[0]);
+        Assert.Same(copiedGraphic, ((Entry)copy.Loose!).Target);
+        Assert.Same(sequencer.Asset, copy.Asset);
+
+        // Driving the copy leaves the original alone.
+        copy.First.Delay = 9f;
+        copy.First.Then.Clear();
+        Assert.Equal(0.5f, first.Delay);
+        Assert.Single(first.Then);
+        Assert.Same(graphic, first.Target);
+    }
 }

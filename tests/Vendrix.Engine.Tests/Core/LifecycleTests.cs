@@ -205,4 +205,35 @@ public class LifecycleTests : IDisposable
         Assert.Null(GameObject.Find("hidden"));
         Assert.NotNull(hidden.transform.root.Find(""));
     }
+
+    class UpdatesOnly : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public override void Update() => Calls.Add("Update");
+    }
+
+    sealed class InheritsUpdate : UpdatesOnly
+    {
+        public override void FixedUpdate() => Calls.Add("FixedUpdate");
+    }
+
+    sealed class LateOnly : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public override void LateUpdate() => Calls.Add("LateUpdate");
+        public override void OnGui() => Calls.Add("OnGui");
+    }
+
+    [Fact]
+    public void Each_step_hook_reaches_the_types_that_override_it_also_through_a_base()
+    {
+        var updates = new GameObject("u").AddComponent<UpdatesOnly>();
+        var inherits = new GameObject("i").AddComponent<InheritsUpdate>();
+        var late = new GameObject("l").AddComponent<LateOnly>();
+        _engine.Step(2);
+        Assert.Equal(new[] { "Update", "Update" }, updates.Calls);
+        Assert.Contains("FixedUpdate", inherits.Calls);
+        Assert.Equal(2, inherits.Calls.Count(c => c == "Update"));
+        Assert.Equal(new[] { "LateUpdate", "OnGui", "LateUpdate", "OnGui" }, late.Calls);
+    }
 }

@@ -14,16 +14,15 @@ public class MasterSkillFlowTests : GameTestBase
     static readonly int[] PassiveUnits = { 5, 9, 14, 15, 18 };
     static readonly int[] ContentPassives = { 103, 104, 105, 106, 107 };
 
-    static bool OwnSkill(int id) => id is >= 101 and <= 107 or >= 10001 and <= 10012;
-
     [Fact]
     public void A_develop_battle_with_auto_on_casts_master_skills_and_fires_every_passive_of_the_content()
     {
         using var game = GameDriver.Boot(develop: true);
         game.WaitForScene("Main");
+        Log.ClearCapture();
         DevBattle.Enter(string.Join(",", PassiveUnits));
         // The enemies whose deaths fire the death passives, and enough of them for the battle to outlast the 5 s
-        // without an attack after which the recovery passive fires.
+        // after which the recovery passive fires.
         FightData.Instance.Enemies = new[] { 5, 14, 2, 2, 2, 2, 2, 2 }.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
         game.WaitForScene("Fight");
         game.StepUntil(() => GameMode_GridBattle.Grid != null && GameModel.Instance.Fighting && FightSceneUI.Ins != null, "placement");
@@ -32,8 +31,11 @@ public class MasterSkillFlowTests : GameTestBase
         var ui = FightSceneUI.Ins!;
         ui.console!.CheckHideObj!.GetComponent<Button>()!.onClick.Invoke();
         Assert.True(ui.console.isOn);
-        Log.ClearCapture();
         ui.StartBattle();
+        // The recovery passive needs 5 s without an attack: the team's unit 15 is kept out of the fight.
+        game.Step();
+        foreach (var unit in RoomDataManager.Ins!.GetSameTypeUnitList(UnitType.Player))
+            if (unit.MonsterData != null && unit.MonsterData.ID == 15) unit.aiSystem = null;
 
         var fired = new HashSet<int>();
         var start = Vendrix.Engine.Time.Time.time;
@@ -53,8 +55,8 @@ public class MasterSkillFlowTests : GameTestBase
 
         Assert.True(GameModel.Instance.SkillTriggerCount > 0, "ran " + (Vendrix.Engine.Time.Time.time - start) + " s");
         Assert.Contains(Log.Captured, l => l.Text.StartsWith("master skill ", StringComparison.Ordinal));
-        Assert.All(ContentPassives, id => Assert.Contains(id, fired));
-        var missing = Log.Captured.Where(l => l.Text.Contains("未找到对应技能实体", StringComparison.Ordinal)).Select(l => l.Text).ToList();
-        Assert.DoesNotContain(missing, text => OwnSkill(int.Parse(text[(text.LastIndexOf('：') + 1)..])));
+        var seconds = Vendrix.Engine.Time.Time.time - start;
+        Assert.All(ContentPassives, id => Assert.True(fired.Contains(id), id + " never fired in " + seconds + " s"));
+        Assert.DoesNotContain(Log.Captured, l => l.Text.Contains("未找到对应技能实体", StringComparison.Ordinal));
     }
 }

@@ -60,38 +60,47 @@ public class ContentValidationTests : GameTestBase
         }
     }
 
-    /// <summary>One cell changed in a copy of the shipped content, and where the validator must point.</summary>
-    public static TheoryData<string, long, string, object, string> BrokenCells() => new()
+    /// <summary>
+    /// One cell changed in a copy of the shipped content, and where the validator must point: the changed cell itself,
+    /// or the "Table/Row/Field" given ("*" for any row), with a word the message must hold.
+    /// </summary>
+    public static TheoryData<string, long, string, object, string, string?, string?> BrokenCells() => new()
     {
-        { "Monster", 4, "Skills", "1001;9999", "monsters" },
-        { "Monster", 5, "ExtensionData", "77|1|1|1|1|1", "monsters" },
-        { "Monster", 1, "AIConfig", "1,2,3,4", "ai" },
+        { "Monster", 4, "Skills", "1001;9999", "monsters", null, null },
+        { "Monster", 5, "ExtensionData", "77|1|1|1|1|1", "monsters", null, null },
+        { "Monster", 1, "AIConfig", "1,2,3,4", "ai", null, null },
         // A stand state that does not wait for the battle's end never stands the units down.
-        { "AIConfig", 5, "ConditionConfig", "0", "ai" },
-        { "AIConfig", 2, "ConditionConfig", "3;x", "ai" },
-        { "AIConfig", 6, "ConditionConfig", "3;9", "ai" },
-        { "Monster", 3, "NameKey", 119999, "text-references" },
-        { "LevelConfig", 3, "BattleConfig", "99_1", "chapters" },
-        { "LevelConfig", 5, "Rewards", "31005;39999", "rewards" },
-        { "LevelUp", 7, "RewardIds", "21071|21999", "level-up" },
-        { "SeasonPass", 12, "FreeReward", 49999, "rewards" },
-        { "FettersConfig", 7, "GameEventId", 99, "fetters" },
-        { "GuideConfig", 4012, "GuideParam", "401|9|GuideFinger|0.2|1.2", "guides" },
-        { "MapConfig", 10302, "EventParams", "7|555|0|0", "map-plots" },
-        { "SkillConfig", 10002, "SkillTargetType", "Enemy", "skills" },
-        { "SkillConfig", 2003, "SkillBuff", "6:2:x:0:5", "skills" },
-        { "Task", 30001, "Rewards", "61001|68888", "rewards" },
-        { "Reward", 22003, "RewardType", 6, "rewards" },
-        { "ShopChestConfig", 901, "CostDiamond", 50, "shop-chests" },
-        { "GameEventConfig", 4, "Value1", 10, "run-bonuses" },
-        { "Language", 2000013, "English", "Bought {0}/{2}", "formats" },
-        { "MapPointConfig", 102004, "DescEnglish", "A wanderer joins you", "formats" },
-        { "Equip", 12005, "FixedEffect", "42", "equipment" },
+        { "AIConfig", 5, "ConditionConfig", "0", "ai", null, null },
+        { "AIConfig", 2, "ConditionConfig", "3;x", "ai", null, null },
+        { "AIConfig", 6, "ConditionConfig", "3;9", "ai", null, null },
+        { "Monster", 3, "NameKey", 119999, "text-references", null, null },
+        { "LevelConfig", 3, "BattleConfig", "99_1", "chapters", null, null },
+        { "LevelConfig", 5, "Rewards", "31005;39999", "rewards", null, null },
+        { "LevelUp", 7, "RewardIds", "21071|21999", "level-up", null, null },
+        { "SeasonPass", 12, "FreeReward", 49999, "rewards", null, null },
+        { "FettersConfig", 7, "GameEventId", 99, "fetters", null, null },
+        { "GuideConfig", 4012, "GuideParam", "401|9|GuideFinger|0.2|1.2", "guides", null, null },
+        { "MapConfig", 10302, "EventParams", "7|555|0|0", "map-plots", null, null },
+        { "SkillConfig", 10002, "SkillTargetType", "Enemy", "skills", null, null },
+        { "SkillConfig", 2003, "SkillBuff", "6:2:x:0:5", "skills", null, null },
+        { "Task", 30001, "Rewards", "61001|68888", "rewards", null, null },
+        { "Reward", 22003, "RewardType", 6, "rewards", null, null },
+        { "ShopChestConfig", 901, "CostDiamond", 50, "shop-chests", null, null },
+        { "GameEventConfig", 4, "Value1", 10, "run-bonuses", null, null },
+        { "Language", 2000013, "English", "Bought {0}/{2}", "formats", null, null },
+        { "MapPointConfig", 102004, "DescEnglish", "A wanderer joins you", "formats", null, null },
+        { "Equip", 12005, "FixedEffect", "42", "equipment", null, null },
+        { "Monster", 2, "Hp", "150", "cells", null, null },
+        // A text missing in one language is reported where the text is used.
+        { "Language", 110008, "Traditional", "", "text-references", "Monster/8/NameKey", "Traditional" },
+        // A level-4 plot group without its boss cell is reported on the group.
+        { "MapConfig", 11027, "EventParams", "", "map-plots", "MapConfig/*/EventParams", "boss" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenCells))]
-    public void BrokenCellIsReportedByTableRowAndField(string table, long key, string field, object value, string rule)
+    public void BrokenCellIsReportedByTableRowAndField(string table, long key, string field, object value, string rule,
+        string? at, string? says)
     {
         var copy = Shipped.Value.Clone();
         var row = copy.Find(table, key);
@@ -103,7 +112,9 @@ public class ContentValidationTests : GameTestBase
         {
             copy.Save(folder);
             var issues = ContentValidator.Validate(ContentSet.Load(folder));
-            Assert.Contains(issues, i => i.Rule == rule && i.Table == table && i.Row == key.ToString() && i.Field == field);
+            var where = (at ?? $"{table}/{key}/{field}").Split('/');
+            Assert.Contains(issues, i => i.Rule == rule && i.Table == where[0] && (where[1] == "*" || i.Row == where[1])
+                                         && i.Field == where[2] && (says == null || i.Message.Contains(says)));
         }
         finally
         {
@@ -118,33 +129,5 @@ public class ContentValidationTests : GameTestBase
         copy.Tables["Language"].Remove(copy.Find("Language", 2193)!);
         var issues = ContentValidator.Validate(copy, "language");
         Assert.Contains(issues, i => i.Table == "Language" && i.Row == "2193" && i.Field == "ItemId");
-    }
-
-    [Fact]
-    public void TextMissingInOneLanguageIsReported()
-    {
-        var copy = Shipped.Value.Clone();
-        copy.Find("Language", 110008)!["Traditional"] = "";
-        var issues = ContentValidator.Validate(copy, "text-references");
-        Assert.Contains(issues, i => i.Table == "Monster" && i.Row == "8" && i.Field == "NameKey" && i.Message.Contains("Traditional"));
-    }
-
-    [Fact]
-    public void CellOfTheWrongJsonTypeIsReported()
-    {
-        var copy = Shipped.Value.Clone();
-        copy.Find("Monster", 2)!["Hp"] = "150";
-        var issues = ContentValidator.Validate(copy, "cells");
-        Assert.Contains(issues, i => i.Table == "Monster" && i.Row == "2" && i.Field == "Hp");
-    }
-
-    [Fact]
-    public void MapWithoutBossGroupIsReported()
-    {
-        var copy = Shipped.Value.Clone();
-        foreach (var r in copy.Rows("MapConfig").Where(r => (string?)r["EventParams"] is string e && e.StartsWith("1|", StringComparison.Ordinal)))
-            r["EventParams"] = "";
-        var issues = ContentValidator.Validate(copy, "map-plots");
-        Assert.Contains(issues, i => i.Table == "MapConfig" && i.Field == "EventParams" && i.Message.Contains("boss"));
     }
 }

@@ -146,23 +146,10 @@ public class StarShowMono : Behaviour
 
     static StarShowMono? Borrow()
     {
-        var pool = GamePool.Ins;
-        if (!pool) return null;
-        var go = pool!.GetGO(ResName, true, GamePool.PoolType.Prefab);
-        if (go == null) return null;
-        var ui = FightSceneUI.Ins;
-        if (ui != null && ui.StarUIRoot) go.transform.SetParent(ui.StarUIRoot, false);
-        go.transform.localScale = Vector3.one;
-        var badge = go.GetComponent<StarShowMono>();
-        if (!badge) return null;
-        badge!.rectTransform = go.GetComponent<RectTransform>();
+        var badge = StarShowMono2.Borrow<StarShowMono>();
+        if (badge != null) badge.rectTransform = badge.GetComponent<RectTransform>();
         return badge;
     }
 
-    void PlaceAt(Vector3 world)
-    {
-        var ui = FightSceneUI.Ins;
-        tempPos = CommonFunction.WorldPointToUIPoint(ui == null ? null : ui.canvas, world);
-        transform.localPosition = new Vector3(tempPos.x, tempPos.y, 0f);
-    }
+    void PlaceAt(Vector3 world) => tempPos = StarShowMono2.PlaceOnCanvas(transform, world);
 }

@@ -26,16 +26,9 @@ public class StarShowMono2 : Behaviour
 
     public static StarShowMono2? Create(Transform? bindTrans, int monsterId, int starCount, Vector3 initPos, float heightOffset)
     {
-        var pool = GamePool.Ins;
-        if (!pool) return null;
-        var go = pool!.GetGO(ResName, true, GamePool.PoolType.Prefab);
-        if (go == null) return null;
-        var ui = FightSceneUI.Ins;
-        if (ui != null && ui.StarUIRoot) go.transform.SetParent(ui.StarUIRoot, false);
-        go.transform.localScale = Vector3.one;
-        var badge = go.GetComponent<StarShowMono2>();
-        if (!badge) return null;
-        badge!.SetData(bindTrans, monsterId, starCount, initPos, heightOffset);
+        var badge = Borrow<StarShowMono2>();
+        if (badge == null) return null;
+        badge.SetData(bindTrans, monsterId, starCount, initPos, heightOffset);
         badge.HideNameRoot();
         return badge;
     }
@@ -123,12 +116,30 @@ public class StarShowMono2 : Behaviour
         else Destroy(gameObject);
     }
 
-    void Follow() => PlaceAt(bindTrans!.position);
+    /// <summary>A badge of the template from the pool, on the fight scene UI's star layer at scale 1.</summary>
+    internal static T? Borrow<T>() where T : Behaviour
+    {
+        var pool = GamePool.Ins;
+        if (!pool) return null;
+        var go = pool!.GetGO(ResName, true, GamePool.PoolType.Prefab);
+        if (go == null) return null;
+        var ui = FightSceneUI.Ins;
+        if (ui != null && ui.StarUIRoot) go.transform.SetParent(ui.StarUIRoot, false);
+        go.transform.localScale = Vector3.one;
+        var badge = go.GetComponent<T>();
+        return badge ? badge : null;
+    }
 
-    void PlaceAt(Vector3 world)
+    /// <summary>Puts a badge where the world point shows on the fight scene's canvas; the point on the canvas.</summary>
+    internal static Vector2 PlaceOnCanvas(Transform badge, Vector3 world)
     {
         var ui = FightSceneUI.Ins;
-        var p = CommonFunction.WorldPointToUIPoint(ui == null ? null : ui.canvas, world + new Vector3(0f, heightOffset, 0f));
-        transform.localPosition = new Vector3(p.x, p.y, 0f);
+        var p = CommonFunction.WorldPointToUIPoint(ui == null ? null : ui.canvas, world);
+        badge.localPosition = new Vector3(p.x, p.y, 0f);
+        return p;
     }
+
+    void Follow() => PlaceAt(bindTrans!.position);
+
+    void PlaceAt(Vector3 world) => PlaceOnCanvas(transform, world + new Vector3(0f, heightOffset, 0f));
 }

@@ -1,28 +1,15 @@
+using Vendrix.Engine.Mathematics;
+
 namespace Vendrix.Battle;
 
 /// <summary>Speeds the unit up by the strongest rage in force and tints it while it lasts.</summary>
-public class Buff_Rage : BuffBase
+public class Buff_Rage : SpeedBuffBase
 {
-    public override void BuffStart()
-    {
-        State(UnitStateType.Rage)++;
-        Reread();
-    }
+    protected override UnitStateType Counter => UnitStateType.Rage;
 
-    public override void BuffAction() => belongUnit.SetMaterialColor(SkinColor.Rage, null);
+    protected override BuffType Kind => BuffType.Rage;
 
-    public override void BuffEnd()
-    {
-        if (!EndBase()) return;
-        State(UnitStateType.Rage)--;
-        Reread();
-        belongUnit.SetMaterialColor(Engine.Mathematics.Color.white, null);
-    }
+    protected override Color Tint => SkinColor.Rage;
 
-    void Reread()
-    {
-        var system = belongUnit.buffSystem;
-        belongUnit.SpeedUpValue = system == null ? 0f : system.GetTypeListMaxMainValue(BuffType.Rage);
-        belongUnit.RefreshUnitSpeed();
-    }
+    protected override void Apply(Unit unit, float strongest) => unit.SpeedUpValue = strongest;
 }

@@ -1,28 +1,15 @@
+using Vendrix.Engine.Mathematics;
+
 namespace Vendrix.Battle;
 
 /// <summary>Slows the unit by the strongest slow in force and tints it while it lasts.</summary>
-public class Buff_SlowDown : BuffBase
+public class Buff_SlowDown : SpeedBuffBase
 {
-    public override void BuffStart()
-    {
-        State(UnitStateType.SlowDown)++;
-        Reread();
-    }
+    protected override UnitStateType Counter => UnitStateType.SlowDown;
 
-    public override void BuffAction() => belongUnit.SetMaterialColor(SkinColor.SlowDown, null);
+    protected override BuffType Kind => BuffType.SlowDown;
 
-    public override void BuffEnd()
-    {
-        if (!EndBase()) return;
-        State(UnitStateType.SlowDown)--;
-        Reread();
-        belongUnit.SetMaterialColor(Engine.Mathematics.Color.white, null);
-    }
+    protected override Color Tint => SkinColor.SlowDown;
 
-    void Reread()
-    {
-        var system = belongUnit.buffSystem;
-        belongUnit.SpeedDownValue = system == null ? 0f : system.GetTypeListMaxMainValue(BuffType.SlowDown);
-        belongUnit.RefreshUnitSpeed();
-    }
+    protected override void Apply(Unit unit, float strongest) => unit.SpeedDownValue = strongest;
 }

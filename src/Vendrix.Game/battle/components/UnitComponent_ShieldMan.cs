@@ -72,13 +72,10 @@ public class UnitComponent_ShieldMan : UnitComponentBase
     {
         if (!shieldGo) return;
         shieldGo!.gameObject.SetActive(false);
-        var pool = GamePool.Ins;
-        if (!pool) return;
-        var fx = pool!.GetGO(DropFx, true, GamePool.PoolType.Prefab);
-        if (fx == null) return;
         var unit = belongUnit.transform;
+        var fx = CommonFunction.BorrowEffect(DropFx, unit.position, ReturnAfterMs);
+        if (fx == null) return;
         fx.transform.localScale = Vector3.one * DropScale;
-        fx.transform.position = unit.position;
         fx.transform.rotation = Quaternion.LookRotation(-unit.right);
         var so = Resources.Load<Data.Settings.ResourcesSO>(Data.Settings.ResourcesSO.ResPath);
         var player = belongUnit.UnitType == UnitType.Player;
@@ -110,10 +107,6 @@ public class UnitComponent_ShieldMan : UnitComponentBase
                     r.SetPropertyBlock(block);
                 }, new Color(1f, 1f, 1f, 0f), FadeTime).SetTarget(r);
             }
-        }, false);
-        timers.AddTimer(ReturnAfterMs, () =>
-        {
-            if (fx && pool) pool.RecycleGO(fx.name, fx.transform, false);
         }, false);
     }
 }

@@ -27,18 +27,8 @@ public class UnitComponent_ThunderReflected : UnitComponentBase
         if (_reflecting > 0 || from == null || from.Dead) return;
         if (CommonFunction.GetDisBetweenTwoUnit(from, belongUnit, true) >= Reach) return;
 
-        var pool = GamePool.Ins;
-        if (pool)
-        {
-            var fx = pool!.GetGO(Fx, true, GamePool.PoolType.Prefab);
-            if (fx != null)
-            {
-                fx.transform.localScale = Engine.Mathematics.Vector3.one;
-                fx.transform.position = from.transform.position;
-                var timers = TimerSystem.Inst;
-                if (timers) timers!.AddTimer(FxLifeMs, () => { if (fx && pool) pool.RecycleGO(fx.name, fx.transform, false); }, false);
-            }
-        }
+        var fx = CommonFunction.BorrowEffect(Fx, from.transform.position, FxLifeMs);
+        if (fx) fx!.transform.localScale = Engine.Mathematics.Vector3.one;
 
         var grant = BuffManager.Ins.BeginGrant(belongUnit, NumbSpec);
         grant.Give(from, null, CardLevel);

@@ -21,7 +21,7 @@ public class UnitGroup_Grid : UnitGroupBase
         var centre = cell.transform.position;
         if (MonsterData == null)
         {
-            Log.Error("卡牌没有怪物表数据, Id: " + card.Id + " (uid " + card.uid + ")");
+            CommonFunction.LogNoMonsterRow(card);
         }
         else
         {

@@ -48,7 +48,7 @@ public partial class Unit
     public AudioClip? runAudio;
     public Unit? currentTarget;
 
-    public float DisForCurrentTarget { get; internal set; } = NoTargetDistance;
+    public float DisForCurrentTarget { get; private set; } = NoTargetDistance;
 
     public bool waitForStand;
     public NavAgent? agent;
@@ -273,7 +273,7 @@ public partial class Unit
         var delay = UnitComsOnDeath();
 
         var fxName = UnitState[(int)UnitStateType.SlowDown] >= 1 ? DeathFxSlowed : UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther;
-        PlaceDeathEffect(fxName);
+        CommonFunction.BorrowEffect(fxName, transform.position, DeathFxLifeMs);
 
         deathCenterPosition = centerPointOfModel ? centerPointOfModel!.position : transform.position;
         ClearData(true);
@@ -370,17 +370,6 @@ public partial class Unit
         }
         var ui = FightSceneUI.Ins;
         if (ui) ui!.MoveTeamToCemetery(uId);
-    }
-
-    void PlaceDeathEffect(string fxName)
-    {
-        var pool = GamePool.Ins;
-        if (!pool) return;
-        var fx = pool!.GetGO(fxName, true, GamePool.PoolType.Prefab);
-        if (fx == null) return;
-        fx.transform.position = transform.position;
-        var timers = TimerSystem.Inst;
-        if (timers) timers!.AddTimer(DeathFxLifeMs, () => { if (fx && pool) pool.RecycleGO(fx.name, fx.transform, false); }, false);
     }
 
     void ShowFloatingNumber(int damage)

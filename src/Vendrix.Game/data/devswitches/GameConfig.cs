@@ -23,13 +23,13 @@ public class GameConfig : Behaviour
     static GameConfig? instance;
 
     /// <summary>The season-pass and profile records; null skips the record steps of <see cref="Init"/>.</summary>
-    public static Func<IGameConfigRecords?> Records = () => null;
+    public static Func<IGameConfigRecords?> Records = LinkSlot.Answers<IGameConfigRecords?>("GameConfig.Records", null);
 
     /// <summary>Calendar days from the second stamp to the first (both Unix seconds), in local time.</summary>
     public static Func<long, long, int> GetDays = LocalCalendarDays;
 
     /// <summary>Sets the device quality tier when the object is first made.</summary>
-    public static Action InitQuality = () => { };
+    public static Action InitQuality = LinkSlot.Unwired("GameConfig.InitQuality");
 
     public bool 引导开关;
     public bool 卡牌全解锁;
@@ -104,12 +104,7 @@ public class GameConfig : Behaviour
 
     public override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        MarkPersistent(gameObject);
+        if (!PersistentSingleton.KeepFirst(this, instance)) return;
         InitQuality();
     }
 
@@ -250,8 +245,8 @@ public class GameConfig : Behaviour
     internal static void ResetForTests()
     {
         instance = null;
-        Records = () => null;
+        Records = LinkSlot.Answers<IGameConfigRecords?>("GameConfig.Records", null);
         GetDays = LocalCalendarDays;
-        InitQuality = () => { };
+        InitQuality = LinkSlot.Unwired("GameConfig.InitQuality");
     }
 }

@@ -5,7 +5,8 @@ namespace Vendrix.Data.Links;
 
 /// <summary>
 /// The event bus and the main-thread queue as the records use them. The boot points these at the framework's bus and
-/// its one-action-per-frame queue; until then "TaskRecord" goes straight to its listeners, other notices go nowhere,
+/// its one-action-per-frame queue; until then "TaskRecord" goes straight to its listeners, other notices go nowhere
+/// (stand-ins that say so once in the log),
 /// and posted actions wait in a local queue.
 /// </summary>
 public static class DataEvents
@@ -13,10 +14,10 @@ public static class DataEvents
     static readonly List<Action<SeasonPass.TaskType, string, long>> taskListeners = new();
     static readonly ConcurrentQueue<Action> posted = new();
 
-    public static Action<string> Broadcast = _ => { };
-    public static Action<string, string> BroadcastText = (_, _) => { };
-    public static Action<string, int> BroadcastInt = (_, _) => { };
-    public static Action<string, int[]> BroadcastInts = (_, _) => { };
+    public static Action<string> Broadcast = LinkSlot.Unwired<string>("DataEvents.Broadcast");
+    public static Action<string, string> BroadcastText = LinkSlot.Unwired<string, string>("DataEvents.BroadcastText");
+    public static Action<string, int> BroadcastInt = LinkSlot.Unwired<string, int>("DataEvents.BroadcastInt");
+    public static Action<string, int[]> BroadcastInts = LinkSlot.Unwired<string, int[]>("DataEvents.BroadcastInts");
 
     /// <summary>"TaskRecord" with its three values.</summary>
     public static Action<SeasonPass.TaskType, string, long> BroadcastTaskRecord = RaiseTaskRecord;
@@ -47,10 +48,10 @@ public static class DataEvents
     {
         taskListeners.Clear();
         posted.Clear();
-        Broadcast = _ => { };
-        BroadcastText = (_, _) => { };
-        BroadcastInt = (_, _) => { };
-        BroadcastInts = (_, _) => { };
+        Broadcast = LinkSlot.Unwired<string>("DataEvents.Broadcast");
+        BroadcastText = LinkSlot.Unwired<string, string>("DataEvents.BroadcastText");
+        BroadcastInt = LinkSlot.Unwired<string, int>("DataEvents.BroadcastInt");
+        BroadcastInts = LinkSlot.Unwired<string, int[]>("DataEvents.BroadcastInts");
         BroadcastTaskRecord = RaiseTaskRecord;
         ListenTaskRecord = taskListeners.Add;
         Dispatch = posted.Enqueue;

@@ -1,41 +1,57 @@
-using Vendrix.Framework;
 using Vendrix.Data.Profile;
+using Vendrix.Framework;
 
 namespace Vendrix.Data.Links;
 
 /// <summary>
 /// What the records ask of the gameplay hub and the home screens: the energy clock, level-up reports, badge checks,
-/// card draws, chest windows and run bonuses. The boot points these at the hub; the defaults keep the records whole
-/// on their own (energy changes the profile directly, draws find nothing, windows do not open).
+/// card draws, chest windows and run bonuses. The hub and the home screens point these at themselves; until then
+/// energy changes the profile directly, and every other slot is a <see cref="LinkSlot"/> stand-in that does nothing
+/// (draws find nothing) and says so once in the log.
 /// </summary>
 public static class DataHub
 {
     /// <summary>The energy clock adds energy, with no upper cap, and saves.</summary>
-    public static Action<int> AddEnergy = DefaultAddEnergy;
+    public static Action<int> AddEnergy = null!;
 
     /// <summary>The energy clock spends energy, saves and posts "RefreshCurrency".</summary>
-    public static Action<int> SpendEnergy = DefaultSpendEnergy;
+    public static Action<int> SpendEnergy = null!;
 
     /// <summary>A level-up: old level, new level, experience before, the experience that level needed.</summary>
-    public static Action<int, int, int, int> OnLevelUp = (_, _, _, _) => { };
+    public static Action<int, int, int, int> OnLevelUp = null!;
 
     /// <summary>An experience change: level, experience before, experience now.</summary>
-    public static Action<int, int, int> OnExpChanged = (_, _, _) => { };
+    public static Action<int, int, int> OnExpChanged = null!;
 
     /// <summary>The hub's badge check after season-pass changes.</summary>
-    public static Action CheckRelicRedPoint = () => { };
+    public static Action CheckRelicRedPoint = null!;
 
     /// <summary>One card id of that quality, any card type; 0 when there is none.</summary>
-    public static Func<int, int> DrawCard = _ => 0;
+    public static Func<int, int> DrawCard = null!;
 
     /// <summary>Opens the chest reward window for a chest type, free, once, without its open-again button.</summary>
-    public static Action<int> OpenChestReward = _ => { };
+    public static Action<int> OpenChestReward = null!;
 
     /// <summary>Draws a new chest's contents and shows them in the chest panel (chest entries, chest object, mark).</summary>
-    public static Action<List<NewChestData>, string, string> OpenNewChest = (_, _, _) => { };
+    public static Action<List<NewChestData>, string, string> OpenNewChest = null!;
 
     /// <summary>Adds a run bonus (a run-event id) to the run.</summary>
-    public static Action<int> AddRunBonus = _ => { };
+    public static Action<int> AddRunBonus = null!;
+
+    static DataHub() => SetDefaults();
+
+    static void SetDefaults()
+    {
+        AddEnergy = DefaultAddEnergy;
+        SpendEnergy = DefaultSpendEnergy;
+        OnLevelUp = LinkSlot.Unwired<int, int, int, int>("DataHub.OnLevelUp");
+        OnExpChanged = LinkSlot.Unwired<int, int, int>("DataHub.OnExpChanged");
+        CheckRelicRedPoint = LinkSlot.Unwired("DataHub.CheckRelicRedPoint");
+        DrawCard = LinkSlot.Answers<int, int>("DataHub.DrawCard", 0);
+        OpenChestReward = LinkSlot.Unwired<int>("DataHub.OpenChestReward");
+        OpenNewChest = LinkSlot.Unwired<List<NewChestData>, string, string>("DataHub.OpenNewChest");
+        AddRunBonus = LinkSlot.Unwired<int>("DataHub.AddRunBonus");
+    }
 
     static void DefaultAddEnergy(int value)
     {
@@ -50,16 +66,5 @@ public static class DataHub
         DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
     }
 
-    internal static void ResetForTests()
-    {
-        AddEnergy = DefaultAddEnergy;
-        SpendEnergy = DefaultSpendEnergy;
-        OnLevelUp = (_, _, _, _) => { };
-        OnExpChanged = (_, _, _) => { };
-        CheckRelicRedPoint = () => { };
-        DrawCard = _ => 0;
-        OpenChestReward = _ => { };
-        OpenNewChest = (_, _, _) => { };
-        AddRunBonus = _ => { };
-    }
+    internal static void ResetForTests() => SetDefaults();
 }

@@ -5,13 +5,26 @@ namespace Vendrix.Data.Parsing;
 
 /// <summary>
 /// Splits compound table cells. Every split keeps empty pieces, so a stray separator shows up as a format
-/// error instead of a silently shorter list; nothing here catches.
+/// error instead of a silently shorter list. Every failure is a <see cref="CellFormatException"/> naming the cell;
+/// the row that holds the cell adds its table, row and field.
 /// </summary>
 public static class ValueParseTool
 {
-    public static int ToInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    public static int ToInt(string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+        throw new CellFormatException(text, "is not a whole number that fits an int");
+    }
 
-    public static float ToFloat(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    public static float ToFloat(string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
+        throw new CellFormatException(text, "is not a number");
+    }
+
+    /// <summary>Piece <paramref name="index"/> of a split cell; a cell with fewer pieces is a format error.</summary>
+    public static string Piece(string[] pieces, int index, string cell, string shape)
+        => index < pieces.Length ? pieces[index] : throw new CellFormatException(cell, "has " + pieces.Length + " piece(s); expected " + shape);
 
     public static bool ToBool(string text) => ToInt(text) == 1;
 
@@ -19,7 +32,8 @@ public static class ValueParseTool
     public static Vector3 ToVector(string text, char separator = '_')
     {
         var pieces = text.Split(separator);
-        return new Vector3(ToFloat(pieces[0]), ToFloat(pieces[1]), ToFloat(pieces[2]));
+        const string shape = "x, y and z";
+        return new Vector3(ToFloat(Piece(pieces, 0, text, shape)), ToFloat(Piece(pieces, 1, text, shape)), ToFloat(Piece(pieces, 2, text, shape)));
     }
 
     public static string[] ToStrs(string text, char separator) => text.Split(separator);

@@ -1,4 +1,5 @@
 using Vendrix.Data.Json;
+using Vendrix.Engine.Storage;
 
 namespace Vendrix.Data.Tables;
 
@@ -57,7 +58,18 @@ public abstract class BaseRefDataSingleton<T1, T2> : RefBase
 
     public virtual void Load(string text)
     {
-        var rows = JsonHelper.getJsonArray<T2>(text, true);
+        T2[]? rows;
+        try
+        {
+            rows = JsonHelper.getJsonArray<T2>(text, true);
+        }
+        catch (JsonParseException e)
+        {
+            // Say which row and field: a position in the wrapped text means little to whoever edits the table.
+            var place = Locate(text);
+            if (place == null) throw;
+            throw new JsonParseException(place + ": " + e.Message, e);
+        }
         // No array means nothing to load: keep the rows we had.
         refList = new List<T2>(rows ?? throw new ArgumentNullException(nameof(text), "no array in " + AssetPath));
         OnLoaded();
@@ -77,9 +89,53 @@ public abstract class BaseRefDataSingleton<T1, T2> : RefBase
 
     public override void InitLogout() => refList.Clear();
 
+    /// <summary>"table T, row N (first member), field F" for the first row that cannot be read on its own; else null.</summary>
+    string? Locate(string text)
+    {
+        try
+        {
+            var rows = RecordJson.ArrayItems(text);
+            for (var i = 0; i < rows.Count; i++)
+            {
+                if (Reads(rows[i])) continue;
+                var members = RecordJson.ObjectMembers(rows[i]);
+                var key = members.Count > 0 ? " (" + members[0].Name + " " + members[0].Value + ")" : "";
+                var field = "?";
+                foreach (var (name, value) in members)
+                    if (!Reads("{\"" + name.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\":" + value + "}"))
+                    {
+                        field = name;
+                        break;
+                    }
+                return "table " + AssetPath + ", row " + (i + 1) + key + ", field " + field;
+            }
+        }
+        catch (JsonParseException)
+        {
+            // The text is not an array of objects at all; the reader's own message says where.
+        }
+        return null;
+    }
+
+    bool Reads(string rowJson)
+    {
+        try
+        {
+            ParseRow(rowJson);
+            return true;
+        }
+        catch (JsonParseException)
+        {
+            return false;
+        }
+    }
+
     internal override object? ParseRow(string rowJson) => JsonHelper.FromJson<T2>(rowJson, false);
 
-    /// <summary>The first row, in file order, that matches; tables use it for their key lookups.</summary>
+    /// <summary>
+    /// The first row, in file order, that matches. A scan: key lookups (and any lookup that runs every frame) go
+    /// through a <see cref="RowIndex{TRow}"/> instead.
+    /// </summary>
     protected T2? Find(Predicate<T2> match)
     {
         foreach (var row in refList)

@@ -28,10 +28,18 @@ public partial class LevelConfigData
     public void GetBattleConfig(List<int> list)
     {
         list.Clear();
-        foreach (var entry in BattleConfig.Split('|'))
+        try
         {
-            var numbers = ValueParseTool.ToInts(entry, '_');
-            for (int i = 0; i < numbers[1]; i++) list.Add(numbers[0]);
+            foreach (var entry in BattleConfig.Split('|'))
+            {
+                var numbers = ValueParseTool.ToInts(entry, '_');
+                if (numbers.Length < 2) throw new CellFormatException(entry, "is not id_count");
+                for (int i = 0; i < numbers[1]; i++) list.Add(numbers[0]);
+            }
+        }
+        catch (CellFormatException e)
+        {
+            throw e.At("LevelConfig", Level, nameof(BattleConfig));
         }
     }
 }

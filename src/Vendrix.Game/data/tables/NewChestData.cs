@@ -15,23 +15,26 @@ public class NewChestData
 
     public int Num;
 
+    const string Shape = "type_relation_num";
+    const string CardShape = "9_relation_quality_num";
+
     public static NewChestData? Parse(string? text)
     {
         if (string.IsNullOrEmpty(text)) return null;
         var pieces = text.Split('_');
         var entry = new NewChestData
         {
-            RewardType = (RewardType)ValueParseTool.ToInt(pieces[0]),
-            Relation = pieces[1],
+            RewardType = (RewardType)ValueParseTool.ToInt(ValueParseTool.Piece(pieces, 0, text, Shape)),
+            Relation = ValueParseTool.Piece(pieces, 1, text, Shape),
         };
         if (entry.RewardType == RewardType.Card)
         {
-            entry.Quality = ValueParseTool.ToInt(pieces[2]);
-            entry.Num = ValueParseTool.ToInt(pieces[3]);
+            entry.Quality = ValueParseTool.ToInt(ValueParseTool.Piece(pieces, 2, text, CardShape));
+            entry.Num = ValueParseTool.ToInt(ValueParseTool.Piece(pieces, 3, text, CardShape));
         }
         else
         {
-            entry.Num = ValueParseTool.ToInt(pieces[2]);
+            entry.Num = ValueParseTool.ToInt(ValueParseTool.Piece(pieces, 2, text, Shape));
         }
         return entry;
     }

@@ -1,9 +1,14 @@
+using Vendrix.Data.Links;
+using Vendrix.Engine.Platform;
+using Vendrix.Framework;
+
 namespace Vendrix.Data.Tables;
 
 /// <summary>
 /// What the tables read from the rest of the game: the language setting, the card collection, the player
-/// record, and the two random sources. The boot points these at the real services; the defaults keep the
-/// tables usable on their own (simplified Chinese, nothing owned, no player record).
+/// record, and the two random sources. The boot points these at the real services; until then the first three
+/// are <see cref="LinkSlot"/> stand-ins that keep the tables usable on their own (simplified Chinese, nothing owned,
+/// no player record) and say so once, and the draws use the shared engine generator, so a seed fixes them too.
 /// </summary>
 public static class RefDataLinks
 {
@@ -16,19 +21,19 @@ public static class RefDataLinks
         new[] { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3, 4, 4, 5 };
 
     /// <summary>The language setting: "Chinese", "Chinese2" or "English".</summary>
-    public static Func<string?> Language = () => "";
+    public static Func<string?> Language = LinkSlot.Answers<string?>("RefDataLinks.Language", "");
 
     /// <summary>The level of the player's card with this id (0 when not owned).</summary>
-    public static Func<int, int> CardLevel = _ => 0;
+    public static Func<int, int> CardLevel = LinkSlot.Answers<int, int>("RefDataLinks.CardLevel", 0);
 
     /// <summary>The player record as the chapter hook sees it; null skips that check.</summary>
-    public static Func<IChapterProgress?> ChapterProgress = () => null;
+    public static Func<IChapterProgress?> ChapterProgress = LinkSlot.Answers<IChapterProgress?>("RefDataLinks.ChapterProgress", null);
 
     /// <summary>The engine's shared generator: an integer from min up to but not including max.</summary>
-    public static Func<int, int, int> EngineRange = (min, max) => Random.Shared.Next(min, max);
+    public static Func<int, int, int> EngineRange = EngineRandom.Range;
 
     /// <summary>The re-seeding draw helper: an integer from min up to but not including max.</summary>
-    public static Func<int, int, int> ToolRange = (min, max) => Random.Shared.Next(min, max);
+    public static Func<int, int, int> ToolRange = RandomTool.Range;
 
     /// <summary>The hub's weighted quality list.</summary>
     public static Func<IReadOnlyList<int>> QualityWeights = () => DefaultQualityWeights;
@@ -42,11 +47,11 @@ public static class RefDataLinks
 
     internal static void ResetForTests()
     {
-        Language = () => "";
-        CardLevel = _ => 0;
-        ChapterProgress = () => null;
-        EngineRange = (min, max) => Random.Shared.Next(min, max);
-        ToolRange = (min, max) => Random.Shared.Next(min, max);
+        Language = LinkSlot.Answers<string?>("RefDataLinks.Language", "");
+        CardLevel = LinkSlot.Answers<int, int>("RefDataLinks.CardLevel", 0);
+        ChapterProgress = LinkSlot.Answers<IChapterProgress?>("RefDataLinks.ChapterProgress", null);
+        EngineRange = EngineRandom.Range;
+        ToolRange = RandomTool.Range;
         QualityWeights = () => DefaultQualityWeights;
         MaxChapterId = 16;
     }

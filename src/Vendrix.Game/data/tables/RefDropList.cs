@@ -6,6 +6,8 @@ namespace Vendrix.Data.Tables;
 /// <summary>The weighted chest drops.</summary>
 public partial class RefDropList : BaseRefDataSingleton<RefDropList, DropData>
 {
+    readonly RowIndex<DropData> byId = new(static row => row.Id);
+
     /// <summary>The candidates of the latest draw.</summary>
     public List<DropData> rewardPool = new();
 
@@ -14,7 +16,7 @@ public partial class RefDropList : BaseRefDataSingleton<RefDropList, DropData>
 
     public override string AssetPath => "Drop";
 
-    public DropData? Get(int key) => Find(row => row.Id == key);
+    public DropData? Get(int key) => byId.Get(refList, key);
 
     /// <summary>
     /// One drop of chest <paramref name="kind"/> open at <paramref name="level"/>, drawn by weight (the first

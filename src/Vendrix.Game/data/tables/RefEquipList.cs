@@ -5,6 +5,8 @@ namespace Vendrix.Data.Tables;
 /// <summary>Equipment, items and materials.</summary>
 public partial class RefEquipList : BaseRefDataSingleton<RefEquipList, EquipData>
 {
+    readonly RowIndex<EquipData> byId = new(static row => row.Id);
+
     // The equipment kinds in their numbering; Item and Material come after the wearable ones.
     static readonly string[] EquipTypeNames = { "Weapon", "SubWeapon", "Armor", "Ring", "Necklace", "Bracelet", "Item", "Material" };
 
@@ -16,7 +18,7 @@ public partial class RefEquipList : BaseRefDataSingleton<RefEquipList, EquipData
 
     public override string AssetPath => "Equip";
 
-    public EquipData? Get(int key) => Find(row => row.Id == key);
+    public EquipData? Get(int key) => byId.Get(refList, key);
 
     /// <summary>
     /// A random row of that type text (any wearable kind when empty) and quality range. Outside materials it

@@ -6,11 +6,14 @@ namespace Vendrix.Data.Tables;
 /// <summary>The fetters, sorted by quality.</summary>
 public partial class RefFettersConfigList : BaseRefDataSingleton<RefFettersConfigList, FettersConfigData>
 {
+    readonly RowIndex<FettersConfigData> byGameEventId = new(static row => row.GameEventId);
+    readonly RowIndex<FettersConfigData> byID = new(static row => row.ID);
+
     public override string AssetPath => "FettersConfig";
 
-    public FettersConfigData? Get(int key) => Find(row => row.ID == key);
+    public FettersConfigData? Get(int key) => byID.Get(refList, key);
 
-    public FettersConfigData? GetFetterConfigDataByGameEventId(int gameEventId) => Find(row => row.GameEventId == gameEventId);
+    public FettersConfigData? GetFetterConfigDataByGameEventId(int gameEventId) => byGameEventId.Get(refList, gameEventId);
 
     public int GetMinQuality() => refList[0].Quality;
 

@@ -5,9 +5,11 @@ namespace Vendrix.Data.Tables;
 /// <summary>The run bonuses.</summary>
 public partial class RefGameEventConfigList : BaseRefDataSingleton<RefGameEventConfigList, GameEventConfigData>
 {
+    readonly RowIndex<GameEventConfigData> byID = new(static row => row.ID);
+
     public override string AssetPath => "GameEventConfig";
 
-    public GameEventConfigData? Get(int key) => Find(row => row.ID == key);
+    public GameEventConfigData? Get(int key) => byID.Get(refList, key);
 
     /// <summary>The bonus's description line: {0} its amount, {1} the units it applies to.</summary>
     public string GetDesc(GameEventConfigData data)

@@ -3,6 +3,8 @@ namespace Vendrix.Data.Tables;
 /// <summary>Every user-facing text, by language id, in the three languages.</summary>
 public partial class RefLanguageList : BaseRefDataSingleton<RefLanguageList, LanguageData>
 {
+    readonly RowIndex<LanguageData> byItemId = new(static row => row.ItemId);
+
     public static string no_breaking_space = "\u00A0";
 
     public override string AssetPath => "Language";
@@ -13,7 +15,7 @@ public partial class RefLanguageList : BaseRefDataSingleton<RefLanguageList, Lan
     /// </summary>
     public string Get(int id, params object?[]? args)
     {
-        var row = Find(r => r.ItemId == id);
+        var row = byItemId.Get(refList, id);
         if (row == null) return "";
         var text = LanguageColumns.Pick(row.Name, row.English, row.Traditional) ?? "";
         return TextFormat.Apply(text, args, "Language " + id);

@@ -3,6 +3,8 @@ namespace Vendrix.Data.Tables;
 /// <summary>The chapters.</summary>
 public partial class RefLevelConfigList : BaseRefDataSingleton<RefLevelConfigList, LevelConfigData>
 {
+    readonly RowIndex<LevelConfigData> byLevel = new(static row => row.Level);
+
     /// <summary>The highest chapter (the last row's).</summary>
     public int LastLevel;
 
@@ -10,7 +12,7 @@ public partial class RefLevelConfigList : BaseRefDataSingleton<RefLevelConfigLis
 
     public override string AssetPath => "LevelConfig";
 
-    public LevelConfigData? Get(int chapter) => Find(row => row.Level == chapter);
+    public LevelConfigData? Get(int chapter) => byLevel.Get(refList, chapter);
 
     /// <summary>A cleared game is no longer cleared once chapters beyond the player's have been added.</summary>
     public override void OnLoaded()

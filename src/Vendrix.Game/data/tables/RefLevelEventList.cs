@@ -5,9 +5,11 @@ namespace Vendrix.Data.Tables;
 /// <summary>The run event types.</summary>
 public partial class RefLevelEventList : BaseRefDataSingleton<RefLevelEventList, LevelEventData>
 {
+    readonly RowIndex<LevelEventData> byID = new(static row => row.ID);
+
     public override string AssetPath => "LevelEvent";
 
-    public LevelEventData? Get(int key) => Find(row => row.ID == key);
+    public LevelEventData? Get(int key) => byID.Get(refList, key);
 
     /// <summary>The id of a uniformly drawn row; 0 (no event) when the table is empty.</summary>
     public int Random()

@@ -3,6 +3,8 @@ namespace Vendrix.Data.Tables;
 /// <summary>The chapter-map plot groups.</summary>
 public partial class RefMapConfigList : BaseRefDataSingleton<RefMapConfigList, MapConfigData>
 {
+    readonly RowIndex<MapConfigData> byId = new(static row => row.Id);
+
     public int PlotCount = 6;
 
     /// <summary>Plot width in columns and height in rows.</summary>
@@ -13,5 +15,5 @@ public partial class RefMapConfigList : BaseRefDataSingleton<RefMapConfigList, M
 
     public override string AssetPath => "MapConfig";
 
-    public MapConfigData? Get(int id) => Find(row => row.Id == id);
+    public MapConfigData? Get(int id) => byId.Get(refList, id);
 }

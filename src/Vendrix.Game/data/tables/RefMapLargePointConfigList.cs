@@ -3,7 +3,9 @@ namespace Vendrix.Data.Tables;
 /// <summary>The map point marker kinds.</summary>
 public partial class RefMapLargePointConfigList : BaseRefDataSingleton<RefMapLargePointConfigList, MapLargePointConfigData>
 {
+    readonly RowIndex<MapLargePointConfigData> byId = new(static row => row.Id);
+
     public override string AssetPath => "MapLargePointConfig";
 
-    public MapLargePointConfigData? Get(int key) => Find(row => row.Id == key);
+    public MapLargePointConfigData? Get(int key) => byId.Get(refList, key);
 }

@@ -5,6 +5,8 @@ namespace Vendrix.Data.Tables;
 /// <summary>The unit cards; banned rows are dropped as the table loads.</summary>
 public partial class RefMonsterList : BaseRefDataSingleton<RefMonsterList, MonsterData>
 {
+    readonly RowIndex<MonsterData> byID = new(static row => row.ID);
+
     /// <summary>Per race, the qualities its rows have, in first-seen order.</summary>
     public Dictionary<int, List<int>> QualityByRaces = new();
 
@@ -12,7 +14,7 @@ public partial class RefMonsterList : BaseRefDataSingleton<RefMonsterList, Monst
 
     public override string AssetPath => "Monster";
 
-    public MonsterData? Get(int key) => Find(row => row.ID == key);
+    public MonsterData? Get(int key) => byID.Get(refList, key);
 
     /// <summary>The rows grouped by quality, in row order; built on first use.</summary>
     public Dictionary<int, List<MonsterData>> MonsterDict

@@ -5,9 +5,11 @@ namespace Vendrix.Data.Tables;
 /// <summary>The skills.</summary>
 public partial class RefSkillConfigList : BaseRefDataSingleton<RefSkillConfigList, SkillConfigData>
 {
+    readonly RowIndex<SkillConfigData> byID = new(static row => row.ID);
+
     public override string AssetPath => "SkillConfig";
 
-    public SkillConfigData? Get(int key) => Find(row => row.ID == key);
+    public SkillConfigData? Get(int key) => byID.Get(refList, key);
 
     /// <summary>The skill cards (ids above 10000) that pass the '|' quality filter and, with <paramref name="onlyUnlock"/>, are owned.</summary>
     public List<SkillConfigData> GetPool(string? quality, bool onlyUnlock)

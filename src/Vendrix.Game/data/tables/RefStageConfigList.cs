@@ -3,9 +3,11 @@ namespace Vendrix.Data.Tables;
 /// <summary>The run's stage graph; the fight scene replaces the rows with a generated graph.</summary>
 public partial class RefStageConfigList : BaseRefDataSingleton<RefStageConfigList, StageConfigData>
 {
+    readonly RowIndex<StageConfigData> byId = new(static row => row.Id);
+
     public override string AssetPath => "StageConfig";
 
-    public StageConfigData? Get(int Id) => Find(row => row.Id == Id);
+    public StageConfigData? Get(int Id) => byId.Get(refList, Id);
 
     public List<StageConfigData> FindStageConfigDatas(int chapterId) => refList.FindAll(row => row.ChapterId == chapterId);
 

@@ -5,9 +5,11 @@ namespace Vendrix.Data.Tables;
 /// <summary>The season, special and timed tasks.</summary>
 public partial class RefTaskList : BaseRefDataSingleton<RefTaskList, TaskData>
 {
+    readonly RowIndex<TaskData> byId = new(static row => row.Id);
+
     public override string AssetPath => "Task";
 
-    public TaskData? Get(int key) => Find(row => row.Id == key);
+    public TaskData? Get(int key) => byId.Get(refList, key);
 
     /// <summary>Parses every task's count and condition. A bad row is dropped on its own, so the rows after it still parse.</summary>
     public override void OnLoaded()

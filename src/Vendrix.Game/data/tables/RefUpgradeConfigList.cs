@@ -3,12 +3,14 @@ namespace Vendrix.Data.Tables;
 /// <summary>Upgrade steps per level, and the starting level of each card quality.</summary>
 public partial class RefUpgradeConfigList : BaseRefDataSingleton<RefUpgradeConfigList, UpgradeConfigData>
 {
+    readonly RowIndex<UpgradeConfigData> byId = new(static row => row.Id);
+
     /// <summary>The starting level of quality 1 to 5 (index 0 to 4).</summary>
     public static int[] DefaultLevel = new int[5];
 
     public override string AssetPath => "UpgradeConfig";
 
-    public UpgradeConfigData? Get(int key) => Find(row => row.Id == key);
+    public UpgradeConfigData? Get(int key) => byId.Get(refList, key);
 
     public static int GetDefaultLv(int quality) => DefaultLevel[quality - 1];
 

@@ -107,6 +107,8 @@ public sealed class SkillShow : UnitShowBase
         if (unit == null || unit.MonsterData == null) return unit;
         unit.SetMonsData(ShownWith(unit.MonsterData, player ? pair.PlayerSkill : pair.EnemySkill));
         CommonFunction.EnableUnit(unit);
+        // The show is the attack state here: no AI walks the pairs apart or picks other targets.
+        unit.aiSystem = null;
         return unit;
     }
 

@@ -88,7 +88,7 @@ public sealed class UnitFightField
         var row = RefMonsterList.Instance.Get(card.Id);
         if (row == null)
         {
-            Log.Error("卡牌没有怪物表数据, Id: " + card.Id + " (uid " + card.uid + ")");
+            CommonFunction.LogNoMonsterRow(card);
             return;
         }
         var cell = AutoPlacement.NextFreePlayerPlace(Cells, row, Team);
@@ -115,7 +115,7 @@ public sealed class UnitFightField
         var row = RefMonsterList.Instance.Get(card.Id);
         if (row == null || freeCells.Count == 0)
         {
-            if (row == null) Log.Error("卡牌没有怪物表数据, Id: " + card.Id + " (uid " + card.uid + ")");
+            if (row == null) CommonFunction.LogNoMonsterRow(card);
             return;
         }
         freeCells.Sort((a, b) => AutoPlacement.Compare(a.y, SinglePlace.GetPriority(a.x, a.y), b.y, SinglePlace.GetPriority(b.x, b.y), row));

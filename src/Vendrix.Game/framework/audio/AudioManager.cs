@@ -44,13 +44,8 @@ public class AudioManager : Behaviour
 
     public override void Awake()
     {
-        if (Instance)
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!PersistentSingleton.KeepFirst(this, Instance)) return;
         Instance = this;
-        MarkPersistent(gameObject);
         Init();
     }
 

@@ -1,3 +1,4 @@
+using Vendrix.Data.Links;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Scenes;
 
@@ -16,7 +17,7 @@ public class DeveloperKeys : Behaviour
     }
 
     /// <summary>Whether a key went down this frame; read from the engine's input once that is wired in.</summary>
-    public static Func<Key, bool> KeyDown = _ => false;
+    public static Func<Key, bool> KeyDown = LinkSlot.Answers<Key, bool>("DeveloperKeys.KeyDown", false);
 
     /// <summary>What F1 does on the menu scene: a plain entry until the develop battle is wired in.</summary>
     public static Action<SingletonManager> EnterFight = boot => boot.EnterGame(false);
@@ -32,7 +33,7 @@ public class DeveloperKeys : Behaviour
 
     internal static void ResetForTests()
     {
-        KeyDown = _ => false;
+        KeyDown = LinkSlot.Answers<Key, bool>("DeveloperKeys.KeyDown", false);
         EnterFight = boot => boot.EnterGame(false);
     }
 }

@@ -35,13 +35,8 @@ public class LoadingCanvas : Behaviour
 
     public override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!PersistentSingleton.KeepFirst(this, instance)) return;
         instance = this;
-        MarkPersistent(gameObject);
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
 

@@ -40,17 +40,12 @@ public partial class SingletonManager : Behaviour
 
     public override void Awake()
     {
-        if (Ins != null && Ins != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!PersistentSingleton.KeepFirst(this, Ins)) return;
         Ins = this;
         // The records post from other threads through here; the delegate keeps them off the engine's objects.
         DataEvents.Dispatch = Dispatch;
         SceneManager.sceneLoaded += OnSceneLoaded;
         SceneManager.sceneLoaded += StorageNotice.OnSceneLoaded;
-        MarkPersistent(gameObject);
         resSO = LoadResourcesRecord();
         KestrovaPlugin.InitPlugins();
         var ads = KestrovaPlugin.Ads;

@@ -74,46 +74,24 @@ public static partial class CommonFunction
         var row = RefMonsterList.Instance.Get(fightUnit.Id);
         if (row == null)
         {
-            Log.Error("卡牌没有怪物表数据, Id: " + fightUnit.Id + " (uid " + fightUnit.uid + ")");
+            LogNoMonsterRow(fightUnit);
             return units;
         }
         for (var g = 0; g < posList.Count; g++)
         {
             if (g >= fightUnit.HPs.Count || fightUnit.HPs[g] <= 0f) continue;
-            var model = BorrowModel(row);
-            if (model == null) continue;
-            model.transform.position = posList[g];
-            model.transform.rotation = Quaternion.identity;
-            var unit = model.GetComponent<Unit>();
-            if (unit == null)
-            {
-                Log.Error("单位模型没有Unit组件: " + row.ResName);
-                continue;
-            }
+            var unit = SpawnUnitModel(fightUnit.Id, posList[g], 0f);
+            if (unit == null) continue;
             unit.Init(fightUnit, ut, rate, false, g);
-            DisableUnit(model);
-            var euler = model.transform.localEulerAngles;
-            model.transform.localEulerAngles = new Vector3(euler.x, yAngle, euler.z);
+            DisableUnit(unit.gameObject);
+            var euler = unit.transform.localEulerAngles;
+            unit.transform.localEulerAngles = new Vector3(euler.x, yAngle, euler.z);
             units.Add(unit);
         }
         foreach (var unit in units) unit.GroupID = groupid;
         return units;
     }
 
-    /// <summary>The row's model from the pool, under the battle mode's object at scale 1.</summary>
-    static GameObject? BorrowModel(MonsterData row)
-    {
-        var pool = GamePool.Ins;
-        if (pool == null)
-        {
-            Log.Once(LogLevel.Error, "PlaceUnit.NoPool", "PlaceUnit: no pool in the scene, no unit placed");
-            return null;
-        }
-        var model = pool.GetGO(row.ResName, true, GamePool.PoolType.Model);
-        if (model == null) return null;
-        var mode = GameMode_Base.Ins;
-        model.transform.SetParent(mode == null ? null : mode.transform, true);
-        model.transform.localScale = Vector3.one;
-        return model;
-    }
+    /// <summary>A card whose monster has no row (a stale save, a removed row) stands nowhere; say which.</summary>
+    internal static void LogNoMonsterRow(FightUnit card) => Log.Error("卡牌没有怪物表数据, Id: " + card.Id + " (uid " + card.uid + ")");
 }

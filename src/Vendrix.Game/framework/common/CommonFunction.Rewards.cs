@@ -1,3 +1,4 @@
+using Vendrix.Data.Parsing;
 using Vendrix.Engine.Time;
 using Vendrix.Data.Bag;
 using Vendrix.Data.Cards;
@@ -20,7 +21,17 @@ public static partial class CommonFunction
         var type = (RewardType)row.RewardType;
         if (type == RewardType.NewChest)
         {
-            DataHub.OpenNewChest(NewChestData.ParseSome(row.RewardParam), row.Prefab, mark);
+            List<NewChestData> entries;
+            try
+            {
+                entries = NewChestData.ParseSome(row.RewardParam);
+            }
+            catch (FormatException e)
+            {
+                Unreadable(row, e);
+                return;
+            }
+            DataHub.OpenNewChest(entries, row.Prefab, mark);
             return;
         }
 
@@ -74,9 +85,13 @@ public static partial class CommonFunction
                 break;
             }
             case RewardType.Chest:
+            {
+                // While chests are not built the slot's stand-in only logs: a gain that did not happen is not reported.
+                var granted = LinkSlot.IsWired(DataHub.OpenChestReward);
                 DataHub.OpenChestReward(Param(p, 1));
-                OnEventReward("旧宝箱", mark, 1);
+                if (granted) OnEventReward("旧宝箱", mark, 1);
                 break;
+            }
             case RewardType.Item:
             {
                 var count = Scaled(1);
@@ -314,11 +329,17 @@ public static partial class CommonFunction
         {
             return ValueParseTool.ToInts(row.RewardParam, '_');
         }
-        catch (Exception e) when (e is FormatException or OverflowException)
+        catch (FormatException e)
         {
-            Log.Error("reward " + row.ID + " has an unreadable RewardParam '" + row.RewardParam + "'; nothing granted");
+            Unreadable(row, e);
             return null;
         }
+    }
+
+    static void Unreadable(RewardData row, FormatException e)
+    {
+        var problem = e is CellFormatException cell ? cell.At("Reward", row.ID, nameof(row.RewardParam)).Message : e.Message;
+        Log.Error(problem + "; nothing granted");
     }
 
     static int Param(int[] p, int index) => index < p.Length ? p[index] : 0;

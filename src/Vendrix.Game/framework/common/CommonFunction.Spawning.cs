@@ -21,6 +21,22 @@ public static partial class CommonFunction
     }
 
     /// <summary>
+    /// Borrows an effect from the pool at a point and gives it back after <paramref name="lifeMs"/> of wall-clock time
+    /// (a scene timer, so it also returns while the game is paused). None when there is no pool or no such effect.
+    /// </summary>
+    public static GameObject? BorrowEffect(string name, Vector3 position, int lifeMs)
+    {
+        var pool = GamePool.Ins;
+        if (!pool) return null;
+        var fx = pool!.GetGO(name, true, GamePool.PoolType.Prefab);
+        if (fx == null) return null;
+        fx.transform.position = position;
+        var timers = TimerSystem.Inst;
+        if (timers) timers!.AddTimer(lifeMs, () => { if (fx && pool) pool.RecycleGO(fx.name, fx.transform, false); }, false);
+        return fx;
+    }
+
+    /// <summary>
     /// One unit of a new card (not part of the run record) at a point: enabled at once or left disabled. None, with a
     /// log, when the monster has no row or no model.
     /// </summary>

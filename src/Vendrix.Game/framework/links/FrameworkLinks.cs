@@ -1,3 +1,4 @@
+using Vendrix.Data.Links;
 using Vendrix.Engine.Platform;
 
 namespace Vendrix.Framework;
@@ -9,7 +10,7 @@ namespace Vendrix.Framework;
 public static class FrameworkLinks
 {
     /// <summary>The run model's flag: a battle is being fought (the battle-only sound components play only then).</summary>
-    public static Func<bool> Fighting = () => false;
+    public static Func<bool> Fighting = LinkSlot.Answers("FrameworkLinks.Fighting", false);
 
     /// <summary>The screen adaptation's tablet test; by default the house rule, height / width below 1.7.</summary>
     public static Func<bool> IsPad = TabletShaped;
@@ -18,7 +19,7 @@ public static class FrameworkLinks
 
     internal static void ResetForTests()
     {
-        Fighting = () => false;
+        Fighting = LinkSlot.Answers("FrameworkLinks.Fighting", false);
         IsPad = TabletShaped;
     }
 }

@@ -21,13 +21,8 @@ public sealed class WebRequestManager : Behaviour
 
     public override void Awake()
     {
-        if (Instance)
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!PersistentSingleton.KeepFirst(this, Instance)) return;
         Instance = this;
-        MarkPersistent(gameObject);
     }
 
     public override void OnDestroy()

@@ -1,7 +1,10 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Beam effects are modelled one unit long along +z: placing one between two points is a look and a z scale.</summary>
 internal static class BeamFx

@@ -1,7 +1,10 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// The placement the cast effects share: an explicit point, the shot point or the caster's raised feet; the

@@ -5,8 +5,11 @@ using Vendrix.Engine.Tweening;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using EngineTime = Vendrix.Engine.Time.Time;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A small radial countdown in the fight UI: the dial fills and the hand turns once over the time, in the side's

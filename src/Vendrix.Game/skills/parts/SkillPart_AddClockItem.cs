@@ -4,8 +4,11 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Panels;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Puts a countdown clock over a battlefield point after a delay in frame time; the clock then lives on its own.</summary>
 public class SkillPart_AddClockItem : SkillPartBase

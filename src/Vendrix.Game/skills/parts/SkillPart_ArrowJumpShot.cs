@@ -1,8 +1,11 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Tweening;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A lobbed arrow: the group effect leaves its parent, arcs onto the point turning along its path, and sticks in

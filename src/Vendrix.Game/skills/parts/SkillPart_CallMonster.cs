@@ -2,8 +2,11 @@ using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Framework;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A master skill keeps calling player monsters at random points around its effect: at most one call a tick, each

@@ -1,8 +1,11 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>A master skill calls a ring of player monsters at once around its effect, evenly spaced from its forward.</summary>
 public class SkillPart_CallMonsterByNum : SkillPartBase

@@ -1,7 +1,10 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A master skill's pick: the nearest living enemy around its cast point that the cast has not struck yet

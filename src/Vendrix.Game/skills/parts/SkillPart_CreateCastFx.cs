@@ -1,4 +1,7 @@
-namespace Vendrix.Skills;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A cast flash after a delay in frame time; with <see cref="CastFxBase.lockRotation"/> it keeps its first world

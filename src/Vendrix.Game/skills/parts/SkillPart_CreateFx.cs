@@ -103,6 +103,8 @@ public class SkillPart_CreateFx : SkillPartBase
         effectGo = go;
         if (addMainGoFxGo) belongGroup.FxGo = go;
         var t = go.transform;
+        // Out of the pool's holder: a free effect's world pose is then its own, and moving it every frame is cheap.
+        t.SetParent(null, true);
         var shot = caster == null ? null : caster.shotPoint;
         if (needAddToPlayerShotPoint && shot != null)
         {

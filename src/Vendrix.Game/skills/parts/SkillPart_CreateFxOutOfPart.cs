@@ -1,4 +1,7 @@
-namespace Vendrix.Skills;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// An effect that outlives its group: it never finishes by itself, and its own wall-clock timer returns the

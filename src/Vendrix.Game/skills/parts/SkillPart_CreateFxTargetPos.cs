@@ -1,20 +1,14 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
-/// <summary>The group effect shows up where the group target stood when the part started; delay and life in frame time.</summary>
-public class SkillPart_CreateFxTargetPos : SkillPartBase
+/// <summary>The group effect shows up where the group target stood when the part started.</summary>
+public class SkillPart_CreateFxTargetPos : GroupFxBase
 {
-    public string fxName = "";
-    public Vector3 fxOffsetPos;
-    public float LiveTime;
-    public float delayTime;
-    public bool needLogicFinish = true;
-    public Vector3 goScale = Vector3.one;
     public bool needAddToPlayer;
     public Vector3 tarPos;
-    bool created;
 
     public SkillPart_CreateFxTargetPos(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
     {
@@ -24,24 +18,11 @@ public class SkillPart_CreateFxTargetPos : SkillPartBase
     {
         var target = belongGroup.TarUnit;
         tarPos = target != null ? target.transform.position : belongGroup.tarPos;
-        if (delayTime <= 0f) Create();
+        base.Start();
     }
 
-    public override void Action() => DelayedFx.Step(this, ref delayTime, ref LiveTime, ref created, Create);
-
-    public override void End()
+    protected override void Place(Transform t)
     {
-        base.End();
-        if (needLogicFinish) Broadcast(SkillGroupBase.LogicFinishKey);
-    }
-
-    void Create()
-    {
-        created = true;
-        var go = SkillFx.Take(fxName, true);
-        if (go == null) return;
-        belongGroup.FxGo = go;
-        var t = go.transform;
         var target = belongGroup.TarUnit;
         if (needAddToPlayer && target != null) t.SetParent(target.transform, true);
         t.localScale = goScale;

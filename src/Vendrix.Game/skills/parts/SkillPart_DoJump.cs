@@ -1,7 +1,10 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>The group effect jumps in an arc onto a point once it exists.</summary>
 public class SkillPart_DoJump : SkillPartBase

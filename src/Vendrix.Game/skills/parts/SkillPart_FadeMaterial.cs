@@ -1,8 +1,11 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Tweening;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Fades the group effect's first mesh to transparent after a delay, once it exists; its end can end the group.</summary>
 public class SkillPart_FadeMaterial : SkillPartBase
@@ -46,7 +49,7 @@ public class SkillPart_FadeMaterial : SkillPartBase
         }
         else if (string.IsNullOrEmpty(ColorName))
         {
-            material.baseColor = originalColor;
+            material.color = originalColor;
             mainTweener = material.ColorTo(clear, tweenerTime);
         }
         else

@@ -6,8 +6,11 @@ using Vendrix.Engine.Physics;
 using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
 using EngineObject = Vendrix.Engine.Core.EngineObject;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A claw thrown at a unit after a wait in frame time: it reaches where the unit stood in 0.35 s, catches the

@@ -24,7 +24,14 @@ public class SkillPart_KillSelf : SkillPartBase
             if (caster != null) caster.NewDie();
             return;
         }
-        if (caster != null) caster.UnitDestroy(true);
+        if (caster != null)
+        {
+            // The pool puts the removed model at the origin; the rest of the skill (the landing strike a tick later,
+            // the explosion's area) still reads the caster's place, so it keeps the place where it vanished.
+            var at = caster.transform.position;
+            caster.UnitDestroy(true);
+            caster.transform.position = at;
+        }
         var mode = GameMode_Base.Ins;
         if (mode != null) mode.EndCheck(false);
     }

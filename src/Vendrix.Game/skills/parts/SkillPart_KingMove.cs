@@ -1,8 +1,11 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A leap beside the group target: 0.7 s standing, then 0.8 s of out-quad flight whatever the distance. A caster

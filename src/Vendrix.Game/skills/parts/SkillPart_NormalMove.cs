@@ -2,8 +2,11 @@ using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A straight dash of the caster: to a free spot beside the group target (reserved for the move, which takes

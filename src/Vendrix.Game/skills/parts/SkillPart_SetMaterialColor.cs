@@ -1,7 +1,10 @@
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Tints the group effect's first mesh once it exists, so a pooled effect faded by an earlier cast is whole again.</summary>
 public class SkillPart_SetMaterialColor : SkillPartBase
@@ -29,7 +32,7 @@ public class SkillPart_SetMaterialColor : SkillPartBase
         if (mainMaterial == null) return;
         var material = mainMaterial.material;
         if (material == null) return;
-        if (string.IsNullOrEmpty(ColorName)) material.baseColor = originalColor;
+        if (string.IsNullOrEmpty(ColorName)) material.color = originalColor;
         else material.SetColor(ColorName, originalColor);
     }
 }

@@ -1,6 +1,9 @@
 using Vendrix.Battle;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Shakes the battle camera once its delay (frame time) is over, at the earliest on the first tick after it started.</summary>
 public class SkillPart_ShakeCamera : SkillPartBase

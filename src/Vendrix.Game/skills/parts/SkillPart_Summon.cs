@@ -1,7 +1,10 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// A unit summons four or six copies of a monster around itself after a delay in its own time, counted by its

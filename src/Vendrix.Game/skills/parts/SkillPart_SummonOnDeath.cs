@@ -1,7 +1,10 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>Six monsters burst out of a spot (where a unit died) onto a hexagon around it, after a delay in frame time.</summary>
 public class SkillPart_SummonOnDeath : SkillPartBase

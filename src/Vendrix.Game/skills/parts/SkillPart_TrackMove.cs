@@ -1,7 +1,10 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>
 /// The caster runs at a unit in its own time at the row's fly speed, turning to face it; when that unit dies it

@@ -1,4 +1,7 @@
-namespace Vendrix.Skills;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>The caster passes through others for a while: its path agent and body collider are off until the part ends.</summary>
 public class SkillPart_UnitColliderDisable : SkillPartBase

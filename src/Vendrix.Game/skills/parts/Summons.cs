@@ -5,8 +5,11 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
 using EngineObject = Vendrix.Engine.Core.EngineObject;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
-namespace Vendrix.Skills;
+namespace Vendrix.Skills.Parts;
 
 /// <summary>What the summon parts share: the spots around a centre, the spawn (pushed out or in place) and the levels.</summary>
 internal static class Summons

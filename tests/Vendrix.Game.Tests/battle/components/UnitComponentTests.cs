@@ -164,8 +164,13 @@ public sealed class UnitComponentTests : UnitFixture
         Frames(16);
         unit.Notify.broadcast(UnitNotifyKeys.FightStateChanged, FightState.UnFight);
         Assert.True(recover._hasUseSkill);
+        var running = new Running();
+        unit.skillComponent!.runningEntityList.Add(running);
+        Log.ClearCapture();
         unit.Notify.broadcast(UnitNotifyKeys.FightStateChanged, FightState.Fight);
         Assert.False(recover._hasUseSkill);
+        Assert.Equal(1, running.Breaks);
+        Assert.True(Log.Contains("111"));
         Frames(39);
         Assert.False(recover._hasUseSkill);
         Frames(1);
@@ -197,5 +202,16 @@ public sealed class UnitComponentTests : UnitFixture
         Frames(1);
         Assert.Equal(0f, charge.ChargeClock);
         Assert.False(charge._thunderFx.activeSelf);
+    }
+
+    sealed class Running : Vendrix.Skills.Model.SkillEntityBase
+    {
+        public int Breaks;
+
+        public Running() : base(UnitComponent_UnFightStateRecoverHp.RecoverSkillId)
+        {
+        }
+
+        public override void EneityBreak() => Breaks++;
     }
 }

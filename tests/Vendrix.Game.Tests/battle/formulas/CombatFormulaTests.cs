@@ -7,7 +7,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Battle.Formulas;
 
-public sealed class CombatFormulaTests : RegistryFixture
+public sealed class CombatFormulaTests : BattleFixture
 {
     static GameControl Hub => GameControl.Instance;
 

@@ -173,6 +173,20 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Equal(0, Registered(UnitType.Enemy));
     }
 
+    [Fact]
+    public void A_card_whose_monster_has_no_row_makes_no_unit_and_says_so()
+    {
+        var unit = Spawn(UnitType.Player);
+        unit.UnitDestroy(true);
+        Log.ClearCapture();
+
+        unit.Init(new FightUnit(4343, 1, 1, CardType.Monster), UnitType.Player, 1f, false, 0);
+
+        Assert.True(Log.Contains("4343"));
+        Assert.True(unit.Dead);
+        Assert.Equal(0, Registered(UnitType.Player));
+    }
+
     sealed class Delay : UnitComponentBase
     {
         readonly float _seconds;

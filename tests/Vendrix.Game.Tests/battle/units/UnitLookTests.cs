@@ -104,4 +104,19 @@ public sealed class UnitLookTests : UnitFixture
         Assert.Equal(0f, Shine(body).r, 3);
         Assert.Equal(1f, model.localScale.x, 3);
     }
+
+    [Fact]
+    public void A_display_model_wears_the_ally_material_on_every_renderer_under_it()
+    {
+        var model = new GameObject("Display");
+        var parts = Enumerable.Range(0, 3).Select(i =>
+        {
+            var part = new GameObject("Part" + i).AddComponent<MeshRenderer>();
+            part.transform.SetParent(model.transform, false);
+            return part;
+        }).ToArray();
+        model.AddComponent<SimpleUnit>();
+        Frames(1);
+        Assert.All(parts, p => Assert.Equal("allyMaterial", p.sharedMaterial!.name));
+    }
 }

@@ -164,16 +164,12 @@ public class GameConfigTests : GameTestBase
     public void Switches_do_not_change_outside_develop_mode()
     {
         var config = GameConfig.Instance;
+        var star = config.TestFightStar();
         Assert.False(config.SetSwitch("卡牌全解锁", true));
+        Assert.False(config.SetSwitch("战斗测试初始星级", star + 2));
         Assert.False(config.卡牌全解锁);
-    }
-
-    [Fact]
-    public void TestFightStar_gives_the_test_star()
-    {
-        var config = GameConfig.Instance;
-        config.战斗测试初始星级 = 2;
-        Assert.Equal(2, config.TestFightStar());
+        // The battle reads the star through TestFightStar: a refused switch never reaches it.
+        Assert.Equal(star, config.TestFightStar());
     }
 
     [Fact]
@@ -221,5 +217,13 @@ public class GameConfigDevelopTests : GameTestBase
         Assert.Equal("1,2", config.战斗初始卡组);
         Assert.False(config.SetSwitch("指定天数", "3"));
         Assert.False(config.SetSwitch("nonsense", 1));
+    }
+
+    [Fact]
+    public void The_star_switch_set_in_develop_mode_is_the_star_a_test_battle_starts_at()
+    {
+        var config = GameConfig.Instance;
+        Assert.True(config.SetSwitch("战斗测试初始星级", 2));
+        Assert.Equal(2, config.TestFightStar());
     }
 }

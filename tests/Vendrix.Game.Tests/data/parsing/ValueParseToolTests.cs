@@ -27,8 +27,8 @@ public class ValueParseToolTests : GameTestBase
     [Theory, MemberData(nameof(CellsWithABadPiece))]
     public void An_empty_or_non_number_piece_is_a_format_error(string cell)
     {
-        Assert.Throws<FormatException>(() => ValueParseTool.ToInts(cell, '_'));
-        Assert.Throws<FormatException>(() => ValueParseTool.ToIntList(cell, '_'));
+        Assert.Throws<CellFormatException>(() => ValueParseTool.ToInts(cell, '_'));
+        Assert.Throws<CellFormatException>(() => ValueParseTool.ToIntList(cell, '_'));
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class ValueParseToolTests : GameTestBase
     public void ToBool_is_true_only_for_the_integer_1(string cell, bool? expected)
     {
         if (expected is bool value) Assert.Equal(value, ValueParseTool.ToBool(cell));
-        else Assert.Throws<FormatException>(() => ValueParseTool.ToBool(cell));
+        else Assert.Throws<CellFormatException>(() => ValueParseTool.ToBool(cell));
     }
 
     public static TheoryData<string, float[]> FloatCells => new()
@@ -72,7 +72,8 @@ public class ValueParseToolTests : GameTestBase
     public void ToVector_takes_the_first_three_pieces()
     {
         Assert.Equal(new Vector3(1f, -2.5f, 3f), ValueParseTool.ToVector("1_-2.5_3_9", '_'));
-        Assert.Throws<IndexOutOfRangeException>(() => ValueParseTool.ToVector("1|2", '|'));
+        var e = Assert.Throws<CellFormatException>(() => ValueParseTool.ToVector("1|2", '|'));
+        Assert.Equal("'1|2' has 2 piece(s); expected x, y and z", e.Message);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
+using Vendrix.Data.Links;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
+using Vendrix.Engine.Core;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Data.Rewards;
@@ -60,6 +62,35 @@ public class AddNewRewardTests : EconomyFixture
         Assert.Equal(events, Events);
         Assert.Equal(analytics, Analytics);
         Assert.Empty(Hints);
+    }
+
+    [Fact]
+    public void A_chest_row_while_chests_are_not_built_grants_nothing_reports_nothing_and_says_so_once()
+    {
+        DataHub.ResetForTests();
+
+        CommonFunction.AddNewReward(Row(RewardType.Chest, "0_2"), 1f, null, "test");
+        CommonFunction.AddNewReward(Row(RewardType.Chest, "0_3"), 1f, null, "test");
+
+        Assert.Equal(Nothing, State());
+        Assert.Empty(Events);
+        Assert.Empty(Analytics);
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.Contains("DataHub.OpenChestReward"));
+    }
+
+    [Theory]
+    [InlineData(RewardType.NewChest, "1_EQUAL_50|9_LEAST", "table Reward, row 1, field RewardParam: '9_LEAST' has 2 piece(s)")]
+    [InlineData(RewardType.Gold, "7_x", "table Reward, row 1, field RewardParam: 'x' is not a whole number")]
+    public void An_unreadable_cell_grants_nothing_and_logs_where_it_is(RewardType type, string param, string logged)
+    {
+        var row = Row(type, param);
+        row.ID = 1;
+        CommonFunction.AddNewReward(row, 1f, null, "test");
+
+        Assert.Equal(Nothing, State());
+        Assert.Empty(Events);
+        Assert.Empty(Analytics);
+        Assert.Contains(Log.Captured, l => l.Level == LogLevel.Error && l.Text.StartsWith(logged, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vendrix.Data.Parsing;
 using Vendrix.Data.Tables;
 
 namespace Vendrix.Game.Tests.Data.Tables;
@@ -251,9 +252,9 @@ public class NewChestDataTests : GameTestBase
     }
 
     [Theory]
-    [InlineData("9_EQUAL_4", typeof(IndexOutOfRangeException))]
-    [InlineData("1_LEAST", typeof(IndexOutOfRangeException))]
-    [InlineData("x_EQUAL_1", typeof(FormatException))]
-    public void A_short_or_malformed_entry_raises(string text, Type error)
-        => Assert.Throws(error, () => NewChestData.Parse(text));
+    [InlineData("9_EQUAL_4", "'9_EQUAL_4' has 3 piece(s); expected 9_relation_quality_num")]
+    [InlineData("1_LEAST", "'1_LEAST' has 2 piece(s); expected type_relation_num")]
+    [InlineData("x_EQUAL_1", "'x' is not a whole number that fits an int")]
+    public void A_short_or_malformed_entry_is_a_cell_format_error_that_says_what_is_wrong(string text, string message)
+        => Assert.Equal(message, Assert.Throws<CellFormatException>(() => NewChestData.Parse(text)).Message);
 }

@@ -30,7 +30,9 @@ public class MgrRefDataTests : RefDataFixture
         { "Drop", "", "this json data is null!file :Drop" },
         { "Monster", "[{\"ID\": 1,", "加载Monster异常" },
         { "Monster", "{\"ID\": 1}", "加载Monster异常" },
-        { "Reward", "[{\"ID\": \"not a number\"}]", "加载Reward异常" },
+        { "Reward", "[{\"ID\": \"not a number\"}]", "加载Reward异常：table Reward, row 1 (ID \"not a number\"), field ID: " },
+        // A cell of the wrong kind is named by its table, row and field.
+        { "Monster", "[{\"ID\": 1}, {\"ID\": 2, \"Hp\": 3.5}]", "加载Monster异常：table Monster, row 2 (ID 2), field Hp: " },
     };
 
     [Theory, MemberData(nameof(BrokenTexts))]

@@ -1,3 +1,4 @@
+using Vendrix.Data.Parsing;
 using Vendrix.Data.Tables;
 
 namespace Vendrix.Game.Tests.Data.Tables;
@@ -173,11 +174,15 @@ public class RefLevelConfigListTests : RefDataFixture
     }
 
     [Theory]
-    [InlineData("12", typeof(IndexOutOfRangeException))]
-    [InlineData("", typeof(FormatException))]
-    [InlineData("a_1", typeof(FormatException))]
-    public void GetBattleConfig_of_a_malformed_cell_raises(string cell, Type error)
-        => Assert.Throws(error, () => new LevelConfigData { BattleConfig = cell }.GetBattleConfig(new List<int>()));
+    [InlineData("12", "table LevelConfig, row 3, field BattleConfig: '12' is not id_count")]
+    [InlineData("", "table LevelConfig, row 3, field BattleConfig: '' is not a whole number that fits an int")]
+    [InlineData("5_2|a_1", "table LevelConfig, row 3, field BattleConfig: 'a' is not a whole number that fits an int")]
+    public void GetBattleConfig_of_a_malformed_cell_names_table_row_and_field(string cell, string message)
+    {
+        var e = Assert.Throws<CellFormatException>(() => new LevelConfigData { Level = 3, BattleConfig = cell }.GetBattleConfig(new List<int>()));
+        Assert.Equal(message, e.Message);
+        Assert.Equal(("LevelConfig", "3", "BattleConfig"), (e.Table, e.Row, e.Field));
+    }
 
     [Fact]
     public void The_chapter_indexed_lookups_answer_empty()

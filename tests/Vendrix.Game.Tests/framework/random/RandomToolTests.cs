@@ -22,6 +22,15 @@ public sealed class RandomToolTests : GameTestBase
     }
 
     [Fact]
+    public void Table_draws_before_the_boot_wires_them_follow_the_seeded_engine_generator()
+    {
+        EngineRandom.InitState(42);
+        var expected = Enumerable.Range(0, 6).Select(_ => EngineRandom.Range(0, 1000)).ToArray();
+        EngineRandom.InitState(42);
+        Assert.Equal(expected, Enumerable.Range(0, 6).Select(_ => Vendrix.Data.Tables.RefDataLinks.EngineRange(0, 1000)));
+    }
+
+    [Fact]
     public void The_counter_starts_between_1000_and_1999()
     {
         for (var i = 0; i < 50; i++)

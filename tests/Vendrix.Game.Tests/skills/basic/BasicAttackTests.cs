@@ -290,14 +290,18 @@ public class BasicAttackTests : SkillFixture
     [Theory, MemberData(nameof(Bombers))]
     public void A_bomber_lands_where_its_target_stood_at_the_cast_strikes_vanishes_and_explodes_there(int id, float j, float s)
     {
-        Duel(id, Melee(id, extra: ",\"SkillRange\":50"), distance: 4f);
+        // Away from the origin, where the pool puts a removed unit, with a melee range: the landing strike comes a
+        // tick after the bomber is gone and must still measure from where it landed.
+        Duel(id, Melee(id), distance: 2.5f);
+        caster.transform.position += new Vector3(10f, 0f, 0f);
+        target.transform.position += new Vector3(10f, 0f, 0f);
         caster.unitProperty.curHp = 1f;
         var p = target.transform.position;
         var entity = Cast(id);
         Engine.Step();
         Assert.True(caster.OnDamage(5, target));
         Assert.Equal(1f, Hp(caster));
-        target.transform.position = p + new Vector3(0.5f, 0f, 0f);
+        target.transform.position = p + new Vector3(0.3f, 0f, 0f);
 
         var gone = SecondsUntil(() => !caster.gameObject.activeSelf) + Dt;
         var blast = GameObject.Find("Prefab_20017_2");
@@ -356,5 +360,21 @@ public class BasicAttackTests : SkillFixture
         Assert.NotEmpty(first);
         Assert.Same(firstEntity, secondEntity);
         Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void A_slowed_bomber_still_strikes_from_where_it_landed_after_it_is_gone()
+    {
+        // Slowed, its jump (scaled time) is over long before it vanishes (its own time): nothing but the removal moves it.
+        Duel(1021, Melee(1021), distance: 2.5f);
+        caster.transform.position += new Vector3(10f, 0f, 0f);
+        target.transform.position += new Vector3(10f, 0f, 0f);
+        caster.SpeedDownValue = 0.5f;
+        Cast(1021);
+
+        SecondsUntil(() => !caster.gameObject.activeSelf);
+        Engine.Step(2);
+
+        Assert.Equal(990f, Hp(target));
     }
 }

@@ -281,4 +281,24 @@ public class SkillColliderTests : SkillFixture
         Assert.Equal(990f, Hp(victim));
         Assert.Equal(ring, victim.SkillRangeFx != null && victim.SkillRangeFx.activeSelf);
     }
+
+    // (ignore buffs) -> buffs on the unit hit: the row's SkillBuff rides on the area unless it is told to leave them
+    public static TheoryData<bool, int> RowBuffs => new() { { false, 1 }, { true, 0 } };
+
+    [Theory, MemberData(nameof(RowBuffs))]
+    public void An_armed_area_lays_the_rows_buffs_unless_it_ignores_them(bool ignore, int buffs)
+    {
+        var caster = Fighter("caster", UnitType.Player, new Vector3(20f, 0f, 0f));
+        var victim = Fighter("victim", UnitType.Enemy, Vector3.zero);
+        var group = Group(caster, 1003);
+        group.FxGo = Area(Vector3.zero);
+        var part = ArmingPart(group);
+        part.ignoreBuff = ignore;
+
+        group.Update();
+        Engine.Step();
+
+        Assert.Equal(990f, Hp(victim));
+        Assert.Equal(buffs, victim.buffSystem!.buffList.Count);
+    }
 }

@@ -30,27 +30,45 @@ public class ScrollHelperTests : GameTestBase
         return (item, child);
     }
 
-    /// <summary>The horizontal band at 540 wide: LimitOffset (-10, 20) gives [-280, 290], doubled by a scale of 2 on y.</summary>
-    public static TheoryData<float, bool, bool> HorizontalCases => new()
+    /// <summary>
+    /// The pager's band at 540 wide: LimitOffset (-10, 20) gives [-280, 290] along x, doubled by a scale of 2 on y;
+    /// a list's band at 960 high gives [-490, 500] along y, doubled by a scale of 2 on x.
+    /// </summary>
+    public static TheoryData<bool, float, bool, bool> BandCases => new()
     {
-        { -560f, true, true },
-        { -561f, true, false },
-        { 580f, false, true },
-        { 581f, true, false },
-        { 0f, false, true },
+        { false, -560f, true, true },
+        { false, -561f, true, false },
+        { false, 580f, false, true },
+        { false, 581f, true, false },
+        { false, 0f, false, true },
+        { true, -980f, true, true },
+        { true, -981f, true, false },
+        { true, 1000f, false, true },
+        { true, 1001f, true, false },
     };
 
-    [Theory, MemberData(nameof(HorizontalCases))]
-    public void The_pager_culler_keeps_items_on_a_bound_inside(float x, bool before, bool after)
+    [Theory, MemberData(nameof(BandCases))]
+    public void The_pager_and_list_cullers_keep_items_on_a_bound_inside(bool vertical, float at, bool before, bool after)
     {
-        var culler = new GameObject("Pager").AddComponent<ScrollViewOptimizer_H>();
-        culler.LimitOffset = new Vector2(-10f, 20f);
         var scale = new GameObject("Scale").transform;
-        scale.localScale = new Vector3(1f, 2f, 1f);
-        culler.Init(scale);
-        var (item, child) = Item(x, 0f, before);
-        culler.AddItem(item, child);
-        _engine.Step();
+        scale.localScale = vertical ? new Vector3(2f, 1f, 1f) : new Vector3(1f, 2f, 1f);
+        var (item, child) = vertical ? Item(0f, at, before) : Item(at, 0f, before);
+        if (vertical)
+        {
+            var list = new GameObject("List").AddComponent<ScrollViewOptimizer_V>();
+            list.LimitOffset = new Vector2(-10f, 20f);
+            list.Init(scale);
+            list.AddItem(item, child);
+        }
+        else
+        {
+            var pager = new GameObject("Pager").AddComponent<ScrollViewOptimizer_H>();
+            pager.LimitOffset = new Vector2(-10f, 20f);
+            pager.Init(scale);
+            pager.AddItem(item, child);
+        }
+        // The list culler takes one frame in three.
+        _engine.Step(3);
         Assert.Equal(after, child.activeSelf);
     }
 

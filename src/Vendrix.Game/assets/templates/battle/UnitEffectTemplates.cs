@@ -75,14 +75,14 @@ public static class UnitEffectTemplates
         return root;
     }
 
-    /// <summary>Three small stars circling over the head of a confused unit.</summary>
+    /// <summary>Three small stars over the head of a confused unit (the unit scales the marker by half its height).</summary>
     [Template(Vendrix.Battle.Unit.ConfuseRes)]
     public static GameObject Confused()
     {
         var root = new GameObject("20031");
         var spin = new GameObject("Spin");
         spin.transform.SetParent(root.transform, false);
-        spin.transform.localPosition = new Vector3(0f, 2.2f, 0f);
+        spin.transform.localPosition = new Vector3(0f, 1.6f, 0f);
         var star = UnitLooks.Detail("ConfuseStar", UnitLooks.Spark, glow: true);
         for (var i = 0; i < 3; i++)
         {

@@ -2,6 +2,10 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Skills.Colliders;
+using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Skills.SkillTrigger;
 
