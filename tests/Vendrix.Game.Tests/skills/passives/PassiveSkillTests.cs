@@ -113,4 +113,20 @@ public class PassiveSkillTests : SkillFixture
         Engine.Step(20);
         Assert.Equal(980f, Hp(near));
     }
+
+    [Fact]
+    public void A_spawn_passive_buff_lands_once_the_unit_has_started_and_is_dropped_with_a_log_without_a_container()
+    {
+        Rows(Passive(105, "OnSpawn", damage: 0, cd: 1f, extra: ",\"SkillBuff\":\"8:4:0.3\""));
+        var owner = Fighter("owner", UnitType.Enemy, Vector3.zero, "105");
+        Engine.Step();
+        Assert.Single(owner.buffSystem!.buffList);
+
+        var early = Fighter("early", UnitType.Enemy, Vector3.zero, "105");
+        Engine.Step(100);
+        early.buffSystem = null;
+        early.skillComponent!.PassiveCheck(PassiveSkillType.OnSpawn, null);
+        Engine.Step();
+        Assert.Contains(Vendrix.Engine.Core.Log.Captured, l => l.Text.Contains("buffs of skill 105 dropped", StringComparison.Ordinal));
+    }
 }
