@@ -37,6 +37,7 @@ public partial class CombatConsole : Behaviour
     public Vector3 orgVector3;
     public ScrollRect? scroll;
     bool scrollSearched;
+    int shownSeconds = -1;
 
     readonly Action showCountdown;
     readonly Action hideCountdown;
@@ -224,6 +225,10 @@ public partial class CombatConsole : Behaviour
     {
         if (isOn && enableSkill) AutoCast();
         var hub = GameControl.Instance;
-        if (hub.daoJiShi && TxtDaoJiShi) TxtDaoJiShi!.text = ((int)hub.DaoJiShiTiming).ToString(CultureInfo.InvariantCulture);
+        if (!hub.daoJiShi || !TxtDaoJiShi) return;
+        var seconds = (int)hub.DaoJiShiTiming;
+        if (seconds == shownSeconds && TxtDaoJiShi!.text.Length > 0) return;
+        shownSeconds = seconds;
+        TxtDaoJiShi!.text = seconds.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -22,6 +22,8 @@ public abstract class SkillButtonBase : Behaviour
     public int skillID;
     public int Lv;
     SkillConfigData? data;
+    // The whole seconds on the label, so that the text is only rebuilt when they change.
+    float shownSeconds = -1f;
 
     public SkillConfigData? Data => data;
 
@@ -43,6 +45,7 @@ public abstract class SkillButtonBase : Behaviour
     public void UsedButton()
     {
         cdCounter = data == null ? 0f : data.CD;
+        shownSeconds = -1f;
         if (cdMask) cdMask!.gameObject.SetActive(true);
         if (imgIcon) imgIcon!.raycastTarget = false;
     }
@@ -54,13 +57,16 @@ public abstract class SkillButtonBase : Behaviour
             cdCounter -= EngineTime.deltaTime;
             var cd = data == null ? 0f : data.CD;
             if (cdMask) cdMask!.fillAmount = cd > 0f ? cdCounter / cd : 0f;
-            if (buttonContent) buttonContent!.text = Seconds(cdCounter);
+            var whole = MathF.Round(cdCounter, MidpointRounding.ToEven);
+            if (buttonContent && whole != shownSeconds) buttonContent!.text = Seconds(cdCounter);
+            shownSeconds = whole;
             if (cdCounter <= 0f)
             {
                 cdCounter = 0f;
                 if (cdMask) cdMask!.gameObject.SetActive(false);
                 if (imgIcon) imgIcon!.raycastTarget = true;
                 if (buttonContent) buttonContent!.text = "";
+                shownSeconds = -1f;
                 CoolingEnd();
             }
         }
