@@ -5,6 +5,7 @@ using Vendrix.Engine.Tweening;
 using Vendrix.Engine.UI;
 using Vendrix.Map;
 using Vendrix.Panels;
+using Vendrix.Services;
 using Vendrix.Skills.Buttons;
 
 namespace Vendrix.Battle;

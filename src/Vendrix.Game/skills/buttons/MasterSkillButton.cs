@@ -5,6 +5,7 @@ using Vendrix.Engine.Physics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.UI;
+using Vendrix.Services;
 using Vendrix.UI.Effects;
 using EngineInput = Vendrix.Engine.Input.Input;
 
