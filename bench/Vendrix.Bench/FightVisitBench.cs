@@ -68,7 +68,7 @@ public sealed class FightVisitBench
         Until(engine, () => GameModel.Instance.Fighting && FightSceneUI.Ins != null);
         clock.Stop();
         var ui = FightSceneUI.Ins!;
-        ui.console!.ReturnOnClick();
+        ui.console!.goReturn!.GetComponent<Vendrix.Engine.UI.Button>()!.onClick.Invoke();
         ui.confirmPanel!.ClickOK(null);
         Until(engine, () => SceneManager.GetActiveScene().name == "Main" && FightSceneUI.Ins == null);
         for (var i = 0; i < 30; i++) engine.Tick(Dt);

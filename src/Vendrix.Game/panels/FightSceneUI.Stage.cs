@@ -13,7 +13,7 @@ public partial class FightSceneUI
     public const int StageDays = 20;
     public const string DayChangeWarning = "奇遇完之后不需要再弹出整备界面了 而是需要进入下一关 但是不抽卡";
 
-    /// <summary>A develop-mode enemy team used when the map cell holds none; taken by the next stage.</summary>
+    /// <summary>An enemy team the develop entry (or a test) draws, used when the map cell holds none; taken by the next stage.</summary>
     internal static List<FightUnit>? DevelopEnemies;
 
     /// <summary>Only the chapter's level scene, loaded beside the fight scene, starts the loop.</summary>
@@ -47,7 +47,7 @@ public partial class FightSceneUI
     {
         GameModel.Instance.ResetEveryDay();
         var enemies = FightData.Instance.GenerateEnemies();
-        if (enemies.Count == 0 && DevelopEnemies != null && Application.isDevelop)
+        if (enemies.Count == 0 && DevelopEnemies != null)
         {
             enemies = DevelopEnemies;
             FightData.Instance.Enemies = enemies;
@@ -118,13 +118,14 @@ public partial class FightSceneUI
 
     public void StartBattle()
     {
-        if (console)
-        {
-            console!.HideReturn();
-            console.EnableSkill(true);
-        }
         var mode = GameMode_Base.Ins;
         if (mode != null) mode.StartBattle();
+        // The bar fills from the running mode's skill runtime, so it shows after the start.
+        if (console)
+        {
+            if (console!.goReturn) console.goReturn!.SetActive(false);
+            console.EnableSkill(true);
+        }
         if (StarUIRoot) StarUIRoot!.gameObject.SetActive(false);
         if (hpUIRoot) hpUIRoot!.gameObject.SetActive(true);
     }
@@ -135,7 +136,7 @@ public partial class FightSceneUI
         lastVictory = victory;
         if (console)
         {
-            console!.HideReturn();
+            if (console!.goReturn) console.goReturn!.SetActive(false);
             console.EnableSkill(false);
         }
         var boot = SingletonManager.Ins;
@@ -159,27 +160,28 @@ public partial class FightSceneUI
     public const int QuitTip = 2084;
     public const string CancelEvent = "战斗：战斗取消";
 
-    /// <summary>
-    /// The quit question of the host and the console: OK ends the battle and the run, then reports the cancel with
-    /// the run's chapter and day as they were and where it happened. Nothing while the hub watches a stage.
-    /// </summary>
+    /// <summary>The quit question of the host and the console; nothing while the hub watches a stage.</summary>
     public void ConfirmQuit(string place)
     {
         if (GameControl.Instance.WatchingStage || !confirmPanel) return;
-        confirmPanel!.Show(QuitTip, () =>
+        confirmPanel!.Show(QuitTip, () => QuitRun(place), null);
+    }
+
+    /// <summary>The quit's OK: the battle and the run end, then the cancel is reported with the run's chapter and day
+    /// as they were and where it happened.</summary>
+    public static void QuitRun(string place)
+    {
+        var run = FightData.Instance;
+        var level = run.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var day = run.Day.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var boot = SingletonManager.Ins;
+        if (boot != null) boot.ExitGame(true);
+        TapDBManager.OnEvent(CancelEvent, new Dictionary<string, string>
         {
-            var run = FightData.Instance;
-            var level = run.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var day = run.Day.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var boot = SingletonManager.Ins;
-            if (boot != null) boot.ExitGame(true);
-            TapDBManager.OnEvent(CancelEvent, new Dictionary<string, string>
-            {
-                ["章节"] = level,
-                ["层"] = day,
-                ["取消位置"] = place,
-            });
-        }, null);
+            ["章节"] = level,
+            ["层"] = day,
+            ["取消位置"] = place,
+        });
     }
 
     /// <summary>Asks the console to show the gold, then runs <paramref name="cb"/>; the amounts are not used.</summary>

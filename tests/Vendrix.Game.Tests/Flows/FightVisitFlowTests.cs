@@ -49,7 +49,7 @@ public class FightVisitFlowTests : FightSceneFixture
         EnterPlacement("1,2", (1, 1));
         Ui.speedSetting!.value = 0;
         Assert.False(Ui.console!.goReturn!.activeSelf);
-        Ui.console.ReturnOnClick();
+        AskQuitFromConsole();
         Ui.confirmPanel!.ClickOK(null);
         Game.WaitForScene("Main");
         Game.Step(10);

@@ -58,7 +58,7 @@ public class FightConfirmTests : FightSceneFixture
         Ui.speedSetting!.value = option;
         Assert.Equal(GameMode_GridBattle.SpeedTable[option], EngineTime.timeScale);
         if (who == "host") Ui.recruitPanel!.CloseOnClick();
-        else Ui.console!.ReturnOnClick();
+        else AskQuitFromConsole();
         Assert.True(Ui.confirmPanel!.gameObject.activeSelf);
         Assert.Equal(0f, EngineTime.timeScale);
         var (level, day) = (Run.Level, Run.Day);
@@ -84,7 +84,7 @@ public class FightConfirmTests : FightSceneFixture
         Assert.Single(Run.Units);
         GameControl.Instance.WatchingStage = true;
         Ui.recruitPanel.CloseOnClick();
-        Ui.console!.ReturnOnClick();
+        AskQuitFromConsole();
         Assert.False(Ui.confirmPanel.gameObject.activeSelf);
     }
 

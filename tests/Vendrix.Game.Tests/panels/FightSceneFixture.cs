@@ -5,7 +5,7 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Game.Tests.Flows;
 using Vendrix.Map;
 using Vendrix.Panels;
-using Vendrix.Services;
+using Vendrix.Data.Links;
 using Vendrix.UI.Dialogs;
 
 namespace Vendrix.Game.Tests.Panels;
@@ -38,7 +38,7 @@ public abstract class FightSceneFixture : GameTestBase
     {
         game = GameDriver.Boot(develop);
         Game.WaitForScene("Main");
-        TapDBManager.Recorder = (name, props) => analytics.Add((name, new Dictionary<string, string>(props)));
+        DataAnalytics.OnEvent = (name, props) => analytics.Add((name, new Dictionary<string, string>(props)));
         GameConfig.Instance.战斗初始卡组 = deck;
         StoreEnemies(enemies);
         if (dt > 0f) Game.Engine.Dt = dt;
@@ -77,6 +77,9 @@ public abstract class FightSceneFixture : GameTestBase
     protected PreBattlePanel Placement => Ui.PlacementPanel!;
 
     protected static int GroupsOnGrid() => Mode.placeList.Count(p => p.GroupBase);
+
+    /// <summary>The console's quit request, as a click on its return button (which no flow shows).</summary>
+    protected static void AskQuitFromConsole() => Ui.console!.goReturn!.GetComponent<Engine.UI.Button>()!.onClick.Invoke();
 
     /// <summary>The toast's text as last shown.</summary>
     protected static string ToastText()

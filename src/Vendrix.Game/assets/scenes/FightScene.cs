@@ -6,6 +6,7 @@ using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
+using Vendrix.Assets.Templates.Skills;
 using Vendrix.Panels;
 
 namespace Vendrix.Assets.Scenes;
@@ -19,6 +20,7 @@ public static class FightScene
 {
     public const int UiOrder = 10;
     public const int HpOrder = 5;
+    public const float BarHeight = 320f;
 
     /// <summary>Where the camera looks from: behind the player's rows, above the field, looking at the enemy side.</summary>
     public static readonly Vector3 CameraPosition = new(50f, 52f, 0f);
@@ -78,7 +80,6 @@ public static class FightScene
         root.StarUIRoot = stars.transform;
 
         Placeholder.Image(ui.go, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.94f), Vector2.one);
-        root.console = BuildConsole(ui.go);
         var speed = Ui.Button("Speed", Styles.ButtonBlue, "x1").Size(200f, 90f);
         speed.rect.SetParent(ui.go.transform, false);
         speed.rect.anchorMin = speed.rect.anchorMax = new Vector2(1f, 1f);
@@ -97,6 +98,7 @@ public static class FightScene
         host.PreBattlePanel = BuildPlacementPanel(recruit);
         root.recruitPanel = host;
         root.preBattlePanel = host.PreBattlePanel;
+        root.console = BuildConsole(ui.go);
         root.resultPanel = ResultPanelBuilder.Build(ui.go);
         root.confirmPanel = BuildConfirm(ui.go);
         var mask = Placeholder.Image(ui.go, "UnTouchMask", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
@@ -107,19 +109,6 @@ public static class FightScene
         if (toast != null) root.wndHintMono = GameObject.Instantiate(toast, ui.go.transform).GetComponent<WndHintMono>();
     }
 
-    static CombatConsole BuildConsole(GameObject ui)
-    {
-        var node = Placeholder.Child(ui, "CombatConsole");
-        var console = node.AddComponent<CombatConsole>();
-        console.txtLevel = Placeholder.Label(node, "TxtLevel", "", 0.97f, Styles.TitleText);
-        var back = Ui.Button("Return", Styles.ButtonClose, "");
-        back.rect.SetParent(node.transform, false);
-        back.rect.anchorMin = back.rect.anchorMax = new Vector2(0f, 1f);
-        back.rect.anchoredPosition = new Vector2(80f, -58f);
-        console.goReturn = back.go;
-        return console;
-    }
-
     static GameObject BuildQuitButton(GameObject host)
     {
         var quit = Ui.Button("BtnClose", Styles.ButtonClose, "");
@@ -127,6 +116,74 @@ public static class FightScene
         quit.rect.anchorMin = quit.rect.anchorMax = new Vector2(0f, 1f);
         quit.rect.anchoredPosition = new Vector2(80f, -170f);
         return quit.go;
+    }
+
+    /// <summary>
+    /// The battle console: chapter-day label and countdown under the top bar, the hidden quit button, the skill bar
+    /// along the bottom (its four template buttons hidden) and the auto toggle above its right end.
+    /// </summary>
+    static CombatConsole BuildConsole(GameObject ui)
+    {
+        var holder = Placeholder.Child(ui, "CombatConsole");
+        holder.SetActive(false);
+        var console = holder.AddComponent<CombatConsole>();
+
+        console.imgLevel = Placeholder.Image(holder, "ImgLevel", Styles.Toast, new Vector2(0.35f, 0.885f), new Vector2(0.65f, 0.935f));
+        console.txtLevel = Placeholder.Label(console.imgLevel.gameObject, "TxtLevel", "", 0.5f, Styles.NameText);
+        console.TxtDaoJiShi = Placeholder.Label(holder, "TxtDaoJiShi", "", 0.85f, Styles.TitleText);
+        var quit = Ui.Button("Return", Styles.ButtonNo, "X").Size(110f, 90f);
+        quit.rect.SetParent(holder.transform, false);
+        quit.rect.anchorMin = quit.rect.anchorMax = new Vector2(0f, 1f);
+        quit.rect.anchoredPosition = new Vector2(80f, -160f);
+        console.goReturn = quit.go;
+
+        var bottom = Ui.Node("Bottom").Size(0f, BarHeight);
+        bottom.rect.SetParent(holder.transform, false);
+        bottom.rect.anchorMin = new Vector2(0f, 0f);
+        bottom.rect.anchorMax = new Vector2(1f, 0f);
+        bottom.rect.pivot = new Vector2(0.5f, 0f);
+        bottom.rect.anchoredPosition = Vector2.zero;
+        var bar = Ui.Panel("SkillBar", Styles.Header).Size(0f, BarHeight);
+        bar.rect.SetParent(bottom.rect, false);
+        bar.rect.anchorMin = new Vector2(0f, 0f);
+        bar.rect.anchorMax = new Vector2(1f, 0f);
+        bar.rect.localPosition = new Vector3(0f, BarHeight * 0.5f, 0f);
+        // Two rows of six leave the right end free for the toggle; a bag seldom holds more skill cards.
+        var grid = Ui.Node("GridSkill").Stretch(30f, 20f, 180f, 20f);
+        bar.Child(grid);
+        var layout = grid.go.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(MasterSkillTemplates.ButtonSize, MasterSkillTemplates.ButtonSize);
+        layout.spacing = new Vector2(12f, 12f);
+        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraintCount = 6;
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        for (var i = 0; i < 4; i++)
+        {
+            var button = MasterSkillTemplates.Button();
+            button.transform.SetParent(grid.rect, false);
+            button.gameObject.SetActive(false);
+        }
+        console.goBottom = bottom.rect;
+        console.gridSkill = grid.rect;
+
+        var toggle = Ui.Node("ToggleSkill").Size(150f, 90f).Add<RectMask2D>();
+        toggle.rect.SetParent(holder.transform, false);
+        toggle.rect.anchorMin = toggle.rect.anchorMax = new Vector2(1f, 0f);
+        toggle.rect.anchoredPosition = new Vector2(-95f, BarHeight * 0.5f);
+        console.CheckActiveObj = ToggleHalf(toggle, "CheckActive", Styles.ButtonYes, "AUTO");
+        console.CheckHideObj = ToggleHalf(toggle, "CheckHide", Styles.ButtonNo, "AUTO");
+        console.toggleSkill = toggle.rect;
+        holder.SetActive(true);
+        return console;
+    }
+
+    static RectTransform ToggleHalf(UiNode toggle, string name, ButtonStyle style, string text)
+    {
+        var half = Ui.Button(name, style, text).Size(150f, 90f);
+        half.rect.anchorMin = half.rect.anchorMax = new Vector2(0f, 0.5f);
+        half.rect.pivot = new Vector2(0f, 0.5f);
+        toggle.Child(half);
+        return half.rect;
     }
 
     static PreBattlePanel BuildPlacementPanel(GameObject parent)

@@ -3,16 +3,19 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Scenes;
+using Vendrix.Engine.UI;
 using Vendrix.Map;
 using Vendrix.Panels;
 
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|victory|defeat[:DECK] after the menu starts):
-/// the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or, with
-/// none, a drawn team of the same size. "fight" presses start one second into placement; "victory" and "defeat"
-/// end the battle that way once placement is open, which opens that result on the live scene.
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|defeat[:DECK] after the menu
+/// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
+/// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
+/// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
+/// selects the first skill button with its ring on the middle of the screen; "victory" and "defeat" end the battle
+/// that way once placement is open, which opens that result on the live scene.
 /// </summary>
 public static class DevBattle
 {
@@ -20,12 +23,15 @@ public static class DevBattle
     public const int MenuFrames = 20;
     public const float StartAfter = 1f;
 
-    static readonly string[] Modes = { "placement", "fight", "victory", "defeat" };
-
-    /// <summary>What the environment asked for and has not been done yet: one of <see cref="Modes"/>, or none.</summary>
+    /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
+    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "defeat" };
+
     static string pendingDeck = "";
-    static string? inFight;
+    static bool pressStart;
+    static string? endWith;
+    static bool autoSkills;
+    static bool showRing;
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -55,11 +61,13 @@ public static class DevBattle
         if (boot == null) return;
         var used = DeckOf(deck);
         GameConfig.Instance.战斗初始卡组 = used;
+        GameConfig.Instance.战斗技能卡牌全开启 = true;
         var run = FightData.Instance;
         if (day > 0) run.Day = day;
         else if (run.Day < 1) run.Day = 1;
         boot.EnterGame(false);
-        // The stage takes this team only when the map cell holds none.
+        // The stage takes this team only when the map cell holds none; a team set beforehand is kept.
+        if (FightSceneUI.DevelopEnemies != null) return;
         var level = GameControl.Instance.LevelData;
         var team = GameControl.Instance.RandomEnemyFightUnits(MapRoleData.Instance.RoleChapter, run.Day,
             level == null ? 1 : level.Level, TeamSize(used), 0);
@@ -78,7 +86,7 @@ public static class DevBattle
         pendingDeck = colon < 0 ? "" : asked[(colon + 1)..];
         if (Array.IndexOf(Modes, pendingMode) < 0)
         {
-            Log.Warning(Variable + " must be placement, fight, victory or defeat, optionally with :DECK; got " + asked);
+            Log.Warning(Variable + " must be one of " + string.Join(", ", Modes) + ", optionally with :DECK; got " + asked);
             pendingMode = null;
             return;
         }
@@ -89,15 +97,18 @@ public static class DevBattle
     {
         if (scene.name == "Main" && pendingMode != null)
         {
-            inFight = pendingMode == "placement" ? null : pendingMode;
+            pressStart = pendingMode != "placement";
+            autoSkills = pendingMode == "auto";
+            showRing = pendingMode == "ring";
+            endWith = pendingMode == "victory" || pendingMode == "defeat" ? pendingMode : null;
             var deck = pendingDeck;
             pendingMode = null;
             new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
         }
-        else if (scene.name == "Fight" && inFight != null)
+        else if (scene.name == "Fight" && pressStart)
         {
-            new GameObject("DevBattleStart").AddComponent<DevBattleStart>().asked = inFight;
-            inFight = null;
+            pressStart = false;
+            new GameObject("DevBattleStart").AddComponent<DevBattleStart>();
         }
     }
 
@@ -105,8 +116,19 @@ public static class DevBattle
     {
         pendingMode = null;
         pendingDeck = "";
-        inFight = null;
+        pressStart = false;
+        autoSkills = false;
+        showRing = false;
+        endWith = null;
         // The handler lives on the engine of its run; each test starts a new engine.
+    }
+
+    static void ShowRing(FightSceneUI ui)
+    {
+        if (!ui.console || ui.console!.skillButtons.Count == 0) return;
+        if (ui.console.skillButtons[0] is not Skills.Buttons.MasterSkillButton first) return;
+        first.SetSelectState(true);
+        first.MouseOnMove(new Engine.Mathematics.Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
     }
 
     /// <summary>Enters the battle a few frames after the menu scene starts.</summary>
@@ -123,10 +145,9 @@ public static class DevBattle
         }
     }
 
-    /// <summary>Presses start once placement has been open a second, or ends the battle with the asked result.</summary>
+    /// <summary>Presses start once placement has been open a second.</summary>
     sealed class DevBattleStart : Behaviour
     {
-        public string asked = "fight";
         float open;
 
         public override void Update()
@@ -138,9 +159,20 @@ public static class DevBattle
             enabled = false;
             var ui = FightSceneUI.Ins;
             if (ui == null) return;
+            if (endWith != null)
+            {
+                ui.BattleEnd(endWith == "victory");
+                return;
+            }
+            if (autoSkills && ui.console && ui.console!.CheckHideObj)
+            {
+                var toggle = ui.console.CheckHideObj!.GetComponent<Button>();
+                if (toggle) toggle!.onClick.Invoke();
+            }
+            // The placement panel's start closes the panel before the battle starts.
             var panel = ui.PlacementPanel;
-            if (asked == "fight" && panel != null) panel.Invoke_StartBattle();
-            else if (asked != "fight") ui.BattleEnd(asked == "victory");
+            if (panel != null) panel.Invoke_StartBattle();
+            if (showRing) ShowRing(ui);
         }
     }
 }

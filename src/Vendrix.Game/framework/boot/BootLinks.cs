@@ -23,7 +23,6 @@ public static class BootLinks
     {
         RecordLinks.Wire();
         UiAds.ShowRewardVideo = Vendrix.Services.AdsManager.ShowRewardVideo;
-        DataAnalytics.OnEvent = Vendrix.Services.TapDBManager.OnEvent;
         DataHub.AddEnergy = value => GameControl.Instance.EnergyCtrl.AddEnergy(value);
         DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
         DataHub.DrawCard = DrawOneCard;
