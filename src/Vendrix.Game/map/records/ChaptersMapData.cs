@@ -78,7 +78,7 @@ public class ChaptersMapData : BasePrefData<ChaptersMapData>
     {
         AllMapDatas ??= new List<MapData>();
         var monsters = RefMonsterList.Instance;
-        Func<int, bool> exists = monsters.IsLoaded ? id => monsters.Get(id) != null : _ => true;
+        Func<int, bool> exists = monsters.refList.Count > 0 ? id => monsters.Get(id) != null : _ => true;
         foreach (var map in AllMapDatas)
         {
             map.Grids ??= new List<MapGridData>();
