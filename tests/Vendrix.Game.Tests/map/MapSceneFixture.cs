@@ -8,7 +8,7 @@ namespace Vendrix.Game.Tests.Map;
 
 /// <summary>
 /// A map scene made in place from a picture of rows, row 0 first, one character per column:
-/// '.' revealed land, '#' hidden land, '~' sea, '^' mountain on land, 'E' revealed gold event, 'B' revealed boss,
+/// '.' revealed land, '#' hidden land, '~' hidden sea, '=' revealed sea, '^' mountain on land, 'E' revealed gold event, 'B' revealed boss,
 /// 'P' revealed map point, 'Q' hidden map point, ' ' no cell.
 /// </summary>
 public abstract class MapSceneFixture : MapFixture
@@ -43,8 +43,8 @@ public abstract class MapSceneFixture : MapFixture
                 var c = rows[y][x];
                 if (c == ' ') continue;
                 var at = new Vector2Int(x, y);
-                var revealed = c is '.' or 'E' or 'B' or 'P' or '^' ? 1 : 0;
-                var kind = c == '~' ? 2 : 0;
+                var revealed = c is '.' or 'E' or 'B' or 'P' or '^' or '=' ? 1 : 0;
+                var kind = c is '~' or '=' ? 2 : 0;
                 var ground = (MapElemBaseData)map.AddData(MapElemType.MapElemBaseData, at, revealed, kind, 0, 1)!;
                 ground.LandDFlag = 0;
                 if (c == '^') map.AddData(MapElemType.MapElemObstacleData, at, 1, 0, 0, 0);
