@@ -31,9 +31,6 @@ public partial class MapManager : Behaviour
     int curShowMapChapter = 1;
     bool inited;
 
-    /// <summary>Opens the go-to-war deck panel when the run has not confirmed it; the deck panel points it at itself.</summary>
-    public static Action OpenGoToWarPanel = Vendrix.Data.Links.LinkSlot.Unwired("MapManager.OpenGoToWarPanel");
-
     public MapRouteControl MapRouteCtrl => mapRouteCtrl;
     public int CurShowMapChapter => curShowMapChapter;
     public bool Inited => inited;
@@ -96,7 +93,7 @@ public partial class MapManager : Behaviour
             role.Save();
         }
         CreateMap(TestCreateChapterId);
-        if (!role.HasPopGoToWarPanel) OpenGoToWarPanel();
+        if (!role.HasPopGoToWarPanel) Vendrix.Panels.SelectGoToWarPanel.Instance.Open();
     }
 
     /// <summary>Rebuilds the scene for a chapter: cells, hero, routes, the won-battle walk, then the camera.</summary>
