@@ -30,7 +30,7 @@ public partial class GameControl
             Log.Warning("没有路线可以行走");
             return points;
         }
-        foreach (var cell in route) points.Add(cell.transform.position);
+        foreach (var cell in route) points.Add(cell.RestPosition);
         return points;
     }
 

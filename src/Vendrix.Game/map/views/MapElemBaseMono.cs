@@ -74,7 +74,21 @@ public class MapElemBaseMono : MapElemMono
 
     public float computeGValue(MapElemBaseMono other) => MapUtil.MapElemLength;
 
-    public float computeHValue(MapElemBaseMono other) => Vector3.Distance(transform.position, other.transform.position);
+    public float computeHValue(MapElemBaseMono other) => Vector3.Distance(RestPosition, other.RestPosition);
+
+    /// <summary>
+    /// Where the cell stands once in place. Routes, walks and markers use it rather than the live position, which
+    /// the drop-in lifts for a while: otherwise how far the drop had got on a slow machine would bend the route.
+    /// </summary>
+    public Vector3 RestPosition
+    {
+        get
+        {
+            var local = MapUtil.GetPosByIndex(Index);
+            var root = manager ? manager!.transform.parent : null;
+            return root ? root!.TransformPoint(local) : local;
+        }
+    }
 
     public override void OnClick()
     {
