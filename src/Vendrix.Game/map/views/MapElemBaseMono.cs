@@ -17,6 +17,10 @@ public class MapElemBaseMono : MapElemMono
     float gValue = 999f;
     float hValue = 999f;
 
+    // Which search last put this node in the open or the closed list: membership tests without a list scan.
+    internal int openStamp;
+    internal int closeStamp;
+
     public MapElemBaseData? BaseData => baseData;
 
     public Vector2Int Index => data != null ? data.Index : default;
