@@ -1,4 +1,5 @@
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Map;
 
@@ -33,6 +34,14 @@ public static class MapHeroLinks
         {
             var hero = Hero();
             if (hero) hero!.ContinueGoTo();
+        };
+        // Where a picked-up bonus starts its flight: the hero's cell as a screen point (the home canvas is
+        // screen-space, so its points are screen points).
+        MapHeroHook.HeroItemUiPoint = () =>
+        {
+            var hero = Hero();
+            var cam = Camera.main;
+            return hero && cam ? cam!.WorldToScreenPoint(hero!.transform.position) : Vector3.zero;
         };
     }
 }
