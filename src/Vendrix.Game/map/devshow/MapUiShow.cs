@@ -10,7 +10,8 @@ namespace Vendrix.Map;
 /// <summary>
 /// Develop mode only, for screenshots of the chapter map: VENDRIX_UI_SHOW=map starts the run on the menu scene
 /// (the deck's Start, so the sweep plays); map-walk then opens the cells around the hero and walks it four cells,
-/// holding the walk after 0.8 s, so a screenshot shows the hero between its numbered markers.
+/// holding the walk after 0.8 s, so a screenshot shows the hero between its numbered markers; map-noenergy
+/// asks for the same walk with 1 energy, so the walk is refused and the energy window opens.
 /// </summary>
 public sealed class MapUiShow : Behaviour
 {
@@ -30,7 +31,7 @@ public sealed class MapUiShow : Behaviour
     {
         if (!Application.isDevelop || scene.name != SceneName) return;
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable);
-        if (show is not ("map" or "map-walk")) return;
+        if (show is not ("map" or "map-walk" or "map-noenergy")) return;
         new GameObject("MapUiShow").AddComponent<MapUiShow>().kind = show;
     }
 
@@ -48,10 +49,12 @@ public sealed class MapUiShow : Behaviour
             panel.Start();
             return;
         }
-        if (kind != "map-walk" || Battle.GameControl.Instance.BanMapOperating) return;
+        if (kind == "map" || Battle.GameControl.Instance.BanMapOperating) return;
         if (!walked)
         {
             walked = true;
+            // Short of energy, the walk is refused and the energy window says why.
+            if (kind == "map-noenergy") PlayerData.Instance.Energy = 1;
             Walk(map);
             walking = 0f;
             return;
