@@ -140,6 +140,10 @@ public sealed class MapHeroWalkTests : MapSceneFixture
         Assert.Equal(new Vector2Int(2, 0), Vendrix.Battle.GameControl.Instance.ToBattleLastSecondStep);
         Assert.Equal(new Vector2Int(3, 0), Hero.LastRouteIndex);
         Assert.Equal(new Vector2Int(3, 0), MapHeroHook.GetLastRouteIndex());
+        // The battle reads it after the menu scene and its hero are gone.
+        Vendrix.Engine.Core.EngineObject.DestroyImmediate(Hero.gameObject);
+        Assert.False(MapHeroHook.Exists());
+        Assert.Equal(new Vector2Int(3, 0), MapHeroHook.GetLastRouteIndex());
     }
 
     /// <summary>What a panel over the map does: remember the pause when opening and pause, restore it when closing.</summary>

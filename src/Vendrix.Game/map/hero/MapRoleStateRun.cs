@@ -28,7 +28,7 @@ public class MapRoleStateRun : BaseMapRoleState
     public Vector2Int LastRouteIndex
     {
         get => lastRouteIndex;
-        set => lastRouteIndex = value;
+        set => MapHeroLinks.LastRouteIndex = lastRouteIndex = value;
     }
 
     public IReadOnlyList<MapElemBaseMono> RouteItems => routeItems;
@@ -65,7 +65,7 @@ public class MapRoleStateRun : BaseMapRoleState
         var n = routeItems.Count;
         lastSecondRouteIndex = n > 1 ? routeItems[n - 2].Index : role.RolePos;
         GameControl.Instance.ToBattleLastSecondStep = lastSecondRouteIndex;
-        if (n > 0) lastRouteIndex = routeItems[n - 1].Index;
+        if (n > 0) LastRouteIndex = routeItems[n - 1].Index;
         routeIndex = -1;
         if (n == 0)
         {
