@@ -1,4 +1,5 @@
 using Vendrix.Assets.Sounds;
+using Vendrix.Assets.Templates.Skills;
 using Vendrix.Engine.Assets;
 using Vendrix.DevTools.UnitShow;
 using Vendrix.Engine.Scenes;
@@ -12,6 +13,7 @@ public static class GameEntry
     {
         AssetCatalog.Scan(typeof(GameEntry).Assembly);
         SoundRecipes.Register();
+        SkillFxTemplates.Register();
     }
 
     public static void Boot()

@@ -21,3 +21,8 @@ global using Vendrix.UI.Adapt;
 global using Vendrix.UI.Common;
 global using Vendrix.UI.Dialogs;
 global using Vendrix.UI.Counters;
+global using Vendrix.Skills.Model;
+global using Vendrix.Skills.Runtime;
+global using Vendrix.Skills.Colliders;
+global using Vendrix.Skills.Parts;
+global using Vendrix.Skills.Basic;

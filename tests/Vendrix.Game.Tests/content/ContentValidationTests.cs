@@ -69,6 +69,10 @@ public class ContentValidationTests : GameTestBase
         { "Monster", 4, "Skills", "1001;9999", "monsters", null, null },
         { "Monster", 5, "ExtensionData", "77|1|1|1|1|1", "monsters", null, null },
         { "Monster", 1, "AIConfig", "1,2,3,4", "ai", null, null },
+        // A stand state that does not wait for the battle's end never stands the units down.
+        { "AIConfig", 5, "ConditionConfig", "0", "ai", null, null },
+        { "AIConfig", 2, "ConditionConfig", "3;x", "ai", null, null },
+        { "AIConfig", 6, "ConditionConfig", "3;9", "ai", null, null },
         { "Monster", 3, "NameKey", 119999, "text-references", null, null },
         { "LevelConfig", 3, "BattleConfig", "99_1", "chapters", null, null },
         { "LevelConfig", 5, "Rewards", "31005;39999", "rewards", null, null },

@@ -16,6 +16,8 @@ public sealed class UnitLooksShowTests : GameTestBase
         GameEntry.RegisterAssets();
         _engine = TestEngine.Start();
         RefMonsterList.Instance.Load(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "RefData", "Monster.json")));
+        // Started units build their AI from the AI table.
+        RefAIConfigList.Instance.Load(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "RefData", "AIConfig.json")));
     }
 
     public override void Dispose()

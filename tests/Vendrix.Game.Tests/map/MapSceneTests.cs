@@ -141,4 +141,20 @@ public sealed class MapSceneTests : MapSceneFixture
         Assert.Equal(after, PlayerData.Instance.CurrentLevel);
         Assert.Equal(2, ran);
     }
+
+    [Fact]
+    public void A_random_event_lands_on_the_kept_cell_and_the_cell_is_rebuilt_around_it()
+    {
+        Build(Picture("....", "...."), new Vector2Int(0, 0));
+        var item = Map.GetItem(new Vector2Int(2, 1))!;
+        var ran = false;
+        GameControl.Instance.TriggerRandomEvent(item.Ground, () => ran = true);
+        var drawn = GameControl.Instance.LastRandomEvent;
+        var ev = ChaptersMapData.Instance.GetCurMapData()!.GetGridData(new Vector2Int(2, 1))!.Event!;
+        Assert.Equal((drawn.Kind, drawn.Value, drawn.P4), (ev.EType, ev.P2, ev.P4));
+        Assert.IsType<MapElemEventMono>(GameControl.Instance.triggerRandomEventMono);
+        Assert.Same(item, ((MapElemEventMono)GameControl.Instance.triggerRandomEventMono!).Manager);
+        Assert.False(Cell(2, 1).canPass());
+        Assert.True(ran);   // the bubble closes at once until the tutorial's bubble takes over
+    }
 }

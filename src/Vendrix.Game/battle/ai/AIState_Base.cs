@@ -1,6 +1,137 @@
+using System.Globalization;
+using Vendrix.Engine.Core;
+
 namespace Vendrix.Battle;
 
-/// <summary>One state of a unit's AI, least form until the unit AI.</summary>
+/// <summary>
+/// One state of one unit's AI, guarded by at most one condition per type. Its timers belong to the object and
+/// are never reset when the state is left or entered again.
+/// </summary>
 public abstract class AIState_Base
 {
+    internal const string DuplicateConditionLog = "重复添加AI条件:";
+
+    public StateID stateID;
+    public AISystem? fsm;
+
+    /// <summary>The conditions in insertion order; asked in that order.</summary>
+    public readonly List<AICondition_Base> conditions = new();
+
+    public AIConfigData configData = new();
+
+    protected AIState_Base(StateID id) => stateID = id;
+
+    public StateID ID => stateID;
+
+    public int Priority => configData.Priority;
+
+    public abstract void OnUpdate(Unit u);
+
+    public virtual void OnEnter(Unit unit)
+    {
+    }
+
+    public virtual void OnExit(Unit unit)
+    {
+    }
+
+    /// <summary>Stores the row and builds its conditions from "type" or "type:param" entries separated by ';'.</summary>
+    public virtual void Init(AIConfigData aIConfig)
+    {
+        configData = aIConfig;
+        foreach (var entry in aIConfig.ConditionConfig.Split(';'))
+        {
+            if (entry.Trim().Length == 0) continue;
+            var pieces = entry.Split(':');
+            if (!int.TryParse(pieces[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
+            {
+                Log.Error("AI条件类型不是整数: \"" + entry + "\" (AI " + aIConfig.ID + ")");
+                continue;
+            }
+            if (type < 0 || type > 10) continue;
+            var param = pieces.Length > 1 ? pieces[1] : "";
+            var condition = CreateCondition((AIConditionType)type, param, aIConfig.ID);
+            if (condition != null) AddCondition(condition);
+        }
+    }
+
+    static AICondition_Base? CreateCondition(AIConditionType type, string param, int rowId)
+    {
+        switch (type)
+        {
+            case AIConditionType.NULL: return new AICondition_NULL(param);
+            case AIConditionType.ExistEnemy: return new AICondition_ExistEnemy(param);
+            case AIConditionType.InAttackDistance: return new AICondition_InAttackDistance(param);
+            case AIConditionType.CanMove: return new AICondition_CanMove(param);
+            case AIConditionType.OutOfAttackDistance: return new AICondition_OutOfAttackDistance(param);
+            case AIConditionType.CanAttack: return new AICondition_CanAttack(param);
+            case AIConditionType.WaitForStand: return new AICondition_WaitForStand(param);
+            case AIConditionType.WalkTime:
+                if (AICondition_WalkTime.TryParse(param, out var seconds)) return new AICondition_WalkTime(param, seconds);
+                Log.Error("AI条件WalkTime缺少秒数: \"" + param + "\" (AI " + rowId + ")");
+                return null;
+            case AIConditionType.ChargeFullPower:
+                if (AICondition_ChargeFullPower.TryParse(param, out var max)) return new AICondition_ChargeFullPower(param, max);
+                Log.Error("AI条件ChargeFullPower缺少蓄力时间: \"" + param + "\" (AI " + rowId + ")");
+                return null;
+            default:
+                // SeeEnemy and LostEnemy have no condition: they never constrain the state.
+                return null;
+        }
+    }
+
+    public void AddCondition(AICondition_Base condition)
+    {
+        foreach (var listed in conditions)
+        {
+            if (listed.type != condition.type) continue;
+            Log.Warning(DuplicateConditionLog + condition.type);
+            return;
+        }
+        conditions.Add(condition);
+    }
+
+    public void DeleteCondition(AICondition_Base condition)
+    {
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            if (conditions[i].type != condition.type) continue;
+            conditions.RemoveAt(i);
+            return;
+        }
+    }
+
+    /// <summary>Every condition holds, asked in order and stopping at the first that fails; true with none.</summary>
+    public bool ConfirmCondition(Unit unit)
+    {
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            if (!conditions[i].CheckCondition(unit)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Stops the path agent and the walk animation, as most states do on leaving.</summary>
+    protected static void StopWalking(Unit unit)
+    {
+        if (unit.agent) unit.agent!.isStopped = true;
+        unit.SetBool(Unit.MoveParameter, false);
+    }
+
+    protected static void StartWalking(Unit unit)
+    {
+        if (unit.agent) unit.agent!.isStopped = false;
+        unit.SetBool(Unit.MoveParameter, true);
+    }
+
+    /// <summary>The unit's target is set and not dead.</summary>
+    internal static bool HasLivingTarget(Unit unit)
+    {
+        var target = unit.currentTarget;
+        return target && !target!.Dead;
+    }
+
+    /// <summary>The nearest target of another side, whatever the distance.</summary>
+    internal static Unit? NearestTarget(Unit unit)
+        => FightTools.FindCurrentTarget(unit.UnitType, unit.transform.position, 1e8f, null);
 }

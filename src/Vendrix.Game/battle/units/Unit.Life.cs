@@ -181,7 +181,7 @@ public partial class Unit
         DisForCurrentTarget = NoTargetDistance;
         maxAlliesPerEnemy = 1;
         area = FindFirst<WalkArea>();
-        // The unit AI is set up here once it exists; until then a started unit has none.
+        StartAI();
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
         // After the spawn passives, as the order of a unit's start has it: buffs they ask for find no container yet.
         buffSystem = new BuffSystem(this);

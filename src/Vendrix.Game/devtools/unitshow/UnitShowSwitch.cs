@@ -12,11 +12,15 @@ public static class UnitShowSwitch
 {
     public const string ShowVariable = "VENDRIX_UNIT_SHOW";
     public const string Looks = "looks";
+    public const string Skills = "skills";
+    public const string Fight = "fight";
 
     /// <summary>Every show by the name the switch takes.</summary>
     public static readonly Dictionary<string, Type> Shows = new(StringComparer.OrdinalIgnoreCase)
     {
         [Looks] = typeof(UnitLooksShow),
+        [Skills] = typeof(SkillShow),
+        [Fight] = typeof(UnitFightShow),
     };
 
     /// <summary>The show still to open once the battle scene runs; none once it has been.</summary>

@@ -3,21 +3,19 @@ using Vendrix.Engine.Core;
 
 namespace Vendrix.Skills.Runtime;
 
-/// <summary>Makes and keeps every skill runtime of the battle, least form until the skill core.</summary>
+/// <summary>
+/// Makes and registers every skill runtime of the battle and ticks them once a frame in registration order;
+/// the battle clears them when it ends.
+/// </summary>
 public class SkillComponentManager : Behaviour
 {
-    static SkillComponentManager? _ins;
+    static SkillComponentManager? ins;
 
     public readonly List<SkillComponent_Base> skills = new();
 
-    public static SkillComponentManager? Ins => _ins ? _ins : null;
+    public static SkillComponentManager? Ins => ins == null ? null : ins;
 
-    public override void Awake() => _ins = this;
-
-    public override void OnDestroy()
-    {
-        if (_ins == this) _ins = null;
-    }
+    public override void Awake() => ins = this;
 
     public SkillComponent_Unit GetSkillCom(Unit unit)
     {
@@ -26,19 +24,32 @@ public class SkillComponentManager : Behaviour
         return com;
     }
 
-    public SkillComponent_Base GetSkillCom()
+    /// <summary>Registers the runtime of the player's master skills.</summary>
+    public SkillComponent_Base GetMasterSkillCom()
     {
         var com = new SkillComponent_Base(null);
         skills.Add(com);
         return com;
     }
 
+    public override void Update()
+    {
+        // By index: units started during the tick (summons) add runtimes, which tick in this same pass.
+        for (var i = 0; i < skills.Count; i++) skills[i].UpdateSkill();
+    }
+
+    /// <summary>Ends every running skill and forgets every runtime.</summary>
     public void ClearData()
     {
-        foreach (var com in skills)
-            foreach (var e in com.runningEntityList.ToArray()) e.EneityEnd();
+        for (var i = 0; i < skills.Count; i++) skills[i].EndAll();
         skills.Clear();
     }
 
-    internal static void ResetForTests() => _ins = null;
+    public override void OnDestroy()
+    {
+        if (ins == this) ins = null;
+        ClearData();
+    }
+
+    internal static void ResetForTests() => ins = null;
 }

@@ -1,36 +1,149 @@
 using Vendrix.Battle;
+using Vendrix.Data.Tables;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Framework;
+using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Skills.Runtime;
 
-/// <summary>A skill runtime, least form until the skill core: it keeps its owner and casts nothing.</summary>
+/// <summary>
+/// A skill runtime: the owner's skills with their cooldowns and the instances it cast, ticked once a frame.
+/// Without an owner it is the player's master-skill runtime.
+/// </summary>
 public class SkillComponent_Base
 {
+    public const ushort SkillUsedKey = 101;
+    public const ushort FightStateKey = 100;
+
     public Unit? belongUnit;
+    public float unAttackAndWalkTime;
+    public readonly List<SkillRunningData> allSkillData = new();
     public readonly List<SkillEntityBase> runningEntityList = new();
+
+    static readonly HashSet<int> reportedRows = new();
 
     public SkillComponent_Base(Unit? owner) => belongUnit = owner;
 
+    public List<SkillEntityBase> RunningEntityList => runningEntityList;
+
+    /// <summary>
+    /// One record per id in order. An id without a row or a class, or a row whose target kind or trigger
+    /// names no member, is left out with one error line, so the battle goes on without it.
+    /// </summary>
     public virtual void Init(int[] skillIDs)
     {
+        for (var i = 0; i < skillIDs.Length; i++)
+        {
+            var id = skillIDs[i];
+            var row = RefSkillConfigList.Instance.Get(id);
+            if (row == null || !SkillManager.HasClass(id))
+            {
+                Report(id, row == null ? "技能表中没有该技能，ID：" + id : "未找到对应技能实体，ID：" + id);
+                continue;
+            }
+            if (!row.NamesKnownMembers)
+            {
+                Report(id, "技能目标或被动类型无效，ID：" + id + " (" + row.SkillTargetType + ", " + row.PassiveType + ")");
+                continue;
+            }
+            allSkillData.Add(new SkillRunningData(row));
+        }
     }
 
-    public bool InAttackAni => false;
+    static void Report(int id, string message)
+    {
+        if (reportedRows.Add(id)) DebugGame.LogError(message);
+    }
 
     public void UseSkill(int sid, Unit? tarU, Vector3 TarPos, bool runCD, int curLv)
     {
+        if (curLv == -1 && belongUnit != null && belongUnit.fightUnit != null) curLv = belongUnit.fightUnit.Level;
+        var entity = SkillManager.Ins.GetEntity(sid);
+        if (entity == null) return;
+        if (entity is MasterSkillEntityBase master)
+        {
+            master.InitSkill(TarPos, curLv);
+        }
+        else
+        {
+            if (!entity.IsPassive && belongUnit != null)
+            {
+                belongUnit.Notify.broadcast(SkillUsedKey);
+                belongUnit.Notify.broadcast(FightStateKey, FightState.Fight);
+            }
+            entity.InitSkill(belongUnit, tarU, curLv);
+        }
+        runningEntityList.Add(entity);
+        if (!runCD) return;
+        var data = GetData(sid);
+        if (data != null) data.RunCD(GameControl.Instance.GetCD(belongUnit, data.SkillConfig));
     }
 
-    /// <summary>The last running instance of that skill, or none.</summary>
+    public SkillRunningData? GetData(int sid)
+    {
+        for (var i = 0; i < allSkillData.Count; i++)
+            if (allSkillData[i].SkillConfig.ID == sid) return allSkillData[i];
+        return null;
+    }
+
+    public bool IsSkillReady(int id)
+    {
+        if (belongUnit != null && !belongUnit.UnitComsSkillCondition(id)) return false;
+        var data = GetData(id);
+        return data != null && data.cdRunningTime <= 0f;
+    }
+
     public SkillEntityBase? GetRunningEntity(int skillId)
     {
         for (var i = runningEntityList.Count - 1; i >= 0; i--)
-            if (runningEntityList[i].ID == skillId) return runningEntityList[i];
+            if (runningEntityList[i].skillID == skillId) return runningEntityList[i];
         return null;
+    }
+
+    public bool InAttackAni
+    {
+        get
+        {
+            for (var i = 0; i < runningEntityList.Count; i++)
+                if (runningEntityList[i].IsAttacking) return true;
+            return false;
+        }
     }
 
     public void BreakSkill()
     {
-        foreach (var e in runningEntityList.ToArray()) e.EneityBreak();
+        for (var i = 0; i < runningEntityList.Count; i++) runningEntityList[i].EneityBreak();
     }
+
+    /// <summary>Ends every running instance (the battle is over).</summary>
+    public void EndAll()
+    {
+        for (var i = 0; i < runningEntityList.Count; i++) runningEntityList[i].EneityEnd();
+    }
+
+    public void UpdateSkill()
+    {
+        if (runningEntityList.Count > 0)
+        {
+            // By index, re-reading the count: a passive cast during a hit runs in this same tick.
+            for (var i = 0; i < runningEntityList.Count; i++) runningEntityList[i].Update();
+            var kept = 0;
+            for (var i = 0; i < runningEntityList.Count; i++)
+            {
+                var entity = runningEntityList[i];
+                if (entity.IsEnd)
+                {
+                    SkillManager.Ins.Recycle(entity);
+                    continue;
+                }
+                runningEntityList[kept++] = entity;
+            }
+            runningEntityList.RemoveRange(kept, runningEntityList.Count - kept);
+        }
+        var dt = belongUnit != null ? belongUnit.UnitDeltaTime : EngineTime.deltaTime;
+        for (var i = 0; i < allSkillData.Count; i++)
+            if (allSkillData[i].cdRunningTime > 0f) allSkillData[i].cdRunningTime -= dt;
+    }
+
+    internal static void ResetForTests() => reportedRows.Clear();
 }

@@ -109,7 +109,7 @@ public sealed class BuffSystemTests : UnitFixture
     public void Numbness_drops_the_ai_state_and_gives_move_back_as_it_was()
     {
         var unit = Spawn(UnitType.Enemy);
-        unit.aiSystem = new AISystem { currentState = new Standing() };
+        unit.aiSystem = new AISystem(unit) { currentState = new Standing() };
         unit.SetBool("Move", true);
         Grant(unit, "5:0.5");
         Frames(1);
@@ -252,6 +252,13 @@ public sealed class BuffSystemTests : UnitFixture
 
     sealed class Standing : AIState_Base
     {
+        public Standing() : base(StateID.Stand)
+        {
+        }
+
+        public override void OnUpdate(Unit u)
+        {
+        }
     }
 
     sealed class Probe : BuffBase

@@ -164,7 +164,7 @@ public sealed class UnitComponentTests : UnitFixture
         Frames(16);
         unit.Notify.broadcast(UnitNotifyKeys.FightStateChanged, FightState.UnFight);
         Assert.True(recover._hasUseSkill);
-        var running = new Running { ID = UnitComponent_UnFightStateRecoverHp.RecoverSkillId };
+        var running = new Running();
         unit.skillComponent!.runningEntityList.Add(running);
         Log.ClearCapture();
         unit.Notify.broadcast(UnitNotifyKeys.FightStateChanged, FightState.Fight);
@@ -204,9 +204,13 @@ public sealed class UnitComponentTests : UnitFixture
         Assert.False(charge._thunderFx.activeSelf);
     }
 
-    sealed class Running : Vendrix.Skills.Runtime.SkillEntityBase
+    sealed class Running : Vendrix.Skills.Model.SkillEntityBase
     {
         public int Breaks;
+
+        public Running() : base(UnitComponent_UnFightStateRecoverHp.RecoverSkillId)
+        {
+        }
 
         public override void EneityBreak() => Breaks++;
     }

@@ -21,21 +21,22 @@ public static class UnitModelTemplates
 {
     public const string Folder = "Model_L/";
     public const string WeaponTag = UnitComponent_WeaponEnable.WeaponTag;
+    public const string ArrowTag = "Arrow";
 
     public static readonly UnitModelSpec[] Specs =
     {
         new("SkeletonWarrior", "Skeleton", "Warrior", 2.2f, 0.6f),
         new("Militia", "Human", "Warrior", 2.2f, 0.6f),
-        new("SkeletonArcher", "Skeleton", "Shooter", 2.2f, 0.6f),
+        new("SkeletonArcher", "Skeleton", "Shooter", 2.2f, 0.6f, HeldArrow: true),
         new("BoneMage", "Skeleton", "Caster", 2.6f, 0.8f),
         new("Lich", "Skeleton", "Caster", 3.0f, 0.9f),
         new("SpiritWolf", "Beast", "Assasin", 1.6f, 0.6f),
-        new("Crossbowman", "Human", "Shooter", 2.2f, 0.6f),
+        new("Crossbowman", "Human", "Shooter", 2.2f, 0.6f, HeldArrow: true),
         new("ShieldKnight", "Human", "Warrior", 2.6f, 0.8f, Shield: true),
         new("Archmage", "Human", "Caster", 2.6f, 0.8f),
         new("BatSwarm", "Flying", "Assasin", 1.4f, 0.4f),
-        new("Harpy", "Flying", "Shooter", 2.4f, 0.7f),
-        new("Thunderbird", "Flying", "Caster", 2.8f, 0.9f, Charge: true),
+        new("Harpy", "Flying", "Shooter", 2.4f, 0.7f, HeldArrow: true),
+        new("Thunderbird", "Flying", "Caster", 2.8f, 0.9f, Charge: true, HeldArrow: true),
         new("StoneGolem", "Human", "Warrior", 3.0f, 0.9f),
         new("RedDragon", "Flying", "Caster", 3.6f, 1.2f),
         new("WolfPack", "Beast", "Assasin", 1.6f, 0.6f),
@@ -152,6 +153,9 @@ public static class UnitModelTemplates
                 Gear(PrimitiveKind.Cube, "DaggerR", new(handX * 0.8f, handY, 0.35f), new(0.06f, 0.4f, 0.04f), steel, new(60f, 0f, 0f));
                 break;
         }
+        // The arrow in hand that shots of the kind hide while it flies.
+        if (spec.HeldArrow)
+            Gear(PrimitiveKind.Cube, "Arrow", new(-handX + 0.12f, handY + 0.1f, 0.35f), new(0.04f, 0.04f, 0.6f), wood, default, ArrowTag);
 
         var unit = root.AddComponent<Unit>();
         if (spec.Shield)
@@ -201,6 +205,8 @@ public static class UnitModelTemplates
         return root;
     }
 
+    public static readonly string[] SpecialStates = { "down", "up", "Attack10_1", "Attack10_2", "SwordShieldAnim_end" };
+
     static AnimatorController MakeController()
     {
         var c = new AnimatorController("Unit")
@@ -211,6 +217,12 @@ public static class UnitModelTemplates
             .AddState("attack", 0.6f, loop: false)
             .AddState("death", 0.8f, loop: false)
             .SetDefault("idle");
+        // The special skills' own states: the dive's crouch and rise, the dash's two strokes and the blade's close.
+        foreach (var state in SpecialStates)
+        {
+            c.AddState(state, 0.5f, loop: false);
+            c.AddTransition(state, "idle").AfterExitTime();
+        }
         c.AddTransition("idle", "run").When("Move");
         c.AddTransition("run", "idle").WhenNot("Move");
         c.AddTransition("attack", "idle").AfterExitTime();

@@ -1,6 +1,6 @@
-namespace Vendrix.Skills.Runtime;
+namespace Vendrix.Skills.Model;
 
-/// <summary>When a passive skill fires.</summary>
+/// <summary>What fires a passive skill.</summary>
 public enum PassiveSkillType
 {
     OnSpawn = 0,

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vendrix.Battle;
+using Vendrix.Data.DevSwitches;
+using Vendrix.Data.Tables;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Time;
+using Vendrix.Framework;
+
+namespace Vendrix.Bench;
+
+/// <summary>
+/// What the unit benchmarks share: a headless engine at 60 frames a second with the scene timers on the stepped
+/// clock, the shipped tables, a running battle mode (with its registry and skill manager), the pool and the scene
+/// timers, both developer invincibility switches on; content units, and one measured run of frames.
+/// </summary>
+static class BenchBattle
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static TestEngine Open()
+    {
+        Log.ToConsole = false;
+        var engine = TestEngine.Start(new EngineOptions { FixedFrameDelta = FrameTime });
+        // The scene timers (hit effects back to the pool after 1500 ms) run on the stepped clock, as a headless battle's do.
+        DeviceClock.Use(new HostTimeClock());
+        GameEntry.RegisterAssets();
+        RefAIConfigList.Instance.Init();
+        RefSkillConfigList.Instance.Init();
+        RefMonsterList.Instance.Init();
+        new GameObject("Battle").AddComponent<GameMode_Base>().battleState = BattleState.Running;
+        var pool = new GameObject("GamePool");
+        var stay = new GameObject("PoolObjStay");
+        stay.transform.SetParent(pool.transform, false);
+        pool.AddComponent<GamePool>().PoolObjStay = stay.transform;
+        new GameObject("TimerSystem").AddComponent<TimerSystem>();
+        GameConfig.Instance.我方无敌 = true;
+        GameConfig.Instance.敌方无敌 = true;
+        return engine;
+    }
+
+    public static void Close() => DeviceClock.Use(null);
+
+    /// <summary>The shipped monster rows but the bombers, which remove themselves at landing whatever the switches say.</summary>
+    public static List<MonsterData> FightingRows()
+        => RefMonsterList.Instance.refList.Where(r => !r.Skills.Split(';').Any(s => s is "1020" or "1021")).ToList();
+
+    public static Unit Spawn(UnitType side, MonsterData row, Vector3 at, float yaw)
+        => CommonFunction.SummonSpawnUnit(side, row.ID, 1, 1, at, yaw, true, 1f, null, false)
+           ?? throw new InvalidOperationException("no model for monster " + row.ID);
+
+    /// <summary>Warms up, then runs the measured frames; wall-clock seconds and bytes allocated on this thread.</summary>
+    public static (double Seconds, long Bytes) Measure(Action frame, int warmUpFrames, int measuredFrames, Action afterWarmUp)
+    {
+        for (var i = 0; i < warmUpFrames; i++) frame();
+        afterWarmUp();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < measuredFrames; i++) frame();
+        watch.Stop();
+        return (watch.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+    }
+
+    public static void Print(string bench, string figure, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{bench}.{figure}: {value:0.###} {unit}"));
+}

@@ -1,0 +1,19 @@
+using Vendrix.Battle;
+
+namespace Vendrix.Skills.Basic;
+
+/// <summary>A straight arrow that flies on through every unit in its line until its life ends.</summary>
+public class Skill_1019 : SkillEntityBase
+{
+    public const int ID = 1019;
+
+    public Skill_1019(int id) : base(id)
+    {
+    }
+
+    public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
+    {
+        base.InitSkill(unit, tarunit, lv);
+        BasicAttacks.Projectile(this, unit, tarunit, p: true, s: 1f, d: 0.5f, m: FlyMode.Line, h: 9999, rowHitEffect: false, e: 1f, hideArrow: true);
+    }
+}

@@ -1,0 +1,19 @@
+using Vendrix.Battle;
+
+namespace Vendrix.Skills.Basic;
+
+/// <summary>A melee strike.</summary>
+public class Skill_1024 : SkillEntityBase
+{
+    public const int ID = 1024;
+
+    public Skill_1024(int id) : base(id)
+    {
+    }
+
+    public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
+    {
+        base.InitSkill(unit, tarunit, lv);
+        BasicAttacks.Strike(this, unit, tarunit, d: 0.85f, e: 1.5f, a: true, u: false, t: 999f);
+    }
+}

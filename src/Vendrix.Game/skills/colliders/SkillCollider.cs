@@ -1,0 +1,49 @@
+using Vendrix.Battle;
+
+namespace Vendrix.Skills.Colliders;
+
+/// <summary>The hit area of the skills: damage through the unit's intake, then the hit effect.</summary>
+public class SkillCollider : SkillColliderBase
+{
+    public bool hitPosAtUnit;
+    public bool SkillRangeFx;
+    public float SkillRangeFxRadius;
+
+    public void Init(SkillGroupBase fromGroup, SkillDamageType _type, SkillDamageTarget skillDamageTarget, int _hitMax, int _damage,
+        float _ittTime, bool isLocked, string hit, bool _hitPosAtUnit, bool skillRangeFx, float skillRangeFxRadius)
+    {
+        buffs.Clear();
+        belongGroup = fromGroup;
+        damageType = _type;
+        damageTarget = skillDamageTarget;
+        hitTimes = _hitMax;
+        damage = _damage;
+        ittTime = _ittTime;
+        isLockTarget = isLocked;
+        hitEffResName = hit;
+        hitPosAtUnit = _hitPosAtUnit;
+        SkillRangeFx = skillRangeFx;
+        SkillRangeFxRadius = skillRangeFxRadius;
+    }
+
+    public override void SkillEnter(Unit u) => Strike(u);
+
+    public override void SkillStay(Unit u) => Strike(u);
+
+    public override void SkillExit(Unit u)
+    {
+    }
+
+    void Strike(Unit u)
+    {
+        u.OnDamage(damage, belongGroup == null ? null : belongGroup.BelongUnit);
+        ShowHit(u);
+    }
+
+    void ShowHit(Unit u)
+    {
+        if (string.IsNullOrEmpty(hitEffResName)) return;
+        SkillFx.ShowHitEffect(hitEffResName, hitPosAtUnit ? u.transform.position : transform.position);
+        if (SkillRangeFx) u.PlaySkillHitRangeFx(SkillRangeFxRadius);
+    }
+}

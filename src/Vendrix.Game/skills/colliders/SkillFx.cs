@@ -1,0 +1,98 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Framework;
+
+namespace Vendrix.Skills.Colliders;
+
+/// <summary>
+/// Effects the skills borrow from the pool. Each take stamps the object, so a timer that returns it later acts
+/// only if the object was not given back and taken again meanwhile.
+/// </summary>
+public static class SkillFx
+{
+    public const int HitEffectLifeMs = 1500;
+
+    public static GameObject? Take(string name, bool active)
+    {
+        var pool = GamePool.Ins;
+        if (pool == null) return null;
+        var go = pool.GetGO(name, active, GamePool.PoolType.Prefab);
+        if (go == null) return null;
+        var stamp = go.GetComponent<FxStamp>();
+        if (stamp == null) stamp = go.AddComponent<FxStamp>();
+        stamp.generation++;
+        return go;
+    }
+
+    public static void Recycle(GameObject? go)
+    {
+        var pool = GamePool.Ins;
+        if (go == null || pool == null) return;
+        pool.RecycleGO(go.name, go.transform, false);
+    }
+
+    /// <summary>Returns the object after <paramref name="ms"/> of wall-clock time, unless it was taken again meanwhile.</summary>
+    public static void RecycleLater(GameObject go, int ms)
+    {
+        var timers = TimerSystem.Inst;
+        if (timers == null) return;
+        var stamp = go.GetComponent<FxStamp>();
+        var job = ReturnJob.Take();
+        job.go = go;
+        job.generation = stamp == null ? 0 : stamp.generation;
+        job.timer.lifeTime = ms;
+        job.timer.Reset();
+        job.timer.callback = job.fire;
+        timers.AddTimer(job.timer);
+    }
+
+    /// <summary>
+    /// One pending return: a scene timer and what it gives back. Jobs are reused, but only two frames after
+    /// they fired, once the scheduler has dropped the fired timer from its list.
+    /// </summary>
+    sealed class ReturnJob
+    {
+        static readonly Queue<ReturnJob> cooling = new();
+
+        public readonly TimerSystem.Timer timer = new(0, null);
+        public readonly Callback fire;
+        public GameObject? go;
+        public int generation;
+        int firedFrame;
+
+        ReturnJob() => fire = Fire;
+
+        public static ReturnJob Take()
+        {
+            if (cooling.Count > 0 && cooling.Peek().firedFrame + 2 <= Vendrix.Engine.Time.Time.frameCount) return cooling.Dequeue();
+            return new ReturnJob();
+        }
+
+        void Fire()
+        {
+            var held = go;
+            go = null;
+            firedFrame = Vendrix.Engine.Time.Time.frameCount;
+            cooling.Enqueue(this);
+            if (held == null) return;
+            var now = held.GetComponent<FxStamp>();
+            if ((now == null ? 0 : now.generation) != generation) return;
+            Recycle(held);
+        }
+
+        public static void Forget() => cooling.Clear();
+    }
+
+    internal static void ResetForTests() => ReturnJob.Forget();
+
+    /// <summary>The hit effect of a skill row at a point: shown at scale 1 and returned 1500 ms later.</summary>
+    public static void ShowHitEffect(string name, Vector3 position)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        var go = Take(name, true);
+        if (go == null) return;
+        go.transform.localScale = Vector3.one;
+        go.transform.position = position;
+        RecycleLater(go, HitEffectLifeMs);
+    }
+}

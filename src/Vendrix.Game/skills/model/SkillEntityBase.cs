@@ -1,0 +1,162 @@
+using Vendrix.Battle;
+using Vendrix.Data.Tables;
+using Vendrix.Engine.Mathematics;
+
+namespace Vendrix.Skills.Model;
+
+/// <summary>
+/// One cast of a skill: groups of parts composed in <see cref="InitSkill"/>, ticked once a frame by the runtime.
+/// Groups live in the animation list until their animation is over, then in the after-animation list until
+/// their logic ends; follow-ups start a tick after their group ended.
+/// </summary>
+public class SkillEntityBase
+{
+    protected bool isPassive;
+    public int skillID;
+    public SkillConfigData? ConfigData;
+    public Vector3 InheritPos;
+    public Quaternion InheritRotation = Quaternion.identity;
+    public readonly List<SkillGroupBase> skillNormalList = new();
+    public readonly List<SkillGroupBase> skillAniFinishList = new();
+    public readonly List<Unit> tarUnitList = new();
+    public int CurLv;
+    public bool isEnd;
+
+    // The groups, parts and conditions the last cast of this instance composed, in composition order.
+    readonly List<object> composition = new();
+    int composed;
+    internal bool pooled;
+
+    public SkillEntityBase(int id)
+    {
+        skillID = id;
+        ConfigData = RefSkillConfigList.Instance.Get(id);
+    }
+
+    /// <summary>
+    /// Back to the state of a new instance before <see cref="InitSkill"/> (the factory reuses ended instances);
+    /// the composition of the last cast stays on hand for <see cref="Reuse{T}"/>.
+    /// </summary>
+    protected internal virtual void ResetForReuse()
+    {
+        ConfigData = RefSkillConfigList.Instance.Get(skillID);
+        InheritPos = Vector3.zero;
+        InheritRotation = Quaternion.identity;
+        skillNormalList.Clear();
+        skillAniFinishList.Clear();
+        tarUnitList.Clear();
+        CurLv = 0;
+        isEnd = false;
+        composed = 0;
+    }
+
+    /// <summary>
+    /// The object an earlier cast composed at this point, when it is exactly of the kind asked; the caller resets
+    /// it to its constructor state. None on a first cast: the caller makes one and hands it to <see cref="Keep{T}"/>.
+    /// </summary>
+    public T? Reuse<T>() where T : class
+    {
+        if (composed >= composition.Count || composition[composed].GetType() != typeof(T)) return null;
+        return (T)composition[composed++];
+    }
+
+    public T Keep<T>(T made) where T : class
+    {
+        if (composed < composition.Count) composition[composed] = made;
+        else composition.Add(made);
+        composed++;
+        return made;
+    }
+
+    public bool IsPassive => isPassive;
+    public int SkillID => skillID;
+    public bool IsEnd => isEnd;
+
+    /// <summary>A group is still in its animation phase: the caster counts as attacking.</summary>
+    public bool IsAttacking => skillNormalList.Count > 0;
+
+    public virtual void Update()
+    {
+        for (var i = 0; i < skillNormalList.Count; i++)
+        {
+            var group = skillNormalList[i];
+            if (!group.isAniFinish) continue;
+            skillNormalList.RemoveAt(i--);
+            skillAniFinishList.Add(group);
+        }
+        for (var i = 0; i < skillNormalList.Count; i++) skillNormalList[i].Update();
+        // Follow-ups appended to the after-animation list are visited by this same walk.
+        for (var i = 0; i < skillAniFinishList.Count; i++)
+        {
+            var group = skillAniFinishList[i];
+            if (!group.isEnd) continue;
+            skillAniFinishList.RemoveAt(i--);
+            if (group.nextGroupList.Count == 0) continue;
+            if (group.nextIsAniList) skillAniFinishList.AddRange(group.nextGroupList);
+            else skillNormalList.AddRange(group.nextGroupList);
+        }
+        for (var i = 0; i < skillAniFinishList.Count; i++) skillAniFinishList[i].Update();
+        if (skillNormalList.Count == 0 && skillAniFinishList.Count == 0) EneityEnd();
+    }
+
+    /// <summary>The base every unit skill calls first: the target, the cast level and the caster's self-buffs.</summary>
+    public virtual void InitSkill(Unit? unit, Unit? tarunit, int lv)
+    {
+        if (tarunit != null && !tarUnitList.Contains(tarunit)) tarUnitList.Add(tarunit);
+        if (unit == null || unit.Dead) return;
+        CurLv = lv;
+        var row = ConfigData;
+        if (row == null || string.IsNullOrEmpty(row.SelfSkillBuff) || row.DamageTarget == SkillDamageTarget.SameSide) return;
+        var datas = BuffManager.Ins.GetBuffDatas(unit, tarunit, row.SelfSkillBuff);
+        var buffs = BuffManager.Ins.GetBuffEntitys(unit, datas, null, CurLv);
+        // A spawn passive runs before the caster has a buff container: its self-buffs are dropped.
+        if (unit.buffSystem != null) unit.buffSystem.Add(buffs);
+    }
+
+    /// <summary>Ends the cast: every group's logic finishes; follow-ups that never started are dropped.</summary>
+    public virtual void EneityEnd()
+    {
+        isEnd = true;
+        for (var i = 0; i < skillNormalList.Count; i++) skillNormalList[i].SkillLogicFinish();
+        for (var i = 0; i < skillAniFinishList.Count; i++) skillAniFinishList[i].SkillLogicFinish();
+    }
+
+    /// <summary>
+    /// A frozen or numbed caster breaks the cast: breakable groups stop, an unbreakable one only loses its
+    /// aiming and caster animation and keeps the skill going.
+    /// </summary>
+    public virtual void EneityBreak()
+    {
+        var holdsUnbreakable = false;
+        for (var i = 0; i < skillNormalList.Count; i++)
+        {
+            var group = skillNormalList[i];
+            if (!group.CanBreak)
+            {
+                var parts = group.skillPartBases;
+                for (var j = 0; j < parts.Count; j++)
+                    if (parts[j] is SkillPart_AimUnit || parts[j] is SkillPart_PlayAni) parts[j].End();
+                holdsUnbreakable = true;
+            }
+            group.isAniFinish = true;
+        }
+        if (!holdsUnbreakable && skillAniFinishList.Count == 0) EneityEnd();
+    }
+
+    public void SetGroups(List<SkillGroupBase> groups)
+    {
+        for (var i = 0; i < groups.Count; i++) Own(groups[i]);
+        skillNormalList.AddRange(groups);
+    }
+
+    void Own(SkillGroupBase group)
+    {
+        group.belongEntity = this;
+        for (var i = 0; i < group.nextGroupList.Count; i++) Own(group.nextGroupList[i]);
+    }
+
+    public void AddTargetUnit(Unit newTarUnit, bool canRepeat)
+    {
+        if (canRepeat || !tarUnitList.Contains(newTarUnit)) tarUnitList.Add(newTarUnit);
+    }
+}

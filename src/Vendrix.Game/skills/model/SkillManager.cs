@@ -1,0 +1,90 @@
+using Vendrix.Skills.Special;
+using Vendrix.Framework;
+
+namespace Vendrix.Skills.Model;
+
+/// <summary>The skill factory: a fresh instance of the class of an id.</summary>
+public class SkillManager : BaseSingleton<SkillManager>
+{
+    // Ended instances by id; a cast takes one back in place of a new one, reset to the state of a new one.
+    readonly Dictionary<int, Stack<SkillEntityBase>> idle = new();
+
+    public SkillEntityBase? GetEntity(int tarSkillID)
+    {
+        if (idle.TryGetValue(tarSkillID, out var stack) && stack.Count > 0)
+        {
+            var reused = stack.Pop();
+            reused.pooled = false;
+            reused.ResetForReuse();
+            return reused;
+        }
+        var entity = Make(tarSkillID);
+        if (entity == null) DebugGame.LogError("未找到对应技能实体，ID：" + tarSkillID);
+        return entity;
+    }
+
+    /// <summary>Takes back an ended instance that its runtime dropped, for a later cast of its id.</summary>
+    public void Recycle(SkillEntityBase entity)
+    {
+        if (!entity.IsEnd || entity.pooled) return;
+        if (!idle.TryGetValue(entity.skillID, out var stack))
+        {
+            stack = new Stack<SkillEntityBase>();
+            idle[entity.skillID] = stack;
+        }
+        entity.pooled = true;
+        stack.Push(entity);
+    }
+
+    /// <summary>Whether the factory has a class for the id.</summary>
+    public static bool HasClass(int id) => Make(id) != null;
+
+    // Passives 101-107 and master skills 10001-10012 join this table as their classes land.
+    static SkillEntityBase? Make(int id) => id switch
+    {
+        Skill_1001.ID => new Skill_1001(id),
+        Skill_1002.ID => new Skill_1002(id),
+        Skill_1003.ID => new Skill_1003(id),
+        Skill_1004.ID => new Skill_1004(id),
+        Skill_1005.ID => new Skill_1005(id),
+        Skill_1006.ID => new Skill_1006(id),
+        Skill_1007.ID => new Skill_1007(id),
+        Skill_1008.ID => new Skill_1008(id),
+        Skill_1009.ID => new Skill_1009(id),
+        Skill_1010.ID => new Skill_1010(id),
+        Skill_1011.ID => new Skill_1011(id),
+        Skill_1012.ID => new Skill_1012(id),
+        Skill_1013.ID => new Skill_1013(id),
+        Skill_1014.ID => new Skill_1014(id),
+        Skill_1015.ID => new Skill_1015(id),
+        Skill_1016.ID => new Skill_1016(id),
+        Skill_1017.ID => new Skill_1017(id),
+        Skill_1018.ID => new Skill_1018(id),
+        Skill_1019.ID => new Skill_1019(id),
+        Skill_1020.ID => new Skill_1020(id),
+        Skill_1021.ID => new Skill_1021(id),
+        Skill_1022.ID => new Skill_1022(id),
+        Skill_1023.ID => new Skill_1023(id),
+        Skill_1024.ID => new Skill_1024(id),
+        Skill_1025.ID => new Skill_1025(id),
+        Skill_1026.ID => new Skill_1026(id),
+        Skill_2001.ID => new Skill_2001(id),
+        Skill_2002.ID => new Skill_2002(id),
+        Skill_2003.ID => new Skill_2003(id),
+        Skill_2004.ID => new Skill_2004(id),
+        Skill_2005.ID => new Skill_2005(id),
+        Skill_2006.ID => new Skill_2006(id),
+        Skill_2007.ID => new Skill_2007(id),
+        Skill_2008.ID => new Skill_2008(id),
+        Skill_2009.ID => new Skill_2009(id),
+        Skill_2010.ID => new Skill_2010(id),
+        Skill_2011.ID => new Skill_2011(id),
+        Skill_2012.ID => new Skill_2012(id),
+        Skill_2013.ID => new Skill_2013(id),
+        Skill_2014.ID => new Skill_2014(id),
+        Skill_2015.ID => new Skill_2015(id),
+        Skill_2016.ID => new Skill_2016(id),
+        Skill_2017.ID => new Skill_2017(id),
+        _ => null,
+    };
+}

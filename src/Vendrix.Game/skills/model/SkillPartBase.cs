@@ -1,0 +1,145 @@
+using Vendrix.Battle;
+using EngineTime = Vendrix.Engine.Time.Time;
+
+namespace Vendrix.Skills.Model;
+
+/// <summary>
+/// One step of a skill: it waits on its condition, starts, then acts on every later tick until it ends. Its
+/// first <see cref="Action"/> comes a tick after its <see cref="Start"/>.
+/// </summary>
+public abstract class SkillPartBase
+{
+    public SkillPartState partState = SkillPartState.Waitting;
+    public SkillPartConditionBase conditionBase;
+    public SkillGroupBase belongGroup;
+    public float GroundHeight = 0.3f;
+
+    /// <summary>Counts the casts this part served, so a late tween callback of an earlier cast can tell.</summary>
+    protected int generation;
+
+    protected SkillPartBase(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        belongGroup = _belongGroup;
+        conditionBase = condition;
+    }
+
+    /// <summary>Back to the state a new part has, in a new group and behind a new condition (a reused cast).</summary>
+    protected void Bind(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        partState = SkillPartState.Waitting;
+        belongGroup = _belongGroup;
+        conditionBase = condition;
+        GroundHeight = 0.3f;
+        generation++;
+    }
+
+    public SkillPartState PartState => partState;
+
+    public abstract void Start();
+
+    public abstract void Action();
+
+    public virtual void End() => partState = SkillPartState.End;
+
+    public virtual void Update()
+    {
+        if (partState == SkillPartState.Running) Action();
+        if (partState != SkillPartState.Waitting) return;
+        conditionBase.OnUpdate();
+        if (!conditionBase.CheckCondition()) return;
+        partState = SkillPartState.Running;
+        Start();
+    }
+
+    /// <summary>
+    /// The value scaled by level and star: the caster card's for unit skills; for a master skill the cast
+    /// level, which carries the skill card's collection level, at star 1.
+    /// </summary>
+    public int GetValue(int value)
+    {
+        int level = 1, star = 1;
+        var entity = belongGroup.belongEntity;
+        if (entity is MasterSkillEntityBase) level = entity.CurLv;
+        else
+        {
+            var caster = belongGroup.BelongUnit;
+            var card = caster == null ? null : caster.fightUnit;
+            if (card != null)
+            {
+                level = card.Level;
+                star = card.Star;
+            }
+        }
+        return Vendrix.Framework.CommonFunction.GetPropertyValue(value, level, star, 0.1f);
+    }
+
+    protected void Broadcast(ushort key) => belongGroup.notify.broadcast(key);
+
+    /// <summary>The group's caster; none for master skills.</summary>
+    protected Unit? Caster => belongGroup.BelongUnit;
+
+    /// <summary>The caster's own frame time, the engine's frame time without a caster.</summary>
+    protected float UnitTime
+    {
+        get
+        {
+            var caster = belongGroup.BelongUnit;
+            return caster != null ? caster.UnitDeltaTime : EngineTime.deltaTime;
+        }
+    }
+
+    protected static float FrameTime => EngineTime.deltaTime;
+
+    /// <summary>The row's hit-target buffs, for the target kinds that lay them (Enemy, SameSide, All).</summary>
+    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target) => SkillBuffsFor(target, null);
+
+    /// <summary>As above, refilling <paramref name="reuse"/> when given.</summary>
+    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target, List<BuffData>? reuse)
+    {
+        var list = reuse ?? new List<BuffData>();
+        list.Clear();
+        var row = belongGroup.skillConfigData;
+        if (target > SkillDamageTarget.All || row == null || string.IsNullOrEmpty(row.SkillBuff)) return list;
+        list.AddRange(BuffManager.Ins.GetBuffDatas(belongGroup.BelongUnit, belongGroup.TarUnit, row.SkillBuff));
+        return list;
+    }
+
+    /// <summary>Lays the buffs on a struck unit that is still alive, at the group's level.</summary>
+    protected void LayBuffs(Unit? struck, List<BuffData> buffs)
+    {
+        if (buffs.Count == 0 || struck == null || struck.Dead || struck.buffSystem == null) return;
+        struck.buffSystem.Add(BuffManager.Ins.GetBuffEntitys(struck, buffs, null, belongGroup.CurLv));
+    }
+
+    /// <summary>The strike value: the caster's attack value, or the row's damage without a caster, scaled by level and star.</summary>
+    protected int StrikeValue()
+    {
+        var row = belongGroup.skillConfigData;
+        if (row == null) return 0;
+        var caster = belongGroup.BelongUnit;
+        return GetValue(caster != null ? GameControl.Instance.CalAttackValue(caster, row) : row.Damage);
+    }
+
+    /// <summary>The strike value on a unit, then the buff rule and the hit effect; true when the hit landed and the unit lived.</summary>
+    protected bool StrikeUnit(Unit struck, List<BuffData> buffs)
+    {
+        var landed = !struck.OnDamage(StrikeValue(), Caster);
+        LayBuffs(struck, buffs);
+        ShowHitEffect(struck);
+        return landed;
+    }
+
+    /// <summary>Counts a running delay down; true on the tick it runs out (never when it was already over).</summary>
+    protected static bool RanOut(ref float delay, float dt)
+    {
+        if (delay <= 0f) return false;
+        delay -= dt;
+        return delay <= 0f;
+    }
+
+    protected void ShowHitEffect(Unit struck)
+    {
+        var row = belongGroup.skillConfigData;
+        if (row != null) SkillFx.ShowHitEffect(row.SkillHitEffectObjName, struck.transform.position);
+    }
+}

@@ -1,0 +1,38 @@
+using Vendrix.Battle;
+
+namespace Vendrix.Skills.Parts;
+
+/// <summary>Lays buffs on the caster for exactly as long as the group runs, whatever their own duration.</summary>
+public class SkillPart_AddBuff : SkillPartBase
+{
+    public List<BuffData> buffDatas;
+    public List<BuffBase> bases = new();
+
+    public SkillPart_AddBuff(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs) : base(_belongGroup, condition)
+        => buffDatas = buffs;
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs)
+    {
+        Bind(_belongGroup, condition);
+        buffDatas = buffs;
+        bases = new List<BuffBase>();
+    }
+
+    public override void Start()
+    {
+        var caster = Caster;
+        if (caster == null) return;
+        bases = BuffManager.Ins.GetBuffEntitys(caster, buffDatas, null, belongGroup.CurLv);
+        if (caster.buffSystem != null) caster.buffSystem.Add(bases);
+    }
+
+    public override void Action()
+    {
+    }
+
+    public override void End()
+    {
+        base.End();
+        for (var i = 0; i < bases.Count; i++) bases[i].BuffEnd();
+    }
+}

@@ -1,0 +1,123 @@
+using Vendrix.Battle;
+using Vendrix.Engine.Physics;
+using Vendrix.Framework;
+
+namespace Vendrix.Skills.Parts;
+
+/// <summary>
+/// Arms the group effect's trigger as a damaging area with a fresh hit collider, once the effect exists and
+/// the delay (frame time) is over, and disarms it when its live time (frame time) runs out. It never ends by
+/// itself: the group's logic finish ends it.
+/// </summary>
+public class SkillPart_AddCollider : SkillPartBase
+{
+    public bool completed;
+    public SkillDamageType damageType;
+    public int damage;
+    public int hitTimes;
+    public float liveTime = 999f;
+    public float delayTime;
+    public float itttime = 0.1f;
+    public SkillCollider? skillCollider;
+    public Collider? physicCollider;
+    public bool isLockedTarget;
+    public bool ignoreBuff;
+    public string hitEffectRes = "";
+    public bool hitPosAtUnit;
+    public List<BuffData> buffs = new();
+    public SkillDamageTarget damageTarget;
+    public bool SkillRangeFx;
+    public float SkillRangeFxRadius;
+    bool reportedMissing;
+    bool disarmed;
+
+    public SkillPart_AddCollider(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
+        => Setup(_belongGroup, condition);
+
+    /// <summary>Every field as a new part has it, the row's target kind and buffs read again, for a reused cast.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        Bind(_belongGroup, condition);
+        completed = false;
+        damageType = SkillDamageType.Once;
+        damage = 0;
+        hitTimes = 0;
+        liveTime = 999f;
+        delayTime = 0f;
+        itttime = 0.1f;
+        skillCollider = null;
+        physicCollider = null;
+        isLockedTarget = false;
+        ignoreBuff = false;
+        hitEffectRes = "";
+        hitPosAtUnit = false;
+        SkillRangeFx = false;
+        SkillRangeFxRadius = 0f;
+        reportedMissing = false;
+        disarmed = false;
+        damageTarget = SkillDamageTarget.Enemy;
+        var row = _belongGroup.skillConfigData;
+        if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
+        buffs.Clear();
+        if (row != null && !string.IsNullOrEmpty(row.SkillBuff))
+            buffs.AddRange(BuffManager.Ins.GetBuffDatas(_belongGroup.BelongUnit, _belongGroup.TarUnit, row.SkillBuff));
+    }
+
+    public override void Start()
+    {
+        if (delayTime <= 0f) Add();
+    }
+
+    public override void Action()
+    {
+        if (belongGroup.FxGo == null) return;
+        if (delayTime > 0f) delayTime -= FrameTime;
+        if (completed && liveTime > 0f) liveTime -= FrameTime;
+        if (!completed)
+        {
+            if (delayTime <= 0f) Add();
+            return;
+        }
+        if (liveTime > 0f || disarmed) return;
+        disarmed = true;
+        if (skillCollider == null)
+        {
+            DebugGame.LogError("skillCollider == null,请检查！" + belongGroup.skillConfigData?.ID);
+        }
+        else if (skillCollider.enabled)
+        {
+            skillCollider.enabled = false;
+        }
+        if (physicCollider != null && physicCollider.enabled) physicCollider.enabled = false;
+    }
+
+    public override void End()
+    {
+    }
+
+    void Add()
+    {
+        var fx = belongGroup.FxGo;
+        if (fx == null) return;
+        physicCollider = fx.GetComponent<Collider>();
+        if (physicCollider == null)
+        {
+            // Logged once: the effect cannot hurt anyone, and the part would otherwise report it every tick.
+            if (!reportedMissing) DebugGame.LogError(fx.name + "没有添加范围collider，请检查！");
+            reportedMissing = true;
+            return;
+        }
+        physicCollider.enabled = false;
+        var old = fx.GetComponent<SkillCollider>();
+        if (old != null) DestroyImmediate(old);
+        skillCollider = fx.AddComponent<SkillCollider>();
+        skillCollider.Init(belongGroup, damageType, damageTarget, hitTimes, GetValue(damage), itttime, isLockedTarget, hitEffectRes,
+            hitPosAtUnit, SkillRangeFx, SkillRangeFxRadius);
+        skillCollider.enabled = true;
+        if (!ignoreBuff && buffs.Count > 0) skillCollider.AddBuff(buffs);
+        completed = true;
+        physicCollider.enabled = true;
+    }
+
+    static void DestroyImmediate(Vendrix.Engine.Core.EngineObject o) => Vendrix.Engine.Core.EngineObject.DestroyImmediate(o);
+}
