@@ -30,6 +30,14 @@ public partial class Unit
     public GameObject? SkillRangeFx;
 
     Color _flash;
+    Tween? _flashUp;
+    Tween? _flashDown;
+    Func<Color>? _readFlash;
+    Action<Color>? _writeFlash;
+    Action? _flashBack;
+    Sequence? _punch;
+    Transform? _punchModel;
+    Vector3 _punchRest;
 
     public void RefreshMaterial(UnitType type)
     {
@@ -66,21 +74,45 @@ public partial class Unit
             shaderColorTweener = null;
         }
         _flash = Color.black;
-        shaderColorTweener = Tween.To(() => _flash, c =>
+        if (fixedMeshRenderers != null)
+        {
+            // A flash on chosen renderers (a shield) is rare: its tweens keep their own renderers.
+            shaderColorTweener = Tween.To(() => _flash, c =>
+                {
+                    _flash = c;
+                    SetMaterialShineColor(c, fixedMeshRenderers);
+                }, HitShine, HitFlashTime)
+                .SetTarget(this)
+                .OnComplete(() =>
+                {
+                    shaderColorTweener2 = Tween.To(() => _flash, c =>
+                        {
+                            _flash = c;
+                            SetMaterialShineColor(c, fixedMeshRenderers);
+                        }, Color.black, HitFlashTime)
+                        .SetTarget(this);
+                });
+            return;
+        }
+        shaderColorTweener = FlashTween(ref _flashUp, HitShine)
+            .OnComplete(_flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black));
+    }
+
+    /// <summary>
+    /// A flash half over every renderer: the unit's own tween of that half restarted, or a new one while that is
+    /// still playing (a new hit does not cut the way back to black short, as it never has).
+    /// </summary>
+    Tween FlashTween(ref Tween? kept, Color end)
+    {
+        if (kept != null && kept.Restart()) return kept;
+        var tween = Tween.To(_readFlash ??= () => _flash, _writeFlash ??= c =>
             {
                 _flash = c;
-                SetMaterialShineColor(c, fixedMeshRenderers);
-            }, HitShine, HitFlashTime)
-            .SetTarget(this)
-            .OnComplete(() =>
-            {
-                shaderColorTweener2 = Tween.To(() => _flash, c =>
-                    {
-                        _flash = c;
-                        SetMaterialShineColor(c, fixedMeshRenderers);
-                    }, Color.black, HitFlashTime)
-                    .SetTarget(this);
-            });
+                SetMaterialShineColor(c, null);
+            }, end, HitFlashTime)
+            .SetTarget(this);
+        if (kept == null) kept = tween;
+        return tween;
     }
 
     /// <summary>Punches the model (the first child) to 1.05 times its scale and back, unless a punch still plays.</summary>
@@ -90,10 +122,20 @@ public partial class Unit
         if (transform.childCount == 0) return;
         var model = transform.GetChild(0);
         var rest = model.localScale;
+        // The last punch is played again when it is over and would be built the same (same model, same rest scale).
+        if (_punch != null && _punchModel == model && _punchRest.Equals(rest) && _punch.Restart())
+        {
+            hitScaleTweener = _punch;
+            return;
+        }
         hitScaleTweener = new Sequence()
             .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
             .Append(model.ScaleTo(rest, HitPunchTime));
         hitScaleTweener.SetTarget(this);
+        if (_punch != null && _punch.IsActive()) return;
+        _punch = hitScaleTweener;
+        _punchModel = model;
+        _punchRest = rest;
     }
 
     /// <summary>The older death routine's fade: every renderer from its material colour to clear white in 1 s.</summary>
