@@ -1,4 +1,5 @@
 using Vendrix.Engine.Core;
+using Vendrix.Skills.Colliders;
 
 namespace Vendrix.Framework;
 
@@ -6,16 +7,9 @@ namespace Vendrix.Framework;
 internal static class PoolRecycleHooks
 {
     // Skill parts add a hit collider to the effects they borrow; it must not fire while the effect idles.
-    // Matched by name until the skill system's SkillCollider lives in this assembly.
-    const string HitColliderType = "SkillCollider";
-
     public static void StripHitCollider(GameObject go)
     {
-        foreach (var component in go.GetComponents<Component>())
-        {
-            if (component.GetType().Name != HitColliderType) continue;
-            EngineObject.Destroy(component);
-            return;
-        }
+        var collider = go.GetComponent<SkillCollider>();
+        if (collider != null) EngineObject.Destroy(collider);
     }
 }
