@@ -76,26 +76,34 @@ public partial class Unit
         _flash = Color.black;
         if (fixedMeshRenderers != null)
         {
-            // A flash on chosen renderers (a shield) is rare: its tweens keep their own renderers.
-            shaderColorTweener = Tween.To(() => _flash, c =>
-                {
-                    _flash = c;
-                    SetMaterialShineColor(c, fixedMeshRenderers);
-                }, HitShine, HitFlashTime)
-                .SetTarget(this)
-                .OnComplete(() =>
-                {
-                    shaderColorTweener2 = Tween.To(() => _flash, c =>
-                        {
-                            _flash = c;
-                            SetMaterialShineColor(c, fixedMeshRenderers);
-                        }, Color.black, HitFlashTime)
-                        .SetTarget(this);
-                });
+            PlayFlashOn(fixedMeshRenderers);
             return;
         }
         shaderColorTweener = FlashTween(ref _flashUp, HitShine)
             .OnComplete(_flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black));
+    }
+
+    /// <summary>
+    /// A flash on chosen renderers (a shield) is rare: its tweens are made for it and keep their own renderers
+    /// (kept out of <see cref="PlayHitColor"/>, whose every call would otherwise make the closure).
+    /// </summary>
+    void PlayFlashOn(Renderer[] fixedMeshRenderers)
+    {
+        shaderColorTweener = Tween.To(() => _flash, c =>
+            {
+                _flash = c;
+                SetMaterialShineColor(c, fixedMeshRenderers);
+            }, HitShine, HitFlashTime)
+            .SetTarget(this)
+            .OnComplete(() =>
+            {
+                shaderColorTweener2 = Tween.To(() => _flash, c =>
+                    {
+                        _flash = c;
+                        SetMaterialShineColor(c, fixedMeshRenderers);
+                    }, Color.black, HitFlashTime)
+                    .SetTarget(this);
+            });
     }
 
     /// <summary>

@@ -68,6 +68,9 @@ public class SkillEntityBase
         return made;
     }
 
+    /// <summary>What the last cast composed, in order (a later cast of the instance takes these again).</summary>
+    internal IReadOnlyList<object> Composition => composition;
+
     public bool IsPassive => isPassive;
     public int SkillID => skillID;
     public bool IsEnd => isEnd;
