@@ -237,6 +237,34 @@ public class SkillColliderTests : SkillFixture
     }
 
     [Fact]
+    public void A_hit_buff_given_again_after_the_first_one_ended_lasts_and_slows_as_the_first_did()
+    {
+        var caster = Fighter("caster", UnitType.Player, new Vector3(20f, 0f, 0f));
+        var victim = Fighter("victim", UnitType.Enemy, Vector3.zero);
+        (int frames, float slow) Hit()
+        {
+            var group = Group(caster);
+            group.FxGo = Area(Vector3.zero);
+            ArmingPart(group);
+            group.Update();
+            Engine.Step();
+            Assert.Single(victim.buffSystem!.buffList);
+            var slow = victim.SpeedDownValue;
+            var frames = FramesUntil(() => victim.buffSystem!.buffList.Count == 0, 1000);
+            group.FxGo.SetActive(false);
+            Engine.Step(2);
+            return (frames, slow);
+        }
+
+        var first = Hit();
+        var second = Hit();
+
+        Assert.Equal(0.3f, first.slow, 3);
+        Assert.Equal(first, second);
+        Assert.Equal(0f, victim.SpeedDownValue);
+    }
+
+    [Fact]
     public void An_armed_area_lives_from_its_delay_to_its_live_time_in_frame_time()
     {
         var caster = Fighter("caster", UnitType.Player, new Vector3(20f, 0f, 0f));
