@@ -334,6 +334,21 @@ public class SkillColliderTests : SkillFixture
         Assert.True(victim.unitProperty.curHp < 1000f);
     }
 
+    [Fact]
+    public void A_borrowed_effect_lent_out_again_is_returned_by_its_new_loan_only()
+    {
+        var fx = CommonFunction.BorrowEffect("Fx_Hit", new Vector3(1f, 0f, 0f), 500)!;
+        GamePool.Ins!.RecycleRunningFxs();
+        var again = CommonFunction.BorrowEffect("Fx_Hit", new Vector3(2f, 0f, 0f), 2000);
+        Assert.Same(fx, again);
+        Assert.Equal(2f, again!.transform.position.x);
+
+        Engine.StepSeconds(0.6f);
+        Assert.True(again.activeSelf);
+        Engine.StepSeconds(1.5f);
+        Assert.False(again.activeSelf);
+    }
+
     // (hit effect name) -> ring shown: the ring rides on the hit effect and never shows without one
     public static TheoryData<string, bool> Rings => new() { { "Fx_Hit", true }, { "", false } };
 
