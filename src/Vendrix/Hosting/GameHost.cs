@@ -71,6 +71,7 @@ public static class GameHost
             AudioService.DeviceFactory = RaylibAudioDevice.TryOpen;
         }
         using var engine = EngineContext.Create(options, backend);
+        if (launch.Seed is { } seed) Vendrix.Framework.RandomTool.SeedCounters(seed);
         GameEntry.Boot();
         var frames = 0;
         while (!engine.QuitRequested && (launch.Frames is null || frames < launch.Frames))

@@ -15,13 +15,14 @@ public sealed class GameDriver : IDisposable
     public TestEngine Engine { get; }
 
     /// <summary>Boots the game; with <paramref name="dataDir"/> the preferences live in that folder's store, as a real start's do.</summary>
-    public static GameDriver Boot(bool develop = false, int width = 540, int height = 960, string? dataDir = null)
+    public static GameDriver Boot(bool develop = false, int width = 540, int height = 960, string? dataDir = null, int? seed = null)
     {
         GameStatics.Reset();
         var engine = TestEngine.Start(new EngineOptions
         {
-            Develop = develop, Width = width, Height = height, DataDir = dataDir, PersistentPrefs = dataDir != null,
+            Develop = develop, Width = width, Height = height, DataDir = dataDir, PersistentPrefs = dataDir != null, Seed = seed,
         });
+        if (seed is { } s) Vendrix.Framework.RandomTool.SeedCounters(s);
         GameEntry.Boot();
         return new GameDriver(engine);
     }

@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Skills.Colliders;
+using UnitAdvancePropertyType = Vendrix.Data.Records.UnitAdvancePropertyType;
 
 namespace Vendrix.Framework;
 

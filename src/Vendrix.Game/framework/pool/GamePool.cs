@@ -34,6 +34,9 @@ public class GamePool : Behaviour
     readonly List<GameObject> _runningFxs = new();
     // Keys made once per name: a take happens on every hit and must not build its key string again.
     readonly Dictionary<(string Name, PoolType Type), string> _keys = new();
+
+    /// <summary>The objects lent out and not yet given back.</summary>
+    internal IReadOnlyList<GameObject> RunningFxs => _runningFxs;
     int _allObjCount;
     bool _listening;
 

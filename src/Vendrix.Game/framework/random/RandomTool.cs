@@ -17,6 +17,17 @@ public static class RandomTool
         set => _seed = value;
     }
 
+    /// <summary>
+    /// Fixes this counter and <see cref="CommonFunction.Range(int, int)"/>'s from a launch seed, so a seeded run
+    /// repeats its draws however the process came to it.
+    /// </summary>
+    public static void SeedCounters(int seed)
+    {
+        var spread = (int)((uint)seed % 1000u);
+        _seed = 1000 + spread;
+        CommonFunction.RangeSeed = 2000 + spread;
+    }
+
     /// <summary>A fresh counter, as at the first use in a process (tests).</summary>
     internal static void ResetForTests() => _seed = EngineRandom.Range(1000, 2000);
 

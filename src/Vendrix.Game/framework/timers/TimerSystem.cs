@@ -17,6 +17,12 @@ public class TimerSystem : Behaviour
 
     int pass;
 
+    /// <summary>
+    /// The wall clock of the scene's unscaled timers, in ticks. The boot points it at the host's unscaled clock
+    /// (real in the window, stepped headless), so a headless battle does not depend on the machine's speed.
+    /// </summary>
+    public static Func<long> WallTicks = () => DeviceClock.UtcNow.Ticks;
+
     /// <summary>The scheduler of the loaded scenes: the first one created, until it is gone.</summary>
     public static TimerSystem? Inst => mInst == null ? null : mInst;
 
@@ -116,7 +122,11 @@ public class TimerSystem : Behaviour
     }
 
     /// <summary>No scheduler until the next one wakes. Tests only.</summary>
-    internal static void ResetForTests() => mInst = null;
+    internal static void ResetForTests()
+    {
+        mInst = null;
+        WallTicks = () => DeviceClock.UtcNow.Ticks;
+    }
 
     public abstract class TimerBase
     {
@@ -149,7 +159,7 @@ public class TimerSystem : Behaviour
         }
     }
 
-    /// <summary>A delay on the device's UTC clock: unaffected by frame rate or time scale.</summary>
+    /// <summary>A delay on the wall clock (<see cref="WallTicks"/>): unaffected by frame rate or time scale.</summary>
     public class Timer : TimerBase
     {
         public long uOffset;
@@ -186,7 +196,7 @@ public class TimerSystem : Behaviour
         public void Reset(GameObject owner)
         {
             go = owner;
-            uOffset = DeviceClock.UtcNow.Ticks;
+            uOffset = WallTicks();
             preSec = Elapsed();
         }
 
@@ -223,11 +233,11 @@ public class TimerSystem : Behaviour
 
         void Restart()
         {
-            uOffset = DeviceClock.UtcNow.Ticks;
+            uOffset = WallTicks();
             preSec = offset = Elapsed();
         }
 
-        int Elapsed() => (int)((DeviceClock.UtcNow.Ticks - uOffset) / 10000);
+        int Elapsed() => (int)((WallTicks() - uOffset) / 10000);
     }
 
     /// <summary>A delay on scaled frame time: it stands still while the time scale is 0.</summary>

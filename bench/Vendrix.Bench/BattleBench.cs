@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Vendrix.Battle;
+using Vendrix.DevTools;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Hosting;
+using Vendrix.Framework;
+using Vendrix.Panels;
+using EngineTime = Vendrix.Engine.Time.Time;
+
+namespace Vendrix.Bench;
+
+/// <summary>
+/// A whole grid battle through the real game headless: deck "-1" (12 on the grid) against 12 enemy cards on day 4
+/// (a 50 s limit), from the develop entry through placement and the start to the end routine's result. Run twice
+/// with the same seed, the game reset between; the second run is the one measured for allocation and speed.
+/// </summary>
+public static class BattleBench
+{
+    public const string Name = "battle";
+
+    const int Seed = 20260101;
+    const int Day = 4;
+    const float FrameTime = 1f / 60f;
+    const float AllocationFrom = 3f;
+    const int MaxFrames = 60 * 120;
+
+    sealed record Outcome(int Units, float EndTime, bool Victory, double AllocatedPerFrame, double SimulatedPerReal);
+
+    public static void Run()
+    {
+        Log.ToConsole = false;
+        var first = Fight();
+        var second = Fight();
+        var same = first.Victory == second.Victory && first.EndTime == second.EndTime;
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        Print("units", second.Units, "");
+        Print("endTime", second.EndTime, "s");
+        Print("winner", second.Victory ? 1 : 2, "");
+        Print("sameResult", same ? 1 : 0, "");
+        Print("allocatedPerFrame", second.AllocatedPerFrame, "bytes");
+        Print("peakMemory", peak, "MB");
+        Print("simulatedPerReal", second.SimulatedPerReal, "x");
+    }
+
+    static Outcome Fight()
+    {
+        ResetGame();
+        using var engine = TestEngine.Start(new EngineOptions { Seed = Seed, Develop = true, FixedFrameDelta = FrameTime });
+        RandomTool.SeedCounters(Seed);
+        GameEntry.Boot();
+        Until(engine, () => Engine.Scenes.SceneManager.GetActiveScene().name == "Main");
+        var rows = Data.Tables.RefMonsterList.Instance.refList;
+        var enemies = new List<FightUnit>();
+        for (var i = 0; i < 12; i++) enemies.Add(new FightUnit(rows[(i * 5 + 3) % rows.Count].ID, 1 + i % 2, 1, CardType.Monster));
+        FightData.Instance.Enemies = enemies;
+        DevBattle.Enter("-1", Day);
+        Until(engine, () => GameMode_GridBattle.Grid != null && GameModel.Instance.Fighting && GameMode_GridBattle.Grid.groups.Count > 0);
+        var mode = GameMode_GridBattle.Grid!;
+        var ui = FightSceneUI.Ins!;
+        ui.StartBattle();
+        var units = RoomDataManager.Ins!.GetAllUnitList().Count;
+        var start = EngineTime.time;
+        var watch = Stopwatch.StartNew();
+        long allocated = 0;
+        var measuredFrames = 0;
+        var measuring = false;
+        long before = 0;
+        for (var frame = 0; frame < MaxFrames && ui.lastVictory == null; frame++)
+        {
+            var counting = mode.battleState == BattleState.Running && EngineTime.time - start >= AllocationFrom;
+            if (counting && !measuring)
+            {
+                measuring = true;
+                before = GC.GetAllocatedBytesForCurrentThread();
+            }
+            if (!counting && measuring)
+            {
+                measuring = false;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            engine.Step();
+            if (measuring) measuredFrames++;
+        }
+        if (measuring) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        watch.Stop();
+        var simulated = EngineTime.time - start;
+        var outcome = new Outcome(units, mode.lastBattleTime, ui.lastVictory == true,
+            measuredFrames == 0 ? 0 : (double)allocated / measuredFrames, simulated / watch.Elapsed.TotalSeconds);
+        return outcome;
+    }
+
+    static void Until(TestEngine engine, Func<bool> condition)
+    {
+        if (!engine.StepUntil(condition, 6000)) throw new InvalidOperationException("the battle benchmark got stuck before the fight");
+    }
+
+    /// <summary>Every game singleton back to its first state, as between flow tests.</summary>
+    static void ResetGame()
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var assembly = typeof(GameEntry).Assembly;
+        var done = new HashSet<Type>();
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            for (var t = type; t is not null && t.Assembly == assembly; t = t.BaseType)
+            {
+                if (t.ContainsGenericParameters || !done.Add(t)) continue;
+                t.GetMethod("ResetForTests", flags, Type.EmptyTypes)?.Invoke(null, null);
+            }
+        }
+    }
+
+    static void Print(string figure, double value, string unit)
+        => Console.WriteLine(Name + "." + figure + ": " + value.ToString("0.###", CultureInfo.InvariantCulture) + (unit.Length > 0 ? " " + unit : ""));
+}
