@@ -1,8 +1,8 @@
 namespace Vendrix.UI.Guide;
 
 /// <summary>
-/// The tutorial driver, least form: no guide runs, so every large guide counts as passed and a request starts
-/// nothing.
+/// The tutorial guide, least form: its steps are not built yet, so a trigger only remembers the step asked for and
+/// every large guide counts as passed.
 /// </summary>
 public class GuideManager
 {
@@ -10,11 +10,14 @@ public class GuideManager
 
     public static GuideManager Instance => instance ??= new GuideManager();
 
-    public bool PassedLargeGuide(int id) => true;
+    /// <summary>The last step asked for (0 for none); the guide's own issue runs the step.</summary>
+    public int LastTriggered { get; private set; }
 
-    public void TriggerLargeGuide(int id, bool force)
-    {
-    }
+    public void TriggerLargeGuide(int id) => LastTriggered = id;
+
+    public void TriggerLargeGuide(int id, bool force) => TriggerLargeGuide(id);
+
+    public bool PassedLargeGuide(int id) => true;
 
     internal static void ResetForTests() => instance = null;
 }
