@@ -1,6 +1,9 @@
 namespace Vendrix.UI.Guide;
 
-/// <summary>The tutorial guide, least form: its steps are not built yet, so a trigger does nothing.</summary>
+/// <summary>
+/// The tutorial guide, least form: its steps are not built yet, so a trigger only remembers the step asked for and
+/// every large guide counts as passed.
+/// </summary>
 public class GuideManager
 {
     static GuideManager? instance;
@@ -11,6 +14,10 @@ public class GuideManager
     public int LastTriggered { get; private set; }
 
     public void TriggerLargeGuide(int id) => LastTriggered = id;
+
+    public void TriggerLargeGuide(int id, bool force) => TriggerLargeGuide(id);
+
+    public bool PassedLargeGuide(int id) => true;
 
     internal static void ResetForTests() => instance = null;
 }
