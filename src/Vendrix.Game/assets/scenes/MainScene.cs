@@ -4,12 +4,14 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
 using Vendrix.Framework;
+using Vendrix.UI.Guide;
 
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
 /// Scene 1, the menu scene, in placeholder form until the menu root and the chapter map are in: its camera,
-/// its timer scheduler, the full-screen fade, and a recognisable stand-in picture.
+/// its timer scheduler, the full-screen fade, and a recognisable stand-in picture whose tab bar the tutorial can
+/// point at.
 /// </summary>
 public static class MainScene
 {
@@ -41,6 +43,14 @@ public static class MainScene
         Placeholder.Label(ui, "Title", "MAIN", 0.955f, Styles.TitleText);
         Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
         Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", 0.045f, Styles.CaptionText);
+        // One tap area per tab, marked for the tutorial as the pager marks its tabs: every tab but the first.
+        for (var i = 0; i < MainPlaceholderShow.TabTextIds.Length; i++)
+        {
+            var tab = Placeholder.Image(ui, "Tab" + i, new PanelStyle(null, new Color(0f, 0f, 0f, 0f)),
+                new Vector2(i / 5f, 0f), new Vector2((i + 1) / 5f, 0.09f));
+            tab.raycastTarget = true;
+            if (i > 0) GuideFlag.AddGuideFlag(tab.gameObject, MainPlaceholderShow.TabGuideLargeId, i);
+        }
         Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);
         var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", 0.15f, Styles.BodyText.With(Palette.TextGold));
         hint.gameObject.SetActive(false);

@@ -28,6 +28,7 @@ public static class BootLinks
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         DeveloperKeys.EnterFight = _ => Vendrix.DevTools.DevBattle.Enter("");
         Vendrix.DevTools.DevBattle.Install();
+        Vendrix.DevTools.DevGuide.Install();
         TimerSystem.WallTicks = () => (long)(Vendrix.Engine.Time.Time.realtimeSinceStartupAsDouble * TimeSpan.TicksPerSecond);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;

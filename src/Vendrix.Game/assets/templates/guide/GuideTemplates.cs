@@ -3,6 +3,7 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
+using Vendrix.UI.Adapt;
 using Vendrix.UI.Guide;
 
 namespace Vendrix.Assets.Templates.Guide;
@@ -13,7 +14,7 @@ namespace Vendrix.Assets.Templates.Guide;
 /// </summary>
 public static class GuideTemplates
 {
-    public const int SortingOrder = 900;
+    public const int SortingOrder = 950;
     public const float BubbleWidth = 940f;
     public const float BubbleHeight = 300f;
 
@@ -21,6 +22,8 @@ public static class GuideTemplates
     public static GameObject Manager()
     {
         var root = Ui.Canvas("GuideManager", SortingOrder);
+        // The same screen-shape rule as the screens, so the hole lands on their controls.
+        root.go.AddComponent<SetCanvasMatch>();
         var manager = root.go.AddComponent<GuideManager>();
         var canvas = root.go.GetComponent<Canvas>()!;
 
