@@ -34,6 +34,4 @@ public sealed class DevGuide : Behaviour
         if (manager == null || !(manager.CurGuide is GuidePaoPaoTalk) || !manager.PaoPaoTalkUsing()) return;
         manager.PaoPaoTalk!.Invoke_Close();
     }
-
-    internal static void ResetForTests() => SceneManager.sceneLoaded -= OnSceneLoaded;
 }

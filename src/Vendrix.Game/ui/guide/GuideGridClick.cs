@@ -56,8 +56,9 @@ public class GuideGridClick : BaseGuide
     /// The guided cell, in list order: without an event type the first shown land cell without an obstacle in the
     /// row after the hero's; with one, the first shown cell whose event is of that type.
     /// </summary>
-    public static GuideMapCell? FindCell(IReadOnlyList<GuideMapCell> cells, int roleRow, int eventType)
+    public static GuideMapCell? FindCell(IReadOnlyList<GuideMapCell>? cells, int roleRow, int eventType)
     {
+        if (cells == null) return null;
         foreach (var cell in cells)
         {
             if (!cell.Active) continue;

@@ -10,7 +10,7 @@ namespace Vendrix.UI.Guide;
 /// </summary>
 public static class GuideMapLink
 {
-    public static Func<IReadOnlyList<GuideMapCell>> Cells = null!;
+    public static Func<IReadOnlyList<GuideMapCell>?> Cells = null!;
     public static Action<Vector2Int> BanGameClick = null!;
     public static Action AllowGameClick = null!;
 
@@ -18,7 +18,7 @@ public static class GuideMapLink
 
     static void SetDefaults()
     {
-        Cells = LinkSlot.Answers<IReadOnlyList<GuideMapCell>>("GuideMapLink.Cells", Array.Empty<GuideMapCell>());
+        Cells = LinkSlot.Answers<IReadOnlyList<GuideMapCell>?>("GuideMapLink.Cells", null);
         BanGameClick = cell =>
         {
             GameControl.Instance.GuideMapGrid = cell;
