@@ -62,6 +62,13 @@ public abstract class SkillFixture : GameTestBase
         RefSkillConfigList.Instance.Init();
     }
 
+    /// <summary>Loads any table from JSON rows.</summary>
+    protected void Table(RefBase table, string json)
+    {
+        texts[table.AssetPath] = json;
+        table.Init();
+    }
+
     /// <summary>A melee row: reach 1.5, range 2.5, cooldown 1 s, priority 1.</summary>
     protected static string Melee(int id, int damage = 10, string buff = "", string extra = "")
         => $$"""{"ID":{{id}},"Damage":{{damage}},"SkillRange":2.5,"Priority":1,"AttackDistance":1.5,"CD":1,"SkillBuff":"{{buff}}","SkillTargetType":"Enemy","AttackAniName":"attack"{{extra}}}""";

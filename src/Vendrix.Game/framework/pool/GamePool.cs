@@ -32,6 +32,9 @@ public class GamePool : Behaviour
 
     Dictionary<string, Queue<GameObject>>? _pools;
     readonly List<GameObject> _runningFxs = new();
+
+    /// <summary>The objects lent out and not yet given back.</summary>
+    internal IReadOnlyList<GameObject> RunningFxs => _runningFxs;
     int _allObjCount;
     bool _listening;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
@@ -48,7 +49,7 @@ public class GuideGridClick : BaseGuide
             fingerFx.transform.localScale = Vector3.one * FingerScale;
         }
         DelayStart();
-        GuideMapLink.BanGameClick(gridIndex);
+        GameControl.Instance.BanGameClick(gridIndex);
         locked = true;
     }
 
@@ -84,7 +85,7 @@ public class GuideGridClick : BaseGuide
     {
         if (locked)
         {
-            GuideMapLink.AllowGameClick();
+            GameControl.Instance.AllowGameClick();
             locked = false;
         }
         base.End();

@@ -1,4 +1,5 @@
 using Olvek.Timer;
+using Vendrix.Battle;
 using Vendrix.Data.DevSwitches;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
@@ -60,6 +61,18 @@ public partial class GuideManager : Behaviour
         instance = this;
         MarkPersistent(gameObject);
         CloseMask();
+        GameControl.Instance.ShowPaoPaoTalk = PlayEventBubble;
+    }
+
+    /// <summary>The hub's map bubble: the text over the dim background, its callback at the close.</summary>
+    public void PlayEventBubble(string param, Action? closeCallback, bool closeFade)
+    {
+        if (!PaoPaoTalk)
+        {
+            closeCallback?.Invoke();
+            return;
+        }
+        PaoPaoTalk!.Play(new PaoPaoTalkParam(param), null, null, closeCallback, true, closeFade);
     }
 
     public override void OnDestroy()

@@ -117,4 +117,21 @@ public class PaoPaoTalkTests : GuideFixture
         Assert.False(Bubble.gameObject.activeSelf);
         Assert.Equal(1, closes);
     }
+
+    [Fact]
+    public void A_map_event_bubble_closes_once_and_runs_its_callback_once()
+    {
+        var rolled = 0;
+        Vendrix.Battle.GameControl.Instance.EventPaoPaoTalk(1010, () => rolled++, true);
+        Assert.Equal("Not enough", Bubble.TxtContent!.text);
+        Assert.Equal(new Vector2(0f, -395f), Bubble.Root!.anchoredPosition);
+        CloseBubble();
+        Click(Bubble.Mask!.transform);
+        Engine.StepSeconds(1.2f);
+        Click(Bubble.transform);
+        Bubble.Invoke_Close();
+        Engine.StepSeconds(1f);
+        Assert.Equal(1, rolled);
+        Assert.Equal(StateType.PaoPaoTalkStateNone, Bubble.State);
+    }
 }

@@ -205,6 +205,8 @@ public static class UnitModelTemplates
         return root;
     }
 
+    public static readonly string[] SpecialStates = { "down", "up", "Attack10_1", "Attack10_2", "SwordShieldAnim_end" };
+
     static AnimatorController MakeController()
     {
         var c = new AnimatorController("Unit")
@@ -215,6 +217,12 @@ public static class UnitModelTemplates
             .AddState("attack", 0.6f, loop: false)
             .AddState("death", 0.8f, loop: false)
             .SetDefault("idle");
+        // The special skills' own states: the dive's crouch and rise, the dash's two strokes and the blade's close.
+        foreach (var state in SpecialStates)
+        {
+            c.AddState(state, 0.5f, loop: false);
+            c.AddTransition(state, "idle").AfterExitTime();
+        }
         c.AddTransition("idle", "run").When("Move");
         c.AddTransition("run", "idle").WhenNot("Move");
         c.AddTransition("attack", "idle").AfterExitTime();

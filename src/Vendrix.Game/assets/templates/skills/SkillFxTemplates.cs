@@ -4,6 +4,8 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Skills;
+using Vendrix.Skills.Master;
 
 namespace Vendrix.Assets.Templates.Skills;
 
@@ -27,11 +29,22 @@ public static class SkillFxTemplates
         "Fx_RainArrow", "Fx_ChainBolt", "Fx_FireShell", "Fx_DragonShell", "Fx_BoneShell",
     };
 
+    /// <summary>Beams and links: drawn one unit long on +z from their origin, so their z scale is their length.</summary>
+    public static readonly string[] Beams = { "Fx_Beam", "Fx_Lightning", "Fx_ChainBolt" };
+
+    /// <summary>The effects the special skills name themselves: the summon flash, the dash start, the beam's head and glow.</summary>
+    public static readonly string[] SkillEffects = { "20001_1", "20015_1", "20019_1", "20019_2" };
+
+    public const float BeamWidth = 0.3f;
+
     /// <summary>Registers a template for every effect named by the skill table, and the blast.</summary>
     public static void Register()
     {
-        var names = new SortedSet<string>(StringComparer.Ordinal) { BomberBlast };
+        var names = new SortedSet<string>(StringComparer.Ordinal) { BomberBlast, Skill_Master_10002.BlowFx };
+        foreach (var name in SkillEffects) names.Add(name);
         foreach (var name in RowEffects) names.Add(name);
+        AssetCatalog.RegisterTemplate(SkillPart_Hook.ClawResource, CrabPliers);
+        AssetCatalog.RegisterTemplate("Prefab/" + SkillPart_AddClockItem.ClockResource, ClockItemTemplate.Build);
         foreach (var name in names)
         {
             var n = name;
@@ -41,6 +54,7 @@ public static class SkillFxTemplates
 
     public static GameObject Build(string name)
     {
+        if (Array.IndexOf(Beams, name) >= 0) return BuildBeam(name);
         var kind = KindOf(name);
         var radius = kind switch { FxKind.Shot => ShotRadius, FxKind.Flash => FlashRadius, _ => AreaRadius };
         var root = new GameObject(name);
@@ -59,6 +73,35 @@ public static class SkillFxTemplates
         return root;
     }
 
+    static GameObject BuildBeam(string name)
+    {
+        var root = new GameObject(name);
+        // Beams are never armed; the trigger keeps them usable as a hit area like every other effect.
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.isTrigger = true;
+        trigger.radius = ShotRadius;
+        var body = Primitives.Create(PrimitiveKind.Cube, "Body", withCollider: false);
+        body.transform.SetParent(root.transform, false);
+        body.transform.localPosition = new Vector3(0f, 0f, 0.5f);
+        body.transform.localScale = new Vector3(BeamWidth, BeamWidth, 1f);
+        body.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard) { name = name, baseColor = FxArt.Of(name) };
+        return root;
+    }
+
+    /// <summary>The pincer: a small claw with a trigger that reports what it touches.</summary>
+    public static GameObject CrabPliers()
+    {
+        var root = new GameObject("Crab_Pliers");
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.isTrigger = true;
+        trigger.radius = 0.45f;
+        var body = Primitives.Create(PrimitiveKind.Cube, "Body", withCollider: false);
+        body.transform.SetParent(root.transform, false);
+        body.transform.localScale = new Vector3(0.5f, 0.25f, 0.6f);
+        body.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard) { name = "Crab_Pliers", baseColor = FxArt.Stone };
+        return root;
+    }
+
     enum FxKind
     {
         Shot,
@@ -69,6 +112,7 @@ public static class SkillFxTemplates
     static FxKind KindOf(string name)
     {
         if (Array.IndexOf(Shots, name) >= 0) return FxKind.Shot;
+        if (name is "20015_1" or "20019_1" or "20019_2") return FxKind.Flash;
         if (name.EndsWith("Hit", StringComparison.Ordinal)) return FxKind.Flash;
         return FxKind.Area;
     }
