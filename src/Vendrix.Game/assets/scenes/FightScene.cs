@@ -8,6 +8,7 @@ using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Assets.Templates.Skills;
 using Vendrix.Panels;
+using Vendrix.UI.Guide;
 
 namespace Vendrix.Assets.Scenes;
 
@@ -202,6 +203,8 @@ public static class FightScene
         remove.raycastTarget = true;
         Placeholder.Label(remove.gameObject, "Txt", "SELL", 0.5f, Styles.ButtonText);
         var start = Ui.Button("StartButton", Styles.ButtonYes, "START");
+        // The placement tutorial's last step points here.
+        GuideFlag.AddGuideFlag(start.go, FightSceneUI.PlacementGuide, 1);
         start.rect.SetParent(panel.transform, false);
         start.rect.anchorMin = start.rect.anchorMax = new Vector2(0.5f, 0f);
         start.rect.anchoredPosition = new Vector2(0f, 90f);

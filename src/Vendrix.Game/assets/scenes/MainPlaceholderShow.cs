@@ -17,6 +17,9 @@ public sealed class MainPlaceholderShow : Behaviour
     /// <summary>The tab names: shop, cards, adventure, spells, pass.</summary>
     public static readonly int[] TabTextIds = { 180001, 180002, 180003, 180004, 180005 };
 
+    /// <summary>The built-in tab names, kept when the language table lacks the tab rows.</summary>
+    public static readonly string[] TabNames = { "SHOP", "CARDS", "HOME", "MAP", "PASS" };
+
     /// <summary>The marker large id of the tabs.</summary>
     public const int TabGuideLargeId = 103;
 
@@ -32,11 +35,14 @@ public sealed class MainPlaceholderShow : Behaviour
     {
         // The home page asks for the tutorial's next guide whenever it shows.
         GuideManager.Instance.TriggerLargeGuide(GuideManager.Instance.GetNextLargeId(), false);
-        var tabs = transform.Find("Tabs");
-        if (tabs == null || !tabs.TryGetComponent<Text>(out var label)) return;
         var names = TabTextIds.Select(id => RefLanguageList.Instance.Get(id)).ToArray();
         // A table without the tab rows keeps the built-in names.
-        if (names.All(n => n.Length > 0)) label.text = string.Join("   ", names);
+        if (!names.All(n => n.Length > 0)) return;
+        for (var i = 0; i < names.Length; i++)
+        {
+            var label = transform.Find("Tab" + i + "/Txt");
+            if (label != null && label.TryGetComponent<Text>(out var text)) text.text = names[i];
+        }
     }
 
     public override void Update()

@@ -42,13 +42,14 @@ public static class MainScene
         Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
         Placeholder.Label(ui, "Title", "MAIN", 0.955f, Styles.TitleText);
         Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
-        Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", 0.045f, Styles.CaptionText);
-        // One tap area per tab, marked for the tutorial as the pager marks its tabs: every tab but the first.
-        for (var i = 0; i < MainPlaceholderShow.TabTextIds.Length; i++)
+        // One tab per page, each with its name; the tutorial's markers go on every tab but the first, as the pager's do.
+        var names = MainPlaceholderShow.TabNames;
+        for (var i = 0; i < names.Length; i++)
         {
             var tab = Placeholder.Image(ui, "Tab" + i, new PanelStyle(null, new Color(0f, 0f, 0f, 0f)),
-                new Vector2(i / 5f, 0f), new Vector2((i + 1) / 5f, 0.09f));
+                new Vector2(i / (float)names.Length, 0f), new Vector2((i + 1) / (float)names.Length, 0.09f));
             tab.raycastTarget = true;
+            Placeholder.Label(tab.gameObject, "Txt", names[i], 0.5f, Styles.CaptionText, inset: 4f).raycastTarget = false;
             if (i > 0) GuideFlag.AddGuideFlag(tab.gameObject, MainPlaceholderShow.TabGuideLargeId, i);
         }
         Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);

@@ -74,8 +74,9 @@ public static class GuideTemplates
     public static GameObject Finger()
     {
         var root = Ui.Node(GuideGridClick.FingerName).Size(0f, 0f);
-        var ring = Ui.Panel("Ring", new PanelStyle(StyleAtlas.Ring, Palette.Gold)).Size(170f, 170f).Raycast(false);
-        var dot = Ui.Panel("Dot", new PanelStyle(StyleAtlas.Disc, Palette.TextGold)).Size(56f, 56f).Raycast(false);
+        // Off the control's centre, so its own label stays readable through the ring.
+        var ring = Ui.Panel("Ring", new PanelStyle(StyleAtlas.Ring, Palette.Gold)).Size(100f, 100f).At(105f, 30f).Raycast(false);
+        var dot = Ui.Panel("Dot", new PanelStyle(StyleAtlas.Disc, new Color(Palette.TextGold.r, Palette.TextGold.g, Palette.TextGold.b, 0.85f))).Size(34f, 34f).At(105f, 30f).Raycast(false);
         root.Child(ring).Child(dot);
         root.go.AddComponent<GuideFingerPulse>().Ring = ring.rect;
         return root.go;
