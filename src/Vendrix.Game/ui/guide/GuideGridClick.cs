@@ -62,12 +62,11 @@ public class GuideGridClick : BaseGuide
         if (cells == null) return null;
         foreach (var cell in cells)
         {
-            if (!cell.Active) continue;
             if (eventType == -1)
             {
-                if (cell.BaseType == 0 && !cell.HasObstacle && cell.Index.y == roleRow + 1) return cell;
+                if (cell.Active && cell.BaseType == 0 && !cell.HasObstacle && cell.Index.y == roleRow + 1) return cell;
             }
-            else if (cell.EventType == eventType) return cell;
+            else if (cell.Shown && cell.EventType == eventType) return cell;
         }
         return null;
     }

@@ -9,4 +9,6 @@ namespace Vendrix.UI.Guide;
 /// <param name="HasObstacle">An obstacle stands on the cell.</param>
 /// <param name="EventType">The type of the cell's event element; -1 without one.</param>
 /// <param name="WorldPosition">Where the cell's view stands in the world.</param>
-public readonly record struct GuideMapCell(Vector2Int Index, bool Active, int BaseType, bool HasObstacle, int EventType, Vector3 WorldPosition);
+/// <param name="Shown">The cell's object is shown (an event cell needs no more).</param>
+public readonly record struct GuideMapCell(Vector2Int Index, bool Active, int BaseType, bool HasObstacle, int EventType, Vector3 WorldPosition,
+    bool Shown = true);
