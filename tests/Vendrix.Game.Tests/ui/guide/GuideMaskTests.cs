@@ -130,4 +130,22 @@ public class GuideMaskTests : GuideFixture
         Assert.False(Manager.IsGuiding);
         Assert.Equal(new[] { "own" }, clicks);
     }
+
+    [Fact]
+    public void The_develop_panel_plays_the_mask_on_its_targets_after_two_seconds_and_closes_it()
+    {
+        var target = MarkedButton(900, 2, 0f, 300f, clicks);
+        var panel = new GameObject("GuideMaskMain").AddComponent<GuideMaskMain>();
+        panel.Target2 = (RectTransform)target.transform;
+        Assert.Same(panel, GuideMaskMain.Self);
+        panel.Press(2);
+        Engine.StepSeconds(1.9f);
+        Assert.True(Mask.InDelay);
+        Engine.StepSeconds(0.2f);
+        Assert.Same(target.transform, Mask.ReallyTarget);
+        Assert.Equal(GuideMask.DefaultMaskColor, Mask.color);
+        panel.Press(0);
+        Assert.False(Mask.gameObject.activeSelf);
+        Assert.False(Manager.IsGuiding);
+    }
 }
