@@ -1,40 +1,238 @@
 using Vendrix.Assets.Art;
+using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
+using Vendrix.Engine.UI;
 using Vendrix.Framework;
+using Vendrix.Panels;
 
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Scene 2, the battle scene, in placeholder form until the battle mode and the fight scene UI are in: its
-/// camera, its timer scheduler, a stand-in grid facing an enemy row, and the loading screen's close.
+/// Scene 2, the battle scene: the camera rig (gestures, follow, shake on separate objects), the pool and the scene
+/// timers, the grid battle mode with its "GirdRoot", and the fight scene UI with its HP and star layers, the speed
+/// drop-down, the placement panel and a plain result.
 /// </summary>
 public static class FightScene
 {
     public const int UiOrder = 10;
+    public const int HpOrder = 5;
+
+    /// <summary>Where the camera looks from: behind the player's rows, above the field, looking at the enemy side.</summary>
+    public static readonly Vector3 CameraPosition = new(50f, 52f, 0f);
+    public static readonly Vector3 CameraTarget = new(2f, 0f, 0f);
 
     [SceneBuilder("Fight", 2)]
     public static void Build()
     {
-        Placeholder.MainCamera(new Vector3(0f, 7f, -9f), new Vector3(0f, 0f, 0.5f), Palette.Well);
+        BuildCameraRig();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var pool = new GameObject("GamePool");
+        var stay = new GameObject("PoolObjStay");
+        stay.transform.SetParent(pool.transform, false);
+        pool.AddComponent<GamePool>().PoolObjStay = stay.transform;
 
-        GameObject ui = Placeholder.Canvas("FightPlaceholder", UiOrder);
-        ui.AddComponent<FightPlaceholderShow>();
-        var field = new GameObject("GirdRoot");
-        for (var y = 0; y < 3; y++)
-            for (var x = 0; x < 4; x++)
-                Placeholder.Shape(PrimitiveKind.Cube, "Cell " + (y * 4 + x + 1), field, new Vector3((x - 1.5f) * 1.3f, -0.5f, -1.2f - y * 1.3f),
-                    new Vector3(1.1f, 0.2f, 1.1f), new Color(0.31f, 0.55f, 0.9f, 1f));
-        for (var x = 0; x < 4; x++)
-            Placeholder.Shape(PrimitiveKind.Capsule, "Enemy " + (x + 1), field, new Vector3((x - 1.5f) * 1.3f, 0f, 2.6f),
-                new Vector3(0.6f, 0.8f, 0.6f), new Color(0.85f, 0.35f, 0.35f, 1f));
-        Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
-        Placeholder.Label(ui, "Title", "FIGHT", 0.955f, Styles.TitleText.With(Palette.ButtonClose));
-        Placeholder.Label(ui, "Level", "", 0.87f, Styles.CaptionText);
-        var hint = Placeholder.Label(ui, "DevHint", "F2  leave the battle", 0.08f, Styles.BodyText.With(Palette.TextGold));
-        hint.gameObject.SetActive(false);
+        var mode = new GameObject("GameMode");
+        new GameObject(GameMode_GridBattle.GridRootName).transform.SetParent(mode.transform, false);
+        mode.AddComponent<GameMode_GridBattle>();
+
+        BuildUi();
+    }
+
+    static void BuildCameraRig()
+    {
+        var follow = new GameObject("FightCamera");
+        follow.transform.position = CameraPosition;
+        follow.transform.LookAt(CameraTarget);
+        follow.AddComponent<FightCameraCtrl>();
+        var gesture = new GameObject("CameraGesture");
+        gesture.transform.SetParent(follow.transform, false);
+        gesture.AddComponent<CameraFingerTouch>();
+        var camera = Placeholder.MainCamera(CameraPosition, CameraTarget, Palette.Well);
+        camera.fieldOfView = 42f;
+        camera.farClipPlane = 300f;
+        camera.transform.SetParent(gesture.transform, false);
+        camera.transform.localPosition = Vector3.zero;
+        camera.transform.localRotation = Quaternion.identity;
+        var shake = new GameObject("ShakeHolder");
+        shake.transform.SetParent(camera.transform, false);
+        camera.gameObject.AddComponent<GameCamera>().shake_T = shake.transform;
+    }
+
+    static void BuildUi()
+    {
+        var hp = Placeholder.Canvas("FightHpCanvas", HpOrder);
+        hp.go.tag = Unit.HpCanvasTag;
+        var hpRoot = Placeholder.Child(hp.go, "FightHpRoot");
+        hpRoot.tag = Unit.HpRootTag;
+        hp.go.AddComponent<FloatingBloodManager>().enabled = true;
+
+        var ui = Placeholder.Canvas("FightSceneUI", UiOrder);
+        var stars = Placeholder.Child(ui.go, "StarUIRoot");
+        var root = ui.go.AddComponent<FightSceneUI>();
+        root.canvas = ui.go.GetComponent<Canvas>();
+        root.hpUIRoot = hpRoot.transform;
+        root.StarUIRoot = stars.transform;
+
+        Placeholder.Image(ui.go, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.94f), Vector2.one);
+        root.console = BuildConsole(ui.go);
+        var speed = Ui.Button("Speed", Styles.ButtonBlue, "x1").Size(200f, 90f);
+        speed.rect.SetParent(ui.go.transform, false);
+        speed.rect.anchorMin = speed.rect.anchorMax = new Vector2(1f, 1f);
+        speed.rect.anchoredPosition = new Vector2(-130f, -58f);
+        var dropdown = speed.go.AddComponent<Dropdown>();
+        dropdown.captionText = speed.Find<Text>("Txt");
+        dropdown.AddOptions(new List<string> { "x0", "x0.5", "x1", "x1.5", "x2" });
+        dropdown.SetValueWithoutNotify(GameMode_GridBattle.NormalSpeedOption);
+        root.speedSetting = dropdown;
+
+        // Built hidden: the host wakes when the stage first opens it.
+        var recruit = Placeholder.Child(ui.go, "RecruitPanel");
+        recruit.SetActive(false);
+        var host = recruit.AddComponent<RecruitPanel>();
+        host.btnClose = BuildQuitButton(recruit);
+        host.PreBattlePanel = BuildPlacementPanel(recruit);
+        root.recruitPanel = host;
+        root.preBattlePanel = host.PreBattlePanel;
+        root.resultPanel = ResultPanelBuilder.Build(ui.go);
+        root.confirmPanel = BuildConfirm(ui.go);
+        var mask = Placeholder.Image(ui.go, "UnTouchMask", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
+        mask.raycastTarget = true;
+        mask.gameObject.SetActive(false);
+        root.unTouchMask = mask.gameObject;
+        var toast = Engine.Assets.Resources.Load<GameObject>(WndUtil.TemplateFolder + "WndHint");
+        if (toast != null) root.wndHintMono = GameObject.Instantiate(toast, ui.go.transform).GetComponent<WndHintMono>();
+    }
+
+    static CombatConsole BuildConsole(GameObject ui)
+    {
+        var node = Placeholder.Child(ui, "CombatConsole");
+        var console = node.AddComponent<CombatConsole>();
+        console.txtLevel = Placeholder.Label(node, "TxtLevel", "", 0.97f, Styles.TitleText);
+        var back = Ui.Button("Return", Styles.ButtonClose, "");
+        back.rect.SetParent(node.transform, false);
+        back.rect.anchorMin = back.rect.anchorMax = new Vector2(0f, 1f);
+        back.rect.anchoredPosition = new Vector2(80f, -58f);
+        console.goReturn = back.go;
+        return console;
+    }
+
+    static GameObject BuildQuitButton(GameObject host)
+    {
+        var quit = Ui.Button("BtnClose", Styles.ButtonClose, "");
+        quit.rect.SetParent(host.transform, false);
+        quit.rect.anchorMin = quit.rect.anchorMax = new Vector2(0f, 1f);
+        quit.rect.anchoredPosition = new Vector2(80f, -170f);
+        return quit.go;
+    }
+
+    static PreBattlePanel BuildPlacementPanel(GameObject parent)
+    {
+        var panel = Placeholder.Child(parent, "PreBattlePanel");
+        var view = panel.AddComponent<PreBattlePanel>();
+
+        var bottom = Placeholder.Child(panel, "PreBattlePanelBottom");
+        var bag = Ui.Panel("BagArea", Styles.Well).Raycast(true);
+        bag.rect.SetParent(bottom.transform, false);
+        bag.rect.anchorMin = new Vector2(0f, 0f);
+        bag.rect.anchorMax = new Vector2(1f, 0f);
+        bag.rect.pivot = new Vector2(0.5f, 0f);
+        bag.rect.anchoredPosition = new Vector2(0f, 0f);
+        bag.rect.sizeDelta = new Vector2(0f, BagHeight);
+        var viewport = Ui.Node("Viewport").Stretch(20f, 20f, 20f, 20f);
+        viewport.rect.SetParent(bag.rect, false);
+        viewport.go.AddComponent<RectMask2D>();
+        var content = Ui.Node("Content");
+        content.rect.SetParent(viewport.rect, false);
+        content.rect.anchorMin = new Vector2(0f, 1f);
+        content.rect.anchorMax = new Vector2(1f, 1f);
+        content.rect.pivot = new Vector2(0.5f, 1f);
+        content.rect.sizeDelta = new Vector2(0f, 0f);
+        var scroll = bag.go.AddComponent<ScrollRect>();
+        scroll.content = content.rect;
+        scroll.viewport = viewport.rect;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        var cell = CardCell("BagCell");
+        cell.rect.SetParent(content.rect, false);
+
+        var remove = Ui.Panel("RemoveArea", Styles.Header.With(Palette.ButtonClose)).Raycast(true);
+        remove.rect.SetParent(panel.transform, false);
+        remove.rect.anchorMin = remove.rect.anchorMax = new Vector2(0f, 0f);
+        remove.rect.pivot = new Vector2(0f, 0f);
+        remove.rect.anchoredPosition = new Vector2(30f, BagHeight + 30f);
+        remove.rect.sizeDelta = new Vector2(300f, 150f);
+        remove.Child(Ui.Label("Txt", Styles.ButtonText, "SELL", TextAnchor.MiddleCenter).Stretch().Raycast(false));
+        var tip = Ui.Panel("RemoveTip", Styles.Dialog).Size(200f, 240f).At(0f, 260f).Raycast(false);
+        tip.rect.SetParent(remove.rect, false);
+        var tipCard = CardCell("RemoveCard");
+        tipCard.rect.SetParent(tip.rect, false);
+
+        var start = Ui.Button("StartButton", Styles.ButtonYes, "START");
+        start.rect.SetParent(panel.transform, false);
+        start.rect.anchorMin = start.rect.anchorMax = new Vector2(1f, 0f);
+        start.rect.anchoredPosition = new Vector2(-220f, BagHeight + 100f);
+
+        var floating = CardCell("FloatingCard");
+        floating.rect.SetParent(panel.transform, false);
+
+        view.goRemove = remove.go;
+        view.goRemoveTip = tip.go;
+        view.removeItem = tipCard.go.GetComponent<CardItemMonster2>();
+        view.rectBottom = bag.rect;
+        view.gridViewBag = scroll;
+        view.bagCellTemplate = cell.go;
+        view.curbagItem = floating.go.GetComponent<CardItemMonster2>();
+        view.btnStartBattle = start.go;
+        view.txtStartBattle = start.Find<Text>("Txt");
+        view.PreBattlePanelBottom = bottom;
+        panel.SetActive(false);
+        return view;
+    }
+
+    public const float BagHeight = 420f;
+
+    /// <summary>A run card widget: a panel with the name, the stars and the HP share.</summary>
+    public static UiNode CardCell(string name) =>
+        Ui.Node(name).Size(PreBattlePanel.CellWidth, PreBattlePanel.CellHeight)
+          .Child(Ui.Node("Root").Stretch()
+              .Child(Ui.Node("Offset").Stretch()
+                  .Child(Ui.Panel("Body", Styles.Dialog).Stretch(4f).Raycast(true))
+                  .Child(Ui.Label("Name", Styles.NameText, "", TextAnchor.MiddleCenter).Stretch(6f).Raycast(false))
+                  .Child(Ui.Label("Star", Styles.CaptionText.With(Palette.TextGold), "", TextAnchor.UpperCenter).Band(0.86f, 40f).Raycast(false))
+                  .Child(Ui.Label("Hp", Styles.CaptionText, "", TextAnchor.LowerCenter).Band(0.12f, 40f).Raycast(false))))
+          .With<CardItemMonster2>((card, n) =>
+          {
+              card.Root = n.FindObject("Root");
+              card.Offset = n.FindObject("Root/Offset").transform;
+              card.click = n.Find<Image>("Root/Offset/Body");
+              n.FindObject("Root/Offset/Body").AddComponent<Button>();
+              card.txtName = n.Find<Text>("Root/Offset/Name");
+              card.txtStar = n.Find<Text>("Root/Offset/Star");
+              card.txtHp = n.Find<Text>("Root/Offset/Hp");
+          });
+
+    static ConfirmPanel BuildConfirm(GameObject ui)
+    {
+        var node = Ui.Root("ConfirmPanel");
+        node.rect.SetParent(ui.transform, false);
+        node.Child(Ui.Panel("Scrim", Styles.Scrim).Stretch().Raycast(true));
+        var box = Ui.Panel("Box", Styles.Dialog).Size(860f, 560f);
+        node.Child(box);
+        box.Child(Ui.Label("Tips", Styles.BodyText, "", TextAnchor.MiddleCenter).Size(760f, 260f).At(0f, 90f));
+        var ok = Ui.Button("BtnOk", Styles.ButtonYes, "").At(200f, -170f);
+        var cancel = Ui.Button("BtnCancel", Styles.ButtonNo, "").At(-200f, -170f);
+        box.Child(ok).Child(cancel);
+        var panel = node.go.AddComponent<ConfirmPanel>();
+        panel.TipsText = box.Find<Text>("Tips");
+        panel.BtnOk = ok.go;
+        panel.txtOk = ok.Find<Text>("Txt");
+        panel.BtnCancel = cancel.go;
+        panel.txtCancel = cancel.Find<Text>("Txt");
+        node.go.SetActive(false);
+        return panel;
     }
 }

@@ -1,29 +1,56 @@
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Battle;
 
-/// <summary>The battle camera, minimal form: its instance and the shake that hits ask for.</summary>
+/// <summary>
+/// Holds a camera at the place it started and adds the shake holder's local offset after every other frame step,
+/// so a shake never drifts the camera. The place is the camera's own within its rig (its world place when it has
+/// no parent), so the follow and gesture objects above it move it freely.
+/// </summary>
 public class GameCamera : Behaviour
 {
-    static GameCamera? ins;
+    public const int ShakeVibrato = 30;
+    public const float ShakeRandomness = 45f;
 
-    public static GameCamera? Ins => ins == null ? null : ins;
+    static GameCamera? _instance;
 
-    public override void Awake()
+    public Transform? shake_T;
+    public Transform? _trans;
+    public Tween? shakeTweener;
+    public Vector3 _camPos;
+
+    /// <summary>The latest started camera.</summary>
+    public static GameCamera? Instance => _instance ? _instance : null;
+
+    public override void Start()
     {
-        if (ins == null) ins = this;
+        _instance = this;
+        _trans = transform;
+        _camPos = transform.localPosition;
     }
 
     public override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        if (_instance == this) _instance = null;
     }
 
+    public override void LateUpdate()
+    {
+        if (!_trans) return;
+        var offset = shake_T ? shake_T!.localPosition : Vector3.zero;
+        _trans!.localPosition = _camPos + offset;
+    }
+
+    /// <summary>Replaces any running shake with a new one that starts from rest.</summary>
     public void ShakeCamera(float power, float time)
     {
-        transform.ShakePosition(time, power);
+        if (!shake_T) return;
+        if (shakeTweener != null && shakeTweener.IsActive() && shakeTweener.IsPlaying()) shakeTweener.Kill();
+        shake_T!.localPosition = Vector3.zero;
+        shakeTweener = shake_T.ShakePosition(time, power, ShakeVibrato, ShakeRandomness, false, true);
     }
 
-    internal static void ResetForTests() => ins = null;
+    internal static void ResetForTests() => _instance = null;
 }

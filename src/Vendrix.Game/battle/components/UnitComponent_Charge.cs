@@ -18,7 +18,13 @@ public class UnitComponent_Charge : UnitComponentBase
     public GameObject? _thunderFx;
     public int _curStep;
 
-    public float ChargeClock { get; private set; }
+    public float ChargeClock { get; internal set; }
+
+    /// <summary>A charge with no unit yet, for set-ups that bind it later.</summary>
+    internal UnitComponent_Charge() : base(null!)
+    {
+        _unit = null!;
+    }
 
     public UnitComponent_Charge(Unit unit) : base(unit)
     {

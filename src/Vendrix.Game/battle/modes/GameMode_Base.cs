@@ -45,6 +45,12 @@ public class GameMode_Base : Behaviour
         if (_ins == this) _ins = null;
     }
 
+    /// <summary>The owner-less skill runtime casting the player's master skills.</summary>
+    public SkillComponent_Base? MasterSkillComs;
+
+    /// <summary>Whether a death delay holds the end check.</summary>
+    public bool IsLocked => locknum > 0;
+
     protected virtual void ModeAwake()
     {
     }
@@ -53,8 +59,49 @@ public class GameMode_Base : Behaviour
     {
     }
 
+    public virtual void SelectTroop(object item)
+    {
+    }
+
+    public virtual void StartBattle()
+    {
+    }
+
+    public virtual void ClearData()
+    {
+    }
+
+    public virtual void RestartLevel()
+    {
+    }
+
+    public virtual void NextLevel()
+    {
+    }
+
+    public virtual void ErasingMode()
+    {
+    }
+
+    /// <summary>The game speed from the fight scene UI's speed drop-down.</summary>
+    public virtual void SetSpeed()
+    {
+    }
+
     /// <summary>Decides the battle when it can; the grid mode fills it.</summary>
     public virtual void EndCheck(bool forceWin)
+    {
+    }
+
+    public virtual void ShowChoosePanel()
+    {
+    }
+
+    public virtual void CloseChoosePanel(bool needClear)
+    {
+    }
+
+    public virtual void StartRecordResume()
     {
     }
 

@@ -40,5 +40,6 @@ public class UnitGroup_Grid : UnitGroupBase
         }
         transform.position = centre;
         cell.GroupBase = this;
+        if (MonsterData != null) starMono = StarShowMono2.Create(transform, card.Id, Star, centre, MonsterData.NavHeight);
     }
 }

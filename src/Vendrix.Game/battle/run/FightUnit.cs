@@ -24,7 +24,7 @@ public class FightUnit
     public List<AdvancePropertyData> AdvancePropertys = new();
 
     // For the record reader: a loaded card keeps its stored uid and takes no counter value.
-    FightUnit()
+    public FightUnit()
     {
     }
 

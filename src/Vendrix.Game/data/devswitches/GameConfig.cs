@@ -172,6 +172,38 @@ public class GameConfig : Behaviour
 
     public int TestFightStar() => 战斗测试初始星级;
 
+    /// <summary>
+    /// The developer start deck: "-1" is every unit row then every skill row above 10000; the first 12 list
+    /// entries stand on cells 1 to 12 (a skipped skill id leaves its cell empty), the rest go to the bag.
+    /// </summary>
+    public void TestFightCard()
+    {
+        var text = 战斗初始卡组;
+        if (string.IsNullOrEmpty(text)) return;
+        var run = Vendrix.Battle.FightData.Instance;
+        run.Units.Clear();
+        var ids = new List<int>();
+        if (text == "-1")
+        {
+            foreach (var row in RefMonsterList.Instance.refList) ids.Add(row.ID);
+            foreach (var row in RefSkillConfigList.Instance.refList)
+                if (row.ID > 10000) ids.Add(row.ID);
+        }
+        else
+        {
+            ids.AddRange(ValueParseTool.ToInts(text, ','));
+        }
+        var cards = CardData.Instance;
+        for (var i = 0; i < ids.Count; i++)
+        {
+            var id = ids[i];
+            if (id > 10000) continue;
+            var card = new Vendrix.Battle.FightUnit(id, 1, Math.Max(1, cards.Get(id).Lv), Vendrix.Battle.CardType.Monster);
+            if (i < 12) Vendrix.Battle.GameControl.Instance.AddToTeam(card, i + 1);
+            else run.AddToBag(card, null);
+        }
+    }
+
     /// <summary>Changes a switch by its name; refused outside develop mode, so a player never meets a cheat.</summary>
     public bool SetSwitch(string name, object? value)
     {

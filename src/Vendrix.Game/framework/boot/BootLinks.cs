@@ -22,10 +22,14 @@ public static class BootLinks
     public static void Install()
     {
         RecordLinks.Wire();
+        UiAds.ShowRewardVideo = Vendrix.Services.AdsManager.ShowRewardVideo;
+        DataAnalytics.OnEvent = Vendrix.Services.TapDBManager.OnEvent;
         DataHub.AddEnergy = value => GameControl.Instance.EnergyCtrl.AddEnergy(value);
         DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
         DataHub.DrawCard = DrawOneCard;
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
+        DeveloperKeys.EnterFight = _ => Vendrix.DevTools.DevBattle.Enter("");
+        Vendrix.DevTools.DevBattle.Install();
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;
         RefDataLinks.ToolRange = RandomTool.Range;

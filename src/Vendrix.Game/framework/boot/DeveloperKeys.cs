@@ -19,14 +19,21 @@ public class DeveloperKeys : Behaviour
     /// <summary>Whether a key went down this frame; read from the engine's input once that is wired in.</summary>
     public static Func<Key, bool> KeyDown = LinkSlot.Answers<Key, bool>("DeveloperKeys.KeyDown", false);
 
+    /// <summary>What F1 does on the menu scene: a plain entry until the develop battle is wired in.</summary>
+    public static Action<SingletonManager> EnterFight = boot => boot.EnterGame(false);
+
     public override void Update()
     {
         var boot = SingletonManager.Ins;
         if (boot == null) return;
         var scene = SceneManager.GetActiveScene().name;
-        if (KeyDown(Key.EnterFight) && scene == nameof(Loader.Scenes.Main)) boot.EnterGame(false);
+        if (KeyDown(Key.EnterFight) && scene == nameof(Loader.Scenes.Main)) EnterFight(boot);
         else if (KeyDown(Key.LeaveFight) && scene == nameof(Loader.Scenes.Fight)) boot.ExitGame(true);
     }
 
-    internal static void ResetForTests() => KeyDown = LinkSlot.Answers<Key, bool>("DeveloperKeys.KeyDown", false);
+    internal static void ResetForTests()
+    {
+        KeyDown = LinkSlot.Answers<Key, bool>("DeveloperKeys.KeyDown", false);
+        EnterFight = boot => boot.EnterGame(false);
+    }
 }

@@ -1,6 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using UnitAdvancePropertyType = Vendrix.Data.Records.UnitAdvancePropertyType;
 
 namespace Vendrix.Framework;
 

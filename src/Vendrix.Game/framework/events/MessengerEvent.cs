@@ -29,13 +29,13 @@ public class MessengerEvent
     public const string RefreshSeasonTask = "RefreshSeasonTask";
     public const string UpdateSeasonLevelSlider = "UpdateSeasonLevelSlider";
     public const string UnlockScrollButton = "UnlockScrollButton";
+    public const string RefreshTaskRedPoint = "RefreshTaskRedPoint";
+    public const string REFRESH_SHOP_CHEST = "REFRESH_SHOP_CHEST";
+    public const string UPDATE_EXP_UI = "UPDATE_EXP_UI";
     public const string ON_UNIT_ENEMY_DIE = "ON_UNIT_ENEMY_DIE";
     public const string ON_UNIT_PLAYER_DIE = "ON_UNIT_PLAYER_DIE";
     public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
     public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
-    public const string RefreshTaskRedPoint = "RefreshTaskRedPoint";
-    public const string REFRESH_SHOP_CHEST = "REFRESH_SHOP_CHEST";
-    public const string UPDATE_EXP_UI = "UPDATE_EXP_UI";
     public const string START_DAOJISHI = "START_DAOJISHI";
     public const string END_DAOJISHI = "END_DAOJISHI";
 

@@ -66,7 +66,7 @@ public class SkillPart_TargetAttack : SkillPartBase
         var caster = Caster;
         if (caster != null && CommonFunction.GetDisBetweenTwoUnit(target, caster, false) > row.SkillRange) return;
         if (!StrikeUnit(target, buffs) || !needHitShake) return;
-        var camera = GameCamera.Ins;
+        var camera = GameCamera.Instance;
         if (camera != null) camera.ShakeCamera(ShakePower, ShakeTime);
     }
 }

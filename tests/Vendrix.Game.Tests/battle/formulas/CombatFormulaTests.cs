@@ -7,7 +7,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Battle.Formulas;
 
-public sealed class CombatFormulaTests : BattleFixture
+public sealed class CombatFormulaTests : RegistryFixture
 {
     static GameControl Hub => GameControl.Instance;
 

@@ -5,7 +5,7 @@ using Vendrix.Data.Tables;
 namespace Vendrix.Game.Tests.Battle.Hub;
 
 /// <summary>The battle fixture with small monster, skill and collection tables made in place.</summary>
-public abstract class HubFixture : BattleFixture
+public abstract class HubFixture : RegistryFixture
 {
     protected static GameControl Hub => GameControl.Instance;
 

@@ -100,7 +100,7 @@ public class GridPlacementTests : BattlefieldFixture
         Assert.Same(group, cell.GroupBase);
         Assert.Same(cell, group.belongPlace);
         Assert.Equal(cell.transform.position, group.transform.position);
-        Assert.Null(group.starMono);
+        Assert.IsType<StarShowMono2>(group.starMono);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Game.Tests.Battle.Units;
 
-public sealed class RoomDataManagerTests : BattleFixture
+public sealed class RoomDataManagerTests : RegistryFixture
 {
     // Enemies east of the player, a dead enemy nearest of all, a third-side unit between, one enemy up high.
     readonly Unit _player, _e1, _e2, _dead, _third, _high;

@@ -1,3 +1,4 @@
+using Vendrix.Panels;
 using Vendrix.Assets.Scenes;
 using Vendrix.Battle;
 using Vendrix.Data.DevSwitches;
@@ -56,11 +57,10 @@ public class BattleEntryTests : BootFixture
         Assert.Equal(new[] { ("Fight", LoadSceneMode.Single), ("S3", LoadSceneMode.Additive) }, Loads.Select(l => (l.Scene, l.Mode)));
         Assert.Single(Loads.Select(l => l.Frame).Distinct());
         Assert.Same(RefLevelConfigList.Instance.Get(1), GameControl.Instance.LevelData);
-        Assert.True(LoadingShown);
 
-        // The fight scene's stand-in closes the loading screen a moment after its level is in.
-        Engine.StepSeconds(FightPlaceholderShow.CloseLoadingAfter + 0.1f);
+        // Both scenes are in before the fight scene UI starts and goes to its first stage, which closes the screen.
         Assert.False(LoadingShown);
+        Assert.NotNull(FightSceneUI.Ins);
     }
 
     [Theory]

@@ -9,8 +9,9 @@ namespace Vendrix.Game.Tests.Framework.Boot;
 /// <summary>What the player sees around scene changes: the loading screen never stays, and a save that cannot be kept is announced.</summary>
 public class StartupScreenTests : BootFixture
 {
-    // Frames from the battle entry until the battle closes the loading screen, and a few past it.
-    static readonly int LoadFrames = (int)Math.Ceiling(FightPlaceholderShow.CloseLoadingAfter * 60f) + 3;
+    // The battle's first second of frames: its entry, its loading, the first stage closing the loading screen.
+    const float LoadSpan = 1f;
+    static readonly int LoadFrames = (int)Math.Ceiling(LoadSpan * 60f) + 3;
 
     public static IEnumerable<object[]> Offsets => Enumerable.Range(1, LoadFrames).Select(n => new object[] { n });
 
@@ -29,7 +30,7 @@ public class StartupScreenTests : BootFixture
         pressed.Add(DeveloperKeys.Key.LeaveFight);
         Engine.Step();
         pressed.Clear();
-        Engine.StepSeconds(FightPlaceholderShow.CloseLoadingAfter + 0.5f);
+        Engine.StepSeconds(LoadSpan + 0.5f);
 
         Assert.Equal("Main", ActiveScene);
         Assert.False(LoadingShown);

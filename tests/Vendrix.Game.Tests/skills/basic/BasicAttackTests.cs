@@ -120,6 +120,10 @@ public class BasicAttackTests : SkillFixture
     {
         Duel(1003, Melee(1003, damage: 10), targetHp: hp);
         var camera = new GameObject("Camera").AddComponent<GameCamera>();
+        var holder = new GameObject("ShakeHolder");
+        holder.transform.SetParent(camera.transform, false);
+        camera.shake_T = holder.transform;
+        Engine.Step();
         var entity = new SkillEntityBase(1003);
         var group = BasicAttacks.NewGroup(entity, caster, target);
         var strike = new SkillPart_TargetAttack(group, BasicAttacks.Always(), target, 0f, Vendrix.Data.Tables.SkillDamageTarget.Enemy) { needHitShake = true };
@@ -128,7 +132,7 @@ public class BasicAttackTests : SkillFixture
         group.Update();
 
         Assert.True(Hp(target) < hp);
-        Assert.Equal(shaken, Vendrix.Engine.Tweening.Tween.IsTweening(camera.transform));
+        Assert.Equal(shaken, Vendrix.Engine.Tweening.Tween.IsTweening(holder.transform));
     }
 
     [Fact]

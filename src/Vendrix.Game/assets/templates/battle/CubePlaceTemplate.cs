@@ -10,7 +10,7 @@ namespace Vendrix.Assets.Templates.Battle;
 /// <summary>A cell of the placement grid: a flat slab on "Place" that drops hit, and the tile lit while placing.</summary>
 public static class CubePlaceTemplate
 {
-    public const float CellSize = 3f;
+    public const float CellSize = 1f;
 
     static readonly Color SlabColour = new(0.2f, 0.3f, 0.5f, 1f);
     static readonly Color TileColour = new(0.4f, 0.75f, 1f, 1f);

@@ -1,0 +1,132 @@
+using System.Collections;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Time;
+using Vendrix.Panels;
+using Vendrix.Skills;
+using EngineTime = Vendrix.Engine.Time.Time;
+
+namespace Vendrix.Battle;
+
+// The end of a battle: survivors' HPs, the stand-down wait, the tear-down and the hand-over of the result.
+public partial class GameMode_GridBattle
+{
+    public const float VictoryFirstWait = 0.1f;
+    public const float PollWait = 0.1f;
+    public const float VictoryLastWait = 1f;
+    public const float DefeatFirstWait = 0.3f;
+    public const float DefeatLastWait = 0.5f;
+
+    /// <summary>Scaled game time when the running battle started.</summary>
+    public float battleStartTime;
+
+    /// <summary>Seconds of game time the last battle ran until it was decided.</summary>
+    public float lastBattleTime;
+
+    public IEnumerator endGame(bool victory)
+    {
+        lastBattleTime = EngineTime.time - battleStartTime;
+        Log.Info("battle over: " + (victory ? "victory" : "defeat") + " at " +
+                 lastBattleTime.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s");
+        GameModel.Instance.Fighting = false;
+        var registry = RoomDataManager.Ins;
+        List<Unit> waiting;
+        if (victory)
+        {
+            Log.Info("需要把当前血量存入内存");
+            SaveSurvivorHps(registry);
+            waiting = registry ? registry!.GetSameTypeUnitList(UnitType.Player) : new List<Unit>();
+            foreach (var unit in waiting)
+            {
+                if (unit) unit.waitForStand = true;
+            }
+            yield return Wait.Seconds(VictoryFirstWait);
+            while (!AllStanding(waiting, false)) yield return Wait.Seconds(PollWait);
+            yield return Wait.Seconds(VictoryLastWait);
+        }
+        else
+        {
+            waiting = registry ? registry!.GetSameTypeUnitList(UnitType.Enemy) : new List<Unit>();
+            foreach (var unit in waiting)
+            {
+                if (unit) unit.waitForStand = true;
+            }
+            yield return Wait.Seconds(DefeatFirstWait);
+            yield return Wait.Seconds(PollWait);
+            while (!AllStanding(waiting, true)) yield return Wait.Seconds(PollWait);
+            yield return Wait.Seconds(DefeatLastWait);
+        }
+        waiting.Clear();
+        TearDown(victory);
+    }
+
+    /// <summary>
+    /// Each card's surviving members' HPs replace its list, in registry order; summons never count, and a card
+    /// with no survivor keeps the list its deaths left.
+    /// </summary>
+    public static void SaveSurvivorHps(RoomDataManager? registry)
+    {
+        if (!registry) return;
+        var cards = new List<FightUnit>();
+        var hps = new List<List<float>>();
+        foreach (var unit in registry!.unitDic[UnitType.Player])
+        {
+            if (!unit || unit.isSummoner || unit.unitProperty.curHp <= 0f) continue;
+            var card = unit.fightUnit;
+            if (card == null) continue;
+            var index = cards.IndexOf(card);
+            if (index < 0)
+            {
+                cards.Add(card);
+                hps.Add(new List<float>());
+                index = cards.Count - 1;
+            }
+            hps[index].Add(unit.unitProperty.curHp);
+        }
+        for (var i = 0; i < cards.Count; i++) cards[i].SaveHpsByOver(hps[i]);
+    }
+
+    /// <summary>
+    /// Whether every unit with an AI stands; units without one count as standing. With <paramref name="endBuffs"/>
+    /// those not standing yet lose their buffs first.
+    /// </summary>
+    static bool AllStanding(List<Unit> units, bool endBuffs)
+    {
+        var all = true;
+        foreach (var unit in units)
+        {
+            if (!unit) continue;
+            var state = unit.AICurrentState;
+            if (state == null || state.ID == StateID.Stand) continue;
+            all = false;
+            if (endBuffs && unit.buffSystem != null) unit.buffSystem.EndAll();
+        }
+        return all;
+    }
+
+    void TearDown(bool victory)
+    {
+        var registry = RoomDataManager.Ins;
+        if (registry) registry!.ClearData();
+        var skills = SkillComponentManager.Ins;
+        if (skills) skills!.ClearData();
+        var pool = GamePool.Ins;
+        var ui = FightSceneUI.Ins;
+        if (victory)
+        {
+            if (pool) pool!.RecycleRunningFxs();
+        }
+        else
+        {
+            if (pool) pool!.DestroyAll();
+            if (ui != null) ui.BattleEndDestroy();
+        }
+        ClearData();
+        var timers = TimerSystem.Inst;
+        if (timers) timers!.RemoveAll();
+        // The staging cell went back to the pool with everything else; a stale reference could alias a grid cell.
+        currentPlace = null;
+        SpawnGird();
+        if (ui != null) ui.BattleEnd(victory);
+        GameEventManager.Instance.OnEndBattle();
+    }
+}

@@ -1,0 +1,145 @@
+using System.Globalization;
+using Vendrix.Battle;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Platform;
+using Vendrix.Engine.Scenes;
+using Vendrix.Map;
+using Vendrix.Panels;
+
+namespace Vendrix.DevTools;
+
+/// <summary>
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|victory|defeat[:DECK] after the menu starts):
+/// the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or, with
+/// none, a drawn team of the same size. "fight" presses start one second into placement; "victory" and "defeat"
+/// end the battle that way once placement is open, which opens that result on the live scene.
+/// </summary>
+public static class DevBattle
+{
+    public const string Variable = "VENDRIX_BATTLE";
+    public const int MenuFrames = 20;
+    public const float StartAfter = 1f;
+
+    static readonly string[] Modes = { "placement", "fight", "victory", "defeat" };
+
+    /// <summary>What the environment asked for and has not been done yet: one of <see cref="Modes"/>, or none.</summary>
+    static string? pendingMode;
+    static string pendingDeck = "";
+    static string? inFight;
+
+    /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
+    public static string DeckOf(string deck)
+    {
+        if (!string.IsNullOrEmpty(deck)) return deck;
+        var own = GameConfig.Instance.战斗初始卡组;
+        return string.IsNullOrEmpty(own) ? "-1" : own;
+    }
+
+    /// <summary>How many cards of the deck stand on the grid: unit ids among its first 12 entries.</summary>
+    public static int TeamSize(string deck)
+    {
+        if (deck == "-1") return Math.Min(12, RefMonsterList.Instance.refList.Count);
+        var count = 0;
+        var ids = deck.Split(',');
+        for (var i = 0; i < ids.Length && i < 12; i++)
+        {
+            if (int.TryParse(ids[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && id > 0 && id <= 10000) count++;
+        }
+        return count;
+    }
+
+    /// <summary>Enters the battle; <paramref name="day"/> above 0 sets the run's day (and so the time limit).</summary>
+    public static void Enter(string deck, int day = 0)
+    {
+        var boot = SingletonManager.Ins;
+        if (boot == null) return;
+        var used = DeckOf(deck);
+        GameConfig.Instance.战斗初始卡组 = used;
+        var run = FightData.Instance;
+        if (day > 0) run.Day = day;
+        else if (run.Day < 1) run.Day = 1;
+        boot.EnterGame(false);
+        // The stage takes this team only when the map cell holds none.
+        var level = GameControl.Instance.LevelData;
+        var team = GameControl.Instance.RandomEnemyFightUnits(MapRoleData.Instance.RoleChapter, run.Day,
+            level == null ? 1 : level.Level, TeamSize(used), 0);
+        FightSceneUI.DevelopEnemies = team;
+        if (team.Count == 0) Log.Warning("develop battle: no enemy team could be drawn; the battle is won at once");
+    }
+
+    /// <summary>Reads the environment once; the scene handler does the rest.</summary>
+    internal static void Install()
+    {
+        if (!Application.isDevelop) return;
+        var asked = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrEmpty(asked)) return;
+        var colon = asked.IndexOf(':');
+        pendingMode = colon < 0 ? asked : asked[..colon];
+        pendingDeck = colon < 0 ? "" : asked[(colon + 1)..];
+        if (Array.IndexOf(Modes, pendingMode) < 0)
+        {
+            Log.Warning(Variable + " must be placement, fight, victory or defeat, optionally with :DECK; got " + asked);
+            pendingMode = null;
+            return;
+        }
+        SceneManager.sceneLoaded += OnSceneLoaded;
+    }
+
+    static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.name == "Main" && pendingMode != null)
+        {
+            inFight = pendingMode == "placement" ? null : pendingMode;
+            var deck = pendingDeck;
+            pendingMode = null;
+            new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
+        }
+        else if (scene.name == "Fight" && inFight != null)
+        {
+            new GameObject("DevBattleStart").AddComponent<DevBattleStart>().asked = inFight;
+            inFight = null;
+        }
+    }
+
+    internal static void ResetForTests()
+    {
+        pendingMode = null;
+        pendingDeck = "";
+        inFight = null;
+        // The handler lives on the engine of its run; each test starts a new engine.
+    }
+
+    /// <summary>Enters the battle a few frames after the menu scene starts.</summary>
+    sealed class DevBattleEntry : Behaviour
+    {
+        public string deck = "";
+        int frames;
+
+        public override void Update()
+        {
+            if (++frames < MenuFrames) return;
+            enabled = false;
+            Enter(deck);
+        }
+    }
+
+    /// <summary>Presses start once placement has been open a second, or ends the battle with the asked result.</summary>
+    sealed class DevBattleStart : Behaviour
+    {
+        public string asked = "fight";
+        float open;
+
+        public override void Update()
+        {
+            var mode = GameMode_GridBattle.Grid;
+            if (mode == null || mode.battleState != BattleState.Ready || !GameModel.Instance.Fighting) return;
+            open += Engine.Time.Time.deltaTime;
+            if (open < StartAfter) return;
+            enabled = false;
+            var ui = FightSceneUI.Ins;
+            if (ui == null) return;
+            if (asked == "fight") ui.StartBattle();
+            else ui.BattleEnd(asked == "victory");
+        }
+    }
+}
