@@ -9,8 +9,7 @@ public class LinkWiringFlowTests : GameTestBase
     /// <summary>Slots whose providing subsystem is not built yet; each one leaves the game as it was, and says so.</summary>
     static readonly string[] Waiting =
     {
-        "DataAnalytics.OnEvent", "DataAnalytics.Report",
-        "DataHub.AddRunBonus", "DataHub.CheckRelicRedPoint", "DataHub.OnExpChanged", "DataHub.OnLevelUp",
+        "DataAnalytics.Report",
         "DataHub.OpenChestReward", "DataHub.OpenNewChest",
         "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing", "DataUi.SetOpeningLevelUpPanel",
         "FrameworkLinks.Fighting",
@@ -34,6 +33,11 @@ public class LinkWiringFlowTests : GameTestBase
         { "GameConfig.Records", "Vendrix.Data.Links" },
         { "GameConfig.InitQuality", "Vendrix.Framework" },
         { "DeveloperKeys.KeyDown", "Vendrix.Framework" },
+        { "DataAnalytics.OnEvent", "Vendrix.Services" },
+        { "DataHub.AddRunBonus", "Vendrix.Framework" },
+        { "DataHub.OnLevelUp", "Vendrix.Framework" },
+        { "DataHub.OnExpChanged", "Vendrix.Framework" },
+        { "DataHub.CheckRelicRedPoint", "Vendrix.Framework" },
     };
 
     /// <summary>Every static delegate field of the game, by "Type.Field", with its value after boot.</summary>
