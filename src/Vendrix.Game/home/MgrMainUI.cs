@@ -10,8 +10,12 @@ public class MgrMainUI : Behaviour
     static MgrMainUI? _ins;
 
     public LevelUpPanel? levelUpPanel;
+    public Transform? topPanel;
 
     public static MgrMainUI? Ins => _ins ? _ins : null;
+
+    /// <summary>Where windows over the home page open; the root itself until the home screens give it a layer.</summary>
+    public Transform TopPanel => topPanel ? topPanel! : transform;
 
     public override void Awake()
     {
