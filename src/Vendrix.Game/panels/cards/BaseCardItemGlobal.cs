@@ -28,7 +28,11 @@ public class BaseCardItemGlobal : BaseCardItem
         if (card.CardType == CardType.Monster)
         {
             var row = RefMonsterList.Instance.Get(card.Id);
-            if (row == null) return;
+            if (row == null)
+            {
+                HideWithoutRow(card.Id);
+                return;
+            }
             quality = row.Quality;
             Name = row.LocalName;
             imgIcon.SetSprite("Card_Atlas", row.HeadIconName);
@@ -40,7 +44,11 @@ public class BaseCardItemGlobal : BaseCardItem
         else
         {
             var row = RefSkillConfigList.Instance.Get(card.Id);
-            if (row == null) return;
+            if (row == null)
+            {
+                HideWithoutRow(card.Id);
+                return;
+            }
             quality = row.Quality;
             Name = RefLanguageList.Instance.Get(row.NameKey);
             imgIcon.SetSprite("SkillAtlas", row.Icon);

@@ -61,7 +61,7 @@ public class BaseCardItemUI : BaseEasyCardItem
             skillConfigData = null;
             if (monsterConfigData == null)
             {
-                NoRow(id);
+                HideWithoutRow(id);
                 return;
             }
             curLv = Math.Max(monsterConfigData.InitialLevel - 1, curReallyLv);
@@ -75,7 +75,7 @@ public class BaseCardItemUI : BaseEasyCardItem
             monsterConfigData = null;
             if (skillConfigData == null)
             {
-                NoRow(id);
+                HideWithoutRow(id);
                 return;
             }
             curLv = Math.Max(skillConfigData.InitialLevel - 1, curReallyLv);
@@ -89,12 +89,6 @@ public class BaseCardItemUI : BaseEasyCardItem
 
     /// <summary>Re-applies the stored card, after an upgrade, a swap or a language change.</summary>
     public void SetData() => SetData(dataId, clickCallback, clickParam, panelTrans, scale);
-
-    void NoRow(int id)
-    {
-        Log.Once(LogLevel.Warning, "carditem:" + id.ToString(CultureInfo.InvariantCulture), "card " + id.ToString(CultureInfo.InvariantCulture) + " has no table row; its tile is not shown");
-        gameObject.SetActive(false);
-    }
 
     public int GetId()
     {

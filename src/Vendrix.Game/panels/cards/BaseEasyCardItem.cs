@@ -101,6 +101,14 @@ public class BaseEasyCardItem : Behaviour
         return go;
     }
 
+    /// <summary>A card without its table row is not shown; the first time it is said once in the log.</summary>
+    protected void HideWithoutRow(int id)
+    {
+        var text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Log.Once(LogLevel.Warning, "cardrow:" + text, "card " + text + " has no table row; its tile is not shown");
+        gameObject.SetActive(false);
+    }
+
     /// <summary>Whether the click object catches pointer rays (a card following the pointer must not).</summary>
     public void SetClickRaycast(bool on)
     {

@@ -37,7 +37,11 @@ public class CardItemMonster : BaseCardItem
     {
         data = RefMonsterList.Instance.Get(unit.Id);
         base.SetData(unit, clickCallback, clickParam, panelTrans, rootScale);
-        if (data == null) return;
+        if (data == null)
+        {
+            HideWithoutRow(unit.Id);
+            return;
+        }
         if (ImgMonsterQuality) ImgMonsterQuality!.color = GetQualityColor(data.Quality);
         SetStars(gridStar, unit.Star);
         if (goUpgrade)

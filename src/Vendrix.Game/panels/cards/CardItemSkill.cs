@@ -18,7 +18,11 @@ public class CardItemSkill : BaseCardItem
         skillConfigData = RefSkillConfigList.Instance.Get(unit.Id);
         base.SetData(unit, clickCallback, clickParam, panelTrans, rootScale);
         var row = skillConfigData;
-        if (row == null) return;
+        if (row == null)
+        {
+            HideWithoutRow(unit.Id);
+            return;
+        }
         SetQualityFrame(imgQuality, row.Quality);
         if (imgQuality2) imgQuality2!.color = CommonFunction.GetQualityColorByAlpha(row.Quality);
         var name = RefLanguageList.Instance.Get(row.NameKey);
