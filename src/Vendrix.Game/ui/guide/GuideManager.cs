@@ -12,9 +12,10 @@ public class GuideManager
 
     public bool PassedLargeGuide(int id) => true;
 
-    public void TriggerLargeGuide(int id, bool force)
-    {
-    }
+    /// <summary>The last step asked for (0 for none); the guide's own issue runs the step.</summary>
+    public int LastTriggered { get; private set; }
+
+    public void TriggerLargeGuide(int id, bool force = false) => LastTriggered = id;
 
     internal static void ResetForTests() => instance = null;
 }
