@@ -29,14 +29,17 @@ public static class CardWidgetTemplates
     [Template("Prefab/UI/CardItemMonsterEasy")]
     public static GameObject MonsterEasy() => Build("CardItemMonsterEasy", Kind.Monster, false).go;
 
+    /// <summary>The army strip shows its cards smaller.</summary>
+    public const float StripScale = 0.6f;
+
     [Template("Prefab/UI/CardItemMonster2")]
-    public static GameObject Monster2() => Build("CardItemMonster2", Kind.Monster2, false).go;
+    public static GameObject Monster2() => Build("CardItemMonster2", Kind.Monster2, false, StripScale).go;
 
     [Template("Prefab/UI/CardItemSkill")]
     public static GameObject Skill() => Build("CardItemSkill", Kind.Skill, true).go;
 
     [Template("Prefab/UI/CardItemSkill2")]
-    public static GameObject Skill2() => Build("CardItemSkill2", Kind.Skill2, false).go;
+    public static GameObject Skill2() => Build("CardItemSkill2", Kind.Skill2, false, StripScale).go;
 
     [Template("Prefab/UI/BaseCardItemGlobal")]
     public static GameObject Global() => Build("BaseCardItemGlobal", Kind.Global, false).go;
@@ -47,13 +50,14 @@ public static class CardWidgetTemplates
     public enum Kind { Monster, Monster2, Skill, Skill2, Global, Collection }
 
     /// <summary>A card tile of that kind; the placement bag uses the army tile inside its own cell.</summary>
-    public static UiNode Build(string name, Kind kind, bool rows)
+    public static UiNode Build(string name, Kind kind, bool rows, float faceScale = 1f)
     {
-        var height = CardHeight + (rows ? RowsHeight : 0f);
-        var node = Ui.Node(name).Size(CardWidth, height);
-        var root = Ui.Node("Root").Size(CardWidth, height);
+        var height = (CardHeight + (rows ? RowsHeight : 0f)) * faceScale;
+        var node = Ui.Node(name).Size(CardWidth * faceScale, height);
+        var root = Ui.Node("Root").Size(CardWidth * faceScale, height);
         var offset = Ui.Node("Offset").Stretch();
         var face = Ui.Node("Face").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(CardWidth, CardHeight);
+        face.rect.localScale = new Vector3(faceScale, faceScale, 1f);
         var grey = kind == Kind.Collection;
         face.Child(Img(Ui.Panel("Click", Styles.Well).Stretch().Raycast(true), grey))
             .Child(Img(Ui.Node("Icon").Stretch(12f, 54f, 12f, 12f).Add<Image>(i => i.raycastTarget = false), grey))
