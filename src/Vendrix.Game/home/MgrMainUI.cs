@@ -27,6 +27,25 @@ public class MgrMainUI : Behaviour
         if (_ins == this) _ins = null;
     }
 
+    public Vendrix.Panels.SelectGoToWarPanel? selectGoToWarPanel;
+
+    /// <summary>The go-to-war deck panel, made from its template under the root on first use.</summary>
+    public Vendrix.Panels.SelectGoToWarPanel? SelectGoToWarPanel
+    {
+        get
+        {
+            if (selectGoToWarPanel) return selectGoToWarPanel;
+            var template = Engine.Assets.Resources.Load<GameObject>(Vendrix.Panels.SelectGoToWarPanel.Template);
+            if (template == null) return null;
+            var panel = Instantiate(template, transform).GetComponent<Vendrix.Panels.SelectGoToWarPanel>();
+            if (!panel) return null;
+            panel!.Init();
+            panel.gameObject.SetActive(false);
+            selectGoToWarPanel = panel;
+            return panel;
+        }
+    }
+
     /// <summary>The level-up panel, made under the root on first use.</summary>
     public LevelUpPanel LevelUpPanel
     {

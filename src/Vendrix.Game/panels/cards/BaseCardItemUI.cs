@@ -88,7 +88,10 @@ public class BaseCardItemUI : BaseEasyCardItem
     }
 
     /// <summary>Re-applies the stored card, after an upgrade, a swap or a language change.</summary>
-    public void SetData() => SetData(dataId, clickCallback, clickParam, panelTrans, scale);
+    public void SetData() => ShowCard(dataId);
+
+    /// <summary>Shows another card with the stored callback, parameter, panel and scale.</summary>
+    public void ShowCard(int id) => SetData(id, clickCallback, clickParam, panelTrans, scale);
 
     public int GetId()
     {

@@ -117,18 +117,23 @@ public class BaseEasyCardItem : Behaviour
         if (graphic) graphic!.raycastTarget = on;
     }
 
-    public void StartShake()
+    public void StartShake() => StartShake(transform);
+
+    public void StopShake() => StopShake(transform);
+
+    /// <summary>Rocks the object from -1.2 to +1.2 degrees and back, for ever, at a slightly random pace.</summary>
+    public static void StartShake(Transform target)
     {
-        transform.KillTweens();
-        transform.localEulerAngles = new Vector3(0f, 0f, -ShakeAngle);
+        target.KillTweens();
+        target.localEulerAngles = new Vector3(0f, 0f, -ShakeAngle);
         var time = RandomTool.Range(ShakeTimeMin, ShakeTimeMax);
-        transform.LocalRotateTo(new Vector3(0f, 0f, ShakeAngle), time).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
+        target.LocalRotateTo(new Vector3(0f, 0f, ShakeAngle), time).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
     }
 
-    public void StopShake()
+    public static void StopShake(Transform target)
     {
-        transform.KillTweens();
-        transform.LocalRotateTo(Vector3.zero, StopShakeTime).SetEase(Ease.Linear);
+        target.KillTweens();
+        target.LocalRotateTo(Vector3.zero, StopShakeTime).SetEase(Ease.Linear);
     }
 
     /// <summary>The quality tint of unit frames.</summary>

@@ -12,6 +12,9 @@ public class GuideManager
 
     public bool PassedLargeGuide(int id) => true;
 
+    /// <summary>Whether a tutorial step holds the screen; none runs until the tutorial is built.</summary>
+    public bool IsGuiding { get; set; }
+
     /// <summary>The last step asked for (0 for none); the guide's own issue runs the step.</summary>
     public int LastTriggered { get; private set; }
 
