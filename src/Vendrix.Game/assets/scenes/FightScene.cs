@@ -195,9 +195,11 @@ public static class FightScene
 
     public const float BagHeight = 420f;
 
+    public const float BagCardScale = 0.8f;
+
     /// <summary>A bag cell: the army card tile, scaled down by the panel into the cell.</summary>
     public static UiNode CardCell(string name) =>
-        Templates.Cards.CardWidgetTemplates.Build(name, Templates.Cards.CardWidgetTemplates.Kind.Monster2, false)
+        Templates.Cards.CardWidgetTemplates.Build(name, Templates.Cards.CardWidgetTemplates.Kind.Monster2, false, BagCardScale)
             .Size(PreBattlePanel.CellWidth, PreBattlePanel.CellHeight);
 
     static ConfirmPanel BuildConfirm(GameObject ui)

@@ -50,7 +50,8 @@ public static class MainScene
         root.AddComponent<Vendrix.Home.MgrMainUI>();
     }
 
-    public const int MenuRootOrder = UiOrder + 5;
+    /// <summary>Above the placeholder bars and the sound demo, below the fade.</summary>
+    public const int MenuRootOrder = 100;
 
     /// <summary>
     /// The chapter map: its root at the origin, the orthographic main camera tilted towards +Z over it, the walk

@@ -102,8 +102,15 @@ public sealed class DeckShow : Behaviour
         return run.AllUnits;
     }
 
+    static void CloseDeck()
+    {
+        var deck = SelectGoToWarPanel.Instance;
+        if (deck && deck!.IsOpen) deck.OnClose();
+    }
+
     static void ShowArmy()
     {
+        CloseDeck();
         SampleArmy();
         var home = WndNewMainMono.Panels;
         if (home == null) return;
@@ -113,6 +120,7 @@ public sealed class DeckShow : Behaviour
 
     static void ShowPick()
     {
+        CloseDeck();
         var home = WndNewMainMono.Panels;
         if (home == null) return;
         var pick = home.SelectCardPanel;

@@ -13,8 +13,8 @@ namespace Vendrix.Assets.Templates.Cards;
 /// </summary>
 public static class CardWidgetTemplates
 {
-    public const float CardWidth = 210f;
-    public const float CardHeight = 262f;
+    public const float CardWidth = 270f;
+    public const float CardHeight = 340f;
     public const float RowsHeight = 250f;
 
     static readonly TextStyle LvStyle = new(28, Palette.TextMain, FontStyle.Bold, TextAnchor.UpperLeft);
@@ -30,7 +30,7 @@ public static class CardWidgetTemplates
     public static GameObject MonsterEasy() => Build("CardItemMonsterEasy", Kind.Monster, false).go;
 
     /// <summary>The army strip shows its cards smaller.</summary>
-    public const float StripScale = 0.6f;
+    public const float StripScale = 0.45f;
 
     [Template("Prefab/UI/CardItemMonster2")]
     public static GameObject Monster2() => Build("CardItemMonster2", Kind.Monster2, false, StripScale).go;
@@ -60,11 +60,11 @@ public static class CardWidgetTemplates
         face.rect.localScale = new Vector3(faceScale, faceScale, 1f);
         var grey = kind == Kind.Collection;
         face.Child(Img(Ui.Panel("Click", Styles.Well).Stretch().Raycast(true), grey))
-            .Child(Img(Ui.Node("Icon").Stretch(12f, 54f, 12f, 12f).Add<Image>(i => i.raycastTarget = false), grey))
             .Child(Img(Ui.Node("Quality").Stretch().Add<Image>(i => { i.raycastTarget = false; i.type = Image.Type.Sliced; }), grey))
+            .Child(Img(Ui.Node("Icon").Anchor(0.5f, 0.5f).At(0f, 10f).Size(CardWidth - 24f, CardHeight - 70f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }), grey))
             .Child(Img(Ui.Node("NameBar").Band(0.08f, 44f, 6f).Add<Image>(i => { i.raycastTarget = false; i.color = new Color(1f, 1f, 1f, 0.35f); }), grey))
             .Child(Ui.Label("Name", NameStyle).Band(0.08f, 44f, 8f))
-            .Child(Ui.Label("Lv", LvStyle).Anchor(0f, 1f).Pivot(0f, 1f).At(14f, -10f).Size(120f, 36f));
+            .Child(Ui.Label("Lv", LvStyle).Anchor(0f, 1f).Pivot(0f, 1f).At(14f, -10f).Size(160f, 40f));
         if (kind is Kind.Monster or Kind.Monster2 or Kind.Global or Kind.Collection)
         {
             var stars = Ui.Node("Stars").Anchor(0.5f, 0f).At(0f, 70f).Size(120f, 34f)

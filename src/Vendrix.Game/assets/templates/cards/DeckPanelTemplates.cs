@@ -15,15 +15,17 @@ public static class DeckPanelTemplates
 {
     public const float SlotWidth = 180f;
     public const float SlotHeight = 250f;
+    public const float CardLookWidth = CardWidgetTemplates.CardWidth * GoToWarCardItem.CardScale;
+    public const float CardLookHeight = CardWidgetTemplates.CardHeight * GoToWarCardItem.CardScale;
 
     [Template(SelectGoToWarPanel.Template)]
     public static GameObject Panel()
     {
-        var slots = Ui.Node("GoToWarCards").Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -150f).Size(4f * SlotWidth + 120f, 2f * SlotHeight + 80f)
+        var slots = Ui.Node("GoToWarCards").Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -110f).Size(4f * SlotWidth + 120f, 2f * SlotHeight + 80f)
             .Add<GridLayoutGroup>(g =>
             {
                 g.cellSize = new Vector2(SlotWidth, SlotHeight);
-                g.spacing = new Vector2(40f, 60f);
+                g.spacing = new Vector2(40f, 50f);
                 g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
                 g.constraintCount = 4;
                 g.childAlignment = TextAnchor.UpperCenter;
@@ -31,19 +33,19 @@ public static class DeckPanelTemplates
         var grid = Ui.Node("gridActive").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(1000f, 1200f)
             .Add<GridLayoutGroup>(g =>
             {
-                g.cellSize = new Vector2(150f, 230f);
-                g.spacing = new Vector2(40f, 40f);
+                g.cellSize = new Vector2(180f, 240f);
+                g.spacing = new Vector2(20f, 30f);
                 g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
                 g.constraintCount = 5;
                 g.childAlignment = TextAnchor.UpperCenter;
                 g.padding = new RectOffset(0, 0, 20, 40);
             })
             .Add<ContentSizeFitter>(f => f.verticalFit = ContentSizeFitter.FitMode.PreferredSize);
-        var actives = Ui.Node("Actives").Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -820f).Size(1000f, 1200f).Add<CanvasGroup>()
+        var actives = Ui.Node("Actives").Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -900f).Size(1000f, 1200f).Add<CanvasGroup>()
             .Child(Ui.Label("GridTitle", Styles.NameText, "Collection", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).At(10f, 50f).Size(500f, 50f))
             .Child(grid);
         var content = Ui.Node("Content").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(1080f, 2200f)
-            .Child(Ui.Panel("Title", Styles.Header).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -20f).Size(1020f, 700f)
+            .Child(Ui.Panel("Title", Styles.Header).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -20f).Size(1020f, 800f)
                 .Child(Ui.Label("Caption", Styles.TitleText, "Deck", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -60f).Size(800f, 90f)))
             .Child(slots)
             .Child(actives);
@@ -85,11 +87,11 @@ public static class DeckPanelTemplates
     [Template(GoToWarCards.SlotTemplate)]
     public static GameObject Slot()
     {
+        // The empty and locked looks stand where a slot's card stands.
         var node = Ui.Node("GoToWarCardItem").Size(SlotWidth, SlotHeight)
-            .Child(Ui.Panel("Empty", Styles.Well).Stretch()
+            .Child(Ui.Panel("Empty", Styles.Well).At(0f, GoToWarCardItem.CardY).Size(CardLookWidth, CardLookHeight)
                 .Child(Ui.Label("Plus", Styles.TitleText.With(Palette.TextDim), "+", TextAnchor.MiddleCenter).Stretch()))
-            .Child(Ui.Panel("Lock", Styles.Well.With(Palette.Ink)).Stretch().Raycast(true)
-                .Child(Ui.Label("Icon", Styles.TitleText.With(Palette.TextDim), "🔒", TextAnchor.MiddleCenter).Band(0.62f, 90f))
+            .Child(Ui.Panel("Lock", Styles.Well.With(Palette.Ink)).At(0f, GoToWarCardItem.CardY).Size(CardLookWidth, CardLookHeight).Raycast(true)
                 .Child(Ui.Label("LockTxt", Styles.CaptionText, "", TextAnchor.MiddleCenter).Band(0.25f, 90f, 8f)));
         return node.With<GoToWarCardItem>((slot, n) =>
         {

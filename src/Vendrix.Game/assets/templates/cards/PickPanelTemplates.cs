@@ -14,13 +14,13 @@ public static class PickPanelTemplates
     {
         var root = Ui.Root("SelectCardPanel")
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
-            .Child(Ui.Panel("Panel", Styles.Dialog).Size(1040f, 1000f).At(0f, 300f)
+            .Child(Ui.Panel("Panel", Styles.Dialog).Size(1040f, 1060f).At(0f, 300f)
                 .Child(Ui.Label("txtTitle", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -70f).Size(900f, 90f))
-                .Child(Ui.Node("Slot0").At(-320f, 40f).Size(210f, 512f))
-                .Child(Ui.Node("Slot1").At(0f, 40f).Size(210f, 512f))
-                .Child(Ui.Node("Slot2").At(320f, 40f).Size(210f, 512f))
-                .Child(Ui.Label("txtNotify", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 210f).Size(900f, 60f))
-                .Child(Ui.Button("BtnRefresh", Styles.ButtonBlue, "").Anchor(0.5f, 0f).At(0f, 110f)));
+                .Child(Ui.Node("Slot0").At(-320f, 60f).Size(270f, 590f))
+                .Child(Ui.Node("Slot1").At(0f, 60f).Size(270f, 590f))
+                .Child(Ui.Node("Slot2").At(320f, 60f).Size(270f, 590f))
+                .Child(Ui.Label("txtNotify", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 230f).Size(900f, 60f))
+                .Child(Ui.Button("BtnRefresh", Styles.ButtonBlue, "").Anchor(0.5f, 0f).At(0f, 100f)));
         return root.With<SelectCardPanel>((p, n) =>
         {
             p.txtTitle = n.Find<Text>("Panel/txtTitle");
