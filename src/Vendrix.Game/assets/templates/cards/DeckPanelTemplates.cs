@@ -104,7 +104,7 @@ public static class DeckPanelTemplates
     [Template(ClickCardPopPanel.Template)]
     public static GameObject Pop()
     {
-        var bac = Ui.Panel("Bac", Styles.Dialog).Anchor(0.5f, 0f).Pivot(0.5f, 1f).Size(300f, ClickCardPopPanel.FullHeight)
+        var bac = Ui.Panel("Bac", Styles.Dialog).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(300f, ClickCardPopPanel.FullHeight)
             .Child(Ui.Button("InfoBtn", Styles.ButtonBlue, "Info").Size(240f, 110f).Anchor(0.5f, 0f).At(0f, 80f))
             .Child(Ui.Button("UseBtn", Styles.ButtonYes, "Use").Size(240f, 110f).Anchor(0.5f, 0f).At(0f, 210f))
             .Child(Ui.Button("RemoveBtn", Styles.ButtonNo, "Remove").Size(240f, 110f).Anchor(0.5f, 0f).At(0f, 210f));
