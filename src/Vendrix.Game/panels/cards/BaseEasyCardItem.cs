@@ -133,6 +133,8 @@ public class BaseEasyCardItem : Behaviour
     public static void StopShake(Transform target)
     {
         target.KillTweens();
+        // A still widget needs no tween back (the army strip stops every card on each rebuild).
+        if (target.localRotation == Quaternion.identity) return;
         target.LocalRotateTo(Vector3.zero, StopShakeTime).SetEase(Ease.Linear);
     }
 
