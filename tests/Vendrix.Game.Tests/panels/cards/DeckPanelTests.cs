@@ -13,7 +13,7 @@ public sealed class DeckPanelTests : CardFixture
 {
     public DeckPanelTests()
     {
-        LoadLanguage((40052, "Chapter {0}"), (800022, "Empty deck"), (800021, "Set off"), (2058, "Level"), (2059, "Quality"));
+        LoadLanguage((40052, "Chapter {0}"), (800022, "Empty deck"), (800021, "Go now"), (2058, "Level"), (2059, "Quality"));
         Own(1, 2, 0);
         Own(2, 3, 0);
         Own(10001, 2, 0);
@@ -42,6 +42,7 @@ public sealed class DeckPanelTests : CardFixture
     {
         var panel = Open(chapter);
         Assert.Equal(8, panel.GoToWarCards!.Items.Count);
+        Assert.Equal("Go now", panel.BtnStart!.GetComponentInChildren<Vendrix.Engine.UI.Text>()!.text);
         Assert.Equal(slots, Slots(panel));
     }
 

@@ -23,6 +23,17 @@ public static class ArmyPanelTemplates
     [Template("Prefab/UI/AllAliveCardPanel2")]
     public static GameObject Home() => Build("AllAliveCardPanel2");
 
+    /// <summary>A scroll view on the object at <paramref name="view"/>, moving one way only.</summary>
+    internal static ScrollRect AddScroll(UiNode n, string view, string viewport, string content, bool horizontal)
+    {
+        var scroll = n.FindObject(view).AddComponent<ScrollRect>();
+        scroll.content = n.Find<RectTransform>(content);
+        scroll.viewport = n.Find<RectTransform>(viewport);
+        scroll.horizontal = horizontal;
+        scroll.vertical = !horizontal;
+        return scroll;
+    }
+
     static GameObject Build(string name)
     {
         var viewport = Ui.Node("ViewPort").Stretch().Add<RectMask2D>();
@@ -51,11 +62,7 @@ public static class ArmyPanelTemplates
             .Child(Ui.Button("CloseBtn", Styles.ButtonClose, "X").Anchor(1f, 1f).At(-80f, -420f));
         return root.With<AllAliveCardPanel>((panel, n) =>
         {
-            var scroll = n.FindObject("gridView").AddComponent<ScrollRect>();
-            scroll.content = n.Find<RectTransform>("gridView/ViewPort/Grid");
-            scroll.viewport = n.Find<RectTransform>("gridView/ViewPort");
-            scroll.horizontal = true;
-            scroll.vertical = false;
+            var scroll = AddScroll(n, "gridView", "gridView/ViewPort", "gridView/ViewPort/Grid", true);
             panel.gridView = scroll;
             panel.ViewPort = scroll.viewport;
             panel.Grid = n.Find<GridLayoutGroup>("gridView/ViewPort/Grid");

@@ -62,11 +62,7 @@ public static class DeckPanelTemplates
                 .Child(Ui.Button("BtnSort", Styles.ButtonBlue, "Level").At(-220f, 0f)));
         return root.With<SelectGoToWarPanel>((p, n) =>
         {
-            var scroll = n.FindObject("ScrollView").AddComponent<ScrollRect>();
-            scroll.content = n.Find<RectTransform>("ScrollView/Viewport/Content");
-            scroll.viewport = n.Find<RectTransform>("ScrollView/Viewport");
-            scroll.horizontal = false;
-            scroll.vertical = true;
+            var scroll = ArmyPanelTemplates.AddScroll(n, "ScrollView", "ScrollView/Viewport", "ScrollView/Viewport/Content", false);
             p.scrollRect = scroll;
             p.viewPointTransform = scroll.viewport;
             p.contentTransform = scroll.content;
