@@ -10,8 +10,12 @@ public class MgrMainUI : Behaviour
     static MgrMainUI? _ins;
 
     public LevelUpPanel? levelUpPanel;
+    public Transform? topPanel;
 
     public static MgrMainUI? Ins => _ins ? _ins : null;
+
+    /// <summary>Where windows over the home page open; the root itself until the home screens give it a layer.</summary>
+    public Transform TopPanel => topPanel ? topPanel! : transform;
 
     public override void Awake()
     {
@@ -21,6 +25,25 @@ public class MgrMainUI : Behaviour
     public override void OnDestroy()
     {
         if (_ins == this) _ins = null;
+    }
+
+    public Vendrix.Panels.SelectGoToWarPanel? selectGoToWarPanel;
+
+    /// <summary>The go-to-war deck panel, made from its template under the root on first use.</summary>
+    public Vendrix.Panels.SelectGoToWarPanel? SelectGoToWarPanel
+    {
+        get
+        {
+            if (selectGoToWarPanel) return selectGoToWarPanel;
+            var template = Engine.Assets.Resources.Load<GameObject>(Vendrix.Panels.SelectGoToWarPanel.Template);
+            if (template == null) return null;
+            var panel = Instantiate(template, transform).GetComponent<Vendrix.Panels.SelectGoToWarPanel>();
+            if (!panel) return null;
+            panel!.Init();
+            panel.gameObject.SetActive(false);
+            selectGoToWarPanel = panel;
+            return panel;
+        }
     }
 
     /// <summary>The level-up panel, made under the root on first use.</summary>

@@ -50,7 +50,7 @@ public class PreBattlePanel : Behaviour
         inited = true;
         if (curbagItem)
         {
-            if (curbagItem!.click) curbagItem.click!.raycastTarget = false;
+            curbagItem!.SetClickRaycast(false);
             curbagItem.gameObject.SetActive(false);
         }
         if (goRemoveTip) goRemoveTip!.SetActive(false);
@@ -134,9 +134,9 @@ public class PreBattlePanel : Behaviour
         var rect = widget.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
         rect.anchoredPosition = new Vector2(CellWidth * (index % columns + 0.5f), -CellHeight * (index / columns + 0.5f));
-        widget.SetData(units[index], p => BagItemOnClick(p as CardItemMonster2), widget, false, CardScale);
+        widget.SetData(units[index], p => BagItemOnClick(p as CardItemMonster2), widget, null, CardScale);
         if (widget.Root) widget.Root!.SetActive(true);
-        if (widget.Offset) widget.Offset!.localScale = new Vector3(CellOffsetScale, CellOffsetScale, CellOffsetScale);
+        if (widget.Offset) widget.Offset!.transform.localScale = new Vector3(CellOffsetScale, CellOffsetScale, CellOffsetScale);
         widget.AddItemUIHandler();
     }
 
@@ -206,7 +206,7 @@ public class PreBattlePanel : Behaviour
         group.SetUnitVisable(false);
         var card = FightData.Instance.Units.Find(u => u.Pos == placeId);
         if (card == null || !curbagItem) return;
-        curbagItem!.SetData(card, null, null, false, CardScale);
+        curbagItem!.SetData(card, null, null, null, CardScale);
         curbagItem.gameObject.SetActive(true);
         if (!curItem)
         {
@@ -215,7 +215,7 @@ public class PreBattlePanel : Behaviour
             {
                 curItem!.anchorMin = curItem.anchorMax = curItem.pivot = new Vector2(0.5f, 0.5f);
             }
-            if (curbagItem.click) curbagItem.click!.raycastTarget = false;
+            curbagItem.SetClickRaycast(false);
         }
     }
 
@@ -242,7 +242,7 @@ public class PreBattlePanel : Behaviour
         var placeId = group.belongPlace ? group.belongPlace!.groupID : 0;
         var card = placeId < 0 ? units.Find(u => u.uid == -placeId) : FightData.Instance.Units.Find(u => u.Pos == placeId);
         if (card == null) return;
-        if (removeItem) removeItem!.SetData(card, null, null, false, CardScale);
+        if (removeItem) removeItem!.SetData(card, null, null, null, CardScale);
         if (goRemoveTip) goRemoveTip!.SetActive(true);
         group.SetUnitVisable(false);
         MouseInRemoveArea = true;

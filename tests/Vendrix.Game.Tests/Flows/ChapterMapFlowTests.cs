@@ -54,9 +54,11 @@ public class ChapterMapFlowTests : GameTestBase
                 Assert.Equal(1, MapRoleData.Instance.RoleChapter);
                 Assert.NotNull(ChaptersMapData.Instance.GetMapData(1));
                 Assert.Contains("\"ChapterId\":1", Prefs.GetString("ChaptersMapData", ""));
-                Assert.True(SelectGoToWarPanel.Instance.IsOpen);
+                var deck = SelectGoToWarPanel.Instance!;
+                Assert.True(deck.IsOpen);
 
-                SelectGoToWarPanel.Instance.Start();
+                DeckShow.FillDeck();
+                deck.Invoke_Start();
                 Assert.True(GameControl.Instance.BanMapOperating);
                 game.StepUntil(() => !GameControl.Instance.BanMapOperating && !map.MapAnimCtrl.Playing, "the sweep and the drop-in", 2000);
                 game.Engine.StepSeconds(1.3f);   // the last cells are still easing down
@@ -94,7 +96,7 @@ public class ChapterMapFlowTests : GameTestBase
                 Assert.Equal(saved, Prefs.GetString("ChaptersMapData", ""));
                 Assert.Equal(at, MapManager.Instance!.MapRoleCtrl.Role!.RolePos);
                 Assert.Equal(MapUtil.GetPosByIndex(at), MapManager.Instance.MapRoleCtrl.Role!.transform.position);
-                Assert.False(SelectGoToWarPanel.Instance.IsOpen);
+                Assert.False(SelectGoToWarPanel.Instance!.IsOpen);
             }
         }
         finally

@@ -43,6 +43,9 @@ public class GuideFlowTests : GameTestBase
             game.WaitForScene("Main");
             game.StepUntil(() => GuideManager.Current != null && GuideManager.Current.IsGuidingId == 1, "the welcome guide");
             var manager = GuideManager.Current!;
+            // A new run opens the deck panel over the menu; these guides point at the tab bar under it.
+            var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
+            if (deck && deck!.IsOpen) deck.OnClose();
             Assert.Equal(RefLanguageList.Instance.Get(190001), manager.PaoPaoTalk!.TxtContent!.text);
             CloseBubbleByClick(game, input);
             Assert.Equal(102, manager.CurGuide!.ConfigData.Id);
@@ -66,8 +69,11 @@ public class GuideFlowTests : GameTestBase
             game.WaitForScene("Main");
             game.Step(60);
             Assert.Equal(new[] { 1, 3 }, GuideData.Instance.PassGuideIds);
-            Assert.False(GuideManager.Instance.IsGuiding);
-            Assert.False(GuideManager.Instance.PaoPaoTalk!.gameObject.activeSelf);
+            // The home guides never come back; the only one that may run is the deck's own, which the deck panel
+            // asks for when the new run opens it.
+            var running = GuideManager.Instance.IsGuidingId;
+            Assert.True(running == 0 || running == Vendrix.Panels.SelectGoToWarPanel.OpenGuide, $"guide {running} started again");
+            if (running == 0) Assert.False(GuideManager.Instance.PaoPaoTalk!.gameObject.activeSelf);
         }
     }
 

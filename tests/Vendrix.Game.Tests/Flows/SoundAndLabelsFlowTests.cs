@@ -54,6 +54,9 @@ public class SoundAndLabelsFlowTests : GameTestBase
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         game.Step(2);
+        // A new run opens the deck panel over the menu; the demo button is under it.
+        var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
+        if (deck && deck!.IsOpen) deck.OnClose();
         var input = ScriptedInput.Install();
         var button = (RectTransform)game.Find(SoundButton)!.transform;
         var centre = button.TransformPoint(Vector3.zero);

@@ -55,7 +55,6 @@ public class FightCardIntakeTests : FightSceneFixture
         if (gained.Type == CardType.Monster) Assert.Equal(full, card.HPs.Count);
         else Assert.Equal(new[] { 1f }, card.HPs);
         Assert.Equal(groups, GroupsOnGrid());
-        Assert.Equal(code, Ui.recruitPanel!.AllAliveCardPanel == null ? code : Ui.recruitPanel.AllAliveCardPanel.lastResult);
         Assert.Equal(0, called);
         Game.Engine.StepSeconds(0.05f);
         Assert.Equal(0, called);

@@ -261,25 +261,12 @@ public static class FightScene
     public const float BagHeight = 330f;
     public const int SellText = 2319;
 
-    /// <summary>A run card widget: a panel with the name, the stars and the HP share.</summary>
+    public const float BagCardScale = 0.8f;
+
+    /// <summary>A bag cell: the army card tile, scaled down by the panel into the cell.</summary>
     public static UiNode CardCell(string name) =>
-        Ui.Node(name).Size(PreBattlePanel.CellWidth, PreBattlePanel.CellHeight)
-          .Child(Ui.Node("Root").Stretch()
-              .Child(Ui.Node("Offset").Stretch()
-                  .Child(Ui.Panel("Body", Styles.Dialog).Stretch(4f).Raycast(true))
-                  .Child(Ui.Label("Name", Styles.NameText, "", TextAnchor.MiddleCenter).Stretch(6f).Raycast(false))
-                  .Child(Ui.Label("Star", Styles.CaptionText.With(Palette.TextGold), "", TextAnchor.UpperCenter).Band(0.86f, 40f).Raycast(false))
-                  .Child(Ui.Label("Hp", Styles.CaptionText, "", TextAnchor.LowerCenter).Band(0.12f, 40f).Raycast(false))))
-          .With<CardItemMonster2>((card, n) =>
-          {
-              card.Root = n.FindObject("Root");
-              card.Offset = n.FindObject("Root/Offset").transform;
-              card.click = n.Find<Image>("Root/Offset/Body");
-              n.FindObject("Root/Offset/Body").AddComponent<Button>();
-              card.txtName = n.Find<Text>("Root/Offset/Name");
-              card.txtStar = n.Find<Text>("Root/Offset/Star");
-              card.txtHp = n.Find<Text>("Root/Offset/Hp");
-          });
+        Templates.Cards.CardWidgetTemplates.Build(name, Templates.Cards.CardWidgetTemplates.Kind.Monster2, false, BagCardScale)
+            .Size(PreBattlePanel.CellWidth, PreBattlePanel.CellHeight);
 
     static ConfirmPanel BuildConfirm(GameObject ui)
     {

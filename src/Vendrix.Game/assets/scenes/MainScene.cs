@@ -55,7 +55,14 @@ public static class MainScene
         // Only the bars take the pointer; the map between them gets every press.
         foreach (var text in ui.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         SoundAndLabelsDemo.Build();
+
+        // The menu root: the deck panel and the home page's panels over the map open under it.
+        GameObject root = Placeholder.Canvas("MgrMainUI", MenuRootOrder);
+        root.AddComponent<Vendrix.Home.MgrMainUI>();
     }
+
+    /// <summary>Above the placeholder bars and the sound demo, below the fade.</summary>
+    public const int MenuRootOrder = 100;
 
     /// <summary>
     /// The chapter map: its root at the origin, the orthographic main camera tilted towards +Z over it, the walk

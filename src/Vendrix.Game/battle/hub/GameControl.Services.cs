@@ -30,9 +30,10 @@ public partial class GameControl
         role.HasPopGoToWarPanel = false;
         banMapOperating = false;
         OldMapCameraPos = 0f;
+        // The bonuses save the run record as they go, so they end before the record is dropped.
+        GameEventManager.Instance.Clear();
         FightData.Instance.Clear();
         GameModel.Instance.Reset();
-        GameEventManager.Instance.Clear();
         BattleResultType = BattleResultType.None;
         ClearChapterMapData();
         ResetFlying();

@@ -40,6 +40,10 @@ public class MessengerEvent
     public const string ON_UNIT_PLAYER_DIE = "ON_UNIT_PLAYER_DIE";
     public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
     public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
+    public const string SWAP_GO_TO_WAR = "SWAP_GO_TO_WAR";
+    public const string REFRESH_MAP_UI_BTN = "REFRESH_MAP_UI_BTN";
+    public const string ADD_ARMY = "ADD_ARMY";
+    public const string ON_UPGRADE_CARD = "ON_UPGRADE_CARD";
     public const string START_DAOJISHI = "START_DAOJISHI";
     public const string END_DAOJISHI = "END_DAOJISHI";
     public const string LEVEL_UP_OVER = "LEVEL_UP_OVER";

@@ -45,8 +45,10 @@ public sealed class MapUiShow : Behaviour
             started = true;
             if (PlayerData.Instance.Energy < 10) PlayerData.Instance.Energy = 10;
             var panel = SelectGoToWarPanel.Instance;
-            if (!panel.IsOpen) panel.Open();
-            panel.Start();
+            if (!panel) return;
+            if (!panel!.IsOpen) panel.OnOpen();
+            DeckShow.FillDeck();
+            panel.Invoke_Start();
             return;
         }
         if (kind == "map" || Battle.GameControl.Instance.BanMapOperating) return;

@@ -93,7 +93,11 @@ public partial class MapManager : Behaviour
             role.Save();
         }
         CreateMap(TestCreateChapterId);
-        if (!role.HasPopGoToWarPanel) Vendrix.Panels.SelectGoToWarPanel.Instance.Open();
+        if (!role.HasPopGoToWarPanel)
+        {
+            var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
+            if (deck) deck!.OnOpen();
+        }
     }
 
     /// <summary>Rebuilds the scene for a chapter: cells, hero, routes, the won-battle walk, then the camera.</summary>

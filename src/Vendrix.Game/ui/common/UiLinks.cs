@@ -20,5 +20,6 @@ public static class UiLinks
         FrameworkLinks.IsPad = () => UIAdapt.isPad;
         if (Application.isDevelop) SceneManager.sceneLoaded += UiShowcase.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Map.MapUiShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Panels.DeckShow.OnSceneLoaded;
     }
 }

@@ -82,7 +82,15 @@ public partial class GuideManager : Behaviour
 
     public BaseGuide? CurGuide => curGuide;
 
-    public bool IsGuiding => curGuide != null;
+    public bool IsGuiding => curGuide != null || guidingForTests;
+
+    /// <summary>The last large id asked for, whether or not it started (tests of the callers read it).</summary>
+    internal int LastTriggered { get; private set; }
+
+    bool guidingForTests;
+
+    /// <summary>Lets a panel's test see a guide running without building one.</summary>
+    internal void SetGuidingForTests(bool on) => guidingForTests = on;
 
     public int IsGuidingId => curGuide == null ? 0 : curGuide.ConfigData.LargeId;
 
@@ -93,6 +101,7 @@ public partial class GuideManager : Behaviour
     /// <summary>Asks for a guide; it starts on the timer tick 0.02 s of game time later, if it still may.</summary>
     public void TriggerLargeGuide(int largeId, bool forceTrigger)
     {
+        LastTriggered = largeId;
         if (!SwitchOn || !HandleGuide(largeId)) return;
         if (PassedLargeGuide(largeId) && !forceTrigger) return;
         TimerManager.Instance.Excute(StartDelay, () => StartLargeGuide(largeId, forceTrigger));

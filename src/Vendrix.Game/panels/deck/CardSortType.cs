@@ -1,0 +1,7 @@
+namespace Vendrix.Panels;
+
+public enum CardSortType
+{
+    Level = 0,
+    Quality = 1,
+}
