@@ -134,14 +134,5 @@ public partial class GameControl
         ChaptersMapData.Instance.Save(true);
     }
 
-    /// <summary>Ends a run: clears the run record and resets the run model.</summary>
-    public void ResetGameData()
-    {
-        OldMapCameraPos = 0f;
-        BattleResultType = BattleResultType.None;
-        FightData.Instance.Clear();
-        GameModel.Instance.Reset();
-    }
-
     internal static void ResetForTests() => instance = null;
 }

@@ -6,6 +6,8 @@ namespace Vendrix.Framework;
 /// </summary>
 public class MessengerEvent
 {
+    /// <summary>The map hero starts a walk; the argument is the target cell.</summary>
+    public const string ROLE_GOTO = "ROLE_GOTO";
     public const string RefreshCurrency = "RefreshCurrency";
     public const string RefreshLocalText = "RefreshLocalText";
     public const string RefreshEquipData = "RefreshEquipData";
