@@ -10,9 +10,25 @@ namespace Vendrix.Panels;
 /// </summary>
 public class RecruitPanel : Behaviour
 {
-    public override void Awake() => GameConfig.Instance.TestFightCard();
+    /// <summary>The bonus strip, kept on screen for the whole fight scene.</summary>
+    public BottomExtPanel? bottomExtPanel;
 
-    public void OnEnterStage() => StartRoutine(EnterBattleSoon());
+    public override void Awake()
+    {
+        GameConfig.Instance.TestFightCard();
+        var template = Loader.Get<GameObject>(BottomExtPanel.FightTemplate);
+        if (template == null) return;
+        bottomExtPanel = Instantiate(template, transform).GetComponent<BottomExtPanel>();
+        if (!bottomExtPanel) return;
+        bottomExtPanel!.Init(BottomExtPanel.FightItem);
+        bottomExtPanel.RefreshItems();
+    }
+
+    public void OnEnterStage()
+    {
+        if (bottomExtPanel) bottomExtPanel!.RefreshItems();
+        StartRoutine(EnterBattleSoon());
+    }
 
     public void OnStageToEnterBattle()
     {

@@ -10,7 +10,6 @@ public class LinkWiringFlowTests : GameTestBase
     static readonly string[] Waiting =
     {
         "DataAnalytics.OnEvent", "DataAnalytics.Report",
-        "DataHub.AddRunBonus", "DataHub.CheckRelicRedPoint", "DataHub.OnExpChanged", "DataHub.OnLevelUp",
         "DataHub.OpenChestReward", "DataHub.OpenNewChest",
         "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing", "DataUi.SetOpeningLevelUpPanel",
         "FrameworkLinks.Fighting",
@@ -26,6 +25,10 @@ public class LinkWiringFlowTests : GameTestBase
         { "DataHub.AddEnergy", "Vendrix.Framework" },
         { "DataHub.SpendEnergy", "Vendrix.Framework" },
         { "DataHub.DrawCard", "Vendrix.Framework" },
+        { "DataHub.AddRunBonus", "Vendrix.Framework" },
+        { "DataHub.OnLevelUp", "Vendrix.Framework" },
+        { "DataHub.OnExpChanged", "Vendrix.Framework" },
+        { "DataHub.CheckRelicRedPoint", "Vendrix.Framework" },
         { "DataUi.ShowHint", "Vendrix.UI" },
         { "DataUi.OpenWnd", "Vendrix.UI" },
         { "RefDataLinks.Language", "Vendrix.Data.Links" },

@@ -1,15 +1,28 @@
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
+using Vendrix.Engine.UI;
+using Vendrix.Home;
 using Vendrix.Map;
 
 namespace Vendrix.Battle;
 
-// Least form of the hub services the chapter map calls: the run reset and the tutorial's click ban.
+// The run reset, the random bonus offer and the tutorial's click ban.
 public partial class GameControl
 {
     /// <summary>The penultimate cell of the hero's last walk into an encounter; the hero's walk writes it.</summary>
     public Vector2Int ToBattleLastSecondStep;
 
-    /// <summary>Ends a run: the hero's run flags, the map ban, the run record and model, then the chapter's map.</summary>
+    /// <summary>The bonus offer window the map opens with a drawn bonus.</summary>
+    public const string GameEventWindow = "WndGameEvent";
+
+    /// <summary>The offer draws among bonus rows whose id is below this.</summary>
+    public const int OfferedBonusIdLimit = 4;
+
+    /// <summary>
+    /// Ends a run: the hero's run flags, the map bans, the run record, the run model and the run bonuses start over,
+    /// then the chapter's map data and the reward fly-ins.
+    /// </summary>
     public void ResetGameData()
     {
         var role = MapRoleData.Instance;
@@ -19,23 +32,80 @@ public partial class GameControl
         OldMapCameraPos = 0f;
         FightData.Instance.Clear();
         GameModel.Instance.Reset();
+        GameEventManager.Instance.Clear();
         BattleResultType = BattleResultType.None;
         ClearChapterMapData();
+        ResetFlying();
     }
 
     /// <summary>The chapter map's part of the run reset; the chapter map fills it.</summary>
     partial void ClearChapterMapData();
 
-    /// <summary>The tutorial's lock: only one map cell may be clicked, and the map does not slide.</summary>
+    /// <summary>Offers a random bonus, at once or when the hub's speech bubble with text <paramref name="descript"/> closes.</summary>
+    public void OpenAndRandomGameEvent(bool paopaoTalk, int descript, Action? closeCallback, Transform? parent)
+    {
+        if (!paopaoTalk)
+        {
+            openAndRandomGameEvent(closeCallback, parent);
+            return;
+        }
+        EventPaoPaoTalk(descript, () => openAndRandomGameEvent(closeCallback, parent), true);
+    }
+
+    /// <summary>Draws one of the offered bonus rows and opens the offer window with it.</summary>
+    public void openAndRandomGameEvent(Action? closeCallback, Transform? parent)
+    {
+        var rows = RefGameEventConfigList.Instance.refList.FindAll(row => row.ID < OfferedBonusIdLimit);
+        if (rows.Count == 0)
+        {
+            Log.Warning("no run bonus row below id " + OfferedBonusIdLimit + " to offer");
+            closeCallback?.Invoke();
+            return;
+        }
+        var row = rows[EngineRandom.Range(0, rows.Count)];
+        WndUtil.OpenWnd(GameEventWindow, parent);
+        OfferBonus(row.ID, closeCallback);
+    }
+
+    /// <summary>Hands the drawn bonus to the offer window; the map's offer window points this at itself.</summary>
+    public Action<int, Action?> OfferBonus = (_, callback) => callback?.Invoke();
+
+    /// <summary>The tutorial's lock: no UI receiver under the menu root answers, and only one map cell may be clicked.</summary>
     public void BanGameClick(Vector2Int gridIndex)
     {
+        SetMenuRaycasts(false);
         GuideMapGrid = gridIndex;
         banMapSliding = true;
     }
 
     public void AllowGameClick()
     {
+        SetMenuRaycasts(true);
         GuideMapGrid = new Vector2Int(-1, -1);
         banMapSliding = false;
+    }
+
+    // Only the receivers the ban turned off are turned on again: labels that never took clicks stay as they were.
+    readonly List<Graphic> bannedRaycasts = new();
+
+    void SetMenuRaycasts(bool on)
+    {
+        if (on)
+        {
+            foreach (var graphic in bannedRaycasts)
+            {
+                if (graphic) graphic.raycastTarget = true;
+            }
+            bannedRaycasts.Clear();
+            return;
+        }
+        var root = MgrMainUI.Ins;
+        if (root == null) return;
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(true))
+        {
+            if (!graphic.raycastTarget) continue;
+            graphic.raycastTarget = false;
+            bannedRaycasts.Add(graphic);
+        }
     }
 }

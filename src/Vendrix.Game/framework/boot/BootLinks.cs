@@ -25,9 +25,16 @@ public static class BootLinks
         DataHub.AddEnergy = value => GameControl.Instance.EnergyCtrl.AddEnergy(value);
         DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
         DataHub.DrawCard = DrawOneCard;
+        DataHub.AddRunBonus = id => GameEventManager.Instance.AddItem(id);
+        DataHub.OnLevelUp = (oldLv, lv, oldExp, exp) => GameControl.Instance.OnPlayerLvUpgrade(oldLv, lv, oldExp, exp);
+        DataHub.OnExpChanged = (lv, oldExp, exp) => GameControl.Instance.OnPlayerExpAdd(lv, oldExp, exp);
+        DataHub.CheckRelicRedPoint = () => GameControl.Instance.CheckRelicRedPoint();
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         DeveloperKeys.EnterFight = _ => Vendrix.DevTools.DevBattle.Enter("");
         Vendrix.DevTools.DevBattle.Install();
+        // The home page rebuilds the run's bonuses when it shows; developer bonuses join after that.
+        Engine.Scenes.SceneManager.sceneLoaded += Vendrix.Home.WndNewMain.OnMenuLoaded;
+        Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevBonus.OnSceneLoaded;
         TimerSystem.WallTicks = () => (long)(Vendrix.Engine.Time.Time.realtimeSinceStartupAsDouble * TimeSpan.TicksPerSecond);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;

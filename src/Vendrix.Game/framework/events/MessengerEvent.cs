@@ -40,6 +40,12 @@ public class MessengerEvent
     public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
     public const string START_DAOJISHI = "START_DAOJISHI";
     public const string END_DAOJISHI = "END_DAOJISHI";
+    public const string LEVEL_UP_OVER = "LEVEL_UP_OVER";
+    public const string ON_OPEN_WNDCEMETERY = "ON_OPEN_WNDCEMETERY";
+    public const string ON_CLOSE_WNDCEMETERY = "ON_CLOSE_WNDCEMETERY";
+
+    /// <summary>A bonus left the run outside the stage flow (sold); the strips list the run's bonuses again.</summary>
+    public const string RUN_BONUSES_CHANGED = "RUN_BONUSES_CHANGED";
 
     /// <summary>The badge event of a tab key: "RefreshRedDot_" and the key in upper case.</summary>
     public static string RefreshRedDot(string type) => "RefreshRedDot_" + type.ToUpperInvariant();

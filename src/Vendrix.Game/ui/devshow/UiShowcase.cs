@@ -12,7 +12,8 @@ namespace Vendrix.UI.DevShow;
 /// <summary>
 /// Develop mode only: shows the shared dialogs on the menu scene until the home screens place them. F5 a toast,
 /// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
-/// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first)
+/// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
+/// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first)
 /// opens one shortly after the menu scene starts, for screenshots.
 /// </summary>
 public sealed class UiShowcase : Behaviour
@@ -23,6 +24,7 @@ public sealed class UiShowcase : Behaviour
     public const string PricesTemplate = "Prefab/UI/DevPriceTags";
 
     GameObject? _prices;
+    RectTransform? _canvas;
     string? _pending;
     int _frames;
 
@@ -39,6 +41,7 @@ public sealed class UiShowcase : Behaviour
         canvasObject.GetComponent<Canvas>()!.sortingOrder = 500;
         canvasObject.GetComponent<CanvasScaler>()!.matchWidthOrHeight = UIAdapt.isPad ? 1f : 0f;
         var canvas = (RectTransform)canvasObject.transform;
+        _canvas = canvas;
         if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(transform, false);
         WndUtil.BindView(WndHint.Instance, "WndHint", canvas);
         WndUtil.BindView(WndNewConfirmation.Instance, "WndNewConfirmation", canvas);
@@ -79,6 +82,11 @@ public sealed class UiShowcase : Behaviour
                 break;
             case "reward":
                 WndRewardInfo.Instance.ShowTimerTaskReward(ThreeRewards(), 2f, _ => WndHint.Instance.Show(2118));
+                break;
+            case "bonusstrip":
+            case "fettershop":
+            case "fettersell":
+                if (_canvas) Vendrix.DevTools.DevBonus.Show(what, _canvas!);
                 break;
             case "price":
                 if (colon > 0 && int.TryParse(what[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var add) && add > 0)
