@@ -1,0 +1,24 @@
+using Vendrix.Battle;
+using Vendrix.Framework;
+
+namespace Vendrix.Map;
+
+/// <summary>A gold pickup: shows grey under fog; on arrival the gold of the chapter and row flies in.</summary>
+public class MapElemEventGold : MapElemEventBase
+{
+    public MapElemEventGold() => Descript = 700127;
+
+    public override string GetModelPath() => Grey("MapElem/MapElemEventGold");
+
+    public override void ExcuteByMouseDown() => Walk(Arrive, false);
+
+    void Arrive()
+    {
+        var rate = Record != null ? Record.P2 : 0;
+        var index = Index;
+        var source = FlySource();
+        RemoveElement();
+        CommonFunction.ProcessingPlayerGold(GameControl.Instance.GetGoldInMap(MapRoleData.Instance.RoleChapter, index, rate), true, source, null, "", false);
+        RefreshHero();
+    }
+}
