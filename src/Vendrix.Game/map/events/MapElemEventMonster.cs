@@ -3,6 +3,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
+using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
 
 namespace Vendrix.Map;
@@ -75,7 +76,8 @@ public class MapElemEventMonster : MapElemEventBase
         Ban();
         var map = Map;
         var role = map ? map!.MapRoleCtrl.Role : null;
-        if (role) role!.PlayAttack(AfterAttack);
+        // The encounter goes on after the attack state has handed over to idle, so a walk it starts is not undone.
+        if (role) role!.PlayAttack(() => Tween.DelayedCall(0f, AfterAttack));
         else AfterAttack();
     }
 
