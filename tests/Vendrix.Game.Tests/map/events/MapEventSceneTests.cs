@@ -1,6 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Game.Tests.Battle;
 using Vendrix.Map;
@@ -137,5 +138,32 @@ public class MapEventSceneTests : MapSceneFixture
         Assert.Equal(new Vector2Int(3, 0), MapRoleData.Instance.RolePos);
         Assert.True(Map.GetItem(new Vector2Int(4, 0))!.MapGridData!.Base!.Active);
         Assert.Null(Map.GetItem(new Vector2Int(3, 0))!.MapGridData!.Event);
+    }
+
+    [Fact]
+    public void A_second_encounter_shows_only_its_own_rewards_and_its_fight_closes_the_window_once()
+    {
+        var go = new GameObject("WndPopMonster");
+        var view = go.AddComponent<WndPopMonsterMono>();
+        view.Grid = new GameObject("Grid").transform;
+        view.Grid.SetParent(go.transform, false);
+        var template = new GameObject("Reward");
+        template.transform.SetParent(go.transform, false);
+        view.RewardPref = template.AddComponent<Vendrix.UI.Dialogs.WndItemRewardMono>();
+        var window = WndPopMonster.Instance;
+        window.OnInit(view);
+        static RewardData Gold(int n) => new() { ID = 1, RewardType = (int)RewardType.Gold, RewardParam = n.ToString() };
+
+        window.SetData(new List<RewardData> { Gold(1), Gold(2), Gold(3) }, new BattleMonsterData { Id = 101 }, new Vector2Int(1, 0), false, null);
+        Assert.Equal(3, view.Rewards.Count);
+        int closed = 0;
+        window.SetData(new List<RewardData> { Gold(9) }, new BattleMonsterData { Id = 101 }, new Vector2Int(1, 0), true, () => closed++);
+        Engine.Step();
+        Assert.Single(view.Rewards);
+        Assert.Equal(1, view.Grid.childCount);
+
+        window.OnClose();
+        window.OnClose();
+        Assert.Equal(1, closed);
     }
 }
