@@ -90,6 +90,17 @@ public class MapElemEventBase
         RefreshHero();
     }
 
+    /// <summary>A pickup's arrival: the element goes, <paramref name="grant"/> gets its parameter, cell and fly-in point, the hero stands again.</summary>
+    protected void Pickup(Action<int, Vector2Int, Vector3> grant)
+    {
+        var amount = Record != null ? Record.P2 : 0;
+        var index = Index;
+        var source = FlySource();
+        RemoveElement();
+        grant(amount, index, source);
+        RefreshHero();
+    }
+
     protected Vector3 FlySource() => manager ? MapElemEventMono.FlySource(manager!.transform.position) : Vector3.zero;
 
     /// <summary>The saved hero goes to the cell before the target, so a closed game resumes there.</summary>

@@ -10,15 +10,6 @@ public class MapElemEventDiamond : MapElemEventBase
 
     public override string GetModelPath() => Grey("MapElem/MapElemEventDiamond");
 
-    public override void ExcuteByMouseDown() => Walk(Arrive, false);
-
-    void Arrive()
-    {
-        var rate = Record != null ? Record.P2 : 0;
-        var index = Index;
-        var source = FlySource();
-        RemoveElement();
-        CommonFunction.ProcessingPlayerCT(GameControl.Instance.GetDiamondInMap(MapRoleData.Instance.RoleChapter, index, rate), true, source, null, true, "");
-        RefreshHero();
-    }
+    public override void ExcuteByMouseDown()
+        => Walk(() => Pickup((rate, index, source) => CommonFunction.ProcessingPlayerCT(GameControl.Instance.GetDiamondInMap(MapRoleData.Instance.RoleChapter, index, rate), true, source, null, true, "")), false);
 }

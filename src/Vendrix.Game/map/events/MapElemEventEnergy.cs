@@ -9,14 +9,6 @@ public class MapElemEventEnergy : MapElemEventBase
 
     public override string GetModelPath() => Grey("MapElem/MapElemEventEnergy");
 
-    public override void ExcuteByMouseDown() => Walk(Arrive, false);
-
-    void Arrive()
-    {
-        var amount = Record != null ? Record.P2 : 0;
-        var source = FlySource();
-        RemoveElement();
-        CommonFunction.ProcessingPlayerEnergy(amount, true, source, null);
-        RefreshHero();
-    }
+    public override void ExcuteByMouseDown()
+        => Walk(() => Pickup((rate, index, source) => CommonFunction.ProcessingPlayerEnergy(rate, true, source, null)), false);
 }

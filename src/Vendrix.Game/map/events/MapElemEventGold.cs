@@ -10,15 +10,6 @@ public class MapElemEventGold : MapElemEventBase
 
     public override string GetModelPath() => Grey("MapElem/MapElemEventGold");
 
-    public override void ExcuteByMouseDown() => Walk(Arrive, false);
-
-    void Arrive()
-    {
-        var rate = Record != null ? Record.P2 : 0;
-        var index = Index;
-        var source = FlySource();
-        RemoveElement();
-        CommonFunction.ProcessingPlayerGold(GameControl.Instance.GetGoldInMap(MapRoleData.Instance.RoleChapter, index, rate), true, source, null, "", false);
-        RefreshHero();
-    }
+    public override void ExcuteByMouseDown()
+        => Walk(() => Pickup((rate, index, source) => CommonFunction.ProcessingPlayerGold(GameControl.Instance.GetGoldInMap(MapRoleData.Instance.RoleChapter, index, rate), true, source, null, "", false)), false);
 }

@@ -119,13 +119,7 @@ public class MapElemEventMonster : MapElemEventBase
                     Over();
                     return;
                 }
-                var card = new FightUnit(first.Id, first.Star, first.Lv, CardType.Monster);
-                ArmyOverviewHook.Open(() => hub.GetNewCard(card, () =>
-                {
-                    FightData.Instance.Save();
-                    Messenger<string>.Broadcast(MessengerEvent.REFRESH_MAP_UI_BTN, MessengerEvent.ADD_ARMY);
-                    Over();
-                }));
+                MapControl.NewCardFlow(new FightUnit(first.Id, first.Star, first.Lv, CardType.Monster), Over);
                 return;
             default:
             {

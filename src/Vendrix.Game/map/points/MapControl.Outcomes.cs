@@ -198,7 +198,7 @@ public partial class MapControl
     }
 
     /// <summary>The card joins through the army panel; its start saves the run, tells the map buttons and completes.</summary>
-    static void NewCardFlow(FightUnit card, Action? overComplete)
+    internal static void NewCardFlow(FightUnit card, Action? overComplete)
     {
         ArmyOverviewHook.Open(() => GameControl.Instance.GetNewCard(card, () =>
         {
