@@ -166,4 +166,38 @@ public class MapEventSceneTests : MapSceneFixture
         window.OnClose();
         Assert.Equal(1, closed);
     }
+
+    [Fact]
+    public void A_monster_two_steps_away_rolls_a_fight_then_a_won_battle_steps_onto_its_cell_and_clears_it()
+    {
+        var map = Picture("....", "####");
+        AddEvent(map, new Vector2Int(2, 0), MapElemEventType.MapElemEventMonster);
+        Build(map, new Vector2Int(0, 0), energy: 10);
+        var bubbles = new List<string>();
+        GameControl.Instance.ShowPaoPaoTalk = (text, close, _) => { bubbles.Add(text); close?.Invoke(); };
+        ScriptedRandom.Install(ScriptedRandom.Index(0, 100));
+
+        EventAt(new Vector2Int(2, 0)).ExcuteByMouseDown();
+        Engine.StepSeconds(4f);
+        // Two steps, the last one stopping short in front of the monster, the attack, the bubble, then the encounter window.
+        Assert.Equal(8, PlayerData.Instance.Energy);
+        Assert.Equal(new Vector2Int(1, 0), MapRoleData.Instance.RolePos);
+        Assert.Single(bubbles);
+        var window = WndPopMonster.Instance;
+        Assert.Equal((new Vector2Int(2, 0), 101, false), (window.mapIndex, window.data!.Id, window.isBoss));
+        Assert.True(GameControl.Instance.BanMapOperating);
+
+        window.Fight();
+        Assert.False(GameControl.Instance.BanMapOperating);
+        Assert.Equal(new Vector2Int(2, 0), GameControl.Instance.ToBattleNextStep);
+        Assert.Equal(101, GameControl.Instance.MonsterIdByReadyBattle);
+
+        // Back from a won battle the map is built again: the hero steps onto the cell for one energy.
+        GameControl.Instance.BattleResultType = BattleResultType.VictoryStage;
+        Map.CreateMap(1);
+        Engine.StepSeconds(2f);
+        Assert.Equal(7, PlayerData.Instance.Energy);
+        Assert.Equal(new Vector2Int(2, 0), MapRoleData.Instance.RolePos);
+        Assert.Null(ChaptersMapData.Instance.GetMapData(1)!.Grids.Find(g => g.Index == new Vector2Int(2, 0))!.Event);
+    }
 }
