@@ -140,5 +140,36 @@ public sealed class MapHeroWalkTests : MapSceneFixture
         Assert.Equal(new Vector2Int(2, 0), Vendrix.Battle.GameControl.Instance.ToBattleLastSecondStep);
         Assert.Equal(new Vector2Int(3, 0), Hero.LastRouteIndex);
         Assert.Equal(new Vector2Int(3, 0), MapHeroHook.GetLastRouteIndex());
+        // The battle reads it after the menu scene and its hero are gone.
+        Vendrix.Engine.Core.EngineObject.DestroyImmediate(Hero.gameObject);
+        Assert.False(MapHeroHook.Exists());
+        Assert.Equal(new Vector2Int(3, 0), MapHeroHook.GetLastRouteIndex());
+    }
+
+    /// <summary>What a panel over the map does: remember the pause when opening and pause, restore it when closing.</summary>
+    static void PanelOpenAndClose()
+    {
+        var wasPaused = MapHeroHook.IsPaused();
+        MapHeroHook.PauseGoTo();
+        Assert.True(MapHeroHook.IsPaused());
+        if (wasPaused) MapHeroHook.PauseGoTo();
+        else MapHeroHook.ContinueGoTo();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_over_the_map_leaves_the_walk_as_it_found_it(bool paused)
+    {
+        Build(Picture(Strip), new Vector2Int(0, 0));
+        Assert.True(MapHeroHook.Exists());
+        Assert.True(Walk(2, 0));
+        Engine.StepSeconds(0.2f);
+        if (paused) Hero.PauseGoTo();
+        PanelOpenAndClose();
+        Assert.Equal(paused, Hero.IsPause);
+        Engine.StepSeconds(1.2f);
+        Assert.Equal(paused, Hero.IsRunning());
+        Assert.Equal(paused ? new Vector2Int(0, 0) : new Vector2Int(2, 0), MapRoleData.Instance.RolePos);
     }
 }

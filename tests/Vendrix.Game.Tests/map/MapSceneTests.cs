@@ -141,4 +141,45 @@ public sealed class MapSceneTests : MapSceneFixture
         Assert.Equal(after, PlayerData.Instance.CurrentLevel);
         Assert.Equal(2, ran);
     }
+
+    [Fact]
+    public void A_random_event_lands_on_the_kept_cell_and_the_cell_is_rebuilt_around_it()
+    {
+        Build(Picture("....", "...."), new Vector2Int(0, 0));
+        var item = Map.GetItem(new Vector2Int(2, 1))!;
+        var ran = false;
+        GameControl.Instance.TriggerRandomEvent(item.Ground, () => ran = true);
+        var drawn = GameControl.Instance.LastRandomEvent;
+        var ev = ChaptersMapData.Instance.GetCurMapData()!.GetGridData(new Vector2Int(2, 1))!.Event!;
+        Assert.Equal((drawn.Kind, drawn.Value, drawn.P4), (ev.EType, ev.P2, ev.P4));
+        Assert.IsType<MapElemEventMono>(GameControl.Instance.triggerRandomEventMono);
+        Assert.Same(item, ((MapElemEventMono)GameControl.Instance.triggerRandomEventMono!).Manager);
+        Assert.False(Cell(2, 1).canPass());
+        Assert.True(ran);   // the bubble closes at once until the tutorial's bubble takes over
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_drag_moves_the_camera_along_the_map_unless_the_map_is_banned(bool banOperating, bool banSliding)
+    {
+        Build(Picture(Enumerable.Range(0, 40).Select(_ => "......").ToArray()), new Vector2Int(0, 20));
+        var input = Vendrix.Engine.Input.ScriptedInput.Install();
+        var t = Map.Camera!.transform;
+        GameControl.Instance.BanMapOperating = banOperating;
+        GameControl.Instance.BanMapSliding = banSliding;
+        var z = t.localPosition.z;
+        input.MoveMouse(270, 600).PressButton();
+        Engine.Step();
+        for (var y = 580; y >= 400; y -= 20)
+        {
+            input.MoveMouse(270, y);
+            Engine.Step();
+        }
+        input.ReleaseButton();
+        Engine.StepSeconds(0.5f);
+        if (banOperating || banSliding) Assert.Equal(z, t.localPosition.z);
+        else Assert.True(t.localPosition.z > z + 10f);   // the pointer went down the screen: the view goes up the map
+    }
 }

@@ -138,6 +138,21 @@ public sealed class BonusPanelTests : UiFixture
         Assert.True(strip.BtnCemetery.activeSelf);
     }
 
+    [Fact]
+    public void The_cemetery_button_opens_the_cemetery_only_over_a_fight_scene()
+    {
+        var strip = Strip(BottomExtPanel.FightTemplate, BottomExtPanel.FightItem);
+        var button = strip.BtnCemetery!.GetComponent<Button>()!;
+        button.onClick.Invoke();
+        Assert.DoesNotContain(Log.Captured, l => l.Text.Contains(BottomExtPanel.CemeteryWindow));
+
+        var ui = new GameObject("FightSceneUI", typeof(RectTransform), typeof(Canvas)).AddComponent<FightSceneUI>();
+        ui.canvas = ui.GetComponent<Canvas>();
+        Assert.Same(ui, FightSceneUI.Ins);
+        button.onClick.Invoke();
+        Assert.Contains(Log.Captured, l => l.Text.Contains(BottomExtPanel.CemeteryWindow + " opens to browse"));
+    }
+
     // whether a hero stands on the map, whether its walk was paused, the calls the panel made, paused after closing
     [Theory]
     [InlineData(false, false, "", false)]

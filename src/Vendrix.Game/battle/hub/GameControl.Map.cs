@@ -30,7 +30,7 @@ public partial class GameControl
             Log.Warning("没有路线可以行走");
             return points;
         }
-        foreach (var cell in route) points.Add(cell.transform.position);
+        foreach (var cell in route) points.Add(cell.RestPosition);
         return points;
     }
 
@@ -89,6 +89,36 @@ public partial class GameControl
         if (!map) return;
         var hero = map!.MapRoleCtrl.Role;
         if (hero) hero!.gameObject.SetActive(shown);
+    }
+
+    /// <summary>Puts the drawn event on the kept view's cell, rebuilds that cell and keeps its new event view.</summary>
+    partial void PlaceRandomEvent(RandomMapEvent drawn)
+    {
+        var view = triggerRandomEventMono as MapElemMono;
+        var map = ChaptersMapData.Instance.GetCurMapData();
+        if (!view || map == null || view!.Data == null)
+        {
+            triggerRandomEventMono = null;
+            return;
+        }
+        var index = view.Data.Index;
+        map.AddData(MapElemType.MapElemEventData, index, (int)drawn.Kind, drawn.Value, 0, drawn.P4);
+        var item = view.Manager;
+        var grid = map.GetGridData(index);
+        if (!item || grid == null)
+        {
+            triggerRandomEventMono = null;
+            return;
+        }
+        item!.SetData(null, grid, true);
+        triggerRandomEventMono = item.GetItem(MapElemType.MapElemEventData) as MapElemEventMono;
+    }
+
+    /// <summary>The bubble closed: the event view in progress acts as if clicked.</summary>
+    partial void RunRandomEvent()
+    {
+        var view = triggerRandomEventMono as MapElemEventMono;
+        if (view) view!.ExcuteByMouseDown();
     }
 
     partial void ClearChapterMapData() => ChaptersMapData.Instance.ClearMapDataAndSave(MapRoleData.Instance.RoleChapter);

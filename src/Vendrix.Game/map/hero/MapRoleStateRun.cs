@@ -28,7 +28,7 @@ public class MapRoleStateRun : BaseMapRoleState
     public Vector2Int LastRouteIndex
     {
         get => lastRouteIndex;
-        set => lastRouteIndex = value;
+        set => MapHeroLinks.LastRouteIndex = lastRouteIndex = value;
     }
 
     public IReadOnlyList<MapElemBaseMono> RouteItems => routeItems;
@@ -65,7 +65,7 @@ public class MapRoleStateRun : BaseMapRoleState
         var n = routeItems.Count;
         lastSecondRouteIndex = n > 1 ? routeItems[n - 2].Index : role.RolePos;
         GameControl.Instance.ToBattleLastSecondStep = lastSecondRouteIndex;
-        if (n > 0) lastRouteIndex = routeItems[n - 1].Index;
+        if (n > 0) LastRouteIndex = routeItems[n - 1].Index;
         routeIndex = -1;
         if (n == 0)
         {
@@ -85,9 +85,9 @@ public class MapRoleStateRun : BaseMapRoleState
         if (stopShort)
         {
             var last = routeItems[n - 1];
-            var before = n > 1 ? routeItems[n - 2].transform.position : role.transform.position;
+            var before = n > 1 ? routeItems[n - 2].RestPosition : role.transform.position;
             last.UseTempCenterPos = true;
-            last.TempCenterPos = (before + last.transform.position) * 0.5f;
+            last.TempCenterPos = (before + last.RestPosition) * 0.5f;
         }
         Messenger<Vector2Int>.Broadcast(MessengerEvent.ROLE_GOTO, target.Index);
         var audio = AudioManager.Instance;
@@ -111,7 +111,7 @@ public class MapRoleStateRun : BaseMapRoleState
     {
         var role = mapRole!;
         goToMono = view;
-        var destination = view.transform.position;
+        var destination = view.RestPosition;
         if (view.UseTempCenterPos)
         {
             destination = view.TempCenterPos;
@@ -119,7 +119,7 @@ public class MapRoleStateRun : BaseMapRoleState
         }
         var t = role.transform;
         t.MoveTo(destination, StepSeconds).SetEase(Ease.Linear).OnComplete(then);
-        t.LookAtTween(view.transform.position, 0.15f);
+        t.LookAtTween(view.RestPosition, 0.15f);
     }
 
     void Finish()

@@ -74,18 +74,24 @@ public class MapRouteControl
     }
 
     readonly List<MapElemBaseMono> neighbours = new(6);
+    readonly List<float> fValues = new();
+    int search;
 
     /// <summary>The route from start to target, both included; empty when the target cannot be reached.</summary>
     public List<MapElemBaseMono> searchRoute(MapElemBaseMono start, MapElemBaseMono target)
     {
+        search++;
         start.setgValue(0f);
         openList.Add(start);
+        start.openStamp = search;
         var current = start;
         var found = false;
         while (true)
         {
             openList.Remove(current);
+            current.openStamp = 0;
             closeList.Add(current);
+            current.closeStamp = search;
             neighbours.Clear();
             FillNeighbours(current.Index, neighbours);
             var g = current.getgValue() + MapUtil.MapElemLength;
@@ -96,12 +102,13 @@ public class MapRouteControl
                     n.setFatherHexagon(current);
                     found = true;
                 }
-                if (closeList.Contains(n) || !n.canPass()) continue;
-                if (!openList.Contains(n))
+                if (n.closeStamp == search || !n.canPass()) continue;
+                if (n.openStamp != search)
                 {
                     n.sethValue(n.computeHValue(target));
                     n.setgValue(g);
                     openList.Add(n);
+                    n.openStamp = search;
                     n.setFatherHexagon(current);
                 }
                 else if (n.getgValue() >= g)
@@ -132,13 +139,15 @@ public class MapRouteControl
     public void SortByF()
     {
         var count = openList.Count;
+        fValues.Clear();
+        foreach (var n in openList) fValues.Add(n.getgValue() + n.gethValue());
         for (var i = 0; i < count; i++)
         {
             for (var j = i; j < count; j++)
             {
-                var fi = openList[i].getgValue() + openList[i].gethValue();
-                var fj = openList[j].getgValue() + openList[j].gethValue();
-                if (fi > fj) (openList[i], openList[j]) = (openList[j], openList[i]);
+                if (fValues[i] <= fValues[j]) continue;
+                (openList[i], openList[j]) = (openList[j], openList[i]);
+                (fValues[i], fValues[j]) = (fValues[j], fValues[i]);
             }
         }
     }

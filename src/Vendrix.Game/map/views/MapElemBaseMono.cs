@@ -17,6 +17,10 @@ public class MapElemBaseMono : MapElemMono
     float gValue = 999f;
     float hValue = 999f;
 
+    // Which search last put this node in the open or the closed list: membership tests without a list scan.
+    internal int openStamp;
+    internal int closeStamp;
+
     public MapElemBaseData? BaseData => baseData;
 
     public Vector2Int Index => data != null ? data.Index : default;
@@ -74,7 +78,21 @@ public class MapElemBaseMono : MapElemMono
 
     public float computeGValue(MapElemBaseMono other) => MapUtil.MapElemLength;
 
-    public float computeHValue(MapElemBaseMono other) => Vector3.Distance(transform.position, other.transform.position);
+    public float computeHValue(MapElemBaseMono other) => Vector3.Distance(RestPosition, other.RestPosition);
+
+    /// <summary>
+    /// Where the cell stands once in place. Routes, walks and markers use it rather than the live position, which
+    /// the drop-in lifts for a while: otherwise how far the drop had got on a slow machine would bend the route.
+    /// </summary>
+    public Vector3 RestPosition
+    {
+        get
+        {
+            var local = MapUtil.GetPosByIndex(Index);
+            var root = manager ? manager!.transform.parent : null;
+            return root ? root!.TransformPoint(local) : local;
+        }
+    }
 
     public override void OnClick()
     {
