@@ -17,6 +17,12 @@ public partial class FightSceneUI
         var mode = GameMode_GridBattle.Grid;
         if (mode != null) mode.SetEnemies(FightData.Instance.Enemies);
         if (resultRoot) resultRoot!.SetActive(false);
+        if (console)
+        {
+            console!.RefreshLevel();
+            console.EnableSkill(false);
+            console.EnableChoices(false);
+        }
         if (recruitPanel) recruitPanel!.OnEnterStage();
         var loading = LoadingCanvas.Instance;
         if (loading != null) loading.Close();
@@ -55,6 +61,11 @@ public partial class FightSceneUI
         if (mode == null || mode.battleState != BattleState.Ready) return;
         if (preBattlePanel) preBattlePanel!.Close();
         mode.StartBattle();
+        if (console)
+        {
+            if (console!.goReturn) console.goReturn!.SetActive(false);
+            console.EnableSkill(true);
+        }
         if (StarUIRoot) StarUIRoot!.gameObject.SetActive(false);
         if (hpUIRoot) hpUIRoot!.gameObject.SetActive(true);
     }
@@ -63,6 +74,11 @@ public partial class FightSceneUI
     public void BattleEnd(bool victory)
     {
         lastVictory = victory;
+        if (console)
+        {
+            if (console!.goReturn) console.goReturn!.SetActive(false);
+            console.EnableSkill(false);
+        }
         if (StarUIRoot) StarUIRoot!.gameObject.SetActive(true);
         if (resultText) resultText!.text = victory ? "Victory" : "Defeat";
         if (resultRoot) resultRoot!.SetActive(true);

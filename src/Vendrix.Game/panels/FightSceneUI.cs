@@ -33,6 +33,8 @@ public partial class FightSceneUI : Behaviour
     public Text? resultText;
     public Button? resultButton;
     public WndHintMono? wndHintMono;
+    public CombatConsole? console;
+    public ConfirmPanel? confirmPanel;
     public float duration = 0.5f;
     public bool Enable = true;
 

@@ -6,6 +6,7 @@ using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
+using Vendrix.Assets.Templates.Skills;
 using Vendrix.Panels;
 
 namespace Vendrix.Assets.Scenes;
@@ -19,6 +20,7 @@ public static class FightScene
 {
     public const int UiOrder = 10;
     public const int HpOrder = 5;
+    public const float BarHeight = 320f;
 
     /// <summary>Where the camera looks from: behind the player's rows, above the field, looking at the enemy side.</summary>
     public static readonly Vector3 CameraPosition = new(50f, 52f, 0f);
@@ -92,8 +94,99 @@ public static class FightScene
         root.recruitPanel = recruit.AddComponent<RecruitPanel>();
         root.preBattlePanel = BuildPlacementPanel(recruit);
         BuildResult(ui.go, root);
+        root.console = BuildConsole(ui.go);
+        root.confirmPanel = BuildConfirm(ui.go);
         var toast = Engine.Assets.Resources.Load<GameObject>(WndUtil.TemplateFolder + "WndHint");
         if (toast != null) root.wndHintMono = GameObject.Instantiate(toast, ui.go.transform).GetComponent<WndHintMono>();
+    }
+
+    /// <summary>
+    /// The battle console: chapter-day label and countdown under the top bar, the hidden quit button, the skill bar
+    /// along the bottom (its four template buttons hidden) and the auto toggle above its right end.
+    /// </summary>
+    static CombatConsole BuildConsole(GameObject ui)
+    {
+        var holder = Placeholder.Child(ui, "CombatConsole");
+        holder.SetActive(false);
+        var console = holder.AddComponent<CombatConsole>();
+
+        console.imgLevel = Placeholder.Image(holder, "ImgLevel", Styles.Toast, new Vector2(0.35f, 0.885f), new Vector2(0.65f, 0.935f));
+        console.txtLevel = Placeholder.Label(console.imgLevel.gameObject, "TxtLevel", "", 0.5f, Styles.NameText);
+        console.TxtDaoJiShi = Placeholder.Label(holder, "TxtDaoJiShi", "", 0.85f, Styles.TitleText);
+        var quit = Ui.Button("Return", Styles.ButtonNo, "X").Size(110f, 90f);
+        quit.rect.SetParent(holder.transform, false);
+        quit.rect.anchorMin = quit.rect.anchorMax = new Vector2(0f, 1f);
+        quit.rect.anchoredPosition = new Vector2(80f, -160f);
+        console.goReturn = quit.go;
+
+        var bottom = Ui.Node("Bottom").Size(0f, BarHeight);
+        bottom.rect.SetParent(holder.transform, false);
+        bottom.rect.anchorMin = new Vector2(0f, 0f);
+        bottom.rect.anchorMax = new Vector2(1f, 0f);
+        bottom.rect.pivot = new Vector2(0.5f, 0f);
+        bottom.rect.anchoredPosition = Vector2.zero;
+        var bar = Ui.Panel("SkillBar", Styles.Header).Size(0f, BarHeight);
+        bar.rect.SetParent(bottom.rect, false);
+        bar.rect.anchorMin = new Vector2(0f, 0f);
+        bar.rect.anchorMax = new Vector2(1f, 0f);
+        bar.rect.localPosition = new Vector3(0f, BarHeight * 0.5f, 0f);
+        // Two rows of six leave the right end free for the toggle; a bag seldom holds more skill cards.
+        var grid = Ui.Node("GridSkill").Stretch(30f, 20f, 180f, 20f);
+        bar.Child(grid);
+        var layout = grid.go.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(MasterSkillTemplates.ButtonSize, MasterSkillTemplates.ButtonSize);
+        layout.spacing = new Vector2(12f, 12f);
+        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraintCount = 6;
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        for (var i = 0; i < 4; i++)
+        {
+            var button = MasterSkillTemplates.Button();
+            button.transform.SetParent(grid.rect, false);
+            button.gameObject.SetActive(false);
+        }
+        console.goBottom = bottom.rect;
+        console.gridSkill = grid.rect;
+
+        var toggle = Ui.Node("ToggleSkill").Size(150f, 90f).Add<RectMask2D>();
+        toggle.rect.SetParent(holder.transform, false);
+        toggle.rect.anchorMin = toggle.rect.anchorMax = new Vector2(1f, 0f);
+        toggle.rect.anchoredPosition = new Vector2(-95f, BarHeight * 0.5f);
+        console.CheckActiveObj = ToggleHalf(toggle, "CheckActive", Styles.ButtonYes, "AUTO");
+        console.CheckHideObj = ToggleHalf(toggle, "CheckHide", Styles.ButtonNo, "AUTO");
+        console.toggleSkill = toggle.rect;
+        holder.SetActive(true);
+        return console;
+    }
+
+    static RectTransform ToggleHalf(UiNode toggle, string name, ButtonStyle style, string text)
+    {
+        var half = Ui.Button(name, style, text).Size(150f, 90f);
+        half.rect.anchorMin = half.rect.anchorMax = new Vector2(0f, 0.5f);
+        half.rect.pivot = new Vector2(0f, 0.5f);
+        toggle.Child(half);
+        return half.rect;
+    }
+
+    static ConfirmPanel BuildConfirm(GameObject ui)
+    {
+        var holder = Placeholder.Child(ui, "ConfirmPanel");
+        holder.SetActive(false);
+        Placeholder.Image(holder, "Scrim", Styles.Scrim, Vector2.zero, Vector2.one).raycastTarget = true;
+        var panel = Placeholder.Image(holder, "Panel", Styles.Dialog, new Vector2(0.08f, 0.4f), new Vector2(0.92f, 0.6f));
+        var view = holder.AddComponent<ConfirmPanel>();
+        view.txtContent = Placeholder.Label(panel.gameObject, "Txt", "", 0.68f, Styles.BodyText, 2);
+        var ok = Ui.Button("Ok", Styles.ButtonYes).At(180f, -90f);
+        var cancel = Ui.Button("Cancel", Styles.ButtonNo).At(-180f, -90f);
+        ok.rect.SetParent(panel.transform, false);
+        cancel.rect.SetParent(panel.transform, false);
+        view.btnOk = ok.go.GetComponent<Button>();
+        view.btnCancel = cancel.go.GetComponent<Button>();
+        view.txtOk = ok.Find<Text>("Txt");
+        view.txtCancel = cancel.Find<Text>("Txt");
+        holder.SetActive(true);
+        holder.SetActive(false);
+        return view;
     }
 
     static PreBattlePanel BuildPlacementPanel(GameObject parent)

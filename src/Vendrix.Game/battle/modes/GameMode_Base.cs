@@ -48,6 +48,15 @@ public class GameMode_Base : Behaviour
     /// <summary>The owner-less skill runtime casting the player's master skills.</summary>
     public SkillComponent_Base? MasterSkillComs;
 
+    /// <summary>A new owner-less runtime for the master skills of the bar.</summary>
+    public void InitSkillComponent(int[] idArray)
+    {
+        var manager = SkillComponentManager.Ins;
+        if (!manager) return;
+        MasterSkillComs = manager!.GetMasterSkillCom();
+        MasterSkillComs.Init(idArray);
+    }
+
     /// <summary>Whether a death delay holds the end check.</summary>
     public bool IsLocked => locknum > 0;
 

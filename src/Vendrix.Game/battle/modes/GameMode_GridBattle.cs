@@ -264,14 +264,6 @@ public partial class GameMode_GridBattle : GameMode_Base
         currentGroup = null;
     }
 
-    public void InitSkillComponent(int[] idArray)
-    {
-        var manager = SkillComponentManager.Ins;
-        if (!manager) return;
-        MasterSkillComs = manager!.GetMasterSkillCom();
-        MasterSkillComs.Init(idArray);
-    }
-
     public override void RestartLevel()
     {
         SceneManager.UnloadScene("Forest");

@@ -3,15 +3,18 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Scenes;
+using Vendrix.Engine.UI;
 using Vendrix.Map;
 using Vendrix.Panels;
 
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight[:DECK] after the menu starts): the start
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto[:DECK] after the menu starts): the start
 /// deck of the developer switch ("-1", every unit, when it is empty) against the map's team or, with none, a
-/// drawn team of the same size. "fight" presses start one second into placement.
+/// drawn team of the same size, with every master skill on the bar. "fight" presses start one second into
+/// placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
+/// selects the first skill button with its ring on the middle of the screen.
 /// </summary>
 public static class DevBattle
 {
@@ -23,6 +26,8 @@ public static class DevBattle
     static string? pendingMode;
     static string pendingDeck = "";
     static bool pressStart;
+    static bool autoSkills;
+    static bool showRing;
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -52,6 +57,7 @@ public static class DevBattle
         if (boot == null) return;
         var used = DeckOf(deck);
         GameConfig.Instance.战斗初始卡组 = used;
+        GameConfig.Instance.战斗技能卡牌全开启 = true;
         var run = FightData.Instance;
         if (day > 0) run.Day = day;
         else if (run.Day < 1) run.Day = 1;
@@ -72,9 +78,9 @@ public static class DevBattle
         var colon = asked.IndexOf(':');
         pendingMode = colon < 0 ? asked : asked[..colon];
         pendingDeck = colon < 0 ? "" : asked[(colon + 1)..];
-        if (pendingMode != "placement" && pendingMode != "fight")
+        if (pendingMode != "placement" && pendingMode != "fight" && pendingMode != "auto" && pendingMode != "ring")
         {
-            Log.Warning(Variable + " must be placement or fight, optionally with :DECK; got " + asked);
+            Log.Warning(Variable + " must be placement, fight, auto or ring, optionally with :DECK; got " + asked);
             pendingMode = null;
             return;
         }
@@ -85,7 +91,9 @@ public static class DevBattle
     {
         if (scene.name == "Main" && pendingMode != null)
         {
-            pressStart = pendingMode == "fight";
+            pressStart = pendingMode != "placement";
+            autoSkills = pendingMode == "auto";
+            showRing = pendingMode == "ring";
             var deck = pendingDeck;
             pendingMode = null;
             new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
@@ -102,7 +110,17 @@ public static class DevBattle
         pendingMode = null;
         pendingDeck = "";
         pressStart = false;
+        autoSkills = false;
+        showRing = false;
         // The handler lives on the engine of its run; each test starts a new engine.
+    }
+
+    static void ShowRing(FightSceneUI ui)
+    {
+        if (!ui.console || ui.console!.skillButtons.Count == 0) return;
+        if (ui.console.skillButtons[0] is not Skills.Buttons.MasterSkillButton first) return;
+        first.SetSelectState(true);
+        first.MouseOnMove(new Engine.Mathematics.Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
     }
 
     /// <summary>Enters the battle a few frames after the menu scene starts.</summary>
@@ -132,7 +150,14 @@ public static class DevBattle
             if (open < StartAfter) return;
             enabled = false;
             var ui = FightSceneUI.Ins;
-            if (ui != null) ui.StartBattle();
+            if (ui == null) return;
+            if (autoSkills && ui.console && ui.console!.CheckHideObj)
+            {
+                var toggle = ui.console.CheckHideObj!.GetComponent<Button>();
+                if (toggle) toggle!.onClick.Invoke();
+            }
+            ui.StartBattle();
+            if (showRing) ShowRing(ui);
         }
     }
 }

@@ -1,5 +1,7 @@
 using Vendrix.Skills.Special;
 using Vendrix.Framework;
+using Vendrix.Skills.Master;
+using Vendrix.Skills.Passives;
 
 namespace Vendrix.Skills.Model;
 
@@ -85,6 +87,25 @@ public class SkillManager : BaseSingleton<SkillManager>
         Skill_2015.ID => new Skill_2015(id),
         Skill_2016.ID => new Skill_2016(id),
         Skill_2017.ID => new Skill_2017(id),
+        Skill_Passive_101.ID => new Skill_Passive_101(id),
+        Skill_Passive_102.ID => new Skill_Passive_102(id),
+        Skill_Passive_103.ID => new Skill_Passive_103(id),
+        Skill_Passive_104.ID => new Skill_Passive_104(id),
+        Skill_Passive_105.ID => new Skill_Passive_105(id),
+        Skill_Passive_106.ID => new Skill_Passive_106(id),
+        Skill_Passive_107.ID => new Skill_Passive_107(id),
+        Skill_Master_10001.ID => new Skill_Master_10001(id),
+        Skill_Master_10002.ID => new Skill_Master_10002(id),
+        Skill_Master_10003.ID => new Skill_Master_10003(id),
+        Skill_Master_10004.ID => new Skill_Master_10004(id),
+        Skill_Master_10005.ID => new Skill_Master_10005(id),
+        Skill_Master_10006.ID => new Skill_Master_10006(id),
+        Skill_Master_10007.ID => new Skill_Master_10007(id),
+        Skill_Master_10008.ID => new Skill_Master_10008(id),
+        Skill_Master_10009.ID => new Skill_Master_10009(id),
+        Skill_Master_10010.ID => new Skill_Master_10010(id),
+        Skill_Master_10011.ID => new Skill_Master_10011(id),
+        Skill_Master_10012.ID => new Skill_Master_10012(id),
         _ => null,
     };
 }

@@ -1,4 +1,5 @@
 using Vendrix.Battle;
+using Vendrix.Engine.Core;
 
 namespace Vendrix.Skills.Parts;
 
@@ -24,6 +25,7 @@ public class SkillPart_AddBuff : SkillPartBase
         if (caster == null) return;
         bases = BuffManager.Ins.GetBuffEntitys(caster, buffDatas, null, belongGroup.CurLv);
         if (caster.buffSystem != null) caster.buffSystem.Add(bases);
+        else if (bases.Count > 0) Log.Warning("buffs of skill " + belongGroup.skillConfigData?.ID + " dropped: " + caster.name + " has no buff container yet");
     }
 
     public override void Action()

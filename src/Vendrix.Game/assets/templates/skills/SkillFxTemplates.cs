@@ -5,6 +5,7 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Skills;
+using Vendrix.Skills.Master;
 
 namespace Vendrix.Assets.Templates.Skills;
 
@@ -39,7 +40,7 @@ public static class SkillFxTemplates
     /// <summary>Registers a template for every effect named by the skill table, and the blast.</summary>
     public static void Register()
     {
-        var names = new SortedSet<string>(StringComparer.Ordinal) { BomberBlast };
+        var names = new SortedSet<string>(StringComparer.Ordinal) { BomberBlast, Skill_Master_10002.BlowFx };
         foreach (var name in SkillEffects) names.Add(name);
         foreach (var name in RowEffects) names.Add(name);
         AssetCatalog.RegisterTemplate(SkillPart_Hook.ClawResource, CrabPliers);

@@ -1,0 +1,42 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
+using Vendrix.Engine.UI;
+
+namespace Vendrix.UI.Effects;
+
+/// <summary>
+/// The view of a range ring on the ground: a name and a level label drawn on the battle's HP layer over the ring,
+/// so their size stays the same whatever the ring's scale.
+/// </summary>
+public class WhiteCircleMono : Behaviour
+{
+    public Text? TextMesh_Name;
+    public Text? TextMesh_Level;
+    /// <summary>The labels' holder on a screen canvas; it follows the ring.</summary>
+    public RectTransform? labels;
+    public Canvas? labelCanvas;
+
+    /// <summary>Screen-space labels never scale with the ring; this only puts them where the ring is.</summary>
+    public void SetDescScale() => Follow();
+
+    public override void LateUpdate() => Follow();
+
+    public override void OnEnable()
+    {
+        if (labels) labels!.gameObject.SetActive(true);
+        Follow();
+    }
+
+    public override void OnDisable()
+    {
+        if (labels) labels!.gameObject.SetActive(false);
+    }
+
+    void Follow()
+    {
+        if (!labels || !labelCanvas || Camera.main == null) return;
+        var p = Vendrix.Framework.CommonFunction.WorldPointToUIPoint(labelCanvas, transform.position);
+        labels!.localPosition = new Vector3(p.x, p.y, 0f);
+    }
+}
