@@ -46,6 +46,12 @@ public class MgrMainUI : Behaviour
         }
     }
 
+    /// <summary>Hides the top layer (currencies) while a full window such as chapter select is open.</summary>
+    public void SetTopPanelEnable(bool on)
+    {
+        if (topPanel) topPanel!.gameObject.SetActive(on);
+    }
+
     /// <summary>The level-up panel, made under the root on first use.</summary>
     public LevelUpPanel LevelUpPanel
     {

@@ -132,6 +132,7 @@ public sealed class MapViewTests : MapSceneFixture
     [Fact]
     public void A_hidden_point_is_not_walked_to_and_a_revealed_one_completes_on_arrival()
     {
+        RefMapPointConfigList.Instance.LoadByArray(new object[] { new MapPointConfigData { Id = 1, LargeId = 502, Rate = 1, MapPointId = 1 } });
         Build(Picture("..Q", ".P."), new Vector2Int(0, 0));
         var hidden = (MapElemPointMono)Map.GetItem(new Vector2Int(2, 0))!.GetItem(MapElemType.MapElemPointData)!;
         Assert.Equal("", hidden.GetModelPath());

@@ -118,7 +118,10 @@ public partial class GameControl
     partial void RunRandomEvent()
     {
         var view = triggerRandomEventMono as MapElemEventMono;
-        if (view) view!.ExcuteByMouseDown();
+        if (!view) return;
+        // Already told in the bubble: the event itself says nothing more.
+        if (view!.EventScript != null) view.EventScript.PaoPaoTalk = false;
+        view.ExcuteByMouseDown();
     }
 
     partial void ClearChapterMapData() => ChaptersMapData.Instance.ClearMapDataAndSave(MapRoleData.Instance.RoleChapter);

@@ -11,6 +11,10 @@ public class MessengerEvent
     public const string RefreshCurrency = "RefreshCurrency";
     public const string ON_START_GUIDE = "ON_START_GUIDE";
     public const string ON_END_GUIDE = "ON_END_GUIDE";
+
+    /// <summary>The map buttons refresh; the argument says which ("ADD_ARMY" after a card joined).</summary>
+    public const string REFRESH_MAP_UI_BTN = "REFRESH_MAP_UI_BTN";
+    public const string ADD_ARMY = "ADD_ARMY";
     public const string RefreshLocalText = "RefreshLocalText";
     public const string RefreshEquipData = "RefreshEquipData";
     public const string RefreshKeyState = "RefreshKeyState";
@@ -41,8 +45,6 @@ public class MessengerEvent
     public const string ON_ADD_CARD_GO_TO_WAR = "ON_ADD_CARD_GO_TO_WAR";
     public const string ON_REMOVE_CARD_GO_TO_WAR = "ON_REMOVE_CARD_GO_TO_WAR";
     public const string SWAP_GO_TO_WAR = "SWAP_GO_TO_WAR";
-    public const string REFRESH_MAP_UI_BTN = "REFRESH_MAP_UI_BTN";
-    public const string ADD_ARMY = "ADD_ARMY";
     public const string ON_UPGRADE_CARD = "ON_UPGRADE_CARD";
     public const string START_DAOJISHI = "START_DAOJISHI";
     public const string END_DAOJISHI = "END_DAOJISHI";

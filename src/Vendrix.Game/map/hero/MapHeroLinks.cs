@@ -25,6 +25,16 @@ public static class MapHeroLinks
             var hero = Hero();
             if (hero) hero!.LastRouteIndex = cell;
         };
+        MapHeroHook.TriggerByMapPointId = (rowId, chapter, cell, over, preData) =>
+        {
+            var row = Vendrix.Data.Tables.RefMapPointConfigList.Instance.Get(rowId);
+            if (row == null)
+            {
+                Vendrix.Engine.Core.Log.Warning("map point outcome row " + rowId + " does not exist");
+                return;
+            }
+            MapControl.Instance.TriggerByMapPointId(row, chapter, cell, over, preData);
+        };
         MapHeroHook.IsPaused = () =>
         {
             var hero = Hero();

@@ -32,6 +32,9 @@ public class MapRoleStateAttack : BaseMapRoleState
     public override void OnExit(params object?[] args)
     {
         if (mapRole != null) mapRole.SetBool("Attack", false);
-        completeCallback?.Invoke();
+        // Taken before it runs: a completion that starts a walk leaves this state again from inside the call.
+        var complete = completeCallback;
+        completeCallback = null;
+        complete?.Invoke();
     }
 }

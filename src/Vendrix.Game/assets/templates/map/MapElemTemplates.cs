@@ -14,7 +14,7 @@ namespace Vendrix.Assets.Templates.Map;
 /// collider), desert, swamp, port, sea and the fog tile; the mountain; decorations with their grey twins; the map
 /// points; the cell object, the hero and the two walk markers.
 /// </summary>
-public static class MapElemTemplates
+public static partial class MapElemTemplates
 {
     public const string Folder = "MapElem/";
 
@@ -64,6 +64,7 @@ public static class MapElemTemplates
         for (var v = 1; v <= 3; v++) Tile("Map_Sea_0" + v, new Color(0.18f, 0.38f + 0.04f * v, 0.66f, 1f), -0.35f);
         Tile("Map_Grass_No", Fog);
         AssetCatalog.RegisterTemplate(Folder + "Map_Mountain", BuildMountain);
+        RegisterEventModels();
         for (var n = 1; n <= 12; n++) Decoration("Decorate_Green_" + Two(n), n, Trees);
         for (var n = 1; n <= 3; n++) Decoration("Decorate_Forest_" + Two(n), n, Pines);
         for (var n = 1; n <= 2; n++) Decoration("Decorate_ExistEvent_" + Two(n), n, Bushes);
