@@ -54,7 +54,7 @@ public static class BattleBench
         var rows = Data.Tables.RefMonsterList.Instance.refList;
         var enemies = new List<FightUnit>();
         for (var i = 0; i < 12; i++) enemies.Add(new FightUnit(rows[(i * 5 + 3) % rows.Count].ID, 1 + i % 2, 1, CardType.Monster));
-        FightData.Instance.Enemies = enemies;
+        Vendrix.Panels.FightSceneUI.DevelopEnemies = enemies;
         DevBattle.Enter("-1", Day);
         Until(engine, () => GameMode_GridBattle.Grid != null && GameModel.Instance.Fighting && GameMode_GridBattle.Grid.groups.Count > 0);
         var mode = GameMode_GridBattle.Grid!;

@@ -43,7 +43,7 @@ public sealed class BootToMainBench
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    static void ResetGame()
+    internal static void ResetGame()
     {
         SingletonManager.ResetForTests();
         LoadingCanvas.ResetForTests();

@@ -1,44 +1,91 @@
+using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.UI;
+using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Panels;
 
-/// <summary>The fight scene's yes/no panel, least form: a text, two labelled buttons and what the yes button does.</summary>
+/// <summary>
+/// The fight scene's OK/Cancel confirmation. The game stands still while it is open: the time scale is saved when
+/// it opens and put back when it closes, and the callbacks run while it is still 0.
+/// </summary>
 public class ConfirmPanel : Behaviour
 {
-    public Text? txtContent;
-    public Text? txtOk;
+    public const int OkText = 1201;
+    public const int CancelText = 1202;
+
+    public GameObject? BtnCancel;
     public Text? txtCancel;
-    public Button? btnOk;
-    public Button? btnCancel;
-    Action? onOk;
-    Action? onCancel;
+    public GameObject? BtnOk;
+    public Text? txtOk;
+    public Text? TipsText;
+    public Action? callback;
+    public Action? cancleCallback;
+    public float timescale = 1f;
+
+    bool open;
+
+    public bool IsOpen => open;
 
     public override void Awake()
     {
-        if (btnOk) btnOk!.onClick.AddListener(Ok);
-        if (btnCancel) btnCancel!.onClick.AddListener(Cancel);
+        Bind(BtnOk, () => ClickOK(BtnOk));
+        Bind(BtnCancel, () => ClickCancel(BtnCancel));
     }
 
-    public void Show(string content, string ok, string cancel, Action? okAction, Action? cancelAction)
+    static void Bind(GameObject? go, Action click)
     {
-        if (txtContent) txtContent!.text = content;
-        if (txtOk) txtOk!.text = ok;
-        if (txtCancel) txtCancel!.text = cancel;
-        onOk = okAction;
-        onCancel = cancelAction;
-        gameObject.SetActive(true);
+        if (!go) return;
+        var button = go!.GetComponent<Button>();
+        if (button) button!.onClick.AddListener(() => click());
     }
 
-    public void Ok() => Close(onOk);
+    public void Show(int tip, Action? cb, Action? cancleCallback)
+        => Show(RefLanguageList.Instance.Get(tip), cb, cancleCallback);
 
-    public void Cancel() => Close(onCancel);
-
-    void Close(Action? then)
+    public void Show(string tip, Action? cb, Action? cancleCallback)
     {
-        onOk = null;
-        onCancel = null;
+        if (TipsText) TipsText!.text = tip;
+        if (txtOk) txtOk!.text = RefLanguageList.Instance.Get(OkText);
+        if (txtCancel) txtCancel!.text = RefLanguageList.Instance.Get(CancelText);
+        callback = cb;
+        this.cancleCallback = cancleCallback;
+        Active(true);
+    }
+
+    /// <summary>Opens (pausing) or closes (resuming); a second open keeps the scale the first one saved.</summary>
+    public void Active(bool active)
+    {
+        if (active)
+        {
+            if (!open) timescale = EngineTime.timeScale;
+            open = true;
+            EngineTime.timeScale = 0f;
+            gameObject.SetActive(true);
+            return;
+        }
+        open = false;
+        EngineTime.timeScale = timescale;
         gameObject.SetActive(false);
-        if (then != null) then();
+    }
+
+    public void ClickOK(GameObject? go) => Answer(ref callback);
+
+    public void ClickCancel(GameObject? go) => Answer(ref cancleCallback);
+
+    void Answer(ref Action? answer)
+    {
+        var run = answer;
+        answer = null;
+        var wasLeaving = GameModel.Instance.ExitingBattle;
+        if (run != null) run();
+        // An answer that left the battle has already set the home speed; the speed saved here must not follow.
+        if (!wasLeaving && GameModel.Instance.ExitingBattle)
+        {
+            open = false;
+            if (this) gameObject.SetActive(false);
+            return;
+        }
+        Active(false);
     }
 }

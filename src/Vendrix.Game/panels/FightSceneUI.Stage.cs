@@ -1,34 +1,82 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
-using EngineTime = Vendrix.Engine.Time.Time;
+using Vendrix.Engine.Platform;
+using Vendrix.Engine.Rendering;
+using Vendrix.Engine.Scenes;
+using Vendrix.Services;
 
 namespace Vendrix.Panels;
 
-// Into a stage, the placement start, and the result.
+// The stage loop: the level scene's load, the stage, the day change, the start and the end of a battle.
 public partial class FightSceneUI
 {
-    /// <summary>
-    /// The stage: today's cemetery list starts empty, the run's enemies become the coming battle's, the loading
-    /// screen closes and the recruit panel opens placement a moment later.
-    /// </summary>
+    public const int StageDays = 20;
+    public const string DayChangeWarning = "奇遇完之后不需要再弹出整备界面了 而是需要进入下一关 但是不抽卡";
+
+    /// <summary>An enemy team the develop entry (or a test) draws, used when the map cell holds none; taken by the next stage.</summary>
+    internal static List<FightUnit>? DevelopEnemies;
+
+    /// <summary>Only the chapter's level scene, loaded beside the fight scene, starts the loop.</summary>
+    void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (mode != LoadSceneMode.Additive) return;
+        GameStart();
+        SetGameCameraAdapt(scene);
+    }
+
+    static void SetGameCameraAdapt(Scene scene)
+    {
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            if (!root.name.Contains("Camera", StringComparison.Ordinal)) continue;
+            var camera = root.GetComponent<Camera>();
+            if (camera) CameraAdapt.CalcOrthographicSize(camera!);
+        }
+    }
+
+    public void GameStart()
+    {
+        var table = RefStageConfigList.Instance;
+        table.refList.Clear();
+        table.refList.AddRange(table.RandomStageDatas2(StageDays, FightData.Instance.Level));
+        OnToStage(false, false);
+    }
+
+    /// <summary>Goes to the stage of the current run day; both flags are ignored.</summary>
     public void OnToStage(bool watch, bool selectCard)
     {
         GameModel.Instance.ResetEveryDay();
+        var enemies = FightData.Instance.GenerateEnemies();
+        if (enemies.Count == 0 && DevelopEnemies != null)
+        {
+            enemies = DevelopEnemies;
+            FightData.Instance.Enemies = enemies;
+        }
+        DevelopEnemies = null;
         var mode = GameMode_GridBattle.Grid;
-        if (mode != null) mode.SetEnemies(FightData.Instance.Enemies);
-        if (resultRoot) resultRoot!.SetActive(false);
+        if (mode != null) mode.SetEnemies(enemies);
         if (console)
         {
-            console!.RefreshLevel();
-            console.EnableSkill(false);
+            console!.RefreshGold();
+            console.RefreshLevel();
             console.EnableChoices(false);
+            console.EnableSkill(false);
         }
-        if (recruitPanel) recruitPanel!.OnEnterStage();
+        WndUtil.OpenWnd(WndUtil.StageWindow, transform);
+        if (recruitPanel)
+        {
+            recruitPanel!.OnOpen();
+            recruitPanel.OnEnterStage();
+        }
         var loading = LoadingCanvas.Instance;
         if (loading != null) loading.Close();
+        if (StarUIRoot) StarUIRoot!.gameObject.SetActive(true);
+        if (hpUIRoot) hpUIRoot!.gameObject.SetActive(false);
+        var audio = AudioManager.Instance;
+        if (audio != null) audio.PlayMusic(AudioManager.Bgm_Stage[SharedRandom.Range(0, AudioManager.Bgm_Stage.Count)], true, true, true);
     }
 
-    /// <summary>Into the next stage: with <paramref name="passLevel"/> the run's day moves on and is saved.</summary>
+    /// <summary>With <paramref name="passLevel"/> the run moves on a day (saved) before the stage.</summary>
     public void EnterLevel(bool watch, bool selectCard, bool passLevel)
     {
         if (passLevel)
@@ -36,31 +84,43 @@ public partial class FightSceneUI
             FightData.Instance.Day++;
             FightData.Instance.Save();
         }
-        OnToStage(watch, selectCard);
+        OnToStage(false, false);
         GameEventManager.Instance.OnBattleToStage();
+        RefreshBonusStrip();
     }
 
-    /// <summary>The stage entry's second half: the battle's enemies from the run record, then the stage.</summary>
     public void EnterLevelStatus2(bool fristDay)
     {
         var mode = GameMode_GridBattle.Grid;
-        if (mode != null) mode.SetEnemies(FightData.Instance.Enemies);
-        if (!fristDay) EnterLevel(false, false, true);
-    }
-
-    /// <summary>The placement panel's start: refused with a toast for an empty team.</summary>
-    public void StartBattle()
-    {
-        // The placement tutorial step counts as passed until the tutorial exists.
-        if (FightData.Instance.Units.Count == 0)
+        var enemies = FightData.Instance.GenerateEnemies();
+        if (mode != null) mode.SetEnemies(enemies);
+        if (fristDay)
         {
-            WndHint.Instance.Show(EmptyTeamTip);
+            if (mode != null) mode.StartRecordResume();
+            StartBattle();
             return;
         }
+        if (console) console!.LevelTransition(false, null);
+        RecruitmentForBattle();
+    }
+
+    public void RecruitmentForBattle()
+    {
+        if (!console) return;
+        console!.DissolveChoice(() =>
+        {
+            var boot = SingletonManager.Ins;
+            if (boot != null) boot.SetBlur(false);
+            Log.Warning(DayChangeWarning);
+            EnterLevel(false, false, true);
+        });
+    }
+
+    public void StartBattle()
+    {
         var mode = GameMode_Base.Ins;
-        if (mode == null || mode.battleState != BattleState.Ready) return;
-        if (preBattlePanel) preBattlePanel!.Close();
-        mode.StartBattle();
+        if (mode != null) mode.StartBattle();
+        // The bar fills from the running mode's skill runtime, so it shows after the start.
         if (console)
         {
             if (console!.goReturn) console.goReturn!.SetActive(false);
@@ -70,7 +130,7 @@ public partial class FightSceneUI
         if (hpUIRoot) hpUIRoot!.gameObject.SetActive(true);
     }
 
-    /// <summary>The battle's result: which side won and the way back to the menu (a defeat ends the run).</summary>
+    /// <summary>Opens the result panel with the result the hub derives from the outcome.</summary>
     public void BattleEnd(bool victory)
     {
         lastVictory = victory;
@@ -79,36 +139,55 @@ public partial class FightSceneUI
             if (console!.goReturn) console.goReturn!.SetActive(false);
             console.EnableSkill(false);
         }
-        if (StarUIRoot) StarUIRoot!.gameObject.SetActive(true);
-        if (resultText) resultText!.text = victory ? "Victory" : "Defeat";
-        if (resultRoot) resultRoot!.SetActive(true);
+        var boot = SingletonManager.Ins;
+        if (boot != null) boot.SetBlur(true);
+        var type = GameControl.Instance.SetBattleResultType(victory);
+        if (resultPanel) resultPanel!.Open(type);
     }
 
-    /// <summary>After a defeat: the star badges under the star layer go.</summary>
+    /// <summary>Every star badge goes, hidden ones too; the layer itself stays.</summary>
     public void BattleEndDestroy()
     {
         if (!StarUIRoot) return;
-        foreach (var child in StarUIRoot!)
+        var children = new List<Transform>();
+        foreach (var child in StarUIRoot!) children.Add(child);
+        foreach (var child in children)
         {
             if (child) Destroy(child.gameObject);
         }
     }
 
-    void OnResultButton()
+    public const int QuitTip = 2084;
+    public const string CancelEvent = "战斗：战斗取消";
+
+    /// <summary>The quit question of the host and the console; nothing while the hub watches a stage.</summary>
+    public void ConfirmQuit(string place)
     {
+        if (GameControl.Instance.WatchingStage || !confirmPanel) return;
+        confirmPanel!.Show(QuitTip, () => QuitRun(place), null);
+    }
+
+    /// <summary>The quit's OK: the battle and the run end, then the cancel is reported with the run's chapter and day
+    /// as they were and where it happened.</summary>
+    public static void QuitRun(string place)
+    {
+        var run = FightData.Instance;
+        var level = run.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var day = run.Day.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var boot = SingletonManager.Ins;
-        if (boot == null) return;
-        boot.ExitGame(lastVictory != true);
+        if (boot != null) boot.ExitGame(true);
+        TapDBManager.OnEvent(CancelEvent, new Dictionary<string, string>
+        {
+            ["章节"] = level,
+            ["层"] = day,
+            ["取消位置"] = place,
+        });
     }
 
-    void OnSpeedChanged()
+    /// <summary>Asks the console to show the gold, then runs <paramref name="cb"/>; the amounts are not used.</summary>
+    public void ProcessingCoin(bool add, int num, Action? cb)
     {
-        var mode = GameMode_Base.Ins;
-        if (mode != null) mode.SetSpeed();
+        if (console) console!.RefreshGold();
+        if (cb != null) cb();
     }
-
-    /// <summary>The speed option shown, or normal speed without a drop-down.</summary>
-    public int SpeedOption => speedSetting ? speedSetting!.value : GameMode_GridBattle.NormalSpeedOption;
-
-    internal static float SceneTimeScale => EngineTime.timeScale;
 }

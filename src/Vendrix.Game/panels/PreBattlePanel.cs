@@ -2,149 +2,327 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
-using EngineInput = Vendrix.Engine.Input.Input;
+using Vendrix.UI.Guide;
 
 namespace Vendrix.Panels;
 
 /// <summary>
-/// The placement panel, least form: the start button, the remove (sell) area and the bag area with one item per
-/// bag card. A bag card is tapped onto the next free cell or dragged out onto the field; only this start button
-/// starts a battle.
+/// The placement screen: the bag of monster cards below the grid (tap a card to place it, or drag it out onto the
+/// field), the remove area and the start button. The grid mode drags groups in the scene and asks this panel where
+/// a release landed, by a UI ray cast at the pointer.
 /// </summary>
 public class PreBattlePanel : Behaviour
 {
-    public Button? startButton;
-    public RectTransform? removeArea;
-    public RectTransform? bagArea;
-    public RectTransform? bagContent;
-    public GameObject? bagItemTemplate;
+    public const int StartText = 1023;
+    public const float CardScale = 0.7f;
+    public const float CellOffsetScale = 0.9f;
+    public const float CellWidth = 200f;
+    public const float CellHeight = 240f;
 
-    public readonly List<(int uid, RectTransform rect)> bagItems = new();
+    public bool inited;
+    public List<FightUnit> units = new();
+    public GameObject? goRemove;
+    public GameObject? goRemoveTip;
+    public CardItemMonster2? removeItem;
+    public RectTransform? rectBottom;
+    public ScrollRect? gridViewBag;
+    public GameObject? bagCellTemplate;
+    public CardItemMonster2? curbagItem;
+    public GameObject? btnStartBattle;
+    public GameObject? PreBattlePanelBottom;
+    public Text? txtStartBattle;
+    public bool MouseInRemoveArea;
+    public float heightBottom;
+    public bool mouseInBagPanel;
+    public bool hasScroll;
+    public CardItemMonster2? selectBagItem;
+    public RectTransform? curItem;
+    public bool hasDrag;
 
-    int pressedUid;
-    bool draggedOut;
+    /// <summary>The bag cells shown, one per entry of <see cref="units"/>, reused between refreshes.</summary>
+    public readonly List<CardItemMonster2> bagCells = new();
 
-    public override void Awake()
+    readonly List<RaycastResult> hits = new();
+
+    public void Init()
     {
-        if (startButton) startButton!.onClick.AddListener(OnStart);
-        if (bagItemTemplate) bagItemTemplate!.SetActive(false);
+        if (inited) return;
+        inited = true;
+        if (curbagItem)
+        {
+            if (curbagItem!.click) curbagItem.click!.raycastTarget = false;
+            curbagItem.gameObject.SetActive(false);
+        }
+        if (goRemoveTip) goRemoveTip!.SetActive(false);
+        if (goRemove)
+        {
+            var trigger = goRemove!.GetComponent<EventTrigger>();
+            if (!trigger) trigger = goRemove.AddComponent<EventTrigger>();
+            trigger!.Add(EventTriggerType.PointerEnter, _ => OnPointerEnter());
+            trigger.Add(EventTriggerType.PointerExit, _ => OnPointerExit());
+        }
+        if (rectBottom)
+        {
+            if (!rectBottom!.GetComponent<Graphic>()) rectBottom.gameObject.AddComponent<NoDrawingRayCast>();
+            var area = rectBottom.gameObject.AddComponent<BagScroll_EventHandler>();
+            area.panel = this;
+        }
+        if (bagCellTemplate) bagCellTemplate!.SetActive(false);
+        if (btnStartBattle)
+        {
+            var button = btnStartBattle!.GetComponent<Button>();
+            if (button) button!.onClick.AddListener(Invoke_StartBattle);
+        }
+        if (txtStartBattle) txtStartBattle!.text = RefLanguageList.Instance.Get(StartText);
     }
 
     public void OnOpen()
     {
+        Init();
         gameObject.SetActive(true);
-        Refresh();
+        RefreshBag();
     }
 
-    public void Close() => gameObject.SetActive(false);
+    public void OnClose() => gameObject.SetActive(false);
 
-    /// <summary>Rebuilds the bag items from the run's bag.</summary>
-    public void Refresh()
+    /// <summary>The bag's monster cards in bag order, in a new list.</summary>
+    public static List<FightUnit> GetBagMonsterUnit()
     {
-        foreach (var item in bagItems)
+        var list = new List<FightUnit>();
+        foreach (var card in FightData.Instance.UnitBag)
         {
-            if (item.rect) Destroy(item.rect.gameObject);
+            if (card.CardType == CardType.Monster) list.Add(card);
         }
-        bagItems.Clear();
-        if (!bagItemTemplate || !bagContent) return;
-        var bag = FightData.Instance.UnitBag;
-        for (var i = 0; i < bag.Count; i++)
-        {
-            var card = bag[i];
-            var go = Instantiate(bagItemTemplate!, bagContent);
-            go.SetActive(true);
-            var rect = go.GetComponent<RectTransform>()!;
-            rect.anchoredPosition = new Vector2(-420f + 140f * (i % 7), 0f);
-            var label = go.GetComponentInChildren<Text>();
-            var row = RefMonsterList.Instance.Get(card.Id);
-            if (label) label!.text = (row == null ? card.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) : row.LocalName) + "\n" + new string('*', card.Star);
-            bagItems.Add((card.uid, rect));
-        }
+        return list;
     }
 
-    public bool MouseUpOnRemoveArea() => Over(removeArea);
-
-    public bool MouseUpOnBagArea(out int uid)
+    public void RefreshBag()
     {
-        uid = 0;
-        if (!Over(bagArea)) return false;
-        foreach (var item in bagItems)
+        units = GetBagMonsterUnit();
+        var content = gridViewBag ? gridViewBag!.content : null;
+        if (bagCellTemplate && content)
         {
-            if (Over(item.rect))
+            for (var i = 0; i < units.Count; i++) OnGetItemByRowColumn_Bag(content!, i);
+            for (var i = units.Count; i < bagCells.Count; i++)
             {
-                uid = item.uid;
-                break;
+                if (bagCells[i]) bagCells[i].gameObject.SetActive(false);
             }
+            var columns = Math.Max(1, (int)(content!.rect.width / CellWidth));
+            var rows = (units.Count + columns - 1) / columns;
+            content.sizeDelta = new Vector2(content.sizeDelta.x, rows * CellHeight);
         }
-        return true;
+        var host = RecruitPanel.Instance;
+        if (host != null && host.BottomExtPanel) host.BottomExtPanel!.RefreshItems();
+        if (PreBattlePanelBottom) PreBattlePanelBottom!.SetActive(units.Count > 0);
     }
 
-    /// <summary>The drag of that bag card is over: its item stays in the bag.</summary>
-    public void EndDrag(int uid)
+    void OnGetItemByRowColumn_Bag(RectTransform content, int index)
     {
-        if (pressedUid == uid) pressedUid = 0;
-        draggedOut = false;
+        while (bagCells.Count <= index)
+        {
+            var go = Instantiate(bagCellTemplate!, content);
+            var cell = go.GetComponent<CardItemMonster2>()!;
+            var handler = go.AddComponent<ItemUIHandler>();
+            handler.panel = this;
+            handler.cell = cell;
+            bagCells.Add(cell);
+        }
+        var widget = bagCells[index];
+        widget.gameObject.name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        widget.gameObject.SetActive(true);
+        var columns = Math.Max(1, (int)(content.rect.width / CellWidth));
+        var rect = widget.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
+        rect.anchoredPosition = new Vector2(CellWidth * (index % columns + 0.5f), -CellHeight * (index / columns + 0.5f));
+        widget.SetData(units[index], p => BagItemOnClick(p as CardItemMonster2), widget, false, CardScale);
+        if (widget.Root) widget.Root!.SetActive(true);
+        if (widget.Offset) widget.Offset!.localScale = new Vector3(CellOffsetScale, CellOffsetScale, CellOffsetScale);
+        widget.AddItemUIHandler();
+    }
+
+    /// <summary>A tap places the card on the next free cell, unless it ends a drag or a scroll.</summary>
+    public void BagItemOnClick(CardItemMonster2? item)
+    {
+        if (hasDrag || hasScroll)
+        {
+            hasDrag = false;
+            hasScroll = false;
+            return;
+        }
+        var ui = FightSceneUI.Ins;
+        if (item == null || item.Unit == null || ui == null) return;
+        ui.AddUnit(item.Unit, FightSceneUI.GridFullTip, true);
+        RefreshBag();
+    }
+
+    public void BagPanel_OnBeginDrag(PointerEventData? data)
+    {
+        hasScroll = true;
+        if (data != null && gridViewBag) gridViewBag!.OnBeginDrag(data);
+    }
+
+    public void BagItem_OnBeginDrag(CardItemMonster2 cell, PointerEventData? data)
+    {
+        selectBagItem = cell;
+        hasScroll = true;
+        if (data != null && gridViewBag) gridViewBag!.OnBeginDrag(data);
+    }
+
+    public void BagPanel_OnDrag(PointerEventData? data)
+    {
+        if (mouseInBagPanel && data != null && gridViewBag) gridViewBag!.OnDrag(data);
+    }
+
+    public void BagPanel_OnPointerExit()
+    {
+        var mode = GameMode_GridBattle.Grid;
+        if (selectBagItem)
+        {
+            mouseInBagPanel = false;
+            if (selectBagItem!.Root) selectBagItem.Root!.SetActive(false);
+            if (mode != null && !mode.currentGroup && selectBagItem.Unit != null) mode.CreateBagUnitGroup(selectBagItem.Unit);
+            return;
+        }
+        if (!mouseInBagPanel) return;
+        mouseInBagPanel = false;
+        if (curbagItem) curbagItem!.gameObject.SetActive(false);
+        if (mode != null && mode.currentGroup) mode.currentGroup!.SetUnitVisable(true);
+    }
+
+    public void BagPanel_OnPointerEnter()
+    {
+        mouseInBagPanel = true;
+        var mode = GameMode_GridBattle.Grid;
+        if (mode == null || !mode.currentGroup) return;
+        var group = mode.currentGroup!;
+        var placeId = group.belongPlace ? group.belongPlace!.groupID : 0;
+        if (placeId < 0)
+        {
+            hasDrag = true;
+            if (selectBagItem && selectBagItem!.Root) selectBagItem.Root!.SetActive(true);
+            mode.CancelCurrentGroup();
+            return;
+        }
+        group.SetUnitVisable(false);
+        var card = FightData.Instance.Units.Find(u => u.Pos == placeId);
+        if (card == null || !curbagItem) return;
+        curbagItem!.SetData(card, null, null, false, CardScale);
+        curbagItem.gameObject.SetActive(true);
+        if (!curItem)
+        {
+            curItem = curbagItem.GetComponent<RectTransform>();
+            if (curItem)
+            {
+                curItem!.anchorMin = curItem.anchorMax = curItem.pivot = new Vector2(0.5f, 0.5f);
+            }
+            if (curbagItem.click) curbagItem.click!.raycastTarget = false;
+        }
+    }
+
+    public void BagPanel_OnEndDrag(PointerEventData? data)
+    {
+        if (data != null && gridViewBag) gridViewBag!.OnEndDrag(data);
+        if (selectBagItem && selectBagItem!.Root) selectBagItem.Root!.SetActive(true);
+        selectBagItem = null;
     }
 
     public override void Update()
     {
+        if (!curItem || !curItem!.gameObject.activeSelf) return;
+        var ui = FightSceneUI.Ins;
+        if (ui != null) curItem.anchoredPosition = ui.GetMousePos();
+    }
+
+    /// <summary>A dragged group came over the remove area: its card shows in the tip.</summary>
+    public void OnPointerEnter()
+    {
         var mode = GameMode_GridBattle.Grid;
-        if (mode == null || mode.battleState != BattleState.Ready) return;
-        if (EngineInput.GetMouseButtonDown(0) && MouseUpOnBagArea(out var uid) && uid != 0)
+        if (mode == null || !mode.currentGroup) return;
+        var group = mode.currentGroup!;
+        var placeId = group.belongPlace ? group.belongPlace!.groupID : 0;
+        var card = placeId < 0 ? units.Find(u => u.uid == -placeId) : FightData.Instance.Units.Find(u => u.Pos == placeId);
+        if (card == null) return;
+        if (removeItem) removeItem!.SetData(card, null, null, false, CardScale);
+        if (goRemoveTip) goRemoveTip!.SetActive(true);
+        group.SetUnitVisable(false);
+        MouseInRemoveArea = true;
+    }
+
+    public void OnPointerExit()
+    {
+        if (!MouseInRemoveArea) return;
+        if (goRemoveTip) goRemoveTip!.SetActive(false);
+        MouseInRemoveArea = false;
+        var mode = GameMode_GridBattle.Grid;
+        if (mode != null && mode.currentGroup) mode.currentGroup!.SetUnitVisable(true);
+    }
+
+    public bool MouseUpOnRemoveArea()
+    {
+        if (MouseInRemoveArea) return true;
+        foreach (var hit in RaycastAtPointer())
         {
-            pressedUid = uid;
-            draggedOut = false;
+            if (hit.gameObject == goRemove && goRemove) return true;
         }
-        if (pressedUid == 0) return;
-        if (EngineInput.GetMouseButton(0))
+        return false;
+    }
+
+    /// <summary>Whether a release fell on the bag: on a bag card (its uid) or on empty bag space (0).</summary>
+    public bool MouseUpOnBagArea(out int replaceUid)
+    {
+        replaceUid = 0;
+        foreach (var hit in RaycastAtPointer())
         {
-            var inBag = Over(bagArea);
-            if (!draggedOut && !inBag && mode.currentGroup == null && !mode.InTweenState)
-            {
-                var card = FightData.Instance.UnitBag.Find(u => u.uid == pressedUid);
-                if (card != null)
-                {
-                    mode.CreateBagUnitGroup(card);
-                    draggedOut = true;
-                }
-            }
-            else if (draggedOut && inBag && mode.currentGroup)
-            {
-                mode.CancelCurrentGroup();
-                draggedOut = false;
-            }
+            var go = hit.gameObject;
+            if (!go) continue;
+            var widget = go!.GetComponentInParent<CardItemMonster2>();
+            var isBag = rectBottom && go == rectBottom!.gameObject;
+            if (!isBag && (!widget || widget!.Unit == null || !bagCells.Contains(widget))) continue;
+            if (!isBag) replaceUid = widget!.Unit!.uid;
+            if (curbagItem) curbagItem!.gameObject.SetActive(false);
+            var mode = GameMode_GridBattle.Grid;
+            if (mode != null && mode.currentGroup) mode.currentGroup!.SetUnitVisable(true);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The bag drag of that card ends without a pointer event.</summary>
+    public void MouseUpOnInvalidArea(int uid)
+    {
+        if (!selectBagItem || selectBagItem!.Unit == null || selectBagItem.Unit.uid != uid) return;
+        BagPanel_OnEndDrag(null);
+    }
+
+    List<RaycastResult> RaycastAtPointer()
+    {
+        hits.Clear();
+        var events = EventSystem.current;
+        if (events == null) return hits;
+        var p = Engine.Input.Input.mousePosition;
+        hits.AddRange(events.RaycastAll(new Vector2(p.x, p.y)));
+        return hits;
+    }
+
+    public override void OnRectSizeChanged()
+    {
+        if (!rectBottom) return;
+        if (heightBottom == 0f) heightBottom = rectBottom!.rect.height;
+        // The bag area is anchored to the bottom edge with a fixed height, so its height is its size.
+        rectBottom!.sizeDelta = new Vector2(rectBottom.sizeDelta.x, heightBottom + UIAdapt.GetOffsetHeight());
+    }
+
+    /// <summary>Start: waits for the placement guide, then needs a team.</summary>
+    public void Invoke_StartBattle()
+    {
+        if (!GuideManager.Instance.PassedLargeGuide(FightSceneUI.PlacementGuide)) return;
+        if (FightData.Instance.Units.Count == 0)
+        {
+            WndHint.Instance.Show(FightSceneUI.EmptyTeamTip);
             return;
         }
-        // Released: a tap without a drag puts the card on the next free cell.
-        if (!draggedOut) TapOut(pressedUid);
-        pressedUid = 0;
-        draggedOut = false;
-    }
-
-    void TapOut(int uid)
-    {
-        var mode = GameMode_GridBattle.Grid;
-        var card = FightData.Instance.UnitBag.Find(u => u.uid == uid);
-        if (mode == null || card == null) return;
-        var row = RefMonsterList.Instance.Get(card.Id);
-        var cell = row == null ? null : mode.GetAutoNextPlace(row);
-        if (cell == null) return;
-        FightData.Instance.BagToTeam(uid, cell.groupID, null);
-        var placed = FightData.Instance.Units.Find(u => u.uid == uid);
-        if (placed != null) mode.RefreshUnitGrid(placed, cell.groupID);
-        Refresh();
-    }
-
-    void OnStart()
-    {
+        OnClose();
         var ui = FightSceneUI.Ins;
         if (ui != null) ui.StartBattle();
-    }
-
-    static bool Over(RectTransform? rect)
-    {
-        if (!rect || !rect!.gameObject.activeInHierarchy) return false;
-        var p = EngineInput.mousePosition;
-        return RectTransformUtility.RectangleContainsScreenPoint(rect, new Vector2(p.x, p.y), null);
     }
 }

@@ -21,7 +21,7 @@ public class GridBattleFlowTests : GameTestBase
     {
         var game = GameDriver.Boot(develop: true, seed: seed);
         game.WaitForScene("Main");
-        if (enemies != null) FightData.Instance.Enemies = enemies.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
+        if (enemies != null) Vendrix.Panels.FightSceneUI.DevelopEnemies = enemies.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
         DevBattle.Enter(deck, day);
         game.WaitForScene("Fight");
         game.StepUntil(() => GameModel.Instance.Fighting && Mode.groups.Count > 0, "placement to open");
@@ -88,7 +88,7 @@ public class GridBattleFlowTests : GameTestBase
         var (victory, _) = Fight(game);
         Assert.False(victory);
         Assert.True(Log.Contains("battle over: defeat"));
-        FightSceneUI.Ins!.resultButton!.onClick.Invoke();
+        FightSceneUI.Ins!.resultPanel!.Invoke_ReviveCancle(null);
         game.WaitForScene("Main");
     }
 

@@ -37,6 +37,7 @@ public class LinkWiringFlowTests : GameTestBase
         { "GameConfig.Records", "Vendrix.Data.Links" },
         { "GameConfig.InitQuality", "Vendrix.Framework" },
         { "DeveloperKeys.KeyDown", "Vendrix.Framework" },
+        { "UiAds.ShowRewardVideo", "Vendrix.Services" },
     };
 
     /// <summary>Every static delegate field of the game, by "Type.Field", with its value after boot.</summary>

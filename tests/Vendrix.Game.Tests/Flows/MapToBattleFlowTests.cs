@@ -10,7 +10,7 @@ namespace Vendrix.Game.Tests.Flows;
 public class MapToBattleFlowTests : GameTestBase
 {
     [Fact]
-    public void A_map_encounter_on_row_10_enters_the_battle_of_day_5_behind_the_loading_screen_without_saving_the_run()
+    public void A_map_encounter_on_row_10_enters_the_battle_of_day_5_behind_the_loading_screen_and_its_stage_takes_the_first_battle()
     {
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
@@ -28,12 +28,13 @@ public class MapToBattleFlowTests : GameTestBase
         game.WaitForScene("Fight");
         var run = FightData.Instance;
         Assert.Equal((1, 5), (run.Level, run.Day));
-        Assert.Equal(expectedBattles, run.Battle);
+        // The hand-over itself saves nothing; the stage then takes the first battle id and saves once.
+        Assert.Equal(expectedBattles.Skip(1), run.Battle);
         Assert.Same(chapterRow, hub.LevelData);
         Assert.Equal((new Vector2Int(2, 10), 1, 1003), (hub.ToBattleNextStep, hub.ToBattleChapter, hub.MonsterIdByReadyBattle));
         Assert.Equal(1f, hub.StageConfigData!.Rate);
         Assert.Equal(cameraDepth, hub.OldMapCameraPos);
-        Assert.Equal(0, store.Writes("FightData"));
+        Assert.Equal(1, store.Writes("FightData"));
         Assert.True(store.Writes("PlayerData") >= 1);
     }
 }

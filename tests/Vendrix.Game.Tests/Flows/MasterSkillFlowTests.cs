@@ -23,7 +23,7 @@ public class MasterSkillFlowTests : GameTestBase
         DevBattle.Enter(string.Join(",", PassiveUnits));
         // The enemies whose deaths fire the death passives, and enough of them for the battle to outlast the 5 s
         // after which the recovery passive fires.
-        FightData.Instance.Enemies = new[] { 5, 14, 2, 2, 2, 2, 2, 2 }.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
+        Vendrix.Panels.FightSceneUI.DevelopEnemies = new[] { 5, 14, 2, 2, 2, 2, 2, 2 }.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
         game.WaitForScene("Fight");
         game.StepUntil(() => GameMode_GridBattle.Grid != null && GameModel.Instance.Fighting && FightSceneUI.Ins != null, "placement");
         game.Step(60);

@@ -27,7 +27,7 @@ public class RunBonusFlowTests : GameTestBase
                 game.StepUntil(() => GameModel.Instance.Fighting, "the placement");
                 game.Step(5);
 
-                var strip = FightSceneUI.Ins!.recruitPanel!.bottomExtPanel!;
+                var strip = FightSceneUI.Ins!.recruitPanel!.BottomExtPanel!;
                 Assert.Equal(new[] { 7, 3 }, strip.items.Select(i => i.Bonus!.Data.ID));
                 Assert.All(strip.items, i => Assert.False(string.IsNullOrEmpty(i.Desc)));
                 Assert.NotEmpty(FightData.Instance.Units);

@@ -28,7 +28,7 @@ public class SpecialSkillsBattleFlowTests : GameTestBase
         game.WaitForScene("Main");
         var casters = SpecialCasters();
         Assert.True(casters.Length >= 9);
-        FightData.Instance.Enemies = casters.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
+        Vendrix.Panels.FightSceneUI.DevelopEnemies = casters.Select(id => new FightUnit(id, 1, 1, CardType.Monster)).ToList();
         DevBattle.Enter(string.Join(",", casters), 4);
         game.WaitForScene("Fight");
         game.StepUntil(() => GameModel.Instance.Fighting && GameMode_GridBattle.Grid != null && GameMode_GridBattle.Grid.groups.Count > 0, "placement");

@@ -90,14 +90,32 @@ public static class FightScene
         dropdown.SetValueWithoutNotify(GameMode_GridBattle.NormalSpeedOption);
         root.speedSetting = dropdown;
 
+        // Built hidden: the host wakes when the stage first opens it.
         var recruit = Placeholder.Child(ui.go, "RecruitPanel");
-        root.recruitPanel = recruit.AddComponent<RecruitPanel>();
-        root.preBattlePanel = BuildPlacementPanel(recruit);
-        BuildResult(ui.go, root);
+        recruit.SetActive(false);
+        var host = recruit.AddComponent<RecruitPanel>();
+        host.btnClose = BuildQuitButton(recruit);
+        host.PreBattlePanel = BuildPlacementPanel(recruit);
+        root.recruitPanel = host;
+        root.preBattlePanel = host.PreBattlePanel;
         root.console = BuildConsole(ui.go);
+        root.resultPanel = ResultPanelBuilder.Build(ui.go);
         root.confirmPanel = BuildConfirm(ui.go);
+        var mask = Placeholder.Image(ui.go, "UnTouchMask", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
+        mask.raycastTarget = true;
+        mask.gameObject.SetActive(false);
+        root.unTouchMask = mask.gameObject;
         var toast = Engine.Assets.Resources.Load<GameObject>(WndUtil.TemplateFolder + "WndHint");
         if (toast != null) root.wndHintMono = GameObject.Instantiate(toast, ui.go.transform).GetComponent<WndHintMono>();
+    }
+
+    static GameObject BuildQuitButton(GameObject host)
+    {
+        var quit = Ui.Button("BtnClose", Styles.ButtonClose, "");
+        quit.rect.SetParent(host.transform, false);
+        quit.rect.anchorMin = quit.rect.anchorMax = new Vector2(0f, 1f);
+        quit.rect.anchoredPosition = new Vector2(80f, -170f);
+        return quit.go;
     }
 
     /// <summary>
@@ -168,62 +186,116 @@ public static class FightScene
         return half.rect;
     }
 
-    static ConfirmPanel BuildConfirm(GameObject ui)
-    {
-        var holder = Placeholder.Child(ui, "ConfirmPanel");
-        holder.SetActive(false);
-        Placeholder.Image(holder, "Scrim", Styles.Scrim, Vector2.zero, Vector2.one).raycastTarget = true;
-        var panel = Placeholder.Image(holder, "Panel", Styles.Dialog, new Vector2(0.08f, 0.4f), new Vector2(0.92f, 0.6f));
-        var view = holder.AddComponent<ConfirmPanel>();
-        view.txtContent = Placeholder.Label(panel.gameObject, "Txt", "", 0.68f, Styles.BodyText, 2);
-        var ok = Ui.Button("Ok", Styles.ButtonYes).At(180f, -90f);
-        var cancel = Ui.Button("Cancel", Styles.ButtonNo).At(-180f, -90f);
-        ok.rect.SetParent(panel.transform, false);
-        cancel.rect.SetParent(panel.transform, false);
-        view.btnOk = ok.go.GetComponent<Button>();
-        view.btnCancel = cancel.go.GetComponent<Button>();
-        view.txtOk = ok.Find<Text>("Txt");
-        view.txtCancel = cancel.Find<Text>("Txt");
-        holder.SetActive(true);
-        holder.SetActive(false);
-        return view;
-    }
-
     static PreBattlePanel BuildPlacementPanel(GameObject parent)
     {
         var panel = Placeholder.Child(parent, "PreBattlePanel");
-        var bag = Placeholder.Image(panel, "BagArea", Styles.Well, new Vector2(0f, 0.09f), new Vector2(1f, 0.19f));
-        bag.raycastTarget = true;
-        var content = Placeholder.Child(bag.gameObject, "Content");
-        var item = Ui.Panel("BagItem", Styles.Dialog).Size(130f, 150f).Raycast(false);
-        item.Child(Ui.Label("Txt", Styles.CaptionText, "", TextAnchor.MiddleCenter).Stretch(4f));
-        item.rect.SetParent(content.transform, false);
-        var remove = Placeholder.Image(panel, "RemoveArea", Styles.Header.With(Palette.ButtonClose), new Vector2(0.02f, 0.2f), new Vector2(0.3f, 0.26f));
-        remove.raycastTarget = true;
-        Placeholder.Label(remove.gameObject, "Txt", "SELL", 0.5f, Styles.ButtonText);
+        var view = panel.AddComponent<PreBattlePanel>();
+
+        var bottom = Placeholder.Child(panel, "PreBattlePanelBottom");
+        var bag = Ui.Panel("BagArea", Styles.Well).Raycast(true);
+        bag.rect.SetParent(bottom.transform, false);
+        bag.rect.anchorMin = new Vector2(0f, 0f);
+        bag.rect.anchorMax = new Vector2(1f, 0f);
+        bag.rect.pivot = new Vector2(0.5f, 0f);
+        bag.rect.anchoredPosition = new Vector2(0f, 0f);
+        bag.rect.sizeDelta = new Vector2(0f, BagHeight);
+        var viewport = Ui.Node("Viewport").Stretch(20f, 20f, 20f, 20f);
+        viewport.rect.SetParent(bag.rect, false);
+        viewport.go.AddComponent<RectMask2D>();
+        var content = Ui.Node("Content");
+        content.rect.SetParent(viewport.rect, false);
+        content.rect.anchorMin = new Vector2(0f, 1f);
+        content.rect.anchorMax = new Vector2(1f, 1f);
+        content.rect.pivot = new Vector2(0.5f, 1f);
+        content.rect.sizeDelta = new Vector2(0f, 0f);
+        var scroll = bag.go.AddComponent<ScrollRect>();
+        scroll.content = content.rect;
+        scroll.viewport = viewport.rect;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        var cell = CardCell("BagCell");
+        cell.rect.SetParent(content.rect, false);
+
+        var remove = Ui.Panel("RemoveArea", Styles.Header.With(Palette.ButtonClose)).Raycast(true);
+        remove.rect.SetParent(panel.transform, false);
+        remove.rect.anchorMin = remove.rect.anchorMax = new Vector2(0f, 0f);
+        remove.rect.pivot = new Vector2(0f, 0f);
+        remove.rect.anchoredPosition = new Vector2(30f, BagHeight + 20f);
+        remove.rect.sizeDelta = new Vector2(300f, 130f);
+        remove.Child(Ui.Label("Txt", Styles.ButtonText, "", TextAnchor.MiddleCenter).Stretch().Raycast(false));
+        var sell = remove.FindObject("Txt").AddComponent<LanguageMono>();
+        sell.Key = SellText;
+        sell.text = remove.Find<Text>("Txt");
+        var tip = Ui.Panel("RemoveTip", Styles.Dialog).Size(200f, 240f).At(0f, 260f).Raycast(false);
+        tip.rect.SetParent(remove.rect, false);
+        var tipCard = CardCell("RemoveCard");
+        tipCard.rect.SetParent(tip.rect, false);
+
         var start = Ui.Button("StartButton", Styles.ButtonYes, "START");
         start.rect.SetParent(panel.transform, false);
-        start.rect.anchorMin = start.rect.anchorMax = new Vector2(0.5f, 0f);
-        start.rect.anchoredPosition = new Vector2(0f, 90f);
-        var view = panel.AddComponent<PreBattlePanel>();
-        view.startButton = start.go.GetComponent<Button>();
-        view.removeArea = remove.rectTransform;
-        view.bagArea = bag.rectTransform;
-        view.bagContent = content.GetComponent<RectTransform>();
-        view.bagItemTemplate = item.go;
+        start.rect.anchorMin = start.rect.anchorMax = new Vector2(1f, 0f);
+        start.rect.pivot = new Vector2(1f, 0f);
+        start.rect.sizeDelta = new Vector2(360f, 130f);
+        start.rect.anchoredPosition = new Vector2(-30f, BagHeight + 20f);
+
+        var floating = CardCell("FloatingCard");
+        floating.rect.SetParent(panel.transform, false);
+
+        view.goRemove = remove.go;
+        view.goRemoveTip = tip.go;
+        view.removeItem = tipCard.go.GetComponent<CardItemMonster2>();
+        view.rectBottom = bag.rect;
+        view.gridViewBag = scroll;
+        view.bagCellTemplate = cell.go;
+        view.curbagItem = floating.go.GetComponent<CardItemMonster2>();
+        view.btnStartBattle = start.go;
+        view.txtStartBattle = start.Find<Text>("Txt");
+        view.PreBattlePanelBottom = bottom;
         panel.SetActive(false);
         return view;
     }
 
-    static void BuildResult(GameObject ui, FightSceneUI root)
+    public const float BagHeight = 330f;
+    public const int SellText = 2319;
+
+    /// <summary>A run card widget: a panel with the name, the stars and the HP share.</summary>
+    public static UiNode CardCell(string name) =>
+        Ui.Node(name).Size(PreBattlePanel.CellWidth, PreBattlePanel.CellHeight)
+          .Child(Ui.Node("Root").Stretch()
+              .Child(Ui.Node("Offset").Stretch()
+                  .Child(Ui.Panel("Body", Styles.Dialog).Stretch(4f).Raycast(true))
+                  .Child(Ui.Label("Name", Styles.NameText, "", TextAnchor.MiddleCenter).Stretch(6f).Raycast(false))
+                  .Child(Ui.Label("Star", Styles.CaptionText.With(Palette.TextGold), "", TextAnchor.UpperCenter).Band(0.86f, 40f).Raycast(false))
+                  .Child(Ui.Label("Hp", Styles.CaptionText, "", TextAnchor.LowerCenter).Band(0.12f, 40f).Raycast(false))))
+          .With<CardItemMonster2>((card, n) =>
+          {
+              card.Root = n.FindObject("Root");
+              card.Offset = n.FindObject("Root/Offset").transform;
+              card.click = n.Find<Image>("Root/Offset/Body");
+              n.FindObject("Root/Offset/Body").AddComponent<Button>();
+              card.txtName = n.Find<Text>("Root/Offset/Name");
+              card.txtStar = n.Find<Text>("Root/Offset/Star");
+              card.txtHp = n.Find<Text>("Root/Offset/Hp");
+          });
+
+    static ConfirmPanel BuildConfirm(GameObject ui)
     {
-        var result = Placeholder.Child(ui, "Result");
-        Placeholder.Image(result, "Scrim", Styles.Scrim, Vector2.zero, Vector2.one).raycastTarget = true;
-        root.resultText = Placeholder.Label(result, "Title", "", 0.6f, Styles.TitleText);
-        var button = Ui.Button("Exit", Styles.ButtonBlue, "OK");
-        button.rect.SetParent(result.transform, false);
-        button.rect.anchoredPosition = new Vector2(0f, -120f);
-        root.resultButton = button.go.GetComponent<Button>();
-        root.resultRoot = result;
+        var node = Ui.Root("ConfirmPanel");
+        node.rect.SetParent(ui.transform, false);
+        node.Child(Ui.Panel("Scrim", Styles.Scrim).Stretch().Raycast(true));
+        var box = Ui.Panel("Box", Styles.Dialog).Size(860f, 560f);
+        node.Child(box);
+        box.Child(Ui.Label("Tips", Styles.BodyText, "", TextAnchor.MiddleCenter).Size(760f, 260f).At(0f, 90f));
+        var ok = Ui.Button("BtnOk", Styles.ButtonYes, "").At(200f, -170f);
+        var cancel = Ui.Button("BtnCancel", Styles.ButtonNo, "").At(-200f, -170f);
+        box.Child(ok).Child(cancel);
+        var panel = node.go.AddComponent<ConfirmPanel>();
+        panel.TipsText = box.Find<Text>("Tips");
+        panel.BtnOk = ok.go;
+        panel.txtOk = ok.Find<Text>("Txt");
+        panel.BtnCancel = cancel.go;
+        panel.txtCancel = cancel.Find<Text>("Txt");
+        node.go.SetActive(false);
+        return panel;
     }
 }

@@ -21,7 +21,8 @@ public partial class CombatConsole : Behaviour
     public const int QuitText = 2084;
     public const int OkText = 1201;
     public const int CancelText = 1202;
-    public const string QuitEvent = "战斗：战斗取消";
+    public const string QuitEvent = FightSceneUI.CancelEvent;
+    public const string CancelPlaceInBattle = "战斗中";
 
     public GameObject? goReturn;
     public Image? imgLevel;
@@ -198,29 +199,12 @@ public partial class CombatConsole : Behaviour
 
     void OnReturn()
     {
-        if (GameControl.Instance.WatchingStage) return;
         var ui = FightSceneUI.Ins;
-        var panel = ui == null ? null : ui.confirmPanel;
-        if (panel == null) return;
-        var texts = RefLanguageList.Instance;
-        panel.Show(texts.Get(QuitText), texts.Get(OkText), texts.Get(CancelText), QuitConfirmed, null);
+        if (ui != null) ui.ConfirmQuit(CancelPlaceInBattle);
     }
 
     /// <summary>The quit's yes: the run ends, then the event reports where it was left.</summary>
-    public static void QuitConfirmed()
-    {
-        var run = FightData.Instance;
-        var level = run.Level;
-        var day = run.Day;
-        var boot = SingletonManager.Ins;
-        if (boot != null) boot.ExitGame(true);
-        TapDBManager.OnEvent(QuitEvent, new Dictionary<string, string>
-        {
-            ["章节"] = level.ToString(CultureInfo.InvariantCulture),
-            ["层"] = day.ToString(CultureInfo.InvariantCulture),
-            ["取消位置"] = "战斗中",
-        });
-    }
+    public static void QuitConfirmed() => FightSceneUI.QuitRun(CancelPlaceInBattle);
 
     public override void Update()
     {

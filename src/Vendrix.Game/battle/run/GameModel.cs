@@ -23,6 +23,10 @@ public partial class GameModel
     public int SkillTriggerCount;
     public Dictionary<int, int> SkillTriggerCounts = new();
 
+    /// <summary>The kills and master-skill uses the season pass has already been told of in this run.</summary>
+    public int ReportedKillCount;
+    public Dictionary<int, int> ReportedSkillTriggerCounts = new();
+
     public static GameModel Instance => instance ??= new GameModel();
 
     /// <summary>The pool, built first when there is none yet or it holds no card type.</summary>
@@ -61,7 +65,29 @@ public partial class GameModel
         RefreshRoleCardPool();
         SkillTriggerCount = 0;
         SkillTriggerCounts.Clear();
+        ReportedKillCount = 0;
+        ReportedSkillTriggerCounts.Clear();
         GameControl.Instance.OldMapCameraPos = 0f;
+    }
+
+    /// <summary>
+    /// Tells the season pass of the kills and master-skill uses since the last report, so that a run's counts are
+    /// credited once however many battles it settles.
+    /// </summary>
+    public void ReportSeasonCounts()
+    {
+        SeasonPass.Broadcast(SeasonPass.TaskType.Kill, null, KillCount - ReportedKillCount);
+        ReportedKillCount = KillCount;
+        var ids = new List<int>(SkillTriggerCounts.Keys);
+        ids.Sort();
+        foreach (var id in ids)
+        {
+            var count = SkillTriggerCounts[id];
+            ReportedSkillTriggerCounts.TryGetValue(id, out var reported);
+            if (count > reported)
+                SeasonPass.Broadcast(SeasonPass.TaskType.SkillTrigger, id.ToString(System.Globalization.CultureInfo.InvariantCulture), count - reported);
+            ReportedSkillTriggerCounts[id] = count;
+        }
     }
 
     internal static void ResetForTests() => instance = null;

@@ -10,11 +10,12 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto[:DECK] after the menu starts): the start
-/// deck of the developer switch ("-1", every unit, when it is empty) against the map's team or, with none, a
-/// drawn team of the same size, with every master skill on the bar. "fight" presses start one second into
-/// placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
-/// selects the first skill button with its ring on the middle of the screen.
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|defeat[:DECK] after the menu
+/// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
+/// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
+/// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
+/// selects the first skill button with its ring on the middle of the screen; "victory" and "defeat" end the battle
+/// that way once placement is open, which opens that result on the live scene.
 /// </summary>
 public static class DevBattle
 {
@@ -24,8 +25,11 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
+    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "defeat" };
+
     static string pendingDeck = "";
     static bool pressStart;
+    static string? endWith;
     static bool autoSkills;
     static bool showRing;
 
@@ -62,11 +66,13 @@ public static class DevBattle
         if (day > 0) run.Day = day;
         else if (run.Day < 1) run.Day = 1;
         boot.EnterGame(false);
-        if (run.Enemies.Count > 0) return;
+        // The stage takes this team only when the map cell holds none; a team set beforehand is kept.
+        if (FightSceneUI.DevelopEnemies != null) return;
         var level = GameControl.Instance.LevelData;
-        run.Enemies = GameControl.Instance.RandomEnemyFightUnits(MapRoleData.Instance.RoleChapter, run.Day,
+        var team = GameControl.Instance.RandomEnemyFightUnits(MapRoleData.Instance.RoleChapter, run.Day,
             level == null ? 1 : level.Level, TeamSize(used), 0);
-        if (run.Enemies.Count == 0) Log.Warning("develop battle: no enemy team could be drawn; the battle is won at once");
+        FightSceneUI.DevelopEnemies = team;
+        if (team.Count == 0) Log.Warning("develop battle: no enemy team could be drawn; the battle is won at once");
     }
 
     /// <summary>Reads the environment once; the scene handler does the rest.</summary>
@@ -78,9 +84,9 @@ public static class DevBattle
         var colon = asked.IndexOf(':');
         pendingMode = colon < 0 ? asked : asked[..colon];
         pendingDeck = colon < 0 ? "" : asked[(colon + 1)..];
-        if (pendingMode != "placement" && pendingMode != "fight" && pendingMode != "auto" && pendingMode != "ring")
+        if (Array.IndexOf(Modes, pendingMode) < 0)
         {
-            Log.Warning(Variable + " must be placement, fight, auto or ring, optionally with :DECK; got " + asked);
+            Log.Warning(Variable + " must be one of " + string.Join(", ", Modes) + ", optionally with :DECK; got " + asked);
             pendingMode = null;
             return;
         }
@@ -94,6 +100,7 @@ public static class DevBattle
             pressStart = pendingMode != "placement";
             autoSkills = pendingMode == "auto";
             showRing = pendingMode == "ring";
+            endWith = pendingMode == "victory" || pendingMode == "defeat" ? pendingMode : null;
             var deck = pendingDeck;
             pendingMode = null;
             new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
@@ -112,6 +119,7 @@ public static class DevBattle
         pressStart = false;
         autoSkills = false;
         showRing = false;
+        endWith = null;
         // The handler lives on the engine of its run; each test starts a new engine.
     }
 
@@ -151,12 +159,19 @@ public static class DevBattle
             enabled = false;
             var ui = FightSceneUI.Ins;
             if (ui == null) return;
+            if (endWith != null)
+            {
+                ui.BattleEnd(endWith == "victory");
+                return;
+            }
             if (autoSkills && ui.console && ui.console!.CheckHideObj)
             {
                 var toggle = ui.console.CheckHideObj!.GetComponent<Button>();
                 if (toggle) toggle!.onClick.Invoke();
             }
-            ui.StartBattle();
+            // The placement panel's start closes the panel before the battle starts.
+            var panel = ui.PlacementPanel;
+            if (panel != null) panel.Invoke_StartBattle();
             if (showRing) ShowRing(ui);
         }
     }

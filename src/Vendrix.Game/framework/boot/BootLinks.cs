@@ -22,6 +22,7 @@ public static class BootLinks
     public static void Install()
     {
         RecordLinks.Wire();
+        UiAds.ShowRewardVideo = Vendrix.Services.AdsManager.ShowRewardVideo;
         DataHub.AddEnergy = value => GameControl.Instance.EnergyCtrl.AddEnergy(value);
         DataHub.SpendEnergy = value => GameControl.Instance.EnergyCtrl.UseEnergy(value);
         DataHub.DrawCard = DrawOneCard;

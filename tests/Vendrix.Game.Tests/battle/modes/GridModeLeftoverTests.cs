@@ -49,7 +49,8 @@ public class GridModeLeftoverTests : GridModeFixture
     public void An_empty_team_is_refused_at_the_start_with_its_tip()
     {
         Grid.AllowMoveUnit(true);
-        FightSceneUI.Ins!.StartBattle();
+        // The placement panel's start button is where the empty team is refused.
+        new GameObject("Placement").AddComponent<PreBattlePanel>().Invoke_StartBattle();
         Assert.Equal(BattleState.Ready, Grid.battleState);
     }
 
