@@ -39,8 +39,7 @@ public abstract class EventDetailBase : Behaviour
         var ui = FightSceneUI.Ins;
         var panel = ui == null ? null : ui.confirmPanel;
         if (panel == null) return;
-        var texts = RefLanguageList.Instance;
-        panel.Show(texts.Get(CloseQuestion), texts.Get(CombatConsole.OkText), texts.Get(CombatConsole.CancelText), CloseOnFinish, null);
+        panel.Show(CloseQuestion, CloseOnFinish, null);
     }
 
     public virtual void CloseOnFinish()
