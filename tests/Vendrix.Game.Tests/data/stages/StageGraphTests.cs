@@ -161,4 +161,17 @@ public class StageGraphTests : GameTestBase
         RefStageConfigList.Instance.RandomLine(3, new List<StageConfigData> { cur, next });
         Assert.Equal(new[] { next.Id }, cur.NextIdList);
     }
+
+    [Fact]
+    public void Lookups_see_a_new_graph_of_the_same_length()
+    {
+        var table = RefStageConfigList.Instance;
+        table.refList.Clear();
+        table.refList.Add(Node(4, 1));
+        Assert.Equal(1, table.Get(30401)!.IndexX);
+        var replacement = Node(4, 1);
+        table.refList.Clear();
+        table.refList.Add(replacement);
+        Assert.Same(replacement, table.Get(30401));
+    }
 }
