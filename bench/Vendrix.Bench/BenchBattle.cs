@@ -20,6 +20,8 @@ static class BenchBattle
 {
     public const float FrameTime = 1f / 60f;
 
+    const double WarmUpSeconds = 4.0;
+
     public static TestEngine Open()
     {
         Log.ToConsole = false;
@@ -54,7 +56,11 @@ static class BenchBattle
     /// <summary>Warms up, then runs the measured frames; wall-clock seconds and bytes allocated on this thread.</summary>
     public static (double Seconds, long Bytes) Measure(Action frame, int warmUpFrames, int measuredFrames, Action afterWarmUp)
     {
-        for (var i = 0; i < warmUpFrames; i++) frame();
+        // Frames alone are too short a warm-up: the runtime compiles hot code again, optimised, only once calls have
+        // settled for a while, so the warm-up also lasts a few seconds (otherwise most of the measured frames run
+        // unoptimised code, several times slower).
+        var warming = Stopwatch.StartNew();
+        for (var i = 0; i < warmUpFrames || warming.Elapsed.TotalSeconds < WarmUpSeconds; i++) frame();
         afterWarmUp();
         GC.Collect();
         GC.WaitForPendingFinalizers();

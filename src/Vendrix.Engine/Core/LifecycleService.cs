@@ -1,3 +1,4 @@
+using System.Buffers;
 using Vendrix.Engine.Hosting;
 
 namespace Vendrix.Engine.Core;
@@ -59,8 +60,34 @@ internal sealed class LifecycleService
         }
         var children = go.Tr.Children;
         if (children.Count == 0) return;
-        foreach (var child in children.ToArray())
-            if (ReferenceEquals(child.ParentUnchecked, go.Tr)) RefreshTree(child.Owner);
+        var copy = Snapshot(children, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (ReferenceEquals(copy[i].ParentUnchecked, go.Tr)) RefreshTree(copy[i].Owner);
+        }
+        finally
+        {
+            Release(copy, count);
+        }
+    }
+
+    /// <summary>
+    /// A copy of a list to walk while callbacks may change it, in a rented array (parenting and activation run often,
+    /// on every pool take and return, and must not allocate); give it back with <see cref="Release{T}"/>.
+    /// </summary>
+    static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    static void Release<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     public void RefreshBehaviour(Behaviour b)
@@ -124,16 +151,41 @@ internal sealed class LifecycleService
 
     void NotifyParentChangedTree(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
-            if (c is Behaviour { Woken: true, IsDestroyed: false } b) Call(b, static x => x.OnTransformParentChanged(), "OnTransformParentChanged");
-        foreach (var child in go.Tr.Children.ToArray()) NotifyParentChangedTree(child.Owner);
+        var components = Snapshot(go.Components, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (components[i] is Behaviour { Woken: true, IsDestroyed: false } b) Call(b, static x => x.OnTransformParentChanged(), "OnTransformParentChanged");
+        }
+        finally
+        {
+            Release(components, count);
+        }
+        if (go.Tr.Children.Count == 0) return;
+        var children = Snapshot(go.Tr.Children, out var childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++) NotifyParentChangedTree(children[i].Owner);
+        }
+        finally
+        {
+            Release(children, childCount);
+        }
     }
 
     public void NotifyChildrenChanged(Transform parent)
     {
         if (_suspend > 0 || parent.IsDestroyed) return;
-        foreach (var c in parent.Owner.Components.ToArray())
-            if (c is Behaviour { Woken: true, IsDestroyed: false } b) Call(b, static x => x.OnTransformChildrenChanged(), "OnTransformChildrenChanged");
+        var components = Snapshot(parent.Owner.Components, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (components[i] is Behaviour { Woken: true, IsDestroyed: false } b) Call(b, static x => x.OnTransformChildrenChanged(), "OnTransformChildrenChanged");
+        }
+        finally
+        {
+            Release(components, count);
+        }
     }
 
     /// <summary>The start point: every enabled, active, not-yet-started behaviour that is not pending destroy.</summary>

@@ -208,9 +208,12 @@ public static class Log
         try
         {
             var bytes = Utf8.GetBytes(line + "\n");
-            _file!.Write(bytes, 0, bytes.Length);
+            // Another process may have appended since our last line (a second copy refused on this folder
+            // writes its one line here): write at the real end, never over its bytes.
+            if (_file!.CanSeek) _file.Seek(0, SeekOrigin.End);
+            _file.Write(bytes, 0, bytes.Length);
             _file.Flush();
-            _fileBytes += bytes.Length;
+            _fileBytes = _file.CanSeek ? _file.Position : _fileBytes + bytes.Length;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)

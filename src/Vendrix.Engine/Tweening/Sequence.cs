@@ -187,6 +187,17 @@ public sealed class Sequence : Tween
         _lastLoop = -1;
     }
 
+    private protected override void OnRevived()
+    {
+        _time = -1d;
+        _lastLoop = -1;
+        foreach (var step in _steps)
+        {
+            step.Done = false;
+            if (step.Tween is { } tween) tween.Revive();
+        }
+    }
+
     private protected override void OnDied()
     {
         foreach (var step in _steps)

@@ -47,11 +47,20 @@ public abstract partial class Tween
     /// <summary>The un-eased progress of the current loop (after yoyo mirroring), for shapes that need raw time.</summary>
     private protected float progress;
 
+    /// <summary>Where the tween stands in its service's list (-1 once dropped from it).</summary>
+    internal int slot = -1;
+
     private protected Tween(float duration, Ease ease)
     {
         this.duration = duration > 0f && !float.IsNaN(duration) ? duration : 0f;
         this.ease = ease;
         TweenService.Current.Add(this);
+    }
+
+    /// <summary>An inert tween in no list (a place holder).</summary>
+    private protected Tween()
+    {
+        _active = false;
     }
 
     /// <summary>The tween's object, if any: killed quietly when that object is destroyed.</summary>
@@ -112,6 +121,42 @@ public abstract partial class Tween
         if (!_active || !_paused) return;
         _paused = false;
         onPlay?.Invoke();
+    }
+
+    /// <summary>
+    /// Plays a finished or killed tween again from its start with the options and callbacks it has: start values
+    /// are read again when it first runs, and it waits for the next tween pass, as a new tween would. Lets an effect
+    /// played over and over keep one tween. An active tween, or one inside a sequence, is left alone (false).
+    /// </summary>
+    public bool Restart()
+    {
+        if (_active) return false;
+        if (owner is not null)
+        {
+            Log.Warning("a tween inside a sequence is controlled by its sequence; restart the sequence instead");
+            return false;
+        }
+        Revive();
+        TweenService.Current.Relist(this);
+        return true;
+    }
+
+    /// <summary>Back to the state of a tween just made (a sequence revives its steps too).</summary>
+    internal void Revive()
+    {
+        _position = 0;
+        progress = 0f;
+        _captured = false;
+        _started = false;
+        _completed = false;
+        _paused = false;
+        _loopsDone = 0;
+        _active = true;
+        OnRevived();
+    }
+
+    private protected virtual void OnRevived()
+    {
     }
 
     /// <summary>A wait for routines: <c>yield return tween.WaitForCompletion();</c> resumes once the tween is no longer active.</summary>

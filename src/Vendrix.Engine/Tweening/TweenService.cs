@@ -11,6 +11,7 @@ namespace Vendrix.Engine.Tweening;
 internal sealed class TweenService : EngineService
 {
     readonly List<Tween> _tweens = new(256);
+    readonly Tween _vacated = new DeadTween();
     bool _updating;
 
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -30,7 +31,19 @@ internal sealed class TweenService : EngineService
 
     protected internal override void OnDetach() => _tweens.Clear();
 
-    public void Add(Tween tween) => _tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        tween.slot = _tweens.Count;
+        _tweens.Add(tween);
+    }
+
+    /// <summary>A restarted tween goes to the end, as a new one would; the place it still holds is left to an inert stand-in.</summary>
+    public void Relist(Tween tween)
+    {
+        var at = tween.slot;
+        if (at >= 0 && at < _tweens.Count && ReferenceEquals(_tweens[at], tween)) _tweens[at] = _vacated;
+        Add(tween);
+    }
 
     public bool Updating => _updating;
 
@@ -77,8 +90,13 @@ internal sealed class TweenService : EngineService
         for (var read = 0; read < _tweens.Count; read++)
         {
             var tween = _tweens[read];
-            if (!tween.Active || tween.owner is not null) continue;
+            if (!tween.Active || tween.owner is not null)
+            {
+                if (tween.slot == read) tween.slot = -1;
+                continue;
+            }
             if (write != read) _tweens[write] = tween;
+            tween.slot = write;
             write++;
         }
         if (write < _tweens.Count) _tweens.RemoveRange(write, _tweens.Count - write);

@@ -11,6 +11,9 @@ public class MgrMainUI : Behaviour
 
     public LevelUpPanel? levelUpPanel;
 
+    /// <summary>The top panel (currencies), hidden while a full window such as chapter select is open.</summary>
+    public GameObject? TopPanel;
+
     public static MgrMainUI? Ins => _ins ? _ins : null;
 
     public override void Awake()
@@ -21,6 +24,11 @@ public class MgrMainUI : Behaviour
     public override void OnDestroy()
     {
         if (_ins == this) _ins = null;
+    }
+
+    public void SetTopPanelEnable(bool on)
+    {
+        if (TopPanel) TopPanel!.SetActive(on);
     }
 
     /// <summary>The level-up panel, made under the root on first use.</summary>

@@ -176,6 +176,8 @@ public sealed partial class ContentValidator
             {
                 var text = S(r, "EventItem" + n);
                 if (text == "") continue;
+                if (!Vendrix.Data.Tables.MapEventData.EventAction.IsReadable(text))
+                    Report("MapEvent", r, "EventItem" + n, $"'{text}' cannot be read by the game");
                 var entries = text.Split(';');
                 for (int i = 0; i < entries.Length; i++)
                 {

@@ -3,7 +3,11 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
+using Vendrix.Assets.Templates.Map;
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.UI;
 using Vendrix.Framework;
+using Vendrix.Map;
 
 namespace Vendrix.Assets.Scenes;
 
@@ -19,7 +23,7 @@ public static class MainScene
     [SceneBuilder("Main", 1)]
     public static void Build()
     {
-        Placeholder.MainCamera(new Vector3(0f, 6f, -7f), new Vector3(0f, -0.5f, 0f), Palette.Ink);
+        BuildChapterMap();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
 
         GameObject fadeRoot = Placeholder.Canvas("UISceneFade", FadeOrder);
@@ -28,22 +32,47 @@ public static class MainScene
 
         GameObject ui = Placeholder.Canvas("MainPlaceholder", UiOrder);
         var show = ui.AddComponent<MainPlaceholderShow>();
-        var ring = new GameObject("Ring");
-        show.ring = ring.transform;
-        Placeholder.Shape(PrimitiveKind.Plane, "Ground", ring, new Vector3(0f, -0.6f, 0f), Vector3.one, new Color(0.16f, 0.22f, 0.2f, 1f));
-        for (var i = 0; i < 7; i++)
-        {
-            var at = i == 0 ? Vector3.zero : Quaternion.Euler(0f, 60f * i, 0f) * new Vector3(0f, 0f, 1.8f);
-            var color = i == 0 ? Palette.Gold : new Color(0.3f, 0.55f, 0.45f, 1f);
-            Placeholder.Shape(PrimitiveKind.HexPrism, "Cell " + i, ring, at, new Vector3(1.7f, 0.3f, 1.7f), color);
-        }
         Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
         Placeholder.Label(ui, "Title", "MAIN", 0.955f, Styles.TitleText);
+        var energy = Placeholder.Label(ui, "Energy", "", 0.925f, Styles.CaptionText.With(Palette.TextGold));
+        ui.AddComponent<MapEnergyLabel>().Label = energy;
         Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
         Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", 0.045f, Styles.CaptionText);
         Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);
         var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", 0.15f, Styles.BodyText.With(Palette.TextGold));
         hint.gameObject.SetActive(false);
+        // Only the bars take the pointer; the map between them gets every press.
+        foreach (var text in ui.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         SoundAndLabelsDemo.Build();
+    }
+
+    /// <summary>
+    /// The chapter map: its root at the origin, the orthographic main camera tilted towards +Z over it, the walk
+    /// preview and the map manager, which builds the hero's chapter on its first frame.
+    /// </summary>
+    static void BuildChapterMap()
+    {
+        var cam = Placeholder.MainCamera(new Vector3(15.3f, 30f, -30f), new Vector3(15.3f, 0f, 0f), new Color(0.10f, 0.20f, 0.32f, 1f));
+        cam.orthographic = true;
+        cam.orthographicSize = MapManager.baseSize;
+        cam.transform.rotation = Quaternion.Euler(45f, 0f, 0f);
+        var uiCam = new GameObject("UICamera");
+        uiCam.tag = "UI";
+        var ui = uiCam.AddComponent<Camera>();
+        ui.clearFlags = CameraClearFlags.Depth;
+        ui.cullingMask = 0;
+        ui.depth = 10f;
+        var root = new GameObject("MapRoot");
+        var lineObject = new GameObject("RoleWalkLine");
+        var line = lineObject.AddComponent<RoleWalkLineMono>();
+        line.LineGreenPref = Resources.Load<GameObject>(MapElemTemplates.Folder + "LineGreen");
+        line.LineRedPref = Resources.Load<GameObject>(MapElemTemplates.Folder + "LineRed");
+        line.Init();
+        var managerObject = new GameObject("MapManager");
+        var map = managerObject.AddComponent<MapManager>();
+        map.MapRoot = root.transform;
+        map.Camera = cam;
+        map.RoleWalkLineMono = line;
+        map.InitGoGo = true;
     }
 }

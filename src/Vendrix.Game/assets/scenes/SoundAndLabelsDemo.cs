@@ -27,7 +27,8 @@ public static class SoundAndLabelsDemo
         root.GetComponent<Canvas>()!.sortingOrder = 20;
         if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>();
 
-        var panel = Rect("Panel", root.transform, new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.4f));
+        // High on the screen: the chapter map under the menu takes presses everywhere else.
+        var panel = Rect("Panel", root.transform, new Vector2(0.08f, 0.68f), new Vector2(0.92f, 0.85f));
         panel.gameObject.AddComponent<Image>().color = Panel;
 
         var button = Rect("BtnSound", panel, new Vector2(0.06f, 0.52f), new Vector2(0.46f, 0.9f));

@@ -35,11 +35,8 @@ public sealed class BuffGrant
         _batch.Clear();
         foreach (var data in records)
         {
-            data.attackGo = attackGo;
-            var buff = _owner.Rent(data.buffType);
+            var buff = _owner.RentFor(target, data, attackGo, curLv);
             if (buff == null) continue;
-            buff.Bind(target, data);
-            if (buff is Buff_Poison poison) poison.lv = curLv;
             data.holders++;
             _batch.Add(buff);
         }

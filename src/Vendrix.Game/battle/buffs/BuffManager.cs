@@ -16,6 +16,7 @@ public class BuffManager : BaseSingleton<BuffManager>
     readonly Stack<BuffBase>[] _freeBuffs = new Stack<BuffBase>[11];
     readonly Stack<BuffGrant> _freeGrants = new();
     readonly List<(BuffBase Buff, int Frame)> _returning = new();
+    readonly List<BuffBase> _batch = new();
 
     public BuffManager()
     {
@@ -48,6 +49,36 @@ public class BuffManager : BaseSingleton<BuffManager>
             list.Add(buff);
         }
         return list;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="target"/> one pooled buff per record of a list its caller keeps (a hit area's or a strike's
+    /// records): what <see cref="GetBuffEntitys"/> and the container's add do, without allocating on every hit.
+    /// Nothing for a unit without a container.
+    /// </summary>
+    public void GiveBuffs(Unit target, List<BuffData> datas, GameObject? attackGo, int curLv)
+    {
+        var system = target.buffSystem;
+        if (system == null) return;
+        _batch.Clear();
+        foreach (var data in datas)
+        {
+            var buff = RentFor(target, data, attackGo, curLv);
+            if (buff != null) _batch.Add(buff);
+        }
+        system.Add(_batch);
+        _batch.Clear();
+    }
+
+    /// <summary>A pooled buff of the record's kind bound to the target, or none for a kind without a class.</summary>
+    internal BuffBase? RentFor(Unit target, BuffData data, GameObject? attackGo, int curLv)
+    {
+        data.attackGo = attackGo;
+        var buff = Rent(data.buffType);
+        if (buff == null) return null;
+        buff.Bind(target, data);
+        if (buff is Buff_Poison poison) poison.lv = curLv;
+        return buff;
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ public partial class GameControl
     }
 
     /// <summary>Hands the drawn bonus to the offer window; the map's offer window points this at itself.</summary>
-    public Action<int, Action?> OfferBonus = (_, callback) => callback?.Invoke();
+    public Action<int, Action?> OfferBonus = (id, callback) => WndGameEvent.Instance.SetData(id, callback);
 
     /// <summary>The tutorial's lock: no UI receiver under the menu root answers, and only one map cell may be clicked.</summary>
     public void BanGameClick(Vector2Int gridIndex)

@@ -30,6 +30,14 @@ public partial class Unit
     public GameObject? SkillRangeFx;
 
     Color _flash;
+    Tween? _flashUp;
+    Tween? _flashDown;
+    Func<Color>? _readFlash;
+    Action<Color>? _writeFlash;
+    Action? _flashBack;
+    Sequence? _punch;
+    Transform? _punchModel;
+    Vector3 _punchRest;
 
     public void RefreshMaterial(UnitType type)
     {
@@ -66,6 +74,21 @@ public partial class Unit
             shaderColorTweener = null;
         }
         _flash = Color.black;
+        if (fixedMeshRenderers != null)
+        {
+            PlayFlashOn(fixedMeshRenderers);
+            return;
+        }
+        shaderColorTweener = FlashTween(ref _flashUp, HitShine)
+            .OnComplete(_flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black));
+    }
+
+    /// <summary>
+    /// A flash on chosen renderers (a shield) is rare: its tweens are made for it and keep their own renderers
+    /// (kept out of <see cref="PlayHitColor"/>, whose every call would otherwise make the closure).
+    /// </summary>
+    void PlayFlashOn(Renderer[] fixedMeshRenderers)
+    {
         shaderColorTweener = Tween.To(() => _flash, c =>
             {
                 _flash = c;
@@ -83,6 +106,23 @@ public partial class Unit
             });
     }
 
+    /// <summary>
+    /// A flash half over every renderer: the unit's own tween of that half restarted, or a new one while that is
+    /// still playing (a new hit does not cut the way back to black short, as it never has).
+    /// </summary>
+    Tween FlashTween(ref Tween? kept, Color end)
+    {
+        if (kept != null && kept.Restart()) return kept;
+        var tween = Tween.To(_readFlash ??= () => _flash, _writeFlash ??= c =>
+            {
+                _flash = c;
+                SetMaterialShineColor(c, null);
+            }, end, HitFlashTime)
+            .SetTarget(this);
+        if (kept == null) kept = tween;
+        return tween;
+    }
+
     /// <summary>Punches the model (the first child) to 1.05 times its scale and back, unless a punch still plays.</summary>
     public void PlayHitScaleTween()
     {
@@ -90,10 +130,20 @@ public partial class Unit
         if (transform.childCount == 0) return;
         var model = transform.GetChild(0);
         var rest = model.localScale;
+        // The last punch is played again when it is over and would be built the same (same model, same rest scale).
+        if (_punch != null && _punchModel == model && _punchRest.Equals(rest) && _punch.Restart())
+        {
+            hitScaleTweener = _punch;
+            return;
+        }
         hitScaleTweener = new Sequence()
             .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
             .Append(model.ScaleTo(rest, HitPunchTime));
         hitScaleTweener.SetTarget(this);
+        if (_punch != null && _punch.IsActive()) return;
+        _punch = hitScaleTweener;
+        _punchModel = model;
+        _punchRest = rest;
     }
 
     /// <summary>The older death routine's fade: every renderer from its material colour to clear white in 1 s.</summary>

@@ -142,12 +142,16 @@ public static partial class CommonFunction
     /// <summary>A descendant of that name: a direct child first, then each child's subtree in order.</summary>
     public static Transform? FindTransformInAllChild(Transform parent, string name)
     {
-        if (parent.childCount == 0) return null;
-        foreach (Transform child in parent)
-            if (child.name == name) return child;
-        foreach (Transform child in parent)
+        // Index loops: the searches run on every shot and must not copy the child lists.
+        var count = parent.childCount;
+        for (var i = 0; i < count; i++)
         {
-            var found = FindTransformInAllChild(child, name);
+            var child = parent.GetChild(i);
+            if (child.name == name) return child;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var found = FindTransformInAllChild(parent.GetChild(i), name);
             if (found != null) return found;
         }
         return null;
@@ -156,8 +160,9 @@ public static partial class CommonFunction
     /// <summary>The first descendant with the tag, depth first in pre-order.</summary>
     public static Transform? FindTransformInAllChildWithTag(Transform parent, string tag)
     {
-        foreach (Transform child in parent)
+        for (var i = 0; i < parent.childCount; i++)
         {
+            var child = parent.GetChild(i);
             if (child.CompareTag(tag)) return child;
             var found = FindTransformInAllChildWithTag(child, tag);
             if (found != null) return found;

@@ -1,6 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Skills.Colliders;
 using UnitAdvancePropertyType = Vendrix.Data.Records.UnitAdvancePropertyType;
 
 namespace Vendrix.Framework;
@@ -26,13 +27,12 @@ public static partial class CommonFunction
     /// </summary>
     public static GameObject? BorrowEffect(string name, Vector3 position, int lifeMs)
     {
-        var pool = GamePool.Ins;
-        if (!pool) return null;
-        var fx = pool!.GetGO(name, true, GamePool.PoolType.Prefab);
+        // The skills' stamped take and return: no new timer per effect, and a late return leaves alone an effect
+        // that came back and was lent out again meanwhile.
+        var fx = SkillFx.Take(name, true);
         if (fx == null) return null;
         fx.transform.position = position;
-        var timers = TimerSystem.Inst;
-        if (timers) timers!.AddTimer(lifeMs, () => { if (fx && pool) pool.RecycleGO(fx.name, fx.transform, false); }, false);
+        SkillFx.RecycleLater(fx, lifeMs);
         return fx;
     }
 

@@ -6,7 +6,13 @@ namespace Vendrix.Framework;
 /// </summary>
 public class MessengerEvent
 {
+    /// <summary>The map hero starts a walk; the argument is the target cell.</summary>
+    public const string ROLE_GOTO = "ROLE_GOTO";
     public const string RefreshCurrency = "RefreshCurrency";
+
+    /// <summary>The map buttons refresh; the argument says which ("ADD_ARMY" after a card joined).</summary>
+    public const string REFRESH_MAP_UI_BTN = "REFRESH_MAP_UI_BTN";
+    public const string ADD_ARMY = "ADD_ARMY";
     public const string RefreshLocalText = "RefreshLocalText";
     public const string RefreshEquipData = "RefreshEquipData";
     public const string RefreshKeyState = "RefreshKeyState";

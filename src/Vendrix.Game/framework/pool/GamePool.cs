@@ -32,6 +32,8 @@ public class GamePool : Behaviour
 
     Dictionary<string, Queue<GameObject>>? _pools;
     readonly List<GameObject> _runningFxs = new();
+    // Keys made once per name: a take happens on every hit and must not build its key string again.
+    readonly Dictionary<(string Name, PoolType Type), string> _keys = new();
 
     /// <summary>The objects lent out and not yet given back.</summary>
     internal IReadOnlyList<GameObject> RunningFxs => _runningFxs;
@@ -71,7 +73,11 @@ public class GamePool : Behaviour
     public GameObject? GetGO(string name, bool active, PoolType poolType)
     {
         if (string.IsNullOrEmpty(name) || _pools is null) return null;
-        var key = KeyOf(name, poolType);
+        if (!_keys.TryGetValue((name, poolType), out var key))
+        {
+            key = KeyOf(name, poolType);
+            _keys[(name, poolType)] = key;
+        }
         GameObject? go = null;
         if (_pools.TryGetValue(key, out var queue) && queue.Count > 0)
         {

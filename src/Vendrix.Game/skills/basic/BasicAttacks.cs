@@ -162,8 +162,9 @@ public static class BasicAttacks
         shot.delayTime = d;
         parts.Add(shot);
 
-        var flight = entity.Reuse<SkillPart_FlyFollow>();
+        // The condition first: it comes before the flight in the composition, so a later cast finds both again.
         var fc = Always(entity);
+        var flight = entity.Reuse<SkillPart_FlyFollow>();
         if (flight == null) flight = entity.Keep(new SkillPart_FlyFollow(group, fc, m, row.FlySpeed));
         else flight.Setup(group, fc, m, row.FlySpeed);
         parts.Add(flight);

@@ -9,6 +9,32 @@ public class SkillCollider : SkillColliderBase
     public bool SkillRangeFx;
     public float SkillRangeFxRadius;
 
+    /// <summary>Counts the arms this collider has served; a part that armed an earlier one leaves the collider alone.</summary>
+    public int generation;
+
+    /// <summary>
+    /// Back to the state of a collider just added, disabled: an effect keeps its collider between uses (given back
+    /// to the pool, or armed again) instead of losing it and getting a new one each time.
+    /// </summary>
+    public void Retire()
+    {
+        enabled = false;
+        generation++;
+        belongGroup = null;
+        hitTimes = 0;
+        damage = 0;
+        damageType = default;
+        damageTarget = default;
+        ittTime = 0f;
+        allStayCounter.Clear();
+        isLockTarget = false;
+        hitEffResName = "";
+        buffs.Clear();
+        hitPosAtUnit = false;
+        SkillRangeFx = false;
+        SkillRangeFxRadius = 0f;
+    }
+
     public void Init(SkillGroupBase fromGroup, SkillDamageType _type, SkillDamageTarget skillDamageTarget, int _hitMax, int _damage,
         float _ittTime, bool isLocked, string hit, bool _hitPosAtUnit, bool skillRangeFx, float skillRangeFxRadius)
     {

@@ -100,7 +100,7 @@ public abstract class SkillColliderBase : Behaviour
     {
         if (buffs.Count == 0 || u.Dead || u.buffSystem == null) return;
         var lv = belongGroup == null ? 0 : belongGroup.CurLv;
-        u.buffSystem.Add(BuffManager.Ins.GetBuffEntitys(u, buffs, gameObject, lv));
+        BuffManager.Ins.GiveBuffs(u, buffs, gameObject, lv);
     }
 
     public void CheckHitTimes()

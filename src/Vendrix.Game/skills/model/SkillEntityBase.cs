@@ -68,6 +68,9 @@ public class SkillEntityBase
         return made;
     }
 
+    /// <summary>What the last cast composed, in order (a later cast of the instance takes these again).</summary>
+    internal IReadOnlyList<object> Composition => composition;
+
     public bool IsPassive => isPassive;
     public int SkillID => skillID;
     public bool IsEnd => isEnd;
@@ -107,10 +110,17 @@ public class SkillEntityBase
         CurLv = lv;
         var row = ConfigData;
         if (row == null || string.IsNullOrEmpty(row.SelfSkillBuff) || row.DamageTarget == SkillDamageTarget.SameSide) return;
-        var datas = BuffManager.Ins.GetBuffDatas(unit, tarunit, row.SelfSkillBuff);
-        var buffs = BuffManager.Ins.GetBuffEntitys(unit, datas, null, CurLv);
-        // A spawn passive runs before the caster has a buff container: its self-buffs are dropped.
-        if (unit.buffSystem != null) unit.buffSystem.Add(buffs);
+        // A spawn passive runs before the caster has a buff container: its self-buffs are dropped (the text is
+        // still read, so a malformed one is reported all the same).
+        if (unit.buffSystem == null)
+        {
+            BuffManager.Ins.Parse(row.SelfSkillBuff);
+            return;
+        }
+        // Pooled records and buffs: one grant per cast, given to the caster alone.
+        var grant = BuffManager.Ins.BeginGrant(unit, row.SelfSkillBuff);
+        grant.Give(unit, null, CurLv);
+        grant.End();
     }
 
     /// <summary>Ends the cast: every group's logic finishes; follow-ups that never started are dropped.</summary>

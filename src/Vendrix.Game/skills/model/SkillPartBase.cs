@@ -108,7 +108,7 @@ public abstract class SkillPartBase
     protected void LayBuffs(Unit? struck, List<BuffData> buffs)
     {
         if (buffs.Count == 0 || struck == null || struck.Dead || struck.buffSystem == null) return;
-        struck.buffSystem.Add(BuffManager.Ins.GetBuffEntitys(struck, buffs, null, belongGroup.CurLv));
+        BuffManager.Ins.GiveBuffs(struck, buffs, null, belongGroup.CurLv);
     }
 
     /// <summary>The strike value: the caster's attack value, or the row's damage without a caster, scaled by level and star.</summary>

@@ -30,6 +30,7 @@ public class SkillPart_AddCollider : SkillPartBase
     public float SkillRangeFxRadius;
     bool reportedMissing;
     bool disarmed;
+    int armedGeneration;
 
     public SkillPart_AddCollider(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
         => Setup(_belongGroup, condition);
@@ -55,6 +56,7 @@ public class SkillPart_AddCollider : SkillPartBase
         SkillRangeFxRadius = 0f;
         reportedMissing = false;
         disarmed = false;
+        armedGeneration = 0;
         damageTarget = SkillDamageTarget.Enemy;
         var row = _belongGroup.skillConfigData;
         if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
@@ -80,13 +82,15 @@ public class SkillPart_AddCollider : SkillPartBase
         }
         if (liveTime > 0f || disarmed) return;
         disarmed = true;
-        if (skillCollider == null)
+        // A collider armed again since (by a later part, or after a trip to the pool) is no longer this part's.
+        var own = skillCollider != null && skillCollider.generation == armedGeneration ? skillCollider : null;
+        if (own == null)
         {
             DebugGame.LogError("skillCollider == null,请检查！" + belongGroup.skillConfigData?.ID);
         }
-        else if (skillCollider.enabled)
+        else if (own.enabled)
         {
-            skillCollider.enabled = false;
+            own.enabled = false;
         }
         if (physicCollider != null && physicCollider.enabled) physicCollider.enabled = false;
     }
@@ -108,9 +112,11 @@ public class SkillPart_AddCollider : SkillPartBase
             return;
         }
         physicCollider.enabled = false;
-        var old = fx.GetComponent<SkillCollider>();
-        if (old != null) DestroyImmediate(old);
-        skillCollider = fx.AddComponent<SkillCollider>();
+        // A collider the effect still has (from its last use) is cleared and armed again, as a new one would be.
+        var kept = fx.GetComponent<SkillCollider>();
+        if (kept != null) kept.Retire();
+        skillCollider = kept != null ? kept : fx.AddComponent<SkillCollider>();
+        armedGeneration = skillCollider.generation;
         skillCollider.Init(belongGroup, damageType, damageTarget, hitTimes, GetValue(damage), itttime, isLockedTarget, hitEffectRes,
             hitPosAtUnit, SkillRangeFx, SkillRangeFxRadius);
         skillCollider.enabled = true;
@@ -118,6 +124,4 @@ public class SkillPart_AddCollider : SkillPartBase
         completed = true;
         physicCollider.enabled = true;
     }
-
-    static void DestroyImmediate(Vendrix.Engine.Core.EngineObject o) => Vendrix.Engine.Core.EngineObject.DestroyImmediate(o);
 }

@@ -19,5 +19,6 @@ public static class UiLinks
         DataUi.OpenWnd = name => WndUtil.OpenWnd(name, windowParent?.Invoke());
         FrameworkLinks.IsPad = () => UIAdapt.isPad;
         if (Application.isDevelop) SceneManager.sceneLoaded += UiShowcase.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Map.MapUiShow.OnSceneLoaded;
     }
 }

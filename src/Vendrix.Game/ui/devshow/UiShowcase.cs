@@ -88,6 +88,19 @@ public sealed class UiShowcase : Behaviour
             case "fettersell":
                 if (_canvas) Vendrix.DevTools.DevBonus.Show(what, _canvas!);
                 break;
+            case "monster":
+            case "boss":
+            {
+                if (!_canvas) return;
+                var window = Vendrix.Map.WndPopMonster.Instance;
+                WndUtil.BindView(window, Vendrix.Map.WndPopMonster.Name, _canvas!);
+                var monster = RefMonsterList.Instance.refList.FirstOrDefault(m => m.ID > 1000);
+                window.OnOpen();
+                window.SetData(Vendrix.Battle.GameControl.Instance.CreateRewardDatas(1, new Vector2Int(2, 10), null),
+                    new Vendrix.Battle.BattleMonsterData { Id = monster != null ? monster.ID : 0, Star = 1, Lv = 1 },
+                    new Vector2Int(2, 10), kind == "boss", null);
+                break;
+            }
             case "price":
                 if (colon > 0 && int.TryParse(what[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var add) && add > 0)
                     CommonFunction.ProcessingPlayerCT(add, true, Vector3.zero, null, false, "developer");

@@ -105,6 +105,35 @@ public sealed class UnitLookTests : UnitFixture
         Assert.Equal(1f, model.localScale.x, 3);
     }
 
+    /// <summary>
+    /// A unit hit again after its first flash and punch are over, or while its flash is still rising, replays the
+    /// look a never-hit unit shows when struck in the same frame (the reused tweens start from the values they find).
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(3)]
+    [InlineData(13)]
+    public void A_later_hit_replays_the_flash_and_punch_a_fresh_unit_shows(int framesBetween)
+    {
+        Engine.Dt = 0.025f;
+        var struck = Spawn(UnitType.Enemy, Giant);
+        var fresh = Spawn(UnitType.Enemy, Giant, x: 3f);
+        struck.OnDamage(1, null);
+        Frames(framesBetween);
+
+        struck.OnDamage(1, null);
+        fresh.OnDamage(1, null);
+        var punchReplayed = framesBetween > 4;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            Assert.Equal(Shine(fresh.meshRenderers[0]), Shine(struck.meshRenderers[0]));
+            if (punchReplayed) Assert.Equal(fresh.transform.GetChild(0).localScale, struck.transform.GetChild(0).localScale);
+        }
+        Assert.Equal(Color.black, Shine(struck.meshRenderers[0]));
+        Assert.Equal(Vector3.one, struck.transform.GetChild(0).localScale);
+    }
+
     [Fact]
     public void A_display_model_wears_the_ally_material_on_every_renderer_under_it()
     {

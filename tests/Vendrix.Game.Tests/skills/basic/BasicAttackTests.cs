@@ -355,11 +355,14 @@ public class BasicAttackTests : SkillFixture
         }
 
         var first = Play(out var firstEntity);
+        var composed = firstEntity.Composition.ToList();
         var second = Play(out var secondEntity);
 
         Assert.NotEmpty(first);
         Assert.Same(firstEntity, secondEntity);
         Assert.Equal(first, second);
+        // and the second cast was built from the very groups, parts and conditions of the first
+        Assert.Equal(composed, secondEntity.Composition, ReferenceEqualityComparer.Instance);
     }
 
     [Fact]

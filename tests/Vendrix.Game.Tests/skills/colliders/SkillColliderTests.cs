@@ -196,6 +196,75 @@ public class SkillColliderTests : SkillFixture
     }
 
     [Fact]
+    public void A_collider_kept_on_an_effect_is_armed_again_with_nothing_of_its_last_use()
+    {
+        var caster = Fighter("caster", UnitType.Player, new Vector3(20f, 0f, 0f));
+        var stayer = Fighter("stayer", UnitType.Enemy, Vector3.zero);
+        var comer = Fighter("comer", UnitType.Enemy, new Vector3(10f, 0f, 0f));
+        var area = Area(Vector3.zero);
+        var before = Group(caster);
+        before.FxGo = area;
+        var first = ArmingPart(before, damage: 1);
+        first.damageType = SkillDamageType.Stay;
+        first.itttime = 0.5f;
+        first.liveTime = 0.05f;
+        before.Update();
+        Engine.StepSeconds(0.4f);
+        var hpBefore = Hp(stayer);
+        PoolRecycleHooks.StripHitCollider(area);
+
+        var after = Group(caster, 1004);
+        after.FxGo = area;
+        var second = ArmingPart(after, damage: 25);
+        second.damageType = SkillDamageType.Stay;
+        second.itttime = 0.5f;
+        after.Update();
+        Engine.StepSeconds(0.2f);
+        comer.transform.position = new Vector3(0.5f, 0f, 0f);
+        Engine.StepSeconds(0.1f);
+        // the first part's live time runs out now: the hit collider it armed is no longer its own
+        for (var i = 0; i < 10; i++) before.Update();
+
+        Assert.Same(second.skillCollider, area.GetComponent<SkillCollider>());
+        Assert.Single(area.GetComponents<SkillCollider>());
+        Assert.True(second.skillCollider!.enabled);
+        // entering again at the arming, no stay hit carried over from the 0.4 s already counted
+        Assert.Equal(hpBefore - 25f, Hp(stayer));
+        Assert.Equal(975f, Hp(comer));
+        Assert.Empty(comer.buffSystem!.buffList);
+        Assert.False(before.isEnd);
+        Assert.Equal(1, ErrorsContaining("skillCollider == null,请检查！"));
+    }
+
+    [Fact]
+    public void A_hit_buff_given_again_after_the_first_one_ended_lasts_and_slows_as_the_first_did()
+    {
+        var caster = Fighter("caster", UnitType.Player, new Vector3(20f, 0f, 0f));
+        var victim = Fighter("victim", UnitType.Enemy, Vector3.zero);
+        (int frames, float slow) Hit()
+        {
+            var group = Group(caster);
+            group.FxGo = Area(Vector3.zero);
+            ArmingPart(group);
+            group.Update();
+            Engine.Step();
+            Assert.Single(victim.buffSystem!.buffList);
+            var slow = victim.SpeedDownValue;
+            var frames = FramesUntil(() => victim.buffSystem!.buffList.Count == 0, 1000);
+            group.FxGo.SetActive(false);
+            Engine.Step(2);
+            return (frames, slow);
+        }
+
+        var first = Hit();
+        var second = Hit();
+
+        Assert.Equal(0.3f, first.slow, 3);
+        Assert.Equal(first, second);
+        Assert.Equal(0f, victim.SpeedDownValue);
+    }
+
+    [Fact]
     public void An_armed_area_lives_from_its_delay_to_its_live_time_in_frame_time()
     {
         var caster = Fighter("caster", UnitType.Player, new Vector3(20f, 0f, 0f));
@@ -263,6 +332,21 @@ public class SkillColliderTests : SkillFixture
 
         Assert.True(again!.activeSelf);
         Assert.True(victim.unitProperty.curHp < 1000f);
+    }
+
+    [Fact]
+    public void A_borrowed_effect_lent_out_again_is_returned_by_its_new_loan_only()
+    {
+        var fx = CommonFunction.BorrowEffect("Fx_Hit", new Vector3(1f, 0f, 0f), 500)!;
+        GamePool.Ins!.RecycleRunningFxs();
+        var again = CommonFunction.BorrowEffect("Fx_Hit", new Vector3(2f, 0f, 0f), 2000);
+        Assert.Same(fx, again);
+        Assert.Equal(2f, again!.transform.position.x);
+
+        Engine.StepSeconds(0.6f);
+        Assert.True(again.activeSelf);
+        Engine.StepSeconds(1.5f);
+        Assert.False(again.activeSelf);
     }
 
     // (hit effect name) -> ring shown: the ring rides on the hit effect and never shows without one

@@ -1,13 +1,19 @@
 namespace Vendrix.Map;
 
-/// <summary>The kinds of event a map cell can hold (the ones the hub's random event draws among).</summary>
+/// <summary>The kinds of cell event.</summary>
 public enum MapElemEventType
 {
+    None = -1,
     MapElemEventMonster = 0,
+    MapElemEventBoss = 1,
     MapElemEventFriend = 2,
+    MapElemEventRandom = 3,
     MapElemEventHotSpring = 4,
     MapElemEventWish = 5,
+    MapElemEventChest = 7,
     MapElemEventGold = 8,
     MapElemEventDiamond = 9,
     MapElemEventEnergy = 10,
+    MapElemEventEquip = 11,
+    MapElemEventPort = 12,
 }
