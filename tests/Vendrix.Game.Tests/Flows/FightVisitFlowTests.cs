@@ -33,10 +33,11 @@ public class FightVisitFlowTests : FightSceneFixture
         Assert.Equal(BattleResultType.VictoryStage, Result.battleResultType);
         var gold = PlayerData.Instance.Gold;
         Result.Invoke_BtnNext(null);
+        // Handed to the hub at once: the chapter map takes it (and clears it) when it is built at home.
+        Assert.Equal(BattleResultType.VictoryStage, GameControl.Instance.BattleResultType);
         Game.WaitForScene("Main");
         Game.Step(10);
         Assert.Equal(1f, EngineTime.timeScale);
-        Assert.Equal(BattleResultType.VictoryStage, GameControl.Instance.BattleResultType);
         Assert.True(PlayerData.Instance.Gold > gold);
         var saved = RecordJson.FromJson<FightData>(Prefs.GetString(FightData.Key, "{}"));
         Assert.Equal(3, saved.Units.Count);
