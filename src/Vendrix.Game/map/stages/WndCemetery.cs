@@ -23,6 +23,7 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     public const int ReviveQuestionText = 10007;
     public const float CardSpacing = 230f;
     public const int CardsPerRow = 4;
+    public const float FirstRowY = 230f;
 
     public bool selectToAlive;
     public readonly List<GameObject> items = new();
@@ -69,10 +70,16 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
             item.name = "Card" + unit.uid.ToString(CultureInfo.InvariantCulture);
             item.SetActive(true);
             var t = (RectTransform)item.transform;
-            t.anchoredPosition = new Vector2((i % CardsPerRow - (CardsPerRow - 1) * 0.5f) * CardSpacing, -(i / CardsPerRow) * CardSpacing);
+            // Rows fill from the top of the card area, four to a row, centred across it.
+            t.anchoredPosition = new Vector2((i % CardsPerRow - (CardsPerRow - 1) * 0.5f) * CardSpacing, FirstRowY - i / CardsPerRow * CardSpacing);
             t.localScale = Vector3.one;
             var label = item.GetComponentInChildren<Text>();
-            if (label) label!.text = CardName(unit) + " ★" + unit.Star.ToString(CultureInfo.InvariantCulture);
+            if (label)
+            {
+                label!.text = CardName(unit) + "\n★" + unit.Star.ToString(CultureInfo.InvariantCulture);
+                label.resizeTextForBestFit = true;
+                label.resizeTextMinSize = 18;
+            }
             CommonFunction.SetButtonClick(item, _ => ItemOnClick(unit));
             items.Add(item);
         }
