@@ -69,7 +69,8 @@ public class WndEvent : Behaviour
         return null;
     }
 
-    static void RefreshChoices(bool all)
+    /// <summary>Re-rolls the three choices through the console, or straight in the run record without one.</summary>
+    internal static void RefreshChoices(bool all)
     {
         var ui = FightSceneUI.Ins;
         var console = ui == null ? null : ui.console;

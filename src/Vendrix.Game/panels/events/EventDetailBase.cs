@@ -45,17 +45,10 @@ public abstract class EventDetailBase : Behaviour
     public virtual void CloseOnFinish()
     {
         gameObject.SetActive(false);
+        WndEvent.RefreshChoices(false);
         var ui = FightSceneUI.Ins;
         var console = ui == null ? null : ui.console;
-        if (console != null)
-        {
-            console.RefreshChoice(false);
-            console.RefreshGold();
-        }
-        else
-        {
-            for (var i = 0; i < 3; i++) FightData.Instance.RefreshEvent(i);
-        }
+        if (console != null) console.RefreshGold();
         if (ui != null)
         {
             if (FightData.CombatAfterEvent) ui.EnterLevelStatus2(false);
