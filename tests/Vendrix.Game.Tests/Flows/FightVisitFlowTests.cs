@@ -33,7 +33,7 @@ public class FightVisitFlowTests : FightSceneFixture
         Assert.Equal(BattleResultType.VictoryStage, Result.battleResultType);
         var gold = PlayerData.Instance.Gold;
         Result.Invoke_BtnNext(null);
-        // Handed to the hub at once: the chapter map takes it (and clears it) when it is built at home.
+        // Left for the chapter map, which takes it up once home.
         Assert.Equal(BattleResultType.VictoryStage, GameControl.Instance.BattleResultType);
         Game.WaitForScene("Main");
         Game.Step(10);

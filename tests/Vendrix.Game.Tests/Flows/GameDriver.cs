@@ -14,8 +14,13 @@ public sealed class GameDriver : IDisposable
 
     public TestEngine Engine { get; }
 
-    /// <summary>Boots the game; with <paramref name="dataDir"/> the preferences live in that folder's store, as a real start's do.</summary>
-    public static GameDriver Boot(bool develop = false, int width = 540, int height = 960, string? dataDir = null, int? seed = null)
+    /// <summary>
+    /// Boots the game; with <paramref name="dataDir"/> the preferences live in that folder's store, as a real start's
+    /// do. Without <paramref name="tutorial"/> the guide switch is turned off as the start scene comes in, so
+    /// flows about other screens are not held by the first-run tutorial.
+    /// </summary>
+    public static GameDriver Boot(bool develop = false, int width = 540, int height = 960, string? dataDir = null, int? seed = null,
+        bool tutorial = false)
     {
         GameStatics.Reset();
         var engine = TestEngine.Start(new EngineOptions
@@ -23,6 +28,11 @@ public sealed class GameDriver : IDisposable
             Develop = develop, Width = width, Height = height, DataDir = dataDir, PersistentPrefs = dataDir != null, Seed = seed,
         });
         if (seed is { } s) Vendrix.Framework.RandomTool.SeedCounters(s);
+        if (!tutorial)
+            SceneManager.sceneLoaded += (scene, _) =>
+            {
+                if (scene.name == "StartGame") Vendrix.Data.DevSwitches.GameConfig.Instance.引导开关 = false;
+            };
         GameEntry.Boot();
         return new GameDriver(engine);
     }

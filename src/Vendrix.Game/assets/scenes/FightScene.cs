@@ -8,6 +8,7 @@ using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Assets.Templates.Skills;
 using Vendrix.Panels;
+using Vendrix.UI.Guide;
 
 namespace Vendrix.Assets.Scenes;
 
@@ -232,6 +233,8 @@ public static class FightScene
         tipCard.rect.SetParent(tip.rect, false);
 
         var start = Ui.Button("StartButton", Styles.ButtonYes, "START");
+        // The placement tutorial's last step points here.
+        GuideFlag.AddGuideFlag(start.go, FightSceneUI.PlacementGuide, 1);
         start.rect.SetParent(panel.transform, false);
         start.rect.anchorMin = start.rect.anchorMax = new Vector2(1f, 0f);
         start.rect.pivot = new Vector2(1f, 0f);

@@ -8,12 +8,14 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Map;
+using Vendrix.UI.Guide;
 
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
 /// Scene 1, the menu scene, in placeholder form until the menu root and the chapter map are in: its camera,
-/// its timer scheduler, the full-screen fade, and a recognisable stand-in picture.
+/// its timer scheduler, the full-screen fade, and a recognisable stand-in picture whose tab bar the tutorial can
+/// point at.
 /// </summary>
 public static class MainScene
 {
@@ -37,7 +39,16 @@ public static class MainScene
         var energy = Placeholder.Label(ui, "Energy", "", 0.925f, Styles.CaptionText.With(Palette.TextGold));
         ui.AddComponent<MapEnergyLabel>().Label = energy;
         Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
-        Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", 0.045f, Styles.CaptionText);
+        // One tab per page, each with its name; the tutorial's markers go on every tab but the first, as the pager's do.
+        var names = MainPlaceholderShow.TabNames;
+        for (var i = 0; i < names.Length; i++)
+        {
+            var tab = Placeholder.Image(ui, "Tab" + i, new PanelStyle(null, new Color(0f, 0f, 0f, 0f)),
+                new Vector2(i / (float)names.Length, 0f), new Vector2((i + 1) / (float)names.Length, 0.09f));
+            tab.raycastTarget = true;
+            Placeholder.Label(tab.gameObject, "Txt", names[i], 0.5f, Styles.CaptionText, inset: 4f).raycastTarget = false;
+            if (i > 0) GuideFlag.AddGuideFlag(tab.gameObject, MainPlaceholderShow.TabGuideLargeId, i);
+        }
         Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);
         var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", 0.15f, Styles.BodyText.With(Palette.TextGold));
         hint.gameObject.SetActive(false);

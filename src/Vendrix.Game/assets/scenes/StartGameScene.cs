@@ -1,5 +1,6 @@
 using Vendrix.Assets.Art;
 using Vendrix.Assets.Templates.Boot;
+using Vendrix.Assets.Templates.Guide;
 using Vendrix.Data.DevSwitches;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
@@ -10,7 +11,7 @@ using Vendrix.Services;
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Scene 0: the boot object, the loading screen, the developer switches, the audio manager and the report
+/// Scene 0: the boot object, the loading screen, the tutorial's canvas, the developer switches, the audio manager and the report
 /// facade, all but the last kept across scene loads; and a splash that shows while the tables load.
 /// </summary>
 public static class StartGameScene
@@ -23,6 +24,7 @@ public static class StartGameScene
         boot.AddComponent<StartGame>();
 
         LoadingCanvasTemplate.Build();
+        GuideTemplates.Manager();
 
         new GameObject(GameConfig.Tag) { tag = GameConfig.Tag }.AddComponent<GameConfig>();
         new GameObject("AudioManager").AddComponent<AudioManager>();

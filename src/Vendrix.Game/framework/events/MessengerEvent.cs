@@ -13,6 +13,8 @@ public class MessengerEvent
     /// <summary>The map buttons refresh; the argument says which ("ADD_ARMY" after a card joined).</summary>
     public const string REFRESH_MAP_UI_BTN = "REFRESH_MAP_UI_BTN";
     public const string ADD_ARMY = "ADD_ARMY";
+    public const string ON_START_GUIDE = "ON_START_GUIDE";
+    public const string ON_END_GUIDE = "ON_END_GUIDE";
     public const string RefreshLocalText = "RefreshLocalText";
     public const string RefreshEquipData = "RefreshEquipData";
     public const string RefreshKeyState = "RefreshKeyState";

@@ -19,8 +19,8 @@ public static class BonusPanelTemplates
     [Template(BottomExtPanel.FightTemplate)]
     public static GameObject FightStrip()
     {
-        // Under the top bar, above the enemy side: the host places it at its anchor.
-        var strip = Ui.Panel("BottomExtPanel", Styles.Well).Anchor(0.5f, 0.93f).Pivot(0.5f, 1f).Size(690f, StripHeight)
+        // Under the chapter-day label, above the enemy side: the host places it at its anchor.
+        var strip = Ui.Panel("BottomExtPanel", Styles.Well).Anchor(0.5f, 0.878f).Pivot(0.5f, 1f).Size(690f, StripHeight)
             .Child(Row("Content", 540f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(14f, 0f))
             .Child(Ui.Button("BtnCemetery", Styles.ButtonBlue, "Fallen").Size(120f, 100f).Anchor(1f, 0.5f).At(-68f, 0f))
             .Child(Tip());
