@@ -140,6 +140,6 @@ public class FightStageLoopTests : FightSceneFixture
         Log.ClearCapture();
         input.TapKey(Engine.Input.KeyCode.C);
         Game.Step(3);
-        Assert.Equal(developMode, Log.Captured.Any(l => l.Text.Contains(FightSceneUI.CemeteryWindow)));
+        Assert.Equal(developMode, Vendrix.Map.WndCemetery.Instance.IsShow);
     }
 }

@@ -3,11 +3,18 @@ namespace Vendrix.Data.Tables;
 /// <summary>The run's stage graph; the fight scene replaces the rows with a generated graph.</summary>
 public partial class RefStageConfigList : BaseRefDataSingleton<RefStageConfigList, StageConfigData>
 {
-    readonly RowIndex<StageConfigData> byId = new(static row => row.Id);
-
     public override string AssetPath => "StageConfig";
 
-    public StageConfigData? Get(int Id) => byId.Get(refList, Id);
+    /// <summary>
+    /// The first node with this id, by a scan: every fight-scene start swaps in a new graph, often of the same
+    /// length, which a cached index could not tell from the old one.
+    /// </summary>
+    public StageConfigData? Get(int Id)
+    {
+        foreach (var row in refList)
+            if (row.Id == Id) return row;
+        return null;
+    }
 
     public List<StageConfigData> FindStageConfigDatas(int chapterId) => refList.FindAll(row => row.ChapterId == chapterId);
 

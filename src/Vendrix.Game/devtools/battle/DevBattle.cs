@@ -10,12 +10,13 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|defeat[:DECK] after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|defeat|cemetery[:DECK] after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
 /// selects the first skill button with its ring on the middle of the screen; "victory" and "defeat" end the battle
-/// that way once placement is open, which opens that result on the live scene.
+/// that way once placement is open, which opens that result on the live scene; "cemetery" puts two cards of the
+/// deck in the run's cemetery and opens it in revive mode over placement.
 /// </summary>
 public static class DevBattle
 {
@@ -25,13 +26,14 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "defeat" };
+    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "defeat", "cemetery" };
 
     static string pendingDeck = "";
     static bool pressStart;
     static string? endWith;
     static bool autoSkills;
     static bool showRing;
+    static bool openCemetery;
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -100,6 +102,7 @@ public static class DevBattle
             pressStart = pendingMode != "placement";
             autoSkills = pendingMode == "auto";
             showRing = pendingMode == "ring";
+            openCemetery = pendingMode == "cemetery";
             endWith = pendingMode == "victory" || pendingMode == "defeat" ? pendingMode : null;
             var deck = pendingDeck;
             pendingMode = null;
@@ -119,6 +122,7 @@ public static class DevBattle
         pressStart = false;
         autoSkills = false;
         showRing = false;
+        openCemetery = false;
         endWith = null;
         // The handler lives on the engine of its run; each test starts a new engine.
     }
@@ -159,6 +163,11 @@ public static class DevBattle
             enabled = false;
             var ui = FightSceneUI.Ins;
             if (ui == null) return;
+            if (openCemetery)
+            {
+                DevStagePanels.OpenCemetery(ui);
+                return;
+            }
             if (endWith != null)
             {
                 ui.BattleEnd(endWith == "victory");

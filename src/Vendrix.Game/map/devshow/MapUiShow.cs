@@ -11,12 +11,14 @@ namespace Vendrix.Map;
 /// Develop mode only, for screenshots of the chapter map: VENDRIX_UI_SHOW=map starts the run on the menu scene
 /// (the deck's Start, so the sweep plays); map-walk then opens the cells around the hero and walks it four cells,
 /// holding the walk after 0.8 s, so a screenshot shows the hero between its numbered markers; map-noenergy
-/// asks for the same walk with 1 energy, so the walk is refused and the energy window opens.
+/// asks for the same walk with 1 energy, so the walk is refused and the energy window opens; fire opens the
+/// campfire over the map once the run has started, as the hot spring does.
 /// </summary>
 public sealed class MapUiShow : Behaviour
 {
     const string SceneName = "Main";
     const int StartAfterFrames = 10;
+    const int FireAfterFrames = 120;
 
     string kind = "";
     int frames;
@@ -31,7 +33,7 @@ public sealed class MapUiShow : Behaviour
     {
         if (!Application.isDevelop || scene.name != SceneName) return;
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable);
-        if (show is not ("map" or "map-walk" or "map-noenergy")) return;
+        if (show is not ("map" or "map-walk" or "map-noenergy" or "fire")) return;
         new GameObject("MapUiShow").AddComponent<MapUiShow>().kind = show;
     }
 
@@ -51,7 +53,13 @@ public sealed class MapUiShow : Behaviour
             panel.Invoke_Start();
             return;
         }
-        if (kind == "map" || Battle.GameControl.Instance.BanMapOperating) return;
+        if (kind == "fire" && frames >= FireAfterFrames)
+        {
+            kind = "map";
+            WndFire.Open(FireParent(), null);
+            return;
+        }
+        if (kind is "map" or "fire" || Battle.GameControl.Instance.BanMapOperating) return;
         if (!walked)
         {
             walked = true;
@@ -67,6 +75,17 @@ public sealed class MapUiShow : Behaviour
         if (walking < HoldAfterSeconds || !hero) return;
         walking = -1f;
         hero!.PauseGoTo();
+    }
+
+    // Under the home page's view when there is one, else on a canvas of the show's own.
+    Transform FireParent()
+    {
+        var view = MapControl.MainViewTransform;
+        if (view) return view!;
+        var canvas = new GameObject("FireShowCanvas", typeof(Engine.UI.RectTransform), typeof(Engine.UI.Canvas), typeof(Engine.UI.CanvasScaler), typeof(Engine.UI.GraphicRaycaster));
+        canvas.transform.SetParent(transform, false);
+        canvas.GetComponent<Engine.UI.Canvas>()!.sortingOrder = 400;
+        return canvas.transform;
     }
 
     static void Walk(MapManager map)

@@ -95,10 +95,11 @@ public class MapEventSceneTests : MapSceneFixture
     public void The_monster_roll_splits_at_thirty_sixty_and_ninety(int r, int outcome)
         => Assert.Equal(outcome, MapElemEventMonster.Roll(r).Outcome);
 
-    // Every kind whose flow ends without a player's choice: once it has run, the map answers again.
+    // Every kind whose flow ends without a player's choice: once it has run, the map answers again. The hot spring
+    // waits for the campfire's choice (its own test below).
     public static TheoryData<MapElemEventType> Kinds => new()
     {
-        MapElemEventType.MapElemEventFriend, MapElemEventType.MapElemEventRandom, MapElemEventType.MapElemEventHotSpring,
+        MapElemEventType.MapElemEventFriend, MapElemEventType.MapElemEventRandom,
         MapElemEventType.MapElemEventWish, MapElemEventType.MapElemEventChest, MapElemEventType.MapElemEventGold,
         MapElemEventType.MapElemEventDiamond, MapElemEventType.MapElemEventEnergy, MapElemEventType.MapElemEventEquip,
         MapElemEventType.MapElemEventMonster,
@@ -115,6 +116,45 @@ public class MapEventSceneTests : MapSceneFixture
         EventAt(new Vector2Int(1, 0)).ExcuteByMouseDown();
         Engine.StepSeconds(4f);
         Assert.False(GameControl.Instance.BanMapOperating);
+    }
+
+    [Fact]
+    public void A_hot_spring_opens_the_campfire_whose_heal_refills_and_saves_the_army_and_frees_the_map()
+    {
+        var map = Picture("...");
+        AddEvent(map, new Vector2Int(1, 0), MapElemEventType.MapElemEventHotSpring);
+        Build(map, new Vector2Int(0, 0));
+        Vendrix.Engine.Assets.AssetCatalog.RegisterTemplate("Prefab/UI/" + WndFire.Name, Vendrix.Assets.Templates.Stages.WndFireTemplate.Build);
+        var run = FightData.Instance;
+        var id = RefMonsterList.Instance.refList[0].ID;
+        var onGrid = new FightUnit(id, 1, 1, CardType.Monster) { Pos = 0 };
+        var inBag = new FightUnit(id, 1, 1, CardType.Monster);
+        var skill = new FightUnit(id, 1, 1, CardType.Skill);
+        onGrid.HPs = new List<float> { 1f };
+        inBag.HPs = new List<float> { 2f };
+        skill.HPs = new List<float> { 3f };
+        run.Units.Add(onGrid);
+        run.UnitBag.AddRange(new[] { inBag, skill });
+        var full = new FightUnit(id, 1, 1, CardType.Monster).HPs;
+        var day = run.Day;
+
+        EventAt(new Vector2Int(1, 0)).ExcuteByMouseDown();
+        Engine.StepSeconds(4f);
+        Assert.True(WndFire.Instance.IsShow);
+        Assert.True(GameControl.Instance.BanMapOperating);
+
+        WndFire.Instance.Invoke_Btn1();
+        Engine.StepSeconds(1f);
+
+        Assert.Equal(full, onGrid.HPs);
+        Assert.Equal(full, inBag.HPs);
+        Assert.Equal(new List<float> { 3f }, skill.HPs);
+        Assert.Equal(day, run.Day);
+        var saved = Vendrix.Engine.Storage.RecordJson.FromJson<FightData>(Vendrix.Engine.Storage.Prefs.GetString(FightData.Key, "{}"));
+        Assert.Equal(full, saved.Units.Single().HPs);
+        Assert.False(WndFire.Instance.IsShow);
+        Assert.False(GameControl.Instance.BanMapOperating);
+        Assert.Equal(new Vector2Int(1, 0), MapRoleData.Instance.RolePos);
     }
 
     [Fact]
