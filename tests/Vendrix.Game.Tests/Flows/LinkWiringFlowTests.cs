@@ -9,7 +9,6 @@ public class LinkWiringFlowTests : GameTestBase
     /// <summary>Slots whose providing subsystem is not built yet; each one leaves the game as it was, and says so.</summary>
     static readonly string[] Waiting =
     {
-        "DataAnalytics.OnEvent", "DataAnalytics.Report",
         "DataHub.OpenChestReward", "DataHub.OpenNewChest",
         "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing", "DataUi.SetOpeningLevelUpPanel",
         "FrameworkLinks.Fighting",
@@ -37,6 +36,8 @@ public class LinkWiringFlowTests : GameTestBase
         { "GameConfig.Records", "Vendrix.Data.Links" },
         { "GameConfig.InitQuality", "Vendrix.Framework" },
         { "DeveloperKeys.KeyDown", "Vendrix.Framework" },
+        { "DataAnalytics.OnEvent", "Vendrix.Services" },
+        { "DataAnalytics.Report", "Vendrix.Services" },
     };
 
     /// <summary>Every static delegate field of the game, by "Type.Field", with its value after boot.</summary>
