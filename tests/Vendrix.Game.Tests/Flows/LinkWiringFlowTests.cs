@@ -12,6 +12,7 @@ public class LinkWiringFlowTests : GameTestBase
         "DataHub.OpenChestReward", "DataHub.OpenNewChest",
         "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing", "DataUi.SetOpeningLevelUpPanel",
         "FrameworkLinks.Fighting",
+        "GuideMapLink.Cells",
     };
 
     /// <summary>Who provides each wired slot: the namespace its provider is written in.</summary>

@@ -1,5 +1,6 @@
 using Vendrix.Assets.Art;
 using Vendrix.Assets.Templates.Boot;
+using Vendrix.Assets.Templates.Guide;
 using Vendrix.Data.DevSwitches;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
@@ -10,8 +11,9 @@ using Vendrix.Services;
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Scene 0: the boot object, the loading screen, the developer switches, the audio manager, the ad and analytics
-/// facades, all but the report manager kept across scene loads; and a splash that shows while the tables load.
+/// Scene 0: the boot object, the loading screen, the tutorial's canvas, the developer switches, the audio manager,
+/// the ad and analytics facades, all but the report manager kept across scene loads; and a splash that shows
+/// while the tables load.
 /// </summary>
 public static class StartGameScene
 {
@@ -23,6 +25,7 @@ public static class StartGameScene
         boot.AddComponent<StartGame>();
 
         LoadingCanvasTemplate.Build();
+        GuideTemplates.Manager();
 
         new GameObject(GameConfig.Tag) { tag = GameConfig.Tag }.AddComponent<GameConfig>();
         new GameObject("AudioManager").AddComponent<AudioManager>();

@@ -7,6 +7,9 @@ namespace Vendrix.Framework;
 public class MessengerEvent
 {
     public const string RefreshCurrency = "RefreshCurrency";
+    public const string ROLE_GOTO = "ROLE_GOTO";
+    public const string ON_START_GUIDE = "ON_START_GUIDE";
+    public const string ON_END_GUIDE = "ON_END_GUIDE";
     public const string RefreshLocalText = "RefreshLocalText";
     public const string RefreshEquipData = "RefreshEquipData";
     public const string RefreshKeyState = "RefreshKeyState";

@@ -24,7 +24,7 @@ public abstract class ClickEventListenerBase : Behaviour, IPointerClickHandler
         onClickWithParam = null;
     }
 
-    public void OnPointerClick(PointerEventData eventData) => Click();
+    public virtual void OnPointerClick(PointerEventData eventData) => Click();
 
     /// <summary>What a click does, also for code that clicks on the player's behalf.</summary>
     public void Click()
