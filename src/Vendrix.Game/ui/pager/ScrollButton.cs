@@ -13,6 +13,7 @@ namespace Vendrix.UI.Pager;
 /// </summary>
 public class ScrollButton : Behaviour
 {
+    // The template is the first tab and is copied after its own set-up: a copy starts with none of its state.
     public const float SmoothTime = 0.2f;
     public const float MoveLocalY = 70f;
 
@@ -24,18 +25,18 @@ public class ScrollButton : Behaviour
 
     public bool IsLock { get; private set; }
     public bool selected { get; private set; }
-    public ScrollPanelItem? Data;
+    [NotCloned] public ScrollPanelItem? Data;
     public RectTransform? m_rectTran;
     public int m_Id;
     public Action<int>? m_cb;
     public int m_param;
-    public string m_strRedDot = "";
-    public GameObject? m_lockMask;
-    public bool addListenered;
+    [NotCloned] public string m_strRedDot = "";
+    [NotCloned] public GameObject? m_lockMask;
+    [NotCloned] public bool addListenered;
     public float width;
     public float height;
-    public Tween? tweener;
-    public RectTransform? target;
+    [NotCloned] public Tween? tweener;
+    [NotCloned] public RectTransform? target;
 
     /// <summary>The lock sprite and the dimming width come from the pager.</summary>
     public Sprite? lockSprite;
@@ -110,8 +111,8 @@ public class ScrollButton : Behaviour
         if (IsLock) return;
         if (string.IsNullOrEmpty(text))
         {
+            // The bob is the badge's only tween: it is paused, not killed, so the next count resumes it.
             if (goRedDot) goRedDot!.SetActive(false);
-            if (target) target!.KillTweens();
             PlayRedDotAni(false);
             return;
         }
