@@ -10,6 +10,28 @@ public class MgrMainUI : Behaviour
     static MgrMainUI? _ins;
 
     public LevelUpPanel? levelUpPanel;
+    public Transform? topPanel;
+    public Vendrix.UI.Pager.ScrollPanel? scrollPanel;
+    public WndNewMainMono? wndNewMainMono;
+
+    /// <summary>Windows opened over the pages go here; the root itself until the scene sets one.</summary>
+    public Transform TopPanel => topPanel ? topPanel! : transform;
+
+    /// <summary>Builds the pager and opens the home page; both bind the same controllers on every load of the scene.</summary>
+    public override void Start()
+    {
+        if (scrollPanel)
+        {
+            scrollPanel!.gameObject.SetActive(true);
+            scrollPanel.Init();
+        }
+        if (wndNewMainMono)
+        {
+            WndNewMain.Instance.OnInit(wndNewMainMono);
+            WndNewMain.Instance.OnOpen();
+        }
+        if (scrollPanel) scrollPanel!.SetActive();
+    }
 
     public static MgrMainUI? Ins => _ins ? _ins : null;
 
@@ -20,6 +42,7 @@ public class MgrMainUI : Behaviour
 
     public override void OnDestroy()
     {
+        if (wndNewMainMono != null) WndNewMain.Instance.OnDestroy();
         if (_ins == this) _ins = null;
     }
 

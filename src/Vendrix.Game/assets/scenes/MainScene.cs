@@ -3,13 +3,14 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
+using Vendrix.Assets.Templates.Home;
 using Vendrix.Framework;
 
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Scene 1, the menu scene, in placeholder form until the menu root and the chapter map are in: its camera,
-/// its timer scheduler, the full-screen fade, and a recognisable stand-in picture.
+/// Scene 1, the menu scene: its camera, its timer scheduler, the full-screen fade, and the menu root with the
+/// pager and the home page.
 /// </summary>
 public static class MainScene
 {
@@ -26,24 +27,7 @@ public static class MainScene
         var fade = fadeRoot.AddComponent<UISceneFadeMono>();
         fade.Image = Placeholder.Image(fadeRoot, "Image", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
 
-        GameObject ui = Placeholder.Canvas("MainPlaceholder", UiOrder);
-        var show = ui.AddComponent<MainPlaceholderShow>();
-        var ring = new GameObject("Ring");
-        show.ring = ring.transform;
-        Placeholder.Shape(PrimitiveKind.Plane, "Ground", ring, new Vector3(0f, -0.6f, 0f), Vector3.one, new Color(0.16f, 0.22f, 0.2f, 1f));
-        for (var i = 0; i < 7; i++)
-        {
-            var at = i == 0 ? Vector3.zero : Quaternion.Euler(0f, 60f * i, 0f) * new Vector3(0f, 0f, 1.8f);
-            var color = i == 0 ? Palette.Gold : new Color(0.3f, 0.55f, 0.45f, 1f);
-            Placeholder.Shape(PrimitiveKind.HexPrism, "Cell " + i, ring, at, new Vector3(1.7f, 0.3f, 1.7f), color);
-        }
-        Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
-        Placeholder.Label(ui, "Title", "MAIN", 0.955f, Styles.TitleText);
-        Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
-        Placeholder.Label(ui, "Tabs", "SHOP   CARDS   HOME   MAP   PASS", 0.045f, Styles.CaptionText);
-        Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);
-        var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", 0.15f, Styles.BodyText.With(Palette.TextGold));
-        hint.gameObject.SetActive(false);
+        MenuTemplates.Build(UiOrder);
         SoundAndLabelsDemo.Build();
     }
 }
