@@ -91,7 +91,10 @@ public class LinkWiringFlowTests : GameTestBase
             slot.DynamicInvoke(args);
             Assert.Single(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.Contains("link " + name + " "));
             var returns = slot.GetType().GetMethod("Invoke")!.ReturnType;
-            if (returns != typeof(void))
+            // A list answers neutrally when it is empty; anything else with its default.
+            if (first is System.Collections.IEnumerable list && returns != typeof(string))
+                Assert.Empty(list);
+            else if (returns != typeof(void))
                 Assert.Equal(returns.IsValueType ? Activator.CreateInstance(returns) : null, first);
         }
     }
