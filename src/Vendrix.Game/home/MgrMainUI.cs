@@ -1,4 +1,5 @@
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Home;
 
@@ -13,6 +14,27 @@ public class MgrMainUI : Behaviour
     public Transform? topPanel;
     public Vendrix.UI.Pager.ScrollPanel? scrollPanel;
     public WndNewMainMono? wndNewMainMono;
+    public Vendrix.Engine.UI.CanvasGroup? topPanelCg;
+
+    public const float TopPanelFadeSeconds = 0.3f;
+
+    /// <summary>
+    /// Fades the top layer and the home page's own top in or out. Clicks stay as they are; a fade that reverses
+    /// another starts from where that one got to.
+    /// </summary>
+    public void SetTopPanelEnable(bool enable)
+    {
+        var alpha = enable ? 1f : 0f;
+        Fade(topPanelCg, alpha);
+        Fade(wndNewMainMono ? wndNewMainMono!.root : null, alpha);
+    }
+
+    static void Fade(Vendrix.Engine.UI.CanvasGroup? group, float alpha)
+    {
+        if (!group) return;
+        group!.KillTweens();
+        group!.FadeTo(alpha, TopPanelFadeSeconds);
+    }
 
     /// <summary>Windows opened over the pages go here; the root itself until the scene sets one.</summary>
     public Transform TopPanel => topPanel ? topPanel! : transform;

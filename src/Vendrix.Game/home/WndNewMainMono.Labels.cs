@@ -5,6 +5,8 @@ namespace Vendrix.Home;
 /// <summary>The home page view's labels: level, experience, currencies, energy and its countdown.</summary>
 public partial class WndNewMainMono
 {
+    /// <summary>The page's own top, faded with the menu's top layer.</summary>
+    public CanvasGroup? root;
     public Text? txtLv;
     public Text? txtExp;
     public Image? imgExpFill;

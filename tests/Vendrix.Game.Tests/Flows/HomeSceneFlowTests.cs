@@ -38,4 +38,28 @@ public class HomeSceneFlowTests : GameTestBase
         Assert.Equal("200/200", view.txtEnergy!.text);
         Assert.False(view.txtEnergyTime!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void Hiding_the_top_and_showing_it_again_at_once_ends_fully_shown_with_clicks_untouched()
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(3);
+        var menu = MgrMainUI.Ins!;
+        var groups = new[] { menu.topPanelCg!, menu.wndNewMainMono!.root! };
+        var blocks = groups.Select(g => g.blocksRaycasts).ToArray();
+
+        menu.SetTopPanelEnable(false);
+        game.Engine.StepSeconds(0.15f);
+        Assert.All(groups, g => Assert.InRange(g.alpha, 0.01f, 0.99f));
+        menu.SetTopPanelEnable(true);
+        game.Engine.StepSeconds(0.4f);
+
+        Assert.All(groups, g => Assert.Equal(1f, g.alpha));
+        Assert.Equal(blocks, groups.Select(g => g.blocksRaycasts));
+
+        menu.SetTopPanelEnable(false);
+        game.Engine.StepSeconds(0.4f);
+        Assert.All(groups, g => Assert.Equal(0f, g.alpha));
+    }
 }

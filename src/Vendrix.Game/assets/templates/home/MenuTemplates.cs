@@ -96,6 +96,7 @@ public static class MenuTemplates
         canvas.Child(top);
         top.Raycast(false);
         root.topPanel = top.rect;
+        root.topPanelCg = top.go.AddComponent<CanvasGroup>();
         return root;
     }
 
@@ -158,6 +159,7 @@ public static class MenuTemplates
         page.Child(top);
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         var view = page.go.AddComponent<WndNewMainMono>();
+        view.root = top.go.AddComponent<CanvasGroup>();
         view.txtLv = lv.go.GetComponent<Text>();
         view.txtExp = exp.go.GetComponent<Text>();
         view.imgExpFill = fill;
