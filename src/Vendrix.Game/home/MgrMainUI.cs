@@ -1,4 +1,5 @@
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Home;
 
@@ -11,11 +12,51 @@ public class MgrMainUI : Behaviour
 
     public LevelUpPanel? levelUpPanel;
     public Transform? topPanel;
+    public Vendrix.UI.Pager.ScrollPanel? scrollPanel;
+    public WndNewMainMono? wndNewMainMono;
+    public Vendrix.Engine.UI.CanvasGroup? topPanelCg;
+
+    public const float TopPanelFadeSeconds = 0.3f;
+
+    /// <summary>
+    /// Fades the top layer and the home page's own top in or out. Clicks stay as they are; a fade that reverses
+    /// another starts from where that one got to.
+    /// </summary>
+    public void SetTopPanelEnable(bool enable)
+    {
+        var alpha = enable ? 1f : 0f;
+        Fade(topPanelCg, alpha);
+        Fade(wndNewMainMono ? wndNewMainMono!.root : null, alpha);
+    }
+
+    static void Fade(Vendrix.Engine.UI.CanvasGroup? group, float alpha)
+    {
+        if (!group) return;
+        group!.KillTweens();
+        group!.FadeTo(alpha, TopPanelFadeSeconds);
+    }
+
+    /// <summary>Windows opened over the pages go here; the root itself until the scene sets one.</summary>
+    public Transform TopPanel => topPanel ? topPanel! : transform;
+
+    /// <summary>Builds the pager and opens the home page; both bind the same controllers on every load of the scene.</summary>
+    public override void Start()
+    {
+        if (scrollPanel)
+        {
+            scrollPanel!.gameObject.SetActive(true);
+            scrollPanel.Init();
+        }
+        if (wndNewMainMono)
+        {
+            WndNewMain.Instance.OnInit(wndNewMainMono);
+            WndNewMain.Instance.OnOpen();
+        }
+        if (scrollPanel) scrollPanel!.SetActive();
+    }
 
     public static MgrMainUI? Ins => _ins ? _ins : null;
 
-    /// <summary>Where windows over the home page open; the root itself until the home screens give it a layer.</summary>
-    public Transform TopPanel => topPanel ? topPanel! : transform;
 
     public override void Awake()
     {
@@ -24,6 +65,7 @@ public class MgrMainUI : Behaviour
 
     public override void OnDestroy()
     {
+        if (wndNewMainMono != null) WndNewMain.Instance.OnDestroy();
         if (_ins == this) _ins = null;
     }
 
@@ -46,11 +88,6 @@ public class MgrMainUI : Behaviour
         }
     }
 
-    /// <summary>Hides the top layer (currencies) while a full window such as chapter select is open.</summary>
-    public void SetTopPanelEnable(bool on)
-    {
-        if (topPanel) topPanel!.gameObject.SetActive(on);
-    }
 
     /// <summary>The level-up panel, made under the root on first use.</summary>
     public LevelUpPanel LevelUpPanel

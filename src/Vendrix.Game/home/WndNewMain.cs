@@ -7,7 +7,7 @@ namespace Vendrix.Home;
 /// The home page window, least form: the view the run-bonus fly-in lands on and the map button's counter it
 /// refreshes. The home page issue builds the page itself.
 /// </summary>
-public class WndNewMain : BaseWndSingleton<WndNewMain, WndNewMainMono>
+public partial class WndNewMain : BaseWndSingleton<WndNewMain, WndNewMainMono>
 {
     /// <summary>How often the map button's values were refreshed; the page shows the bonus count there.</summary>
     public int mapBtnRefreshes;

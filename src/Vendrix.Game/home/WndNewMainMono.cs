@@ -10,7 +10,7 @@ namespace Vendrix.Home;
 /// The home page view, least form: the equipment button that flying bonuses aim at, and the panels over the map
 /// that it makes on first use (the army overview and the pick of one of three).
 /// </summary>
-public class WndNewMainMono : BaseMono
+public partial class WndNewMainMono : BaseMono
 {
     public const string ArmyTemplate = "Prefab/UI/AllAliveCardPanel2";
     public const string PickTemplate = "Prefab/UI/SelectCardPanel";

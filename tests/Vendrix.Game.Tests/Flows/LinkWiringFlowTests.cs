@@ -9,7 +9,6 @@ public class LinkWiringFlowTests : GameTestBase
     /// <summary>Slots whose providing subsystem is not built yet; each one leaves the game as it was, and says so.</summary>
     static readonly string[] Waiting =
     {
-        "DataAnalytics.OnEvent", "DataAnalytics.Report",
         "DataHub.OpenChestReward", "DataHub.OpenNewChest",
         "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing", "DataUi.SetOpeningLevelUpPanel",
         "FrameworkLinks.Fighting",
@@ -38,6 +37,8 @@ public class LinkWiringFlowTests : GameTestBase
         { "GameConfig.InitQuality", "Vendrix.Framework" },
         { "DeveloperKeys.KeyDown", "Vendrix.Framework" },
         { "UiAds.ShowRewardVideo", "Vendrix.Services" },
+        { "DataAnalytics.OnEvent", "Vendrix.Services" },
+        { "DataAnalytics.Report", "Vendrix.Services" },
     };
 
     /// <summary>Every static delegate field of the game, by "Type.Field", with its value after boot.</summary>
@@ -90,7 +91,10 @@ public class LinkWiringFlowTests : GameTestBase
             slot.DynamicInvoke(args);
             Assert.Single(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.Contains("link " + name + " "));
             var returns = slot.GetType().GetMethod("Invoke")!.ReturnType;
-            if (returns != typeof(void))
+            // A list answers neutrally when it is empty; anything else with its default.
+            if (first is System.Collections.IEnumerable list && returns != typeof(string))
+                Assert.Empty(list);
+            else if (returns != typeof(void))
                 Assert.Equal(returns.IsValueType ? Activator.CreateInstance(returns) : null, first);
         }
     }

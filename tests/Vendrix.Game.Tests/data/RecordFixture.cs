@@ -40,6 +40,8 @@ public abstract class RecordFixture : RefDataFixture
         DataEvents.BroadcastInt = (name, value) => Events.Add(name + ":" + value);
         DataEvents.BroadcastInts = (name, values) => Events.Add(name + ":" + string.Join(",", values));
         DataAnalytics.OnEvent = (name, props) => Analytics.Add(name + "{" + string.Join(",", props.Select(p => p.Key + "=" + p.Value)) + "}");
+        // Events the game reports straight to the analytics hook reach the same recorder.
+        Vendrix.Services.TapDBManager.Recorder = (name, props) => Vendrix.Data.Links.DataAnalytics.OnEvent(name, props);
         DataAnalytics.Report = (type, value) => Analytics.Add(type + "=" + value);
         DataUi.ShowHint = text => Hints.Add(text);
         DataUi.OpenWnd = name => Windows.Add(name);

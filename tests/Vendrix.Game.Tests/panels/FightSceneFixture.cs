@@ -39,6 +39,8 @@ public abstract class FightSceneFixture : GameTestBase
         game = GameDriver.Boot(develop);
         Game.WaitForScene("Main");
         DataAnalytics.OnEvent = (name, props) => analytics.Add((name, new Dictionary<string, string>(props)));
+        // Events the game reports straight to the analytics hook reach the same recorder.
+        Vendrix.Services.TapDBManager.Recorder = (name, props) => Vendrix.Data.Links.DataAnalytics.OnEvent(name, props);
         GameConfig.Instance.战斗初始卡组 = deck;
         StoreEnemies(enemies);
         if (dt > 0f) Game.Engine.Dt = dt;

@@ -11,8 +11,9 @@ using Vendrix.Services;
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Scene 0: the boot object, the loading screen, the tutorial's canvas, the developer switches, the audio manager and the report
-/// facade, all but the last kept across scene loads; and a splash that shows while the tables load.
+/// Scene 0: the boot object, the loading screen, the tutorial's canvas, the developer switches, the audio manager,
+/// the ad and analytics facades, all but the report manager kept across scene loads; and a splash that shows
+/// while the tables load.
 /// </summary>
 public static class StartGameScene
 {
@@ -29,6 +30,8 @@ public static class StartGameScene
         new GameObject(GameConfig.Tag) { tag = GameConfig.Tag }.AddComponent<GameConfig>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("EventReportManager").AddComponent<EventReportManager>();
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        new GameObject("TapDBManager").AddComponent<TapDBManager>();
 
         GameObject splash = Placeholder.Canvas("Splash", 0);
         Placeholder.Image(splash, "Backdrop", new PanelStyle(null, Palette.Ink), Vector2.zero, Vector2.one);

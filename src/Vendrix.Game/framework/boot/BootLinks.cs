@@ -41,6 +41,10 @@ public static class BootLinks
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;
         RefDataLinks.ToolRange = RandomTool.Range;
+        // Ads grant at once and analytics stay on the machine: both go through the service facades.
+        Vendrix.UI.Common.UiAds.ShowRewardVideo = Vendrix.Services.AdsManager.ShowRewardVideo;
+        DataAnalytics.OnEvent = Vendrix.Services.TapDBManager.OnEvent;
+        DataAnalytics.Report = Vendrix.Services.EventReportManager.Report;
         RefDataLog.Info = text => DebugGame.Log(text);
         RefDataLog.Error = text => DebugGame.LogError(text);
 

@@ -35,6 +35,8 @@ public abstract class MasterSkillFixture : SkillFixture
         TimerSystem.WallTicks = () => WallMs * TimeSpan.TicksPerMillisecond;
         AssetCatalog.Scan(typeof(MasterSkillTemplates).Assembly);
         Vendrix.Data.Links.DataAnalytics.OnEvent = (name, props) => Analytics.Add(name + "{" + string.Join(",", props.Select(p => p.Key + "=" + p.Value)) + "}");
+        // Events the game reports straight to the analytics hook reach the same recorder.
+        Vendrix.Services.TapDBManager.Recorder = (name, props) => Vendrix.Data.Links.DataAnalytics.OnEvent(name, props);
 
         var eye = new GameObject("Main Camera");
         eye.tag = "MainCamera";

@@ -1,0 +1,180 @@
+using Vendrix.Assets.Art;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.UI;
+using Vendrix.Framework;
+using Vendrix.Home;
+using Vendrix.UI.Pager;
+
+namespace Vendrix.Assets.Templates.Home;
+
+/// <summary>
+/// The menu scene's UI: the root, its top layer, and the pager with five pages. The middle page is the home page
+/// over the chapter map; the others stand in for the shop, cards, spells and the season pass until they are built.
+/// </summary>
+public static class MenuTemplates
+{
+    public const int ComingSoonText = 2000030;
+
+    static readonly (int Order, int Title, string Key, string Name)[] Pages =
+    {
+        (0, 180001, "SHOP", "WndAdShop"),
+        (1, 180002, "CARD", "WndCard"),
+        (2, 180003, "", "WndNewMain"),
+        (3, 180004, "SKILL", "WndSkill"),
+        (4, 180005, "SeasonPass", "WndSeasonPass"),
+    };
+
+    public static MgrMainUI Build(int sortingOrder)
+    {
+        var canvas = Ui.Canvas("MgrMainUI", sortingOrder);
+        var root = canvas.go.AddComponent<MgrMainUI>();
+
+        var pagerNode = Ui.Root("ScrollPanel");
+        canvas.Child(pagerNode);
+        var pager = pagerNode.go.AddComponent<ScrollPanel>();
+
+        // Pivot at the left edge: the listener puts page i at the view's left edge with content x = -i x width.
+        var view = Ui.Root("Pages").Pivot(0f, 0.5f);
+        pagerNode.Child(view);
+        var scroll = view.go.AddComponent<ScrollRect>();
+        scroll.vertical = false;
+        scroll.inertia = false;
+        scroll.movementType = ScrollRect.MovementType.Unrestricted;
+        view.go.AddComponent<RectMask2D>();
+        var content = Ui.Node("Content").Anchor(0f, 0.5f).Pivot(0f, 0.5f);
+        view.Child(content);
+        content.rect.anchorMin = new Vector2(0f, 0f);
+        content.rect.anchorMax = new Vector2(0f, 1f);
+        scroll.content = content.rect;
+        var grid = content.go.AddComponent<GridLayoutGroup>();
+        grid.cellSize = Ui.ReferenceResolution;
+        grid.constraint = GridLayoutGroup.Constraint.FixedRowCount;
+        grid.constraintCount = 1;
+        var fitter = content.go.AddComponent<ContentSizeFitter>();
+        fitter.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var bar = Ui.Panel("Bottom", Styles.Header).Anchor(0.5f, 0f).Pivot(0.5f, 0f);
+        bar.rect.anchorMin = new Vector2(0f, 0f);
+        bar.rect.anchorMax = new Vector2(1f, 0f);
+        bar.rect.sizeDelta = new Vector2(0f, ScrollPanel.TabBarHeight);
+        pagerNode.Child(bar);
+        var tabs = Ui.Root("Tabs");
+        bar.Child(tabs);
+        var row = tabs.go.AddComponent<HorizontalLayoutGroup>();
+        row.childControlWidth = row.childControlHeight = false;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        row.childAlignment = TextAnchor.UpperCenter;
+        var tab = Tab();
+        tabs.Child(tab);
+
+        pager.scrollRect = scroll;
+        pager.gridPanel = grid;
+        pager.rectBottom = bar.rect;
+        pager.tranItemGrid = tabs.rect;
+        pager.goItem = tab.go;
+        pager.imgLock = Ui.Sprite(MainAtlas.Name, "Icon_Key_1");
+        pager.scaleReference = canvas.rect;
+        foreach (var page in Pages)
+        {
+            var mono = page.Order == 2 ? HomePage() : StandIn(page.Name, page.Title);
+            content.Child(mono.Node);
+            pager.ItemData.Add(new ScrollPanelItem
+            {
+                order = page.Order,
+                TitleId = page.Title,
+                ParamKey = page.Key,
+                WndMono = mono.View,
+                IconSelected = Ui.Sprite(MainAtlas.Name, Icons[page.Order]),
+                colorRedDot = Color.red,
+            });
+            if (page.Order == 2) root.wndNewMainMono = (WndNewMainMono)mono.View;
+        }
+        root.scrollPanel = pager;
+
+        var top = Ui.Root("TopPanel");
+        canvas.Child(top);
+        top.Raycast(false);
+        root.topPanel = top.rect;
+        root.topPanelCg = top.go.AddComponent<CanvasGroup>();
+        return root;
+    }
+
+    static readonly string[] Icons = { "Icon_Gold", "Quality_Blue", "Topic", "ArrowUp_Blue", "Quality_Gold" };
+
+    static UiNode Tab()
+    {
+        var tab = Ui.Node("Tab").Size(180f, ScrollPanel.TabBarHeight).Pivot(0.5f, 1f);
+        tab.go.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
+        var icon = Ui.Node("Icon").Anchor(0.5f, 1f).Size(110f, 110f).At(0f, -70f);
+        icon.go.AddComponent<Image>();
+        var title = Ui.Label("Title", Styles.NameText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).Size(300f, 60f).At(0f, 40f);
+        var dot = Ui.Node("RedDot").Anchor(1f, 1f).Size(48f, 48f).At(-30f, -30f);
+        dot.go.AddComponent<Image>();
+        var count = Ui.Label("Count", Styles.NameText, "", TextAnchor.MiddleCenter).Stretch();
+        dot.Child(count);
+        tab.Children(icon, title, dot);
+        var button = tab.go.AddComponent<ScrollButton>();
+        button.imgIcon = icon.go.GetComponent<Image>();
+        button.txtTitle = title.go.GetComponent<Text>();
+        button.goRedDot = dot.go;
+        button.imgRedDot = dot.go.GetComponent<Image>();
+        button.txtRedDot = count.go.GetComponent<Text>();
+        foreach (var text in tab.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
+        return tab;
+    }
+
+    // A page that shows only its title and that it is not there yet.
+    static (UiNode Node, BaseMono View) StandIn(string name, int titleId)
+    {
+        var page = Ui.Panel(name, new PanelStyle(null, Palette.Ink)).Size(Ui.ReferenceResolution.x, Ui.ReferenceResolution.y);
+        var title = Ui.Label("Title", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.62f).Size(900f, 100f);
+        var note = Ui.Label("Note", Styles.BodyText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.54f).Size(900f, 80f);
+        page.Children(title, note);
+        title.go.AddComponent<LanguageMono>().Key = titleId;
+        note.go.AddComponent<LanguageMono>().Key = ComingSoonText;
+        return (page, page.go.AddComponent<BaseMono>());
+    }
+
+    static (UiNode Node, BaseMono View) HomePage()
+    {
+        var page = Ui.Node("WndNewMain").Size(Ui.ReferenceResolution.x, Ui.ReferenceResolution.y);
+        page.Raycast(false);
+        var top = Ui.Panel("Top", Styles.Header).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(1080f, 340f);
+        var lvDisc = Ui.Panel("LvDisc", new PanelStyle(StyleAtlas.Disc, Palette.PanelRaised)).Anchor(0f, 1f).At(100f, -110f).Size(130f, 130f);
+        var lv = Ui.Label("TxtLv", Styles.TitleText, "", TextAnchor.MiddleCenter).Stretch();
+        lvDisc.Child(lv);
+        var expTrack = Ui.Panel("ExpBar", Styles.BarTrack).Anchor(0f, 1f).Pivot(0f, 0.5f).At(60f, -300f).Size(330f, 44f);
+        var expFill = Ui.Panel("Fill", new PanelStyle(StyleAtlas.Bar, Palette.BarGreen)).Stretch();
+        var fill = expFill.go.GetComponent<Image>()!;
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        var exp = Ui.Label("TxtExp", Styles.NameText, "", TextAnchor.MiddleCenter).Stretch();
+        expTrack.Children(expFill, exp);
+        var gold = Currency("Gold", "Icon_Gold", 440f, -130f);
+        var diamond = Currency("Diamond", "Icon_Diamond", 760f, -130f);
+        var energy = Currency("Energy", "Icon_Energy", 440f, -240f);
+        var time = Ui.Label("TxtEnergyTime", Styles.CaptionText, "", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 0.5f).At(770f, -240f).Size(280f, 60f);
+        top.Children(lvDisc, expTrack, gold, diamond, energy, time);
+        page.Child(top);
+        foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
+        var view = page.go.AddComponent<WndNewMainMono>();
+        view.root = top.go.AddComponent<CanvasGroup>();
+        view.txtLv = lv.go.GetComponent<Text>();
+        view.txtExp = exp.go.GetComponent<Text>();
+        view.imgExpFill = fill;
+        view.txtGold = gold.Find<Text>("Value");
+        view.txtDiamond = diamond.Find<Text>("Value");
+        view.txtEnergy = energy.Find<Text>("Value");
+        view.txtEnergyTime = time.go.GetComponent<Text>();
+        return (page, view);
+    }
+
+    static UiNode Currency(string name, string icon, float x, float y)
+    {
+        var pill = Ui.Panel(name, Styles.PriceTag).Anchor(0f, 1f).Pivot(0f, 0.5f).At(x, y).Size(290f, 80f);
+        var image = Ui.Icon("Icon", MainAtlas.Name, icon, 64f).Anchor(0f, 0.5f).At(36f, 0f);
+        var value = Ui.Label("Value", Styles.PriceText with { Size = 42 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(84f, 0f).Size(200f, 60f);
+        return pill.Children(image, value);
+    }
+}
