@@ -90,6 +90,19 @@ public abstract class SkillPartBase
 
     protected static float FrameTime => EngineTime.deltaTime;
 
+    /// <summary>
+    /// Counts a running timer down by <paramref name="dt"/>; true on the tick it runs out (it then rests at 0). A
+    /// timer already at or below 0 is not running and never fires.
+    /// </summary>
+    protected static bool CountDown(ref float timer, float dt)
+    {
+        if (timer <= 0f) return false;
+        timer -= dt;
+        if (timer > 0f) return false;
+        timer = 0f;
+        return true;
+    }
+
     /// <summary>The row's hit-target buffs, for the target kinds that lay them (Enemy, SameSide, All).</summary>
     protected List<BuffData> SkillBuffsFor(SkillDamageTarget target) => SkillBuffsFor(target, null);
 

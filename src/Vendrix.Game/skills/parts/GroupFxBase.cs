@@ -30,18 +30,10 @@ public abstract class GroupFxBase : SkillPartBase
     {
         if (!created)
         {
-            if (delayTime <= 0f) return;
-            delayTime -= FrameTime;
-            if (delayTime > 0f) return;
-            delayTime = 0f;
-            Place();
+            if (CountDown(ref delayTime, FrameTime)) Place();
             return;
         }
-        if (LiveTime <= 0f) return;
-        LiveTime -= FrameTime;
-        if (LiveTime > 0f) return;
-        LiveTime = 0f;
-        End();
+        if (CountDown(ref LiveTime, FrameTime)) End();
     }
 
     public override void End()

@@ -36,11 +36,7 @@ public class SkillPart_AddClockItem : SkillPartBase
 
     public override void Action()
     {
-        if (delayTime <= 0f) return;
-        delayTime -= FrameTime;
-        if (delayTime > 0f) return;
-        delayTime = 0f;
-        End();
+        if (CountDown(ref delayTime, FrameTime)) End();
     }
 
     public override void End()

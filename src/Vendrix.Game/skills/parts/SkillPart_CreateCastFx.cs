@@ -27,20 +27,14 @@ public class SkillPart_CreateCastFx : CastFxBase
     {
         if (!created)
         {
-            if (delayTime <= 0f) return;
-            delayTime -= FrameTime;
-            if (delayTime > 0f) return;
-            delayTime = 0f;
+            if (!CountDown(ref delayTime, FrameTime)) return;
             created = true;
             Create();
             return;
         }
         if (LiveTime <= 0f) return;
         if (lockRotation && effectGO != null) effectGO.transform.rotation = defaultRotation;
-        LiveTime -= FrameTime;
-        if (LiveTime > 0f) return;
-        LiveTime = 0f;
-        End();
+        if (CountDown(ref LiveTime, FrameTime)) End();
     }
 
     public override void End()

@@ -66,18 +66,10 @@ public class SkillPart_CreateFx : SkillPartBase
     {
         if (!created)
         {
-            if (delayTime <= 0f) return;
-            delayTime -= useUnitDeltaTime ? UnitTime : FrameTime;
-            if (delayTime > 0f) return;
-            delayTime = 0f;
-            Create();
+            if (CountDown(ref delayTime, useUnitDeltaTime ? UnitTime : FrameTime)) Create();
             return;
         }
-        if (LiveTime <= 0f) return;
-        LiveTime -= FrameTime;
-        if (LiveTime > 0f) return;
-        LiveTime = 0f;
-        End();
+        if (CountDown(ref LiveTime, FrameTime)) End();
     }
 
     public override void End()
