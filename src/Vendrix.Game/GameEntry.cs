@@ -22,6 +22,7 @@ public static class GameEntry
         BootLinks.Install();
         UiLinks.Install();
         UnitShowSwitch.Install();
+        DevTools.Road.RoadSwitch.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

@@ -1,0 +1,98 @@
+using Vendrix.Battle;
+using Vendrix.Data.DevSwitches;
+using Vendrix.Engine.Rendering;
+using Vendrix.Panels;
+using static Vendrix.DevTools.Road.RoadTargets;
+
+namespace Vendrix.DevTools.Road;
+
+public sealed partial class RoadScript
+{
+    bool placementShown;
+    bool battleShown;
+
+    /// <summary>The fight scene: placement and its start, the battle, the result and its way back.</summary>
+    void Fight()
+    {
+        var ui = FightSceneUI.Ins;
+        var mode = GameMode_GridBattle.Grid;
+        if (ui == null || mode == null)
+        {
+            Waiting = "the fight scene's panels";
+            return;
+        }
+        if (Result(ui)) return;
+        if (Dialogs()) return;
+        var panel = ui.PlacementPanel;
+        if (mode.battleState == BattleState.Ready && GameModel.Instance.Fighting && panel != null && Shown(panel))
+        {
+            battleShown = false;
+            if (!placementShown)
+            {
+                placementShown = true;
+                Reach(RoadSteps.Placement);
+                return;
+            }
+            if (lose) MakeDefeatCertain();
+            if (lose && mode.groups.Count > 1)
+            {
+                LeaveOneUnit(mode, panel);
+                return;
+            }
+            TapControl(panel.btnStartBattle, "placement's Fight!", SettleFrames);
+            return;
+        }
+        if (mode.battleState == BattleState.Running)
+        {
+            placementShown = false;
+            if (!battleShown)
+            {
+                battleShown = true;
+                Reach(RoadSteps.Battle);
+            }
+            Waiting = "the battle's end";
+            return;
+        }
+        Waiting = "placement or the battle";
+    }
+
+    /// <summary>The result: Next after a win; after a defeat the revive offer is refused, which ends the run.</summary>
+    bool Result(FightSceneUI ui)
+    {
+        var result = ui.resultPanel;
+        if (result == null || !Shown(result)) return false;
+        if (!resultSeen)
+        {
+            resultSeen = true;
+            placementShown = false;
+            battleShown = false;
+            var won = result.battleResultType is BattleResultType.VictoryStage or BattleResultType.VictoryLevelClear or BattleResultType.VictoryAllClear;
+            Reach(won ? RoadSteps.Win : RoadSteps.Lose);
+            return true;
+        }
+        if (Shown(result.RevivePanel) && Shown(result.BtnReviveCancle))
+            TapControl(result.BtnReviveCancle, "the result's refuse", SettleFrames);
+        else if (Shown(result.BtnNext)) TapControl(result.BtnNext, "the result's Next", SettleFrames);
+        else TapControl(result.BtnBac, "the result's back", SettleFrames);
+        return true;
+    }
+
+    /// <summary>Drags the last group on the grid into the bag, so one unit is left to lose with.</summary>
+    void LeaveOneUnit(GameMode_GridBattle mode, PreBattlePanel panel)
+    {
+        var cam = Camera.main;
+        var group = mode.groups[^1];
+        if (!cam || !group || !panel.rectBottom)
+        {
+            Waiting = "a group to drag into the bag";
+            return;
+        }
+        var from = Projected(cam!, group!.transform.position);
+        pointer.Drag(from, Centre(panel.rectBottom!), 6);
+        Presses++;
+        Idle = 0f;
+    }
+
+    /// <summary>The losing road's switch: the enemy cannot be hurt.</summary>
+    internal static void MakeDefeatCertain() => GameConfig.Instance.敌方无敌 = true;
+}
