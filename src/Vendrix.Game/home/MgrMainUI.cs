@@ -14,7 +14,13 @@ public class MgrMainUI : Behaviour
     public Transform? topPanel;
     public Vendrix.UI.Pager.ScrollPanel? scrollPanel;
     public WndNewMainMono? wndNewMainMono;
+    public Vendrix.UI.Dialogs.WndNewConfirmationMono? wndNewConfirmationMono;
+    public Vendrix.UI.Dialogs.WndHintMono? wndNewHintMono;
+    public Vendrix.UI.Dialogs.WndRewardInfoMono? wndRewardInfoMono;
     public Vendrix.Engine.UI.CanvasGroup? topPanelCg;
+
+    /// <summary>The full-screen fade the hub plays when the hero moves to another chapter.</summary>
+    public Vendrix.Framework.UISceneFadeMono? UISceneFadeMono;
 
     public const float TopPanelFadeSeconds = 0.3f;
 
@@ -47,12 +53,17 @@ public class MgrMainUI : Behaviour
             scrollPanel!.gameObject.SetActive(true);
             scrollPanel.Init();
         }
+        if (wndNewConfirmationMono) Vendrix.UI.Dialogs.WndNewConfirmation.Instance.OnInit(wndNewConfirmationMono);
+        if (wndNewHintMono) Vendrix.UI.Dialogs.WndHint.Instance.OnInit(wndNewHintMono);
+        if (wndRewardInfoMono) Vendrix.UI.Dialogs.WndRewardInfo.Instance.OnInit(wndRewardInfoMono);
         if (wndNewMainMono)
         {
             WndNewMain.Instance.OnInit(wndNewMainMono);
             WndNewMain.Instance.OnOpen();
         }
         if (scrollPanel) scrollPanel!.SetActive();
+        var fonts = GetComponent<Vendrix.Framework.MgrUIText>();
+        if (fonts) fonts!.Collecter(gameObject);
     }
 
     public static MgrMainUI? Ins => _ins ? _ins : null;

@@ -18,6 +18,8 @@ public partial class WndNewMain
         base.OnOpen();
         RefreshLevel();
         SetCurrencyCT();
+        var guides = Vendrix.UI.Guide.GuideManager.Instance;
+        guides.TriggerLargeGuide(guides.GetNextLargeId(), false);
     }
 
     public void RefreshLevel()

@@ -9,14 +9,11 @@ namespace Vendrix.Game.Tests.Flows;
 
 public class HomeSceneFlowTests : GameTestBase
 {
-    // The menu scene still lays the placeholder root; these run once it builds the pager and the home page.
-    const string NotInScene = "the menu scene does not lay the home page yet";
-
     static int Currency => MessengerInternal.GetInvocationList<Action>(MessengerEvent.RefreshCurrency).Length;
 
     static int Badge => MessengerInternal.GetInvocationList<Action<string>>(MessengerEvent.RefreshRedDot_Card).Length;
 
-    [Fact(Skip = NotInScene)]
+    [Fact]
     public void A_second_load_of_the_menu_binds_the_same_handlers_once_and_the_page_shows_the_records()
     {
         using var game = GameDriver.Boot();
@@ -42,7 +39,7 @@ public class HomeSceneFlowTests : GameTestBase
         Assert.False(view.txtEnergyTime!.gameObject.activeSelf);
     }
 
-    [Fact(Skip = NotInScene)]
+    [Fact]
     public void Hiding_the_top_and_showing_it_again_at_once_ends_fully_shown_with_clicks_untouched()
     {
         using var game = GameDriver.Boot();

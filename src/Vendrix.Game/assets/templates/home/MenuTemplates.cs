@@ -4,7 +4,9 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Home;
+using Vendrix.UI.Dialogs;
 using Vendrix.UI.Pager;
+using Vendrix.UI.Windows;
 
 namespace Vendrix.Assets.Templates.Home;
 
@@ -14,8 +16,6 @@ namespace Vendrix.Assets.Templates.Home;
 /// </summary>
 public static class MenuTemplates
 {
-    public const int ComingSoonText = 2000030;
-
     static readonly (int Order, int Title, string Key, string Name)[] Pages =
     {
         (0, 180001, "SHOP", "WndAdShop"),
@@ -97,6 +97,11 @@ public static class MenuTemplates
         top.Raycast(false);
         root.topPanel = top.rect;
         root.topPanelCg = top.go.AddComponent<CanvasGroup>();
+
+        // The dialogs every page uses, over the pages and the top layer.
+        root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
+        root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");
+        root.wndNewHintMono = Dialog<WndHintMono>(canvas, "WndHint");
         return root;
     }
 
@@ -132,7 +137,7 @@ public static class MenuTemplates
         var note = Ui.Label("Note", Styles.BodyText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.54f).Size(900f, 80f);
         page.Children(title, note);
         title.go.AddComponent<LanguageMono>().Key = titleId;
-        note.go.AddComponent<LanguageMono>().Key = ComingSoonText;
+        note.go.AddComponent<LanguageMono>().Key = WndNewMain.ComingSoonText;
         return (page, page.go.AddComponent<BaseMono>());
     }
 
@@ -155,7 +160,8 @@ public static class MenuTemplates
         var diamond = Currency("Diamond", "Icon_Diamond", 760f, -130f);
         var energy = Currency("Energy", "Icon_Energy", 440f, -240f);
         var time = Ui.Label("TxtEnergyTime", Styles.CaptionText, "", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 0.5f).At(770f, -240f).Size(280f, 60f);
-        top.Children(lvDisc, expTrack, gold, diamond, energy, time);
+        var setting = TextButton("BtnSetting", Styles.ButtonBlue, 2000031).Anchor(1f, 1f).Pivot(1f, 0.5f).At(-30f, -300f).Size(220f, 76f);
+        top.Children(lvDisc, expTrack, gold, diamond, energy, time, setting);
         page.Child(top);
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         var view = page.go.AddComponent<WndNewMainMono>();
@@ -167,7 +173,23 @@ public static class MenuTemplates
         view.txtDiamond = diamond.Find<Text>("Value");
         view.txtEnergy = energy.Find<Text>("Value");
         view.txtEnergyTime = time.go.GetComponent<Text>();
+        view.btnSetting = setting.go;
         return (page, view);
+    }
+
+    static T? Dialog<T>(UiNode canvas, string name) where T : BaseMono
+    {
+        var template = Vendrix.Engine.Assets.Resources.Load<GameObject>(WndUtil.TemplateFolder + name);
+        if (template == null) return null;
+        return EngineObject.Instantiate(template, canvas.go.transform).GetComponent<T>();
+    }
+
+    // A button whose label follows the language.
+    static UiNode TextButton(string name, ButtonStyle style, int textId)
+    {
+        var button = Ui.Button(name, style);
+        button.go.transform.Find("Txt")!.gameObject.AddComponent<LanguageMono>().Key = textId;
+        return button;
     }
 
     static UiNode Currency(string name, string icon, float x, float y)
