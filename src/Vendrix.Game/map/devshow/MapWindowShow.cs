@@ -1,0 +1,65 @@
+using System.Globalization;
+using Vendrix.Battle;
+using Vendrix.Data.Profile;
+using Vendrix.Data.Tables;
+using Vendrix.Engine.Core;
+using Vendrix.Home;
+using Vendrix.UI.Windows;
+using static Vendrix.Data.Tables.MapEventData;
+
+namespace Vendrix.Map;
+
+/// <summary>
+/// Develop mode only: opens one of the map's windows over the running map for a screenshot, as the cells open them.
+/// </summary>
+public static class MapWindowShow
+{
+    public const int ChoiceEvent = 1;
+
+    public static void Open(string show)
+    {
+        var colon = show.IndexOf(':');
+        var kind = colon < 0 ? show : show[..colon];
+        var arg = colon < 0 ? "" : show[(colon + 1)..];
+        switch (kind)
+        {
+            case "event":
+            case "event-result":
+            {
+                var id = int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : ChoiceEvent;
+                var panel = MapEventPanel.Instance;
+                panel.OpenEvent(id, () => Log.Info("developer event " + id + " ended"));
+                if (kind == "event-result" && panel.View && panel.View!.curEventPanel is Event1 choices) choices.OnChoice(0);
+                break;
+            }
+            case "shop":
+            case "shop-exchange":
+                OpenShop(kind == "shop-exchange");
+                break;
+            case "wish":
+                GameControl.Instance.OpenAndRandomGameEvent(false, 0, () => Log.Info("developer bonus offer closed"), MapControl.MainViewTransform);
+                break;
+            case "select-level":
+            {
+                var root = MgrMainUI.Ins;
+                WndUtil.OpenWnd(WndSelectLevel.Name, root ? root!.TopPanel : null);
+                break;
+            }
+        }
+    }
+
+    // The first shop row; with the exchange, its gold goods are asked for with no gold at all.
+    static void OpenShop(bool exchange)
+    {
+        var row = RefMapEventList.Instance.refList.FirstOrDefault(r => r.Type == 2);
+        if (row == null) return;
+        var panel = MapEventPanel.Instance;
+        if (exchange) PlayerData.Instance.Gold = 0;
+        panel.OpenEvent(row.ID, () => Log.Info("developer shop ended"));
+        if (!exchange || !panel.View || panel.View!.curEventPanel is not Event2 shop) return;
+        var cell = new[] { shop.Btn1, shop.Btn2, shop.Btn3 }.FirstOrDefault(c => c && c!.Event != null && c.Event.Action[0] == ActionType.Material);
+        if (!cell) return;
+        shop.OnGoods(cell);
+        shop.OnBuy(null);
+    }
+}
