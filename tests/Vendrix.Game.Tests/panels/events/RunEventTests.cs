@@ -16,18 +16,20 @@ public sealed class RunEventTests : RecordFixture
 
     public RunEventTests()
     {
-        WndEvent.ResetForTests();
         FightSceneUI.ResetForTests();
         RefLevelEventList.Instance.LoadByArray(Enumerable.Range(1, 13)
             .Select(id => (object)new LevelEventData { ID = id, Title = "T" + id, TitlezhCN = "标" + id }).ToArray());
         var run = FightData.Instance;
         for (var i = 0; i < 3; i++) run.Events.Add(new FightData.GameEvent { Id = 1 });
-        window = new GameObject("WndEvent").AddComponent<WndEvent>();
+        var view = new GameObject("WndEvent").AddComponent<WndEventMono>();
         operation = Panel<Ed_UnitOperation>();
         chest = Panel<Ed_UnitChest>();
         normal = Panel<Ed_Normal>();
         // An empty slot first: the window skips it.
-        window.eventDetails.AddRange(new EventDetailBase?[] { null, operation, chest, normal });
+        view.eventDetails.AddRange(new EventDetailBase?[] { null, operation, chest, normal });
+        window = WndEvent.Instance;
+        window.OnInit(view);
+        window.OnClose();
     }
 
     static T Panel<T>() where T : EventDetailBase, new()
