@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Assets;
@@ -108,10 +107,10 @@ public class Ed_UnitOperation : EventDetailBase
         var ui = FightSceneUI.Ins;
         var panel = ui == null ? null : ui.confirmPanel;
         if (panel == null) return;
-        var format = RefLanguageList.Instance.Get(t.Question);
+        var texts = RefLanguageList.Instance;
         var question = eventType == LevelEventType.Unit_Upgrade
-            ? string.Format(CultureInfo.InvariantCulture, format, item.Name, item.Unit.Star + 1)
-            : string.Format(CultureInfo.InvariantCulture, format, item.Name);
+            ? texts.Get(t.Question, item.Name, item.Unit.Star + 1)
+            : texts.Get(t.Question, item.Name);
         Action ok = eventType switch
         {
             LevelEventType.Unit_Replace => ReplaceOnClick,
@@ -126,16 +125,20 @@ public class Ed_UnitOperation : EventDetailBase
     public void ReplaceOnClick()
     {
         if (swaping || !selectItem || selectItem!.Unit == null) return;
-        var old = selectItem.Unit;
-        var candidates = RefMonsterList.Instance.refList.FindAll(row => row.ID != old.Id && row.CastCoin > 0);
-        if (candidates.Count == 0)
+        var row = DrawReplacement(selectItem.Unit.Id);
+        if (row == null)
         {
             Log.Warning("unit replace: no other unit to draw");
             return;
         }
-        var row = candidates[RandomTool.Range(0, candidates.Count)];
-        var unit = new FightUnit(row.ID, 1, CardData.Instance.Get(row.ID).Lv, CardType.Monster);
-        SwadEffect(selectItem, unit);
+        SwadEffect(selectItem, new FightUnit(row.ID, 1, CardData.Instance.Get(row.ID).Lv, CardType.Monster));
+    }
+
+    /// <summary>A unit other than <paramref name="oldId"/> that sells for something; null when there is none.</summary>
+    public static MonsterData? DrawReplacement(int oldId)
+    {
+        var candidates = RefMonsterList.Instance.refList.FindAll(row => row.ID != oldId && row.CastCoin > 0);
+        return candidates.Count == 0 ? null : candidates[RandomTool.Range(0, candidates.Count)];
     }
 
     /// <summary>The card turns away, the old one is sold and the new one shown, it turns back, then joins the run.</summary>
