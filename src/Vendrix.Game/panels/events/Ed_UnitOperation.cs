@@ -18,7 +18,8 @@ public class Ed_UnitOperation : EventDetailBase
     public const string CardTemplate = "Prefab/UI/BaseCardItemGlobal";
     public const string SwapSound = "UISfx_zhandouchoupai";
     public const float TurnTime = 0.5f;
-    public const float CardScale = 0.7f;
+    /// <summary>Large enough for the card names to read on a phone-sized window.</summary>
+    public const float CardScale = 0.9f;
     public const int SellMultiplier = 2;
     public const int MaxStar = 3;
 

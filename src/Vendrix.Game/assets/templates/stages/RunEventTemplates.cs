@@ -16,8 +16,8 @@ public static class RunEventTemplates
 {
     public const float ItemWidth = 320f;
     public const float ItemHeight = 620f;
-    public const float OperationCell = 200f;
-    public const float OperationCellHeight = 250f;
+    public const float OperationCell = 260f;
+    public const float OperationCellHeight = 320f;
 
     static readonly TextStyle ItemTitle = new(40, Palette.TextGold, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle ItemDesc = new(30, Palette.TextMain, FontStyle.Normal, TextAnchor.UpperCenter);
@@ -106,7 +106,7 @@ public static class RunEventTemplates
                 g.cellSize = new Vector2(OperationCell, OperationCellHeight);
                 g.spacing = new Vector2(30f, 30f);
                 g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-                g.constraintCount = 4;
+                g.constraintCount = 3;
                 g.childAlignment = TextAnchor.UpperCenter;
                 g.padding = new RectOffset(0, 0, 20, 20);
             })
