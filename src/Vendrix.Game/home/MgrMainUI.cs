@@ -90,9 +90,13 @@ public class MgrMainUI : Behaviour
             if (selectGoToWarPanel) return selectGoToWarPanel;
             var template = Engine.Assets.Resources.Load<GameObject>(Vendrix.Panels.SelectGoToWarPanel.Template);
             if (template == null) return null;
-            var panel = Instantiate(template, transform).GetComponent<Vendrix.Panels.SelectGoToWarPanel>();
+            // On the home page, over the map and under the tab bar: the first-run guide points at a tab while the
+            // deck is open, and another tab's page slides the deck away with the home page.
+            var parent = wndNewMainMono ? wndNewMainMono!.transform : transform;
+            var panel = Instantiate(template, parent).GetComponent<Vendrix.Panels.SelectGoToWarPanel>();
             if (!panel) return null;
             panel!.Init();
+
             panel.gameObject.SetActive(false);
             selectGoToWarPanel = panel;
             return panel;
