@@ -14,6 +14,9 @@ public sealed partial class RoadScript
     public const float EdgeBand = 0.15f;
 
     readonly Dictionary<Vector2Int, int> stepsOn = new();
+    bool walkTapped;
+    Vector2Int lastDragged = new(-1, -1);
+    Vector2 lastDragAt;
 
     /// <summary>The menu scene: the home page, the deck, the windows the map opens, then the walk.</summary>
     void Menu()
@@ -111,18 +114,12 @@ public sealed partial class RoadScript
         }
         var goal = monster.Ground!.RestPosition;
         MapElemBaseMono? next = null;
-        if (Revealed(monster.Ground) && OnScreen(map, monster.Ground)) next = monster.Ground;
-        else
+        if (Revealed(monster.Ground)) next = monster.Ground;
+        else next = FirstStepToward(map, from.Ground!, goal);
+        if (next != null && !OnScreen(map, next))
         {
-            var best = float.MaxValue;
-            foreach (var n in map.MapRouteCtrl.GetNeighborList(from.Ground!))
-            {
-                if (!Revealed(n) || !n.canPass() || !OnScreen(map, n)) continue;
-                var cost = Vector3.Distance(n.RestPosition, goal) + 2f * MapUtil.MapElemLength * stepsOn.GetValueOrDefault(n.Index);
-                if (cost >= best) continue;
-                best = cost;
-                next = n;
-            }
+            DragMapToward(map, next);
+            return;
         }
         if (next == null)
         {
@@ -130,14 +127,93 @@ public sealed partial class RoadScript
             return;
         }
         stepsOn[next.Index] = stepsOn.GetValueOrDefault(next.Index) + 1;
-        var at = Projected(map.Camera!, next.RestPosition);
+        var at = TapPoint(map, next);
         if (TopAt(at))
         {
             Waiting = "the cell " + next.Index + ", covered by " + PathOf(TopAt(at));
             return;
         }
+        Log.Info("road taps cell " + next.Index + " from " + hero.RolePos + " toward " + monster.GetIndex());
         Tap(at, 3);
-        Reach(RoadSteps.Walk);
+        walkTapped = true;
+        Waiting = "the hero to walk to " + next.Index;
+    }
+
+    /// <summary>
+    /// The first step of the shortest way (over revealed, passable cells) to the cell that scores best: nearest to
+    /// the goal, with every time the road stood on it counting against it, so a dead end is left for new ground.
+    /// </summary>
+    MapElemBaseMono? FirstStepToward(MapManager map, MapElemBaseMono start, Vector3 goal)
+    {
+        var cameFrom = new Dictionary<MapElemBaseMono, MapElemBaseMono>();
+        var queue = new Queue<MapElemBaseMono>();
+        queue.Enqueue(start);
+        cameFrom[start] = start;
+        MapElemBaseMono? best = null;
+        var bestScore = float.MaxValue;
+        while (queue.Count > 0)
+        {
+            var cell = queue.Dequeue();
+            if (cell != start)
+            {
+                var score = Vector3.Distance(cell.RestPosition, goal) + 2f * MapUtil.MapElemLength * stepsOn.GetValueOrDefault(cell.Index);
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = cell;
+                }
+            }
+            // Past an event the walk would stop and meet it: such a cell ends a way.
+            if (cell != start && HasEvent(map, cell)) continue;
+            foreach (var n in map.MapRouteCtrl.GetNeighborList(cell))
+            {
+                if (cameFrom.ContainsKey(n) || !Revealed(n) || !n.canPass()) continue;
+                cameFrom[n] = cell;
+                queue.Enqueue(n);
+            }
+        }
+        if (best == null) return null;
+        // The nearest cell of the way that a finger can reach: a cell off the screen's side is walked through.
+        var way = new List<MapElemBaseMono>();
+        for (var c = best; c != start; c = cameFrom[c]) way.Add(c);
+        for (var i = way.Count - 1; i >= 0; i--)
+        {
+            var x = TapPoint(map, way[i]).x;
+            if (x > 0f && x < Engine.Platform.Screen.width) return way[i];
+        }
+        return null;
+    }
+
+    /// <summary>Drags the map so the cell comes toward the middle of the screen, as far as one drag goes.</summary>
+    void DragMapToward(MapManager map, MapElemBaseMono cell)
+    {
+        var w = Engine.Platform.Screen.width;
+        var h = Engine.Platform.Screen.height;
+        var centre = new Vector2(w * 0.5f, h * 0.5f);
+        var p = Projected(map.Camera!, cell.RestPosition);
+        // The map drags up and down only.
+        var delta = new Vector2(0f, centre.y - p.y);
+        var reach = 0.3f * h;
+        if (delta.magnitude > reach) delta = delta.normalized * reach;
+        var from = centre - delta * 0.5f;
+        if (TopAt(from))
+        {
+            Waiting = "the map to drag, covered by " + PathOf(TopAt(from));
+            return;
+        }
+        Log.Info("road drags the map: cell " + cell.Index + " shows at " + p);
+        lastDragged = cell.Index;
+        lastDragAt = p;
+        pointer.Drag(from, from + delta, 10);
+        Presses++;
+        Idle = 0f;
+        Waiting = "the map to show " + cell.Index;
+    }
+
+    static bool HasEvent(MapManager map, MapElemBaseMono cell)
+    {
+        var item = map.GetItem(cell.Index);
+        return item && item!.GetItem(MapElemType.MapElemEventData);
     }
 
     /// <summary>The map is laid, no animation plays, the hero stands and taps on the map are taken.</summary>
@@ -149,6 +225,11 @@ public sealed partial class RoadScript
             return false;
         }
         var hero = map.MapRoleCtrl.Role;
+        if (hero && hero!.IsRunning() && walkTapped)
+        {
+            walkTapped = false;
+            Reach(RoadSteps.Walk);
+        }
         if (!hero || hero!.IsRunning() || GameControl.Instance.BanMapOperating)
         {
             Waiting = hero && hero!.IsRunning() ? "the hero's walk" : "the map to take taps";
@@ -159,12 +240,27 @@ public sealed partial class RoadScript
 
     static bool Revealed(MapElemBaseMono cell) => cell.BaseData != null && cell.BaseData.Active;
 
-    static bool OnScreen(MapManager map, MapElemBaseMono cell)
+    /// <summary>The cell's middle; for a cell cut by the screen's side, a point of it a little way in.</summary>
+    static Vector2 TapPoint(MapManager map, MapElemBaseMono cell)
     {
-        var p = Projected(map.Camera!, cell.RestPosition);
+        var world = cell.RestPosition;
+        var p = Projected(map.Camera!, world);
+        var inward = 0.35f * MapUtil.MapElemLength;
+        if (p.x < 0.02f * Engine.Platform.Screen.width) world.x += inward;
+        else if (p.x > 0.98f * Engine.Platform.Screen.width) world.x -= inward;
+        else return p;
+        return Projected(map.Camera!, world);
+    }
+
+    /// <summary>Well inside the screen, or at least inside it and under no UI once the map drags no further.</summary>
+    bool OnScreen(MapManager map, MapElemBaseMono cell)
+    {
+        var p = TapPoint(map, cell);
         var h = Engine.Platform.Screen.height;
         var w = Engine.Platform.Screen.width;
-        return p.y > EdgeBand * h && p.y < (1f - EdgeBand) * h && p.x > 0.04f * w && p.x < 0.96f * w;
+        if (p.x <= 0f || p.x >= w || p.y <= 0f || p.y >= h) return false;
+        if (p.y > EdgeBand * h && p.y < (1f - EdgeBand) * h) return true;
+        return lastDragged == cell.Index && (p - lastDragAt).magnitude < 1f && !TopAt(p);
     }
 
     /// <summary>The cell of the nearest monster to the hero, bosses only when no monster is left.</summary>

@@ -142,7 +142,7 @@ public sealed partial class RoadScript
                 return true;
             }
             var target = Shown(talk!.Mask) ? talk.Mask!.gameObject : talk.Root ? talk.Root!.gameObject : talk.gameObject;
-            if (!TapControl(target, "the speech bubble")) return true;
+            if (TapControl(target, "the speech bubble")) Log.Info("road closes the bubble: " + (talk.TxtContent ? talk.TxtContent!.text : ""));
             return true;
         }
         var mask = manager.GuideMask;
