@@ -11,7 +11,45 @@ public sealed partial class RoadScript
     bool placementShown;
     bool battleShown;
 
-    /// <summary>The fight scene: placement and its start, the battle, the result and its way back.</summary>
+    /// <summary>The fight scene's steps as they show: placement, the battle, the result.</summary>
+    bool FightStep()
+    {
+        var ui = FightSceneUI.Ins;
+        var mode = GameMode_GridBattle.Grid;
+        if (ui == null || mode == null) return false;
+        var result = ui.resultPanel;
+        if (result != null && Shown(result))
+        {
+            if (resultSeen) return false;
+            resultSeen = true;
+            placementShown = false;
+            battleShown = false;
+            var won = result.battleResultType is BattleResultType.VictoryStage or BattleResultType.VictoryLevelClear or BattleResultType.VictoryAllClear;
+            Reach(won ? RoadSteps.Win : RoadSteps.Lose);
+            return true;
+        }
+        if (PlacementOpen(ui, mode))
+        {
+            battleShown = false;
+            if (placementShown) return false;
+            placementShown = true;
+            Reach(RoadSteps.Placement);
+            return true;
+        }
+        if (mode.battleState != BattleState.Running || battleShown) return false;
+        placementShown = false;
+        battleShown = true;
+        Reach(RoadSteps.Battle);
+        return true;
+    }
+
+    static bool PlacementOpen(FightSceneUI ui, GameMode_GridBattle mode)
+    {
+        var panel = ui.PlacementPanel;
+        return mode.battleState == BattleState.Ready && GameModel.Instance.Fighting && panel != null && Shown(panel);
+    }
+
+    /// <summary>The fight scene's presses: the result's way back, placement's start (after the losing road's drags).</summary>
     void Fight()
     {
         var ui = FightSceneUI.Ins;
@@ -23,16 +61,9 @@ public sealed partial class RoadScript
         }
         if (Result(ui)) return;
         if (Dialogs()) return;
-        var panel = ui.PlacementPanel;
-        if (mode.battleState == BattleState.Ready && GameModel.Instance.Fighting && panel != null && Shown(panel))
+        if (PlacementOpen(ui, mode))
         {
-            battleShown = false;
-            if (!placementShown)
-            {
-                placementShown = true;
-                Reach(RoadSteps.Placement);
-                return;
-            }
+            var panel = ui.PlacementPanel!;
             if (lose) MakeDefeatCertain();
             if (lose && mode.groups.Count > 1)
             {
@@ -42,18 +73,7 @@ public sealed partial class RoadScript
             TapControl(panel.btnStartBattle, "placement's Fight!", SettleFrames);
             return;
         }
-        if (mode.battleState == BattleState.Running)
-        {
-            placementShown = false;
-            if (!battleShown)
-            {
-                battleShown = true;
-                Reach(RoadSteps.Battle);
-            }
-            Waiting = "the battle's end";
-            return;
-        }
-        Waiting = "placement or the battle";
+        Waiting = mode.battleState == BattleState.Running ? "the battle's end" : "placement or the battle";
     }
 
     /// <summary>The result: Next after a win; after a defeat the revive offer is refused, which ends the run.</summary>
@@ -61,15 +81,6 @@ public sealed partial class RoadScript
     {
         var result = ui.resultPanel;
         if (result == null || !Shown(result)) return false;
-        if (!resultSeen)
-        {
-            resultSeen = true;
-            placementShown = false;
-            battleShown = false;
-            var won = result.battleResultType is BattleResultType.VictoryStage or BattleResultType.VictoryLevelClear or BattleResultType.VictoryAllClear;
-            Reach(won ? RoadSteps.Win : RoadSteps.Lose);
-            return true;
-        }
         if (Shown(result.RevivePanel) && Shown(result.BtnReviveCancle))
             TapControl(result.BtnReviveCancle, "the result's refuse", SettleFrames);
         else if (Shown(result.BtnNext)) TapControl(result.BtnNext, "the result's Next", SettleFrames);

@@ -83,6 +83,7 @@ public sealed partial class RoadScript
             Reach(RoadSteps.Home);
             return;
         }
+        if (scene == "Fight" && FightStep()) return;
         if (Guide()) return;
         if (scene == "Main") Menu();
         else if (scene == "Fight") Fight();
