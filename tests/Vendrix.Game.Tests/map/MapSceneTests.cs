@@ -59,22 +59,36 @@ public sealed class MapSceneTests : MapSceneFixture
         Assert.Equal(before + 1, store.Writes("ChaptersMapData"));
     }
 
-    public static TheoryData<int, bool, int, int> Returns => new()
+    public static TheoryData<int, bool, bool, int, int> Returns => new()
     {
-        // energy, boss -> energy after, hero column
-        { 3, false, 2, 2 },
-        { 0, false, 0, 1 },
-        { 3, true, 2, 2 },
+        // energy, boss, known from the saved record only (a later start) -> energy after, hero column
+        { 3, false, false, 2, 2 },
+        { 0, false, false, 0, 1 },
+        { 3, true, false, 2, 2 },
+        { 3, false, true, 2, 2 },
+        { 0, false, true, 0, 1 },
+        { 3, true, true, 2, 2 },
     };
 
     [Theory]
     [MemberData(nameof(Returns))]
-    public void A_won_fight_walks_onto_its_cell_and_clears_it_whether_or_not_the_step_is_paid(int energy, bool boss, int left, int column)
+    public void A_won_fight_walks_onto_its_cell_and_clears_it_whether_or_not_the_step_is_paid(int energy, bool boss, bool saved, int left,
+        int column)
     {
-        var map = Picture(boss ? "..B." : "..E.", "####", "####");
+        // The saved record carries the boss flag: the event is gone from a map the kind was not kept on.
+        var map = Picture(boss && !saved ? "..B." : "..E.", "####", "####");
         var hub = GameControl.Instance;
-        hub.BattleResultType = BattleResultType.VictoryStage;
-        hub.ToBattleNextStep = new Vector2Int(2, 0);
+        if (saved)
+        {
+            MapRoleData.Instance.BeatenChapter = 1;
+            MapRoleData.Instance.BeatenPos = new Vector2Int(2, 0);
+            MapRoleData.Instance.BeatenBoss = boss;
+        }
+        else
+        {
+            hub.BattleResultType = BattleResultType.VictoryStage;
+            hub.ToBattleNextStep = new Vector2Int(2, 0);
+        }
         Build(map, new Vector2Int(1, 0), energy);
         Engine.StepSeconds(1f);
         var fight = Map.GetItem(new Vector2Int(2, 0))!.MapGridData!;
@@ -86,6 +100,24 @@ public sealed class MapSceneTests : MapSceneFixture
         // Rows beyond a boss open; the fight cell's neighbours open in any case.
         Assert.Equal(boss, map.GetGridData(new Vector2Int(0, 2))!.Base!.Active);
         Assert.True(map.GetGridData(new Vector2Int(2, 1))!.Base!.Active);
+        // What a later start reads: the cleared cell, and no beaten cell left to clear again.
+        var storedMap = GeneralJson.FromJson<ChaptersMapData>(Prefs.GetString(ChaptersMapData.Key)).GetMapData(1)!;
+        Assert.Null(storedMap.GetGridData(new Vector2Int(2, 0))!.Event);
+        Assert.Equal(boss, storedMap.GetGridData(new Vector2Int(0, 2))!.Base!.Active);
+        Assert.Equal(0, RecordJson.FromJson<MapRoleData>(Prefs.GetString(MapRoleData.Key)).BeatenChapter);
+    }
+
+    [Fact]
+    public void A_beaten_cell_the_map_does_not_hold_is_forgotten_and_nothing_else_changes()
+    {
+        var map = Picture("..E.", "####");
+        MapRoleData.Instance.BeatenChapter = 1;
+        MapRoleData.Instance.BeatenPos = new Vector2Int(7, 7);
+        Build(map, new Vector2Int(1, 0), 3);
+        Engine.StepSeconds(1f);
+        Assert.NotNull(map.GetGridData(new Vector2Int(2, 0))!.Event);
+        Assert.Equal((3, new Vector2Int(1, 0)), (PlayerData.Instance.Energy, MapRoleData.Instance.RolePos));
+        Assert.Equal(0, RecordJson.FromJson<MapRoleData>(Prefs.GetString(MapRoleData.Key)).BeatenChapter);
     }
 
     [Fact]
