@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Data.Profile;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Storage;
+using Vendrix.Game.Tests.Services.Storage;
 using Vendrix.Map;
 
 namespace Vendrix.Game.Tests.Map;
@@ -105,6 +106,29 @@ public sealed class MapSceneTests : MapSceneFixture
         Assert.Null(storedMap.GetGridData(new Vector2Int(2, 0))!.Event);
         Assert.Equal(boss, storedMap.GetGridData(new Vector2Int(0, 2))!.Base!.Active);
         Assert.Equal(0, RecordJson.FromJson<MapRoleData>(Prefs.GetString(MapRoleData.Key)).BeatenChapter);
+    }
+
+    [Fact]
+    public void A_return_whose_map_the_file_refuses_leaves_the_beaten_cell_the_energy_and_the_hero_on_file_as_they_were()
+    {
+        var map = Picture("..E.", "####", "####");
+        var role = MapRoleData.Instance;
+        role.BeatenChapter = 1;
+        role.BeatenPos = new Vector2Int(2, 0);
+        role.RolePos = new Vector2Int(1, 0);
+        PlayerData.Instance.Energy = 3;
+        using var disk = DiskPrefsStore.Install();
+        role.Save();
+        PlayerData.Instance.Save();
+        disk.Refuse(ChaptersMapData.Key);
+
+        Build(map, new Vector2Int(1, 0), 3);
+        Engine.StepSeconds(1f);
+
+        Assert.Null(map.GetGridData(new Vector2Int(2, 0))!.Event);
+        var saved = RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!);
+        Assert.Equal((1, new Vector2Int(2, 0), new Vector2Int(1, 0)), (saved.BeatenChapter, saved.BeatenPos, saved.RolePos));
+        Assert.Equal(3, RecordJson.FromJson<PlayerData>(disk.Saved(PlayerData.Key)!).Energy);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Storage;
 using Vendrix.Game.Tests.Battle.Hub;
-using Vendrix.Game.Tests.Data.Records;
+using Vendrix.Game.Tests.Services.Storage;
 using Vendrix.Map;
 using Vendrix.Data.Rewards;
 using Vendrix.Panels;

@@ -4,7 +4,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Framework;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Storage;
-using Vendrix.Game.Tests.Data.Records;
+using Vendrix.Game.Tests.Services.Storage;
 using Vendrix.Map;
 using Vendrix.Panels;
 

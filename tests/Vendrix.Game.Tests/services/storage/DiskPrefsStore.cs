@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Vendrix.Engine.Storage;
 
-namespace Vendrix.Game.Tests.Data.Records;
+namespace Vendrix.Game.Tests.Services.Storage;
 
 /// <summary>
 /// The real preferences store in a temporary folder, made the game's store; it can make the file refuse writes of
