@@ -48,17 +48,25 @@ public sealed class SavedRunCheck
     {
         var path = Path.Combine(Folder, SqlitePrefsStore.FileName);
         if (!File.Exists(path)) return true;
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check";
-        var result = Convert.ToString(command.ExecuteScalar());
-        if (result == "ok")
+        string? result;
+        try
         {
-            command.CommandText = "SELECT key, value FROM prefs WHERE kind = 3";
-            using var rows = command.ExecuteReader();
-            while (rows.Read()) texts[rows.GetString(0)] = rows.GetString(1);
-            return true;
+            using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA integrity_check";
+            result = Convert.ToString(command.ExecuteScalar());
+            if (result == "ok")
+            {
+                command.CommandText = "SELECT key, value FROM prefs WHERE kind = 3";
+                using var rows = command.ExecuteReader();
+                while (rows.Read()) texts[rows.GetString(0)] = rows.GetString(1);
+                return true;
+            }
+        }
+        catch (SqliteException e)
+        {
+            result = e.Message;
         }
         Problems.Add("the store fails its integrity check: " + result);
         return false;
