@@ -80,7 +80,10 @@ public sealed class ResumeFlowTests : GameTestBase
         }
 
         using var second = Boot();
+        // A card gained now, before the test asks for the run's cards, gets a uid no saved card has.
+        var card = new FightUnit(monster, 1, 1, CardType.Monster);
         second.Step(60);
+        Assert.DoesNotContain(card.uid, RunUids());
 
         Assert.Equal(1f, EngineTime.timeScale);
         var deck = SelectGoToWarPanel.Instance;
@@ -91,10 +94,6 @@ public sealed class ResumeFlowTests : GameTestBase
         var cell = ChaptersMapData.Instance.GetCurMapData()!.GetGridData(monsterCell)!;
         Assert.NotNull(cell.Event);
         Assert.True(cell.Monster != null && cell.Monster.Datas.Count > 0, "the monster's team is gone");
-        // A card gained now gets a uid no saved card has.
-        var card = new FightUnit(monster, 1, 1, CardType.Monster);
-        Assert.DoesNotContain(card.uid, uids);
-
         GameControl.Instance.MapMainToBattle(monsterCell, monster);
         second.StepUntil(() => GameModel.Instance.Fighting, "placement again");
     }
