@@ -63,6 +63,7 @@ public sealed class ResumeFlowTests : GameTestBase
             StartRun(first);
             (monsterCell, monster) = StandBeforeAMonster();
             hero = MapRoleData.Instance.RolePos;
+            GameEventManager.Instance.AddItem(1);
             uids = RunUids();
             Assert.NotEmpty(uids);
             if (moment != "map")
@@ -91,6 +92,7 @@ public sealed class ResumeFlowTests : GameTestBase
         Assert.Equal(hero, MapRoleData.Instance.RolePos);
         Assert.Equal(hero, MapManager.Instance!.MapRoleCtrl.Role!.RolePos);
         Assert.Equal(uids, RunUids());
+        Assert.Equal(new[] { 1 }, GameEventManager.Instance.Items.Select(b => b.Data.ID));
         var cell = ChaptersMapData.Instance.GetCurMapData()!.GetGridData(monsterCell)!;
         Assert.NotNull(cell.Event);
         Assert.True(cell.Monster != null && cell.Monster.Datas.Count > 0, "the monster's team is gone");
