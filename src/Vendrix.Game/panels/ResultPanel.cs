@@ -241,8 +241,8 @@ public class ResultPanel : Behaviour
             if (battleResultType == BattleResultType.VictoryStage)
             {
                 var hub = GameControl.Instance;
-                MapRoleData.Instance.MarkBeaten(hub.ToBattleChapter, hub.ToBattleNextStep);
-                MapRoleData.Instance.Save();
+                MapBeatenCellData.Instance.Mark(hub.ToBattleChapter, hub.ToBattleNextStep);
+                MapBeatenCellData.Instance.Save();
                 FightData.Instance.Save();
             }
             var boot = SingletonManager.Ins;

@@ -31,6 +31,7 @@ public sealed class SavedRunCheck
     public MapRoleData? Role { get; private set; }
     public ChaptersMapData? Maps { get; private set; }
     public GuideData? Guides { get; private set; }
+    public MapBeatenCellData? Beaten { get; private set; }
 
     /// <summary>Gold and diamonds as saved; a store without a profile has the new player's none.</summary>
     public (long Gold, int Diamonds)? Currencies => Profile == null ? null : (Profile.Gold, Profile.Diamond);
@@ -93,6 +94,7 @@ public sealed class SavedRunCheck
         Role = Read<MapRoleData>(MapRoleData.Key, general: false);
         Maps = Read<ChaptersMapData>(ChaptersMapData.Key, general: true);
         Guides = Read<GuideData>(GuideData.Key, general: false);
+        Beaten = Read<MapBeatenCellData>(MapBeatenCellData.Key, general: false);
     }
 
     T? Read<T>(string key, bool general) where T : class, new()
@@ -121,8 +123,8 @@ public sealed class SavedRunCheck
             var map = Maps.GetMapData(Role.RoleChapter);
             if (map != null && map.GetGridData(Role.RolePos) == null)
                 Problems.Add($"the hero's cell {Role.RolePos} is not on chapter {Role.RoleChapter}'s map");
-            if (Role.BeatenChapter != 0 && (map == null || map.GetGridData(Role.BeatenPos) == null))
-                Problems.Add($"the beaten cell {Role.BeatenPos} is not on chapter {Role.BeatenChapter}'s map");
+            if (Beaten != null && Beaten.Chapter != 0 && (Beaten.Chapter != Role.RoleChapter || map == null || map.GetGridData(Beaten.Cell) == null))
+                Problems.Add($"the beaten cell {Beaten.Cell} of chapter {Beaten.Chapter} is not on the hero's map");
         }
         if (Run != null)
         {

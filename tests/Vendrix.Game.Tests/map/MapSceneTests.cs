@@ -81,9 +81,9 @@ public sealed class MapSceneTests : MapSceneFixture
         var hub = GameControl.Instance;
         if (saved)
         {
-            MapRoleData.Instance.BeatenChapter = 1;
-            MapRoleData.Instance.BeatenPos = new Vector2Int(2, 0);
-            MapRoleData.Instance.BeatenBoss = boss;
+            MapBeatenCellData.Instance.Chapter = 1;
+            MapBeatenCellData.Instance.Cell = new Vector2Int(2, 0);
+            MapBeatenCellData.Instance.Boss = boss;
         }
         else
         {
@@ -105,7 +105,7 @@ public sealed class MapSceneTests : MapSceneFixture
         var storedMap = GeneralJson.FromJson<ChaptersMapData>(Prefs.GetString(ChaptersMapData.Key)).GetMapData(1)!;
         Assert.Null(storedMap.GetGridData(new Vector2Int(2, 0))!.Event);
         Assert.Equal(boss, storedMap.GetGridData(new Vector2Int(0, 2))!.Base!.Active);
-        Assert.Equal(0, RecordJson.FromJson<MapRoleData>(Prefs.GetString(MapRoleData.Key)).BeatenChapter);
+        Assert.Equal(0, RecordJson.FromJson<MapBeatenCellData>(Prefs.GetString(MapBeatenCellData.Key)).Chapter);
     }
 
     [Fact]
@@ -113,12 +113,13 @@ public sealed class MapSceneTests : MapSceneFixture
     {
         var map = Picture("..E.", "####", "####");
         var role = MapRoleData.Instance;
-        role.BeatenChapter = 1;
-        role.BeatenPos = new Vector2Int(2, 0);
+        MapBeatenCellData.Instance.Chapter = 1;
+        MapBeatenCellData.Instance.Cell = new Vector2Int(2, 0);
         role.RolePos = new Vector2Int(1, 0);
         PlayerData.Instance.Energy = 3;
         using var disk = DiskPrefsStore.Install();
         role.Save();
+        MapBeatenCellData.Instance.Save();
         PlayerData.Instance.Save();
         disk.Refuse(ChaptersMapData.Key);
 
@@ -126,8 +127,9 @@ public sealed class MapSceneTests : MapSceneFixture
         Engine.StepSeconds(1f);
 
         Assert.Null(map.GetGridData(new Vector2Int(2, 0))!.Event);
-        var saved = RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!);
-        Assert.Equal((1, new Vector2Int(2, 0), new Vector2Int(1, 0)), (saved.BeatenChapter, saved.BeatenPos, saved.RolePos));
+        var beaten = RecordJson.FromJson<MapBeatenCellData>(disk.Saved(MapBeatenCellData.Key)!);
+        Assert.Equal((1, new Vector2Int(2, 0)), (beaten.Chapter, beaten.Cell));
+        Assert.Equal(new Vector2Int(1, 0), RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!).RolePos);
         Assert.Equal(3, RecordJson.FromJson<PlayerData>(disk.Saved(PlayerData.Key)!).Energy);
     }
 
@@ -135,13 +137,13 @@ public sealed class MapSceneTests : MapSceneFixture
     public void A_beaten_cell_the_map_does_not_hold_is_forgotten_and_nothing_else_changes()
     {
         var map = Picture("..E.", "####");
-        MapRoleData.Instance.BeatenChapter = 1;
-        MapRoleData.Instance.BeatenPos = new Vector2Int(7, 7);
+        MapBeatenCellData.Instance.Chapter = 1;
+        MapBeatenCellData.Instance.Cell = new Vector2Int(7, 7);
         Build(map, new Vector2Int(1, 0), 3);
         Engine.StepSeconds(1f);
         Assert.NotNull(map.GetGridData(new Vector2Int(2, 0))!.Event);
         Assert.Equal((3, new Vector2Int(1, 0)), (PlayerData.Instance.Energy, MapRoleData.Instance.RolePos));
-        Assert.Equal(0, RecordJson.FromJson<MapRoleData>(Prefs.GetString(MapRoleData.Key)).BeatenChapter);
+        Assert.Equal(0, RecordJson.FromJson<MapBeatenCellData>(Prefs.GetString(MapBeatenCellData.Key)).Chapter);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public class ResultPanelTests : FightSceneFixture
         Assert.Null(GameControl.Instance.ToBattleEspecialReward);
     }
 
-    public static TheoryData<string?> Refusals => new() { null, PlayerData.Key, MapRoleData.Key, FightData.Key };
+    public static TheoryData<string?> Refusals => new() { null, PlayerData.Key, MapBeatenCellData.Key, FightData.Key };
 
     [Theory, MemberData(nameof(Refusals))]
     public void A_stage_victory_s_grants_and_its_beaten_cell_reach_the_file_together_or_not_at_all(string? refused)
@@ -84,7 +84,6 @@ public class ResultPanelTests : FightSceneFixture
         ResultPanel.ResetForTests();
         using var disk = DiskPrefsStore.Install();
         PlayerData.Instance.Save();
-        MapRoleData.Instance.Save();
         Run.Save();
         var gold = PlayerData.Instance.Gold;
         if (refused != null) disk.Refuse(refused);
@@ -95,10 +94,15 @@ public class ResultPanelTests : FightSceneFixture
         Result.Invoke_ClickBac(false);
 
         var profile = RecordJson.FromJson<PlayerData>(disk.Saved(PlayerData.Key)!);
-        var role = RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!);
+        var beaten = disk.Saved(MapBeatenCellData.Key);
         var written = refused == null;
         Assert.Equal(written ? gold + paid : gold, profile.Gold);
-        Assert.Equal(written ? (1, Cell) : (0, default(Vector2Int)), (role.BeatenChapter, role.BeatenPos));
+        Assert.Equal(written, beaten != null);
+        if (beaten != null)
+        {
+            var record = RecordJson.FromJson<MapBeatenCellData>(beaten);
+            Assert.Equal((1, Cell), (record.Chapter, record.Cell));
+        }
         Assert.Equal(gold + paid, PlayerData.Instance.Gold);
     }
 

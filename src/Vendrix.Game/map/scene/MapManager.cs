@@ -119,10 +119,10 @@ public partial class MapManager : Behaviour
         var hub = GameControl.Instance;
         // The saved record of a paid victory leads, so a process that ended before the cell was cleared clears it
         // at its next start; the hub's result alone serves a victory that saved none.
-        var role = MapRoleData.Instance;
-        if (role.HasBeaten(chapter)) ReturnFromWonBattle(role.BeatenPos, role.BeatenBoss);
+        var beaten = MapBeatenCellData.Instance;
+        if (beaten.Waits(chapter)) ReturnFromWonBattle(beaten.Cell, beaten.Boss);
         else if (hub.BattleResultType == BattleResultType.VictoryStage) ReturnFromWonBattle(hub.ToBattleNextStep, IsBossCell(hub.ToBattleNextStep));
-        else if (role.BeatenChapter != 0 && chapter == role.RoleChapter) ForgetBeaten();
+        else if (beaten.Chapter != 0 && chapter == MapRoleData.Instance.RoleChapter) ForgetBeaten();
         hub.BattleResultType = BattleResultType.None;
         SetCamera();
     }
@@ -158,8 +158,8 @@ public partial class MapManager : Behaviour
                 if (boss) RevealBeyondRow(fightCell.y);
                 item!.RemoveData(MapElemType.MapElemEventData);
                 ChaptersMapData.Instance.Save(true);
-                MapRoleData.Instance.ClearBeaten();
-                MapRoleData.Instance.Save();
+                MapBeatenCellData.Instance.Forget();
+                MapBeatenCellData.Instance.Save();
             });
         }
         var walking = MapRoleCtrl.GoTo(fightCell, Clear, false, true);
@@ -169,11 +169,11 @@ public partial class MapManager : Behaviour
     /// <summary>A beaten record of another chapter, or of a cell this map lacks, has nothing left to clear.</summary>
     static void ForgetBeaten()
     {
-        var role = MapRoleData.Instance;
-        if (role.BeatenChapter == 0) return;
-        Log.Warning("map: the beaten cell " + role.BeatenPos + " of chapter " + role.BeatenChapter + " is not on this map; forgotten");
-        role.ClearBeaten();
-        role.Save();
+        var beaten = MapBeatenCellData.Instance;
+        if (beaten.Chapter == 0) return;
+        Log.Warning("map: the beaten cell " + beaten.Cell + " of chapter " + beaten.Chapter + " is not on this map; forgotten");
+        beaten.Forget();
+        beaten.Save();
     }
 
     void RevealBeyondRow(int row)
