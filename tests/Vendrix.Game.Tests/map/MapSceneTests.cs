@@ -134,6 +134,26 @@ public sealed class MapSceneTests : MapSceneFixture
     }
 
     [Fact]
+    public void A_pickup_s_gold_its_energy_and_the_cell_it_empties_reach_the_file_as_the_hero_arrives()
+    {
+        var map = Picture("..E", "...");
+        PlayerData.Instance.Gold = 0;
+        using var disk = DiskPrefsStore.Install();
+        Build(map, new Vector2Int(0, 0), energy: 10);
+
+        ((MapElemEventMono)Map.GetItem(new Vector2Int(2, 0))!.GetItem(MapElemType.MapElemEventData)!).ExcuteByMouseDown();
+        Engine.StepSeconds(3f);
+
+        // No later frame step of the hub runs here: what the file holds is what a kill right after the arrival leaves.
+        var profile = RecordJson.FromJson<PlayerData>(disk.Saved(PlayerData.Key)!);
+        Assert.True(profile.Gold > 0);
+        Assert.Equal(PlayerData.Instance.Energy, profile.Energy);
+        var stored = GeneralJson.FromJson<ChaptersMapData>(disk.Saved(ChaptersMapData.Key)!).GetMapData(1)!;
+        Assert.Null(stored.GetGridData(new Vector2Int(2, 0))!.Event);
+        Assert.Equal(new Vector2Int(2, 0), RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!).RolePos);
+    }
+
+    [Fact]
     public void A_beaten_cell_the_map_does_not_hold_is_forgotten_and_nothing_else_changes()
     {
         var map = Picture("..E.", "####");

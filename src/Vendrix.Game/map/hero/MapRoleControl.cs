@@ -57,10 +57,12 @@ public class MapRoleControl
                 arrival?.Invoke();
                 view!.UpdateCanPassFlag();
                 if (saveHero) MapRoleData.Instance.Save();
+                GameControl.Instance.FlushChaptersMapData();
             });
             return true;
         }
-        // The step's energy, what the arrival changes and the hero's new cell are one step: saved together.
+        // The step's energy, what the arrival changes (a pickup's grant and its emptied cell) and the hero's new cell
+        // are one step: saved together.
         void Arrived() => Prefs.Batch(() =>
         {
             if (line && !Role.IsRunning()) line!.Stop(true);
@@ -71,6 +73,7 @@ public class MapRoleControl
             map.HandlesFogDisplay();
             Role.RolePos = target;
             if (saveHero) MapRoleData.Instance.Save();
+            GameControl.Instance.FlushChaptersMapData();
         });
         if (!Role.GoTo(view!, Arrived, stopShort))
         {

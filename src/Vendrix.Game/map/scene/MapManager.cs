@@ -157,7 +157,9 @@ public partial class MapManager : Behaviour
                 UnlockMapElm(fightCell);
                 if (boss) RevealBeyondRow(fightCell.y);
                 item!.RemoveData(MapElemType.MapElemEventData);
-                ChaptersMapData.Instance.Save(true);
+                var hub = GameControl.Instance;
+                hub.SaveChaptersMapData();
+                hub.FlushChaptersMapData();
                 MapBeatenCellData.Instance.Forget();
                 MapBeatenCellData.Instance.Save();
             });
