@@ -11,7 +11,7 @@ namespace Vendrix.Game.Tests.Flows;
 /// </summary>
 public sealed class KillFlowTests : GameTestBase
 {
-    /// <summary>The steps the road prints, in the order an unbroken run reaches them.</summary>
+    /// <summary>The steps the road prints, in the order an unbroken run reaches them; the last ends the road.</summary>
     static readonly string[] Steps = { "home", "map", "walk", "encounter", "placement", "battle", "win", "back" };
 
     const int GameSeed = 20261;
@@ -42,7 +42,7 @@ public sealed class KillFlowTests : GameTestBase
             var folder = Path.Combine(root, "kill" + kill);
             var moment = $"seed {GameSeed}, kill {kill}: {delayMs} ms after 'road: {target}'";
 
-            var cut = RoadChild.Start(folder, GameSeed, "back");
+            var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
             var killed = cut.KillAfter(target, delayMs, LongestRunMs);
             var last = cut.Steps.LastOrDefault();
             moment += killed ? $", last line 'road: {last}'" : $", which ended by itself ({cut.Exit})";
@@ -51,9 +51,9 @@ public sealed class KillFlowTests : GameTestBase
             Assert.True(check.Problems.Count == 0, moment + ": " + check);
             AssertCurrencies(check, last, moment);
 
-            var resumed = RoadChild.Start(folder, GameSeed, "back");
+            var resumed = RoadChild.Start(folder, GameSeed, Steps[^1]);
             resumed.WaitForEnd(LongestRunMs);
-            Assert.True(resumed.Exit == 0 && resumed.Steps.Contains("back"),
+            Assert.True(resumed.Exit == 0 && resumed.Steps.Contains(Steps[^1]),
                 $"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
             var after = SavedRunCheck.Of(folder, monsters);
             Assert.True(after.Problems.Count == 0, moment + ", after the next start: " + after);
