@@ -32,6 +32,7 @@ public sealed class KillFlowTests : GameTestBase
     public void A_road_killed_at_random_moments_leaves_a_sound_save_and_the_next_start_finishes_it()
     {
         EngineRandom.InitState(GameSeed);
+        var cutShort = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
             // Every step but the last can be cut; kill k draws from the k-th stretch of them, so the kills spread
@@ -44,6 +45,7 @@ public sealed class KillFlowTests : GameTestBase
 
             var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
             var killed = cut.KillAfter(target, delayMs, LongestRunMs);
+            if (killed) cutShort++;
             var last = cut.Steps.LastOrDefault();
             moment += killed ? $", last line 'road: {last}'" : $", which ended by itself ({cut.Exit})";
 
@@ -58,6 +60,7 @@ public sealed class KillFlowTests : GameTestBase
             var after = SavedRunCheck.Of(folder, monsters);
             Assert.True(after.Problems.Count == 0, moment + ", after the next start: " + after);
         }
+        Assert.True(cutShort > 0, $"seed {GameSeed}: every run ended before its kill, so nothing was tested");
     }
 
     /// <summary>Gold and diamonds are the unbroken run's at the last step printed or at the next one.</summary>
