@@ -22,4 +22,10 @@ public interface IPrefsStore : IDisposable
 
     /// <summary>Makes sure nothing set so far is still waiting to be written.</summary>
     void Flush();
+
+    /// <summary>
+    /// Runs <paramref name="sets"/> and writes every set and delete it made as one whole: after a crash or kill the
+    /// store holds all of them or none. A store that keeps nothing past the process just runs them.
+    /// </summary>
+    void Batch(Action sets) => sets();
 }

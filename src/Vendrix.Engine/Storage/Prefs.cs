@@ -76,6 +76,16 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>
+    /// The sets and deletes made inside <paramref name="sets"/> are written together, in one transaction, so a step
+    /// that changes several records is never found half written. Batches inside a batch join it.
+    /// </summary>
+    public static void Batch(Action sets)
+    {
+        ArgumentNullException.ThrowIfNull(sets);
+        Store.Batch(sets);
+    }
+
     /// <summary>Every set is already written through; this only makes sure nothing is pending.</summary>
     public static void Save() => Store.Flush();
 

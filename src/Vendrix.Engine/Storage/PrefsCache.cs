@@ -42,6 +42,8 @@ internal sealed class PrefsCache
         return false;
     }
 
+    public bool TryGet(string key, out PrefEntry entry) => _entries.TryGetValue(key, out entry);
+
     public void Set(string key, PrefEntry entry) => _entries[key] = entry;
     public bool Has(string key) => _entries.ContainsKey(key);
     public void Remove(string key) => _entries.Remove(key);

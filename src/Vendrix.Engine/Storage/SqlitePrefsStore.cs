@@ -10,6 +10,7 @@ namespace Vendrix.Engine.Storage;
 /// transaction, so a crash or kill right after a set keeps it. Reads come from memory. A second copy of the game on
 /// the same folder waits for the lock instead of failing. A damaged file is moved aside and the store starts empty;
 /// a write that fails is logged, kept in memory and written again at the next set or <see cref="Flush"/>.
+/// A <see cref="Batch"/> holds its sets back and writes them in one transaction at its end.
 /// </summary>
 public sealed class SqlitePrefsStore : IPrefsStore
 {
@@ -28,6 +29,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
     readonly SqliteCommand _deleteAll;
     bool _needsFullWrite;
     bool _disposed;
+
+    // The open batch: its depth, the keys it touched in first-touch order, and what each held before, so a batch
+    // whose code throws leaves the store as it found it.
+    int _batchDepth;
+    bool _batchDeletedAll;
+    readonly List<string> _batchKeys = new();
+    readonly Dictionary<string, PrefEntry?> _batchBefore = new(StringComparer.Ordinal);
 
     SqlitePrefsStore(string path, SqliteConnection connection)
     {
@@ -84,7 +92,12 @@ public sealed class SqlitePrefsStore : IPrefsStore
         lock (_gate)
         {
             ThrowIfDisposed();
-            _cache.Remove(Checked(key));
+            if (Held(Checked(key)))
+            {
+                _cache.Remove(key);
+                return;
+            }
+            _cache.Remove(key);
             Write(() =>
             {
                 _delete.Parameters[0].Value = key;
@@ -98,6 +111,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
         lock (_gate)
         {
             ThrowIfDisposed();
+            if (_batchDepth > 0)
+            {
+                foreach (var (key, _) in _cache.Entries) Remember(key);
+                _batchDeletedAll = true;
+                _cache.Clear();
+                return;
+            }
             _cache.Clear();
             Write(() => _deleteAll.ExecuteNonQuery());
         }
@@ -107,7 +127,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
     {
         lock (_gate)
         {
-            if (_disposed || !_needsFullWrite) return;
+            // A batch still running writes at its end, never in part.
+            if (_disposed || !_needsFullWrite || _batchDepth > 0) return;
             Write(null);
         }
     }
@@ -132,8 +153,92 @@ public sealed class SqlitePrefsStore : IPrefsStore
         lock (_gate)
         {
             ThrowIfDisposed();
-            _cache.Set(Checked(key), entry);
-            Write(() => Upsert(key, entry));
+            var held = Held(Checked(key));
+            _cache.Set(key, entry);
+            if (!held) Write(() => Upsert(key, entry));
+        }
+    }
+
+    public void Batch(Action sets)
+    {
+        ArgumentNullException.ThrowIfNull(sets);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            // A batch inside a batch is part of it: the outer one writes, or undoes, everything.
+            if (_batchDepth > 0)
+            {
+                sets();
+                return;
+            }
+            _batchDepth = 1;
+            var finished = false;
+            try
+            {
+                sets();
+                finished = true;
+            }
+            finally
+            {
+                _batchDepth = 0;
+                if (!finished) UndoBatch();
+                else if (_batchKeys.Count > 0 || _batchDeletedAll) Write(WriteBatch);
+                _batchKeys.Clear();
+                _batchBefore.Clear();
+                _batchDeletedAll = false;
+            }
+        }
+    }
+
+    /// <summary>Inside a batch: notes the key's value before its first change there and holds the write back.</summary>
+    bool Held(string key)
+    {
+        if (_batchDepth == 0) return false;
+        Remember(key);
+        return true;
+    }
+
+    void Remember(string key)
+    {
+        if (_batchBefore.ContainsKey(key)) return;
+        _batchBefore[key] = _cache.TryGet(key, out var before) ? before : null;
+        _batchKeys.Add(key);
+    }
+
+    void UndoBatch()
+    {
+        foreach (var (key, before) in _batchBefore)
+        {
+            if (before is { } entry) _cache.Set(key, entry);
+            else _cache.Remove(key);
+        }
+    }
+
+    void WriteBatch()
+    {
+        using var tx = _connection.BeginTransaction();
+        _deleteAll.Transaction = tx;
+        _upsert.Transaction = tx;
+        _delete.Transaction = tx;
+        try
+        {
+            if (_batchDeletedAll) _deleteAll.ExecuteNonQuery();
+            foreach (var key in _batchKeys)
+            {
+                if (_cache.TryGet(key, out var entry)) Upsert(key, entry);
+                else if (!_batchDeletedAll)
+                {
+                    _delete.Parameters[0].Value = key;
+                    _delete.ExecuteNonQuery();
+                }
+            }
+            tx.Commit();
+        }
+        finally
+        {
+            _deleteAll.Transaction = null;
+            _upsert.Transaction = null;
+            _delete.Transaction = null;
         }
     }
 
@@ -150,8 +255,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
         _upsert.ExecuteNonQuery();
     }
 
-    // One statement is one transaction. After a failed write the file may lack earlier changes too, so the next
-    // attempt rewrites everything this process holds, in one transaction.
+    // One statement (or one batch) is one transaction. After a failed write the file may lack earlier changes too,
+    // so the next attempt rewrites everything this process holds, in one transaction.
     void Write(Action? change)
     {
         try

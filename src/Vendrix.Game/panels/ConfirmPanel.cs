@@ -77,10 +77,10 @@ public class ConfirmPanel : Behaviour
     {
         var run = answer;
         answer = null;
-        var wasLeaving = GameModel.Instance.ExitingBattle;
         if (run != null) run();
-        // An answer that left the battle has already set the home speed; the speed saved here must not follow.
-        if (!wasLeaving && GameModel.Instance.ExitingBattle)
+        // An answer that set the speed itself (leaving the battle sets the home speed) keeps it: the speed saved at
+        // the open must not follow. The leaving flag cannot tell, as it stays set after the first battle left.
+        if (EngineTime.timeScale != 0f)
         {
             open = false;
             if (this) gameObject.SetActive(false);

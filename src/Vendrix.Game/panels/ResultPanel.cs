@@ -3,7 +3,9 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
+using Vendrix.Engine.Storage;
 using Vendrix.Engine.UI;
+using Vendrix.Map;
 using Vendrix.Services;
 
 namespace Vendrix.Panels;
@@ -223,29 +225,29 @@ public class ResultPanel : Behaviour
 
     public void Invoke_ClickBac() => Invoke_ClickBac(false);
 
-    /// <summary>Settles by type and goes home; a revivable defeat only leaves through revive or refuse.</summary>
+    /// <summary>
+    /// Settles by type and goes home; a revivable defeat only leaves through revive or refuse. The grants and what
+    /// the result changes in the run (the beaten cell, or the run's end) are saved together, so a process that ends
+    /// here has either all of them or none: a reward is never paid twice, nor a paid fight offered again.
+    /// </summary>
     public void Invoke_ClickBac(bool doubleGet)
     {
+        if (battleResultType is not (BattleResultType.VictoryAllClear or BattleResultType.VictoryStage or BattleResultType.DefeatGlobal))
+            return;
         GameControl.Instance.BattleResultType = battleResultType;
-        var reset = false;
-        switch (battleResultType)
+        Prefs.Batch(() =>
         {
-            case BattleResultType.VictoryAllClear:
-                TriggerSettle(doubleGet);
-                break;
-            case BattleResultType.VictoryStage:
-                TriggerSettle(doubleGet);
+            TriggerSettle(doubleGet);
+            if (battleResultType == BattleResultType.VictoryStage)
+            {
+                var hub = GameControl.Instance;
+                MapBeatenCellData.Instance.Mark(hub.ToBattleChapter, hub.ToBattleNextStep);
+                MapBeatenCellData.Instance.Save();
                 FightData.Instance.Save();
-                break;
-            case BattleResultType.DefeatGlobal:
-                TriggerSettle(doubleGet);
-                reset = true;
-                break;
-            default:
-                return;
-        }
-        var boot = SingletonManager.Ins;
-        if (boot != null) boot.ExitGame(reset);
+            }
+            var boot = SingletonManager.Ins;
+            if (boot != null) boot.ExitGame(battleResultType == BattleResultType.DefeatGlobal);
+        });
         OnClose();
     }
 
@@ -292,11 +294,15 @@ public class ResultPanel : Behaviour
         else Invoke_ClickBac(true);
     }
 
+    /// <summary>The revive's price and the revived run are saved together.</summary>
     public void Invoke_Revive(GameObject? obj)
     {
         var price = BtnRevive ? BtnRevive!.GetComponentInChildren<DiamondCostMono>() : null;
-        if (price) price!.Procressing(Revive, MarkRevive);
-        else Revive();
+        Prefs.Batch(() =>
+        {
+            if (price) price!.Procressing(Revive, MarkRevive);
+            else Revive();
+        });
     }
 
     /// <summary>Every cemetery card comes back through the card intake, the army heals, and the run goes home.</summary>

@@ -182,6 +182,133 @@ public class SqlitePrefsStoreTests : IDisposable
         }
     }
 
+    public static TheoryData<int> KillDelays => new() { 0, 3, 17, 45, 120 };
+
+    [Theory, MemberData(nameof(KillDelays))]
+    public void A_process_killed_while_it_writes_batches_leaves_one_whole_batch(int delayMs)
+    {
+        using (var probe = PrefsProbeProcess.Start(_folder.Path, "batches", "rec", "4"))
+        {
+            var line = probe.StandardOutput.ReadLine();
+            if (line != "ready")
+            {
+                probe.WaitForExit(10_000);
+                Assert.Fail("probe said: " + line + " " + probe.StandardError.ReadToEnd());
+            }
+            Thread.Sleep(delayMs);
+            probe.Kill();
+            probe.WaitForExit();
+        }
+
+        using var store = SqlitePrefsStore.Open(_folder.Path);
+        var rounds = Enumerable.Range(0, 4).Select(i =>
+        {
+            Assert.True(store.TryGetString("rec" + i, out var text), "rec" + i + " missing");
+            Assert.Equal(new string('.', 200 * i), text!.TrimStart('0', '1', '2', '3', '4', '5', '6', '7', '8', '9'));
+            return text.TrimEnd('.');
+        }).Distinct().ToArray();
+        Assert.Single(rounds);
+        Assert.False(store.HasKey("rec.gone"), "a key the batch set and deleted was written");
+        Assert.Empty(Log.Captured);
+    }
+
+    [Fact]
+    public void A_batch_whose_write_fails_part_way_leaves_every_key_as_it_was_and_is_written_whole_later()
+    {
+        using var store = SqlitePrefsStore.Open(_folder.Path);
+        store.SetString("PlayerData", "gold 10");
+        store.SetString("MapRoleData", "cell 3");
+        store.SetInt("Temp", 1);
+        // The second key of the batch is refused by the file, after the first went in.
+        Execute("CREATE TRIGGER refuse BEFORE UPDATE ON prefs WHEN NEW.key = 'MapRoleData' BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        store.Batch(() =>
+        {
+            store.SetString("PlayerData", "gold 25");
+            store.SetString("MapRoleData", "cell 4");
+            store.DeleteKey("Temp");
+        });
+
+        Assert.Equal(LogLevel.Error, Assert.Single(Log.Captured).Level);
+        Assert.True(store.TryGetString("PlayerData", out var inMemory) && inMemory == "gold 25");
+        using (var file = SqlitePrefsStore.Open(_folder.Path))
+        {
+            Assert.True(file.TryGetString("PlayerData", out var gold) && gold == "gold 10");
+            Assert.True(file.TryGetString("MapRoleData", out var cell) && cell == "cell 3");
+            Assert.True(file.HasKey("Temp"));
+        }
+
+        Execute("DROP TRIGGER refuse");
+        store.Flush();
+        using var after = SqlitePrefsStore.Open(_folder.Path);
+        Assert.True(after.TryGetString("PlayerData", out var gold2) && gold2 == "gold 25");
+        Assert.True(after.TryGetString("MapRoleData", out var cell2) && cell2 == "cell 4");
+        Assert.False(after.HasKey("Temp"));
+    }
+
+    [Fact]
+    public void A_batch_whose_code_throws_changes_nothing_in_memory_or_on_disk()
+    {
+        using var store = SqlitePrefsStore.Open(_folder.Path);
+        store.SetString("FightData", "two cards");
+        store.SetInt("Gold", 10);
+
+        var error = Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+        {
+            store.SetString("FightData", "three cards");
+            store.DeleteKey("Gold");
+            store.SetInt("New", 1);
+            store.DeleteAll();
+            throw new InvalidOperationException("step failed");
+        }));
+
+        Assert.Equal("step failed", error.Message);
+        foreach (var view in new[] { store, SqlitePrefsStore.Open(_folder.Path) })
+        {
+            Assert.True(view.TryGetString("FightData", out var cards) && cards == "two cards");
+            Assert.True(view.TryGetInt("Gold", out var gold) && gold == 10);
+            Assert.False(view.HasKey("New"));
+            if (view != store) view.Dispose();
+        }
+        store.SetInt("Later", 1);
+        using var reopened = SqlitePrefsStore.Open(_folder.Path);
+        Assert.True(reopened.HasKey("Later"));
+    }
+
+    [Fact]
+    public void A_batch_reads_its_own_sets_a_nested_batch_joins_it_and_nothing_reaches_the_file_before_the_end()
+    {
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Gold", 1);
+        Prefs.SetInt("Diamond", 1);
+
+        Prefs.Batch(() =>
+        {
+            Prefs.SetInt("Gold", 2);
+            Prefs.Batch(() => Prefs.DeleteKey("Diamond"));
+            Prefs.Save();
+            Assert.Equal(2, Prefs.GetInt("Gold"));
+            Assert.False(Prefs.HasKey("Diamond"));
+            using var file = SqlitePrefsStore.Open(_folder.Path);
+            Assert.True(file.TryGetInt("Gold", out var gold) && gold == 1);
+            Assert.True(file.HasKey("Diamond"));
+        });
+
+        using var after = SqlitePrefsStore.Open(_folder.Path);
+        Assert.True(after.TryGetInt("Gold", out var g) && g == 2);
+        Assert.False(after.HasKey("Diamond"));
+        Assert.Empty(Log.Captured);
+    }
+
+    void Execute(string sql)
+    {
+        using var other = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        other.Open();
+        using var command = other.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     public static TheoryData<string> Damages => new() { "garbage", "garbage with a stray log", "torn pages", "foreign schema", "a folder", "empty header" };
 
     [Theory, MemberData(nameof(Damages))]

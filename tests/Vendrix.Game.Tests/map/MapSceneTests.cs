@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Data.Profile;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Storage;
+using Vendrix.Game.Tests.Services.Storage;
 using Vendrix.Map;
 
 namespace Vendrix.Game.Tests.Map;
@@ -59,22 +60,36 @@ public sealed class MapSceneTests : MapSceneFixture
         Assert.Equal(before + 1, store.Writes("ChaptersMapData"));
     }
 
-    public static TheoryData<int, bool, int, int> Returns => new()
+    public static TheoryData<int, bool, bool, int, int> Returns => new()
     {
-        // energy, boss -> energy after, hero column
-        { 3, false, 2, 2 },
-        { 0, false, 0, 1 },
-        { 3, true, 2, 2 },
+        // energy, boss, known from the saved record only (a later start) -> energy after, hero column
+        { 3, false, false, 2, 2 },
+        { 0, false, false, 0, 1 },
+        { 3, true, false, 2, 2 },
+        { 3, false, true, 2, 2 },
+        { 0, false, true, 0, 1 },
+        { 3, true, true, 2, 2 },
     };
 
     [Theory]
     [MemberData(nameof(Returns))]
-    public void A_won_fight_walks_onto_its_cell_and_clears_it_whether_or_not_the_step_is_paid(int energy, bool boss, int left, int column)
+    public void A_won_fight_walks_onto_its_cell_and_clears_it_whether_or_not_the_step_is_paid(int energy, bool boss, bool saved, int left,
+        int column)
     {
-        var map = Picture(boss ? "..B." : "..E.", "####", "####");
+        // The saved record carries the boss flag: the event is gone from a map the kind was not kept on.
+        var map = Picture(boss && !saved ? "..B." : "..E.", "####", "####");
         var hub = GameControl.Instance;
-        hub.BattleResultType = BattleResultType.VictoryStage;
-        hub.ToBattleNextStep = new Vector2Int(2, 0);
+        if (saved)
+        {
+            MapBeatenCellData.Instance.Chapter = 1;
+            MapBeatenCellData.Instance.Cell = new Vector2Int(2, 0);
+            MapBeatenCellData.Instance.Boss = boss;
+        }
+        else
+        {
+            hub.BattleResultType = BattleResultType.VictoryStage;
+            hub.ToBattleNextStep = new Vector2Int(2, 0);
+        }
         Build(map, new Vector2Int(1, 0), energy);
         Engine.StepSeconds(1f);
         var fight = Map.GetItem(new Vector2Int(2, 0))!.MapGridData!;
@@ -86,6 +101,69 @@ public sealed class MapSceneTests : MapSceneFixture
         // Rows beyond a boss open; the fight cell's neighbours open in any case.
         Assert.Equal(boss, map.GetGridData(new Vector2Int(0, 2))!.Base!.Active);
         Assert.True(map.GetGridData(new Vector2Int(2, 1))!.Base!.Active);
+        // What a later start reads: the cleared cell, and no beaten cell left to clear again.
+        var storedMap = GeneralJson.FromJson<ChaptersMapData>(Prefs.GetString(ChaptersMapData.Key)).GetMapData(1)!;
+        Assert.Null(storedMap.GetGridData(new Vector2Int(2, 0))!.Event);
+        Assert.Equal(boss, storedMap.GetGridData(new Vector2Int(0, 2))!.Base!.Active);
+        Assert.Equal(0, RecordJson.FromJson<MapBeatenCellData>(Prefs.GetString(MapBeatenCellData.Key)).Chapter);
+    }
+
+    [Fact]
+    public void A_return_whose_map_the_file_refuses_leaves_the_beaten_cell_the_energy_and_the_hero_on_file_as_they_were()
+    {
+        var map = Picture("..E.", "####", "####");
+        var role = MapRoleData.Instance;
+        MapBeatenCellData.Instance.Chapter = 1;
+        MapBeatenCellData.Instance.Cell = new Vector2Int(2, 0);
+        role.RolePos = new Vector2Int(1, 0);
+        PlayerData.Instance.Energy = 3;
+        using var disk = DiskPrefsStore.Install();
+        role.Save();
+        MapBeatenCellData.Instance.Save();
+        PlayerData.Instance.Save();
+        disk.Refuse(ChaptersMapData.Key);
+
+        Build(map, new Vector2Int(1, 0), 3);
+        Engine.StepSeconds(1f);
+
+        Assert.Null(map.GetGridData(new Vector2Int(2, 0))!.Event);
+        var beaten = RecordJson.FromJson<MapBeatenCellData>(disk.Saved(MapBeatenCellData.Key)!);
+        Assert.Equal((1, new Vector2Int(2, 0)), (beaten.Chapter, beaten.Cell));
+        Assert.Equal(new Vector2Int(1, 0), RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!).RolePos);
+        Assert.Equal(3, RecordJson.FromJson<PlayerData>(disk.Saved(PlayerData.Key)!).Energy);
+    }
+
+    [Fact]
+    public void A_pickup_s_gold_its_energy_and_the_cell_it_empties_reach_the_file_as_the_hero_arrives()
+    {
+        var map = Picture("..E", "...");
+        PlayerData.Instance.Gold = 0;
+        using var disk = DiskPrefsStore.Install();
+        Build(map, new Vector2Int(0, 0), energy: 10);
+
+        ((MapElemEventMono)Map.GetItem(new Vector2Int(2, 0))!.GetItem(MapElemType.MapElemEventData)!).ExcuteByMouseDown();
+        Engine.StepSeconds(3f);
+
+        // No later frame step of the hub runs here: what the file holds is what a kill right after the arrival leaves.
+        var profile = RecordJson.FromJson<PlayerData>(disk.Saved(PlayerData.Key)!);
+        Assert.True(profile.Gold > 0);
+        Assert.Equal(PlayerData.Instance.Energy, profile.Energy);
+        var stored = GeneralJson.FromJson<ChaptersMapData>(disk.Saved(ChaptersMapData.Key)!).GetMapData(1)!;
+        Assert.Null(stored.GetGridData(new Vector2Int(2, 0))!.Event);
+        Assert.Equal(new Vector2Int(2, 0), RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!).RolePos);
+    }
+
+    [Fact]
+    public void A_beaten_cell_the_map_does_not_hold_is_forgotten_and_nothing_else_changes()
+    {
+        var map = Picture("..E.", "####");
+        MapBeatenCellData.Instance.Chapter = 1;
+        MapBeatenCellData.Instance.Cell = new Vector2Int(7, 7);
+        Build(map, new Vector2Int(1, 0), 3);
+        Engine.StepSeconds(1f);
+        Assert.NotNull(map.GetGridData(new Vector2Int(2, 0))!.Event);
+        Assert.Equal((3, new Vector2Int(1, 0)), (PlayerData.Instance.Energy, MapRoleData.Instance.RolePos));
+        Assert.Equal(0, RecordJson.FromJson<MapBeatenCellData>(Prefs.GetString(MapBeatenCellData.Key)).Chapter);
     }
 
     [Fact]

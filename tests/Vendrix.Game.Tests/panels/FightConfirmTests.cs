@@ -45,16 +45,28 @@ public class FightConfirmTests : FightSceneFixture
         Assert.Equal(2f, EngineTime.timeScale);
     }
 
-    public static TheoryData<int, string> Quits => new()
+    public static TheoryData<int, string, bool> Quits => new()
     {
-        // Speed option (0 stands still, 4 is double speed); who asks.
-        { 0, "host" }, { 4, "host" }, { 0, "console" }, { 4, "console" },
+        // Speed option (0 stands still, 4 is double speed); who asks; after an earlier battle left in this process.
+        { 0, "host", false }, { 4, "host", false }, { 0, "console", false }, { 4, "console", false },
+        { 4, "host", true }, { 0, "console", true },
     };
 
     [Theory, MemberData(nameof(Quits))]
-    public void Quitting_asks_first_and_ok_resets_the_run_and_arrives_home_at_normal_speed(int option, string who)
+    public void Quitting_asks_first_and_ok_resets_the_run_and_arrives_home_at_normal_speed(int option, string who, bool second)
     {
         EnterPlacement("1", (1, 1));
+        if (second)
+        {
+            Ui.recruitPanel!.CloseOnClick();
+            Ui.confirmPanel!.ClickOK(null);
+            Game.WaitForScene("Main");
+            Game.Step(5);
+            analytics.Clear();
+            StoreEnemies(new[] { (1, 1) });
+            GameControl.Instance.MapMainToBattle(Cell, 0);
+            Game.StepUntil(() => FightSceneUI.Ins != null && GameModel.Instance.Fighting, "the second placement");
+        }
         Ui.speedSetting!.value = option;
         Assert.Equal(GameMode_GridBattle.SpeedTable[option], EngineTime.timeScale);
         if (who == "host") Ui.recruitPanel!.CloseOnClick();

@@ -6,6 +6,9 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Storage;
 using Vendrix.Game.Tests.Battle.Hub;
+using Vendrix.Game.Tests.Services.Storage;
+using Vendrix.Map;
+using Vendrix.Data.Rewards;
 using Vendrix.Panels;
 using Vendrix.UI.Clicks;
 
@@ -70,6 +73,37 @@ public class ResultPanelTests : FightSceneFixture
         Game.WaitForScene("Main");
         Assert.Equal(reset, Run.Units.Count == 0);
         Assert.Null(GameControl.Instance.ToBattleEspecialReward);
+    }
+
+    public static TheoryData<string?> Refusals => new() { null, PlayerData.Key, MapBeatenCellData.Key, FightData.Key };
+
+    [Theory, MemberData(nameof(Refusals))]
+    public void A_stage_victory_s_grants_and_its_beaten_cell_reach_the_file_together_or_not_at_all(string? refused)
+    {
+        Enter();
+        ResultPanel.ResetForTests();
+        using var disk = DiskPrefsStore.Install();
+        PlayerData.Instance.Save();
+        Run.Save();
+        var gold = PlayerData.Instance.Gold;
+        if (refused != null) disk.Refuse(refused);
+        Result.Open(BattleResultType.VictoryStage);
+        var paid = Result.rewardDatas.Where(r => r.RewardType == (int)RewardType.Gold).Sum(r => long.Parse(r.RewardParam.Split(',')[0]));
+        Assert.True(paid > 0);
+
+        Result.Invoke_ClickBac(false);
+
+        var profile = RecordJson.FromJson<PlayerData>(disk.Saved(PlayerData.Key)!);
+        var beaten = disk.Saved(MapBeatenCellData.Key);
+        var written = refused == null;
+        Assert.Equal(written ? gold + paid : gold, profile.Gold);
+        Assert.Equal(written, beaten != null);
+        if (beaten != null)
+        {
+            var record = RecordJson.FromJson<MapBeatenCellData>(beaten);
+            Assert.Equal((1, Cell), (record.Chapter, record.Cell));
+        }
+        Assert.Equal(gold + paid, PlayerData.Instance.Gold);
     }
 
     [Fact]

@@ -112,6 +112,9 @@ public partial class GameControl
     /// <summary>Asks for one save of the chapter maps at the end of this frame's hub step.</summary>
     public void SaveChaptersMapData() => saveChaptersMapData = true;
 
+    /// <summary>Writes an asked-for save of the chapter maps now, so it lands with the other records of its step.</summary>
+    public void FlushChaptersMapData() => SaveChaptersMapDataStep();
+
     /// <summary>The level-up panel queue's step: filled by the hub's services.</summary>
     partial void LevelUpSlot();
 

@@ -3,6 +3,7 @@ using Vendrix.Data.Profile;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Storage;
 
 namespace Vendrix.Map;
 
@@ -50,13 +51,19 @@ public class MapRoleControl
         var line = map.RoleWalkLineMono;
         if (Role!.RolePos == target)
         {
-            map.HandlesFogDisplay();
-            arrival?.Invoke();
-            view!.UpdateCanPassFlag();
-            if (saveHero) MapRoleData.Instance.Save();
+            Prefs.Batch(() =>
+            {
+                map.HandlesFogDisplay();
+                arrival?.Invoke();
+                view!.UpdateCanPassFlag();
+                if (saveHero) MapRoleData.Instance.Save();
+                GameControl.Instance.FlushChaptersMapData();
+            });
             return true;
         }
-        void Arrived()
+        // The step's energy, what the arrival changes (a pickup's grant and its emptied cell) and the hero's new cell
+        // are one step: saved together.
+        void Arrived() => Prefs.Batch(() =>
         {
             if (line && !Role.IsRunning()) line!.Stop(true);
             var cost = Role.CostEnergyInRun;
@@ -66,7 +73,8 @@ public class MapRoleControl
             map.HandlesFogDisplay();
             Role.RolePos = target;
             if (saveHero) MapRoleData.Instance.Save();
-        }
+            GameControl.Instance.FlushChaptersMapData();
+        });
         if (!Role.GoTo(view!, Arrived, stopShort))
         {
             if (line && !Role.IsRunning()) line!.Stop(false);

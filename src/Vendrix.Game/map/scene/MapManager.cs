@@ -3,6 +3,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Storage;
 using Vendrix.Engine.Rendering;
 
 namespace Vendrix.Map;
@@ -116,33 +117,65 @@ public partial class MapManager : Behaviour
         var hero = MapRoleCtrl.Role;
         if (hero) hero!.Refresh();
         var hub = GameControl.Instance;
-        if (hub.BattleResultType == BattleResultType.VictoryStage) ReturnFromWonBattle(hub.ToBattleNextStep);
+        // The saved record of a paid victory leads, so a process that ended before the cell was cleared clears it
+        // at its next start; the hub's result alone serves a victory that saved none.
+        var beaten = MapBeatenCellData.Instance;
+        if (beaten.Waits(chapter)) ReturnFromWonBattle(beaten.Cell, beaten.Boss);
+        else if (hub.BattleResultType == BattleResultType.VictoryStage) ReturnFromWonBattle(hub.ToBattleNextStep, IsBossCell(hub.ToBattleNextStep));
+        else if (beaten.Chapter != 0 && chapter == MapRoleData.Instance.RoleChapter) ForgetBeaten();
         hub.BattleResultType = BattleResultType.None;
         SetCamera();
+    }
+
+    bool IsBossCell(Vector2Int cell)
+    {
+        var item = GetItem(cell);
+        var grid = item ? item!.MapGridData : null;
+        return grid != null && grid.Event != null && grid.Event.EType == MapElemEventType.MapElemEventBoss;
     }
 
     /// <summary>
     /// The hero steps onto the fight cell it won. The event, its team and the reveal go whether or not the step can
     /// be paid: with no energy left the hero stays before the cell, but the beaten monster does not stay to be
-    /// fought again for free.
+    /// fought again for free. The cleared cell and the end of the beaten record are saved together.
     /// </summary>
-    void ReturnFromWonBattle(Vector2Int fightCell)
+    void ReturnFromWonBattle(Vector2Int fightCell, bool boss)
     {
         var item = GetItem(fightCell);
-        if (!item) return;
-        var grid = item!.MapGridData;
-        var boss = grid != null && grid.Event != null && grid.Event.EType == MapElemEventType.MapElemEventBoss;
+        if (!item)
+        {
+            ForgetBeaten();
+            return;
+        }
         var cleared = false;
         void Clear()
         {
             if (cleared) return;
             cleared = true;
-            UnlockMapElm(fightCell);
-            if (boss) RevealBeyondRow(fightCell.y);
-            item.RemoveData(MapElemType.MapElemEventData);
+            Prefs.Batch(() =>
+            {
+                UnlockMapElm(fightCell);
+                if (boss) RevealBeyondRow(fightCell.y);
+                item!.RemoveData(MapElemType.MapElemEventData);
+                var hub = GameControl.Instance;
+                hub.SaveChaptersMapData();
+                hub.FlushChaptersMapData();
+                MapBeatenCellData.Instance.Forget();
+                MapBeatenCellData.Instance.Save();
+            });
         }
         var walking = MapRoleCtrl.GoTo(fightCell, Clear, false, true);
         if (!walking) Clear();
+    }
+
+    /// <summary>A beaten record of another chapter, or of a cell this map lacks, has nothing left to clear.</summary>
+    static void ForgetBeaten()
+    {
+        var beaten = MapBeatenCellData.Instance;
+        if (beaten.Chapter == 0) return;
+        Log.Warning("map: the beaten cell " + beaten.Cell + " of chapter " + beaten.Chapter + " is not on this map; forgotten");
+        beaten.Forget();
+        beaten.Save();
     }
 
     void RevealBeyondRow(int row)

@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Storage;
 using Vendrix.Engine.Tweening;
 using Vendrix.Engine.UI;
 using Vendrix.Map;
@@ -266,21 +267,25 @@ public partial class SelectGoToWarPanel : Behaviour
             WndHint.Instance.Show(EmptyDeckText);
             return;
         }
-        var role = MapRoleData.Instance;
-        role.HasPopGoToWarPanel = true;
-        role.Save();
-        foreach (var entry in deck)
+        // The run's cards and the flag that the deck was taken are saved together: no run starts without cards.
+        Prefs.Batch(() =>
         {
-            var card = new FightUnit(entry.CardId, 1, 1, CardType.Monster)
+            var role = MapRoleData.Instance;
+            role.HasPopGoToWarPanel = true;
+            role.Save();
+            foreach (var entry in deck)
             {
-                CardType = CardData.IsUnitCard(entry.CardId) ? CardType.Monster : CardType.Skill,
-                Level = CardData.Instance.Get(entry.CardId).Lv,
-            };
-            card.ResetHps();
-            GameControl.Instance.GetNewCard(card, () => { });
-        }
+                var card = new FightUnit(entry.CardId, 1, 1, CardType.Monster)
+                {
+                    CardType = CardData.IsUnitCard(entry.CardId) ? CardType.Monster : CardType.Skill,
+                    Level = CardData.Instance.Get(entry.CardId).Lv,
+                };
+                card.ResetHps();
+                GameControl.Instance.GetNewCard(card, () => { });
+            }
+            FightData.Instance.Save();
+        });
         Home.WndNewMain.Instance.UpdateMapBtnValue();
-        FightData.Instance.Save();
         OnClose();
         var map = MapManager.Instance;
         if (map) map!.WatchGlobal(2.8f, () => GuideManager.Instance.TriggerLargeGuide(SweepGuide, false), Ease.InOutCubic, 0.85f);

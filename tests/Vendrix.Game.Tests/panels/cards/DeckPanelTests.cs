@@ -3,6 +3,8 @@ using Vendrix.Data.Cards;
 using Vendrix.Data.Tables;
 using Vendrix.Framework;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Storage;
+using Vendrix.Game.Tests.Services.Storage;
 using Vendrix.Map;
 using Vendrix.Panels;
 
@@ -154,6 +156,29 @@ public sealed class DeckPanelTests : CardFixture
         Assert.False(GameControl.Instance.BanMapOperating);
         var cards = FightData.Instance.AllUnits.OrderBy(c => c.Id).Select(c => (c.Id, c.Star, c.Level, c.CardType)).ToList();
         Assert.Equal(new[] { (2, 1, 3, CardType.Monster), (10001, 1, 2, CardType.Skill) }, cards);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("FightData")]
+    [InlineData("MapRoleData")]
+    public void Start_saves_the_run_s_cards_and_the_taken_deck_together_or_neither(string? refused)
+    {
+        PrepareWarData.Instance.AddDataAndSave(2);
+        PrepareWarData.Instance.AddDataAndSave(10001);
+        var panel = Open();
+        using var disk = DiskPrefsStore.Install();
+        MapRoleData.Instance.Save();
+        FightData.Instance.Save();
+        if (refused != null) disk.Refuse(refused);
+
+        panel.Invoke_Start();
+
+        var role = RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!);
+        var run = RecordJson.FromJson<FightData>(disk.Saved(FightData.Key)!);
+        var written = refused == null;
+        Assert.Equal(written, role.HasPopGoToWarPanel);
+        Assert.Equal(written ? 2 : 0, run.Units.Count + run.UnitBag.Count);
     }
 
     [Theory]

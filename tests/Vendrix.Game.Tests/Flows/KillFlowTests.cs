@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Platform;
+
+namespace Vendrix.Game.Tests.Flows;
+
+/// <summary>
+/// The built game as a child process playing the road home-to-result by itself, killed at seeded random moments:
+/// after every kill the save must be sound, its currencies those of an unbroken run at the step reached or the
+/// next, and the next start must finish the road.
+/// </summary>
+public sealed class KillFlowTests : GameTestBase
+{
+    /// <summary>The steps the road prints, in the order an unbroken run reaches them; the last ends the road.</summary>
+    static readonly string[] Steps = { "home", "map", "walk", "encounter", "placement", "battle", "win", "back" };
+
+    const int GameSeed = 20261;
+    const int Kills = 4;
+    const int LongestRunMs = 180_000;
+
+    readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-kill-" + Guid.NewGuid().ToString("N"));
+    readonly Dictionary<string, (long Gold, int Diamonds)> reference = new();
+    readonly HashSet<int> monsters = SavedRunCheck.MonsterIds();
+
+    public KillFlowTests()
+    {
+        Directory.CreateDirectory(root);
+        Log.ToConsole = false;
+    }
+
+    [Fact(Skip = "waits for the road script (VENDRIX_ROAD) to be merged")]
+    public void A_road_killed_at_random_moments_leaves_a_sound_save_and_the_next_start_finishes_it()
+    {
+        EngineRandom.InitState(GameSeed);
+        var cutShort = 0;
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            // Every step but the last can be cut; kill k draws from the k-th stretch of them, so the kills spread
+            // over the whole road.
+            var cuttable = Steps.Length - 1;
+            var target = Steps[EngineRandom.Range(kill * cuttable / Kills, (kill + 1) * cuttable / Kills)];
+            var delayMs = EngineRandom.Range(0, 400);
+            var folder = Path.Combine(root, "kill" + kill);
+            var moment = $"seed {GameSeed}, kill {kill}: {delayMs} ms after 'road: {target}'";
+
+            var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
+            var killed = cut.KillAfter(target, delayMs, LongestRunMs);
+            if (killed) cutShort++;
+            var last = cut.Steps.LastOrDefault();
+            moment += killed ? $", last line 'road: {last}'" : $", which ended by itself ({cut.Exit})";
+
+            var check = SavedRunCheck.Of(folder, monsters);
+            Assert.True(check.Problems.Count == 0, moment + ": " + check);
+            AssertCurrencies(check, last, moment);
+
+            var resumed = RoadChild.Start(folder, GameSeed, Steps[^1]);
+            resumed.WaitForEnd(LongestRunMs);
+            Assert.True(resumed.Exit == 0 && resumed.Steps.Contains(Steps[^1]),
+                $"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
+            var after = SavedRunCheck.Of(folder, monsters);
+            Assert.True(after.Problems.Count == 0, moment + ", after the next start: " + after);
+        }
+        Assert.True(cutShort > 0, $"seed {GameSeed}: every run ended before its kill, so nothing was tested");
+    }
+
+    /// <summary>Gold and diamonds are the unbroken run's at the last step printed or at the next one.</summary>
+    void AssertCurrencies(SavedRunCheck check, string? last, string moment)
+    {
+        var index = last == null ? -1 : Array.IndexOf(Steps, last);
+        Assert.True(last == null || index >= 0, $"{moment}: unknown step '{last}'");
+        var allowed = new List<(long, int)>();
+        if (index >= 0) allowed.Add(ReferenceAt(Steps[index]));
+        if (index + 1 < Steps.Length) allowed.Add(ReferenceAt(Steps[index + 1]));
+        // Before the first step the profile may not be written yet.
+        if (check.Currencies is not { } saved)
+        {
+            Assert.True(index < 0, $"{moment}: no profile saved after 'road: {last}'");
+            return;
+        }
+        Assert.True(allowed.Contains(saved),
+            $"{moment}: gold and diamonds {saved} are neither the unbroken run's at that step nor at the next ({string.Join(" or ", allowed)})");
+    }
+
+    /// <summary>Gold and diamonds of an unbroken run that stops at <paramref name="step"/>, on a fresh folder.</summary>
+    (long Gold, int Diamonds) ReferenceAt(string step)
+    {
+        if (reference.TryGetValue(step, out var known)) return known;
+        var folder = Path.Combine(root, "reference-" + step);
+        var run = RoadChild.Start(folder, GameSeed, step);
+        run.WaitForEnd(LongestRunMs);
+        Assert.True(run.Exit == 0 && run.Steps.LastOrDefault() == step,
+            $"seed {GameSeed}: the unbroken road to '{step}' did not get there (exit {run.Exit}, steps {string.Join(",", run.Steps)})\n{run.Errors}");
+        var check = SavedRunCheck.Of(folder, monsters);
+        Assert.True(check.Currencies.HasValue, $"seed {GameSeed}: no profile after the road to '{step}'");
+        return reference[step] = check.Currencies!.Value;
+    }
+
+    public override void Dispose()
+    {
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        base.Dispose();
+    }
+
+    /// <summary>One run of the built executable on the road, its "road:" lines collected as they come.</summary>
+    sealed class RoadChild
+    {
+        readonly Process process;
+        readonly List<string> steps = new();
+        readonly System.Text.StringBuilder errors = new();
+        readonly object gate = new();
+
+        RoadChild(Process process) => this.process = process;
+
+        public List<string> Steps
+        {
+            get
+            {
+                lock (gate) return new List<string>(steps);
+            }
+        }
+
+        public string Errors
+        {
+            get
+            {
+                lock (gate) return errors.ToString();
+            }
+        }
+
+        public int Exit { get; private set; } = -1;
+
+        public static RoadChild Start(string folder, int seed, string step)
+        {
+            var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
+            var info = new ProcessStartInfo(host)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+                WorkingDirectory = Path.GetDirectoryName(folder)!,
+            };
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vendrix.dll"));
+            foreach (var a in new[] { "--headless", "--develop", "--seed", seed.ToString(), "--data-dir", folder }) info.ArgumentList.Add(a);
+            foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList())
+                info.Environment.Remove(name);
+            info.Environment["VENDRIX_ROAD"] = step;
+            var process = new Process { StartInfo = info };
+            var child = new RoadChild(process);
+            process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data is { } line && line.StartsWith("road: ", StringComparison.Ordinal))
+                    lock (child.gate) child.steps.Add(line["road: ".Length..].Trim());
+            };
+            process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data is { } line) lock (child.gate) child.errors.AppendLine(line);
+            };
+            process.Start();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            return child;
+        }
+
+        /// <summary>Kills the process <paramref name="delayMs"/> after it first prints the step; false when it ended first.</summary>
+        public bool KillAfter(string step, int delayMs, int timeoutMs)
+        {
+            var deadline = Environment.TickCount64 + timeoutMs;
+            while (!Steps.Contains(step))
+            {
+                if (process.HasExited)
+                {
+                    Finish();
+                    return false;
+                }
+                if (Environment.TickCount64 > deadline)
+                {
+                    process.Kill(entireProcessTree: true);
+                    Finish();
+                    throw new TimeoutException($"the road never printed '{step}' (steps {string.Join(",", Steps)})\n{Errors}");
+                }
+                Thread.Sleep(2);
+            }
+            Thread.Sleep(delayMs);
+            if (process.HasExited)
+            {
+                Finish();
+                return false;
+            }
+            // Killed as the system would: no quit handler runs.
+            process.Kill(entireProcessTree: true);
+            Finish();
+            return true;
+        }
+
+        public void WaitForEnd(int timeoutMs)
+        {
+            if (!process.WaitForExit(timeoutMs))
+            {
+                process.Kill(entireProcessTree: true);
+                Finish();
+                throw new TimeoutException($"the road did not end (steps {string.Join(",", Steps)})\n{Errors}");
+            }
+            Finish();
+        }
+
+        // The lines written before the end are still in the pipe: wait for them all.
+        void Finish()
+        {
+            process.WaitForExit();
+            Exit = process.ExitCode;
+            process.Dispose();
+        }
+    }
+}
