@@ -64,7 +64,6 @@ public sealed partial class RoadScript
         if (PlacementOpen(ui, mode))
         {
             var panel = ui.PlacementPanel!;
-            if (lose) MakeDefeatCertain();
             if (lose && mode.groups.Count > 1)
             {
                 LeaveOneUnit(mode, panel);

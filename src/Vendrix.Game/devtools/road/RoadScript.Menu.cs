@@ -23,6 +23,17 @@ public sealed partial class RoadScript
     {
         if (Dialogs()) return;
         if (!HomePage()) return;
+        if (resultSeen)
+        {
+            // The home page after a result: the run's end opens the deck, a won fight's return has walked and revealed.
+            var deck = SelectGoToWarPanel.Instance;
+            if ((deck == null || !deck.IsOpen) && !MapIdle(MapManager.Instance)) return;
+            resultSeen = false;
+            stepsOn.Clear();
+            mapShown = true;
+            Reach(RoadSteps.Back);
+            return;
+        }
         if (Deck()) return;
         if (Encounter()) return;
         Walk();
@@ -90,15 +101,6 @@ public sealed partial class RoadScript
         var map = MapManager.Instance;
         if (!MapIdle(map)) return;
         var hero = map!.MapRoleCtrl.Role!;
-        if (resultSeen)
-        {
-            // The home page after a result: the return to the map has walked and revealed.
-            resultSeen = false;
-            stepsOn.Clear();
-            mapShown = true;
-            Reach(RoadSteps.Back);
-            return;
-        }
         if (!mapShown)
         {
             mapShown = true;

@@ -84,6 +84,8 @@ public sealed partial class RoadScript
             return;
         }
         if (scene == "Fight" && FightStep()) return;
+        // Before any guide presses the start: the losing road's switch holds from the first battle on.
+        if (scene == "Fight" && lose) MakeDefeatCertain();
         if (Guide()) return;
         if (scene == "Main") Menu();
         else if (scene == "Fight") Fight();
