@@ -23,6 +23,7 @@ public static class GameEntry
         UiLinks.Install();
         UnitShowSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
+        Framework.FirstHomeFrame.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }
