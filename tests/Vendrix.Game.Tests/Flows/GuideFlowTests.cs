@@ -62,7 +62,8 @@ public class GuideFlowTests : GameTestBase
             game.StepUntil(() => manager.IsGuidingId == 3, "the shop guide");
             CloseBubbleByClick(game, input);
             game.Step(5);
-            Assert.False(manager.IsGuiding);
+            // The deck's own guide, asked for as the deck opened while guide 1 ran, comes once the home guides end.
+            Assert.Equal(Vendrix.Panels.SelectGoToWarPanel.OpenGuide, manager.IsGuidingId);
             Assert.Equal(new[] { 1, 3 }, GuideData.Instance.PassGuideIds);
         }
         using (var game = GameDriver.Boot(dataDir: dataDir, tutorial: true))

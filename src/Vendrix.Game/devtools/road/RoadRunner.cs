@@ -36,9 +36,12 @@ public sealed class RoadRunner : Behaviour
 
     string lastWaiting = "";
 
+    /// <summary>Stops pressing (the last step stays on the screen).</summary>
+    public bool Paused;
+
     public override void Update()
     {
-        if (Script == null || Stuck != null) return;
+        if (Script == null || Stuck != null || Paused) return;
         Script.Tick();
         if (Script.Waiting != lastWaiting)
         {

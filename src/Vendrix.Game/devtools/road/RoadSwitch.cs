@@ -69,7 +69,10 @@ public static class RoadSwitch
         public void OnStep(string step)
         {
             Print(step);
-            if (step == target && countdown < 0) countdown = QuitAfterFrames;
+            if (step != target || countdown >= 0) return;
+            countdown = QuitAfterFrames;
+            var runner = GetComponent<RoadRunner>();
+            if (runner) runner!.Paused = true;
         }
 
         public override void Update()
