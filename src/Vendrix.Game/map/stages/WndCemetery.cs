@@ -1,6 +1,6 @@
-using System.Globalization;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
+using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
@@ -21,14 +21,16 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     public const int TitleText = 10001;
     public const int ReviveDescText = 10006;
     public const int ReviveQuestionText = 10007;
-    public const float CardSpacing = 230f;
-    public const int CardsPerRow = 4;
-    public const float FirstRowY = 230f;
+    public const string CardTemplate = "Prefab/UI/BaseCardItemGlobal";
+    /// <summary>Large enough for the card names to read on a phone-sized window.</summary>
+    public const float CardScale = 0.9f;
 
     public bool selectToAlive;
-    public readonly List<GameObject> items = new();
+    public GameobjectPool? pool;
+    public readonly List<BaseCardItem> items = new();
     public List<FightUnit> fightUnits = new();
-    FightUnit? curItem;
+    public bool inited;
+    public BaseCardItemGlobal? curItem;
 
     public override void OnInit(WndCemeteryMono? view)
     {
@@ -39,13 +41,29 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     public override void OnOpen()
     {
         base.OnOpen();
+        Init();
         fightUnits = FightData.Instance.UnitCemeterys;
         Messenger.Broadcast(MessengerEvent.ON_OPEN_WNDCEMETERY);
+    }
+
+    // The widget pool lives with the view, which every close destroys, so each view makes its own.
+    void Init()
+    {
+        if (inited || mono == null) return;
+        inited = true;
+        var template = Resources.Load<GameObject>(CardTemplate);
+        if (template != null)
+        {
+            var clone = EngineObject.Instantiate(template, mono.transform);
+            clone.SetActive(false);
+            pool = new GameobjectPool(clone);
+        }
     }
 
     /// <summary>Shows the run's dead cards; revive mode also takes the mask's close away.</summary>
     public void SetData(bool selectToAlive)
     {
+        Init();
         this.selectToAlive = selectToAlive;
         fightUnits = FightData.Instance.UnitCemeterys;
         if (selectToAlive && mono != null && mono.mask)
@@ -62,39 +80,29 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     void FillGridData()
     {
         PoolClear();
-        if (mono == null || !mono.Content || !mono.CardTemplate) return;
-        for (var i = 0; i < fightUnits.Count; i++)
+        if (mono == null || pool == null) return;
+        var parent = mono.Content ? mono.Content! : mono.transform;
+        foreach (var unit in fightUnits)
         {
-            var unit = fightUnits[i];
-            var item = EngineObject.Instantiate(mono.CardTemplate!, mono.Content);
-            item.name = "Card" + unit.uid.ToString(CultureInfo.InvariantCulture);
-            item.SetActive(true);
-            var t = (RectTransform)item.transform;
-            // Rows fill from the top of the card area, four to a row, centred across it.
-            t.anchoredPosition = new Vector2((i % CardsPerRow - (CardsPerRow - 1) * 0.5f) * CardSpacing, FirstRowY - i / CardsPerRow * CardSpacing);
-            t.localScale = Vector3.one;
-            var label = item.GetComponentInChildren<Text>();
-            if (label)
-            {
-                label!.text = CardName(unit) + "\n★" + unit.Star.ToString(CultureInfo.InvariantCulture);
-                label.resizeTextForBestFit = true;
-                label.resizeTextMinSize = 18;
-            }
-            CommonFunction.SetButtonClick(item, _ => ItemOnClick(unit));
+            var go = pool.GetObject();
+            var item = go.GetComponent<BaseCardItemGlobal>();
+            if (!item) continue;
+            item!.SetData(unit, ItemOnClick, item, mono.transform.parent, CardScale);
+            go.transform.SetParent(parent, false);
+            go.transform.localPosition = Vector3.zero;
+            go.transform.localScale = Vector3.one;
             items.Add(item);
         }
-    }
-
-    static string CardName(FightUnit unit)
-    {
-        var row = RefMonsterList.Instance.Get(unit.Id);
-        return row == null ? unit.Id.ToString(CultureInfo.InvariantCulture) : row.LocalName;
     }
 
     void PoolClear()
     {
         foreach (var item in items)
-            if (item) EngineObject.Destroy(item);
+        {
+            if (!item) continue;
+            if (pool != null) pool.AddPool(item.gameObject);
+            item.OnClose();
+        }
         items.Clear();
     }
 
@@ -106,23 +114,23 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
         if (mono.Text_Desc) mono.Text_Desc!.text = selectToAlive ? texts.Get(ReviveDescText) : "";
     }
 
-    /// <summary>A card tapped: in revive mode, asks whether to bring it back.</summary>
-    public void ItemOnClick(FightUnit unit)
+    /// <summary>A card tapped: in revive mode, asks whether to bring it back, naming it as its tile does.</summary>
+    public void ItemOnClick(object? widget)
     {
-        if (!selectToAlive) return;
-        curItem = unit;
+        if (!selectToAlive || widget is not BaseCardItemGlobal item) return;
+        curItem = item;
         var panel = ConfirmPanelOf();
         if (panel == null) return;
-        var question = string.Format(CultureInfo.InvariantCulture, RefLanguageList.Instance.Get(ReviveQuestionText), CardName(unit));
-        panel.Show(question, Invoke_Alive, null);
+        var name = item.txtName ? item.txtName!.text : item.Name;
+        panel.Show(RefLanguageList.Instance.Get(ReviveQuestionText, name), Invoke_Alive, null);
     }
 
     /// <summary>The tapped card leaves the cemetery and joins the run; the stage ends once it has arrived.</summary>
     public void Invoke_Alive()
     {
-        var picked = curItem;
-        if (picked == null) return;
+        var picked = curItem ? curItem!.Unit : null;
         curItem = null;
+        if (picked == null) return;
         var run = FightData.Instance;
         var unit = run.UnitCemeterys.Find(u => u.uid == picked.uid);
         if (unit == null) return;
@@ -167,6 +175,8 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
         Messenger.Broadcast(MessengerEvent.ON_CLOSE_WNDCEMETERY);
         items.Clear();
         curItem = null;
+        pool = null;
+        inited = false;
         var view = wnd;
         if (view != null) EngineObject.Destroy(view);
         wnd = null;
