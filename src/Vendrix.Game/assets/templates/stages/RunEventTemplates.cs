@@ -15,7 +15,7 @@ namespace Vendrix.Assets.Templates.Stages;
 public static class RunEventTemplates
 {
     public const float ItemWidth = 320f;
-    public const float ItemHeight = 620f;
+    public const float ItemHeight = 700f;
     public const float OperationCell = 260f;
     public const float OperationCellHeight = 320f;
 
@@ -44,13 +44,16 @@ public static class RunEventTemplates
 
     static UiNode Item(string name)
     {
+        // From the top: the badge in the corner, a title of up to two lines, the icon (it rises to 100 above the middle as the item
+        // unfolds), the description, the enter button.
         var root = Ui.Node("goRoot").Stretch()
-            .Child(Ui.Node("Event").At(0f, 25f).Size(160f, 160f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }))
-            .Child(Ui.Node("Lite").Anchor(0f, 1f).At(50f, -50f).Size(64f, 64f).Add<Image>(i => i.raycastTarget = false))
-            .Child(Ui.Label("Title", ItemTitle).Anchor(0.5f, 1f).At(0f, -60f).Size(ItemWidth - 40f, 60f))
-            .Child(Ui.Label("Desc", ItemDesc).Anchor(0.5f, 0f).At(0f, 200f).Size(ItemWidth - 40f, 160f))
-            .Child(Ui.Button("BtnEnter", Styles.ButtonYes).Anchor(0.5f, 0f).At(0f, 80f).Size(260f, 100f));
-        return Ui.Panel(name, Styles.Dialog).Size(ItemWidth, ItemHeight)
+            .Child(Ui.Node("Lite").Anchor(0f, 1f).At(34f, -34f).Size(36f, 36f).Add<Image>(i => i.raycastTarget = false))
+            .Child(Ui.Label("Title", ItemTitle).Anchor(0.5f, 1f).At(0f, -88f).Size(ItemWidth - 40f, 100f))
+            .Child(Ui.Node("Event").At(0f, 25f).Size(130f, 130f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }))
+            .Child(Ui.Label("Desc", ItemDesc).Anchor(0.5f, 0f).At(0f, 230f).Size(ItemWidth - 40f, 150f))
+            .Child(Ui.Button("BtnEnter", Styles.ButtonYes).Anchor(0.5f, 0f).At(0f, 85f).Size(260f, 100f));
+        return Ui.Node(name).Size(ItemWidth, ItemHeight)
+            .Add<Image>(i => i.type = Image.Type.Sliced)
             .Child(root)
             .With<EventItem>((item, n) =>
             {
@@ -59,6 +62,8 @@ public static class RunEventTemplates
                 item.imgEvent = n.Find<Image>("goRoot/Event");
                 item.imgLite = n.Find<Image>("goRoot/Lite");
                 item.txtTitle = n.Find<Text>("goRoot/Title");
+                item.txtTitle.resizeTextForBestFit = true;
+                item.txtTitle.resizeTextMinSize = 26;
                 item.txtDesc = n.Find<Text>("goRoot/Desc");
                 item.btnEnter = n.FindObject("goRoot/BtnEnter");
                 item.txtEnter = n.Find<Text>("goRoot/BtnEnter/Txt");
