@@ -1,6 +1,5 @@
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
@@ -21,13 +20,11 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     public const int TitleText = 10001;
     public const int ReviveDescText = 10006;
     public const int ReviveQuestionText = 10007;
-    public const string CardTemplate = "Prefab/UI/BaseCardItemGlobal";
     /// <summary>Large enough for the card names to read on a phone-sized window.</summary>
     public const float CardScale = 0.9f;
 
     public bool selectToAlive;
-    public GameobjectPool? pool;
-    public readonly List<BaseCardItem> items = new();
+    public CardTiles? pool;
     public List<FightUnit> fightUnits = new();
     public bool inited;
     public BaseCardItemGlobal? curItem;
@@ -51,14 +48,11 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     {
         if (inited || mono == null) return;
         inited = true;
-        var template = Resources.Load<GameObject>(CardTemplate);
-        if (template != null)
-        {
-            var clone = EngineObject.Instantiate(template, mono.transform);
-            clone.SetActive(false);
-            pool = new GameobjectPool(clone);
-        }
+        pool = CardTiles.Under(mono.transform);
     }
+
+    /// <summary>The tiles shown; none before the view made its pool.</summary>
+    public IReadOnlyList<BaseCardItem> items => pool == null ? Array.Empty<BaseCardItem>() : pool.items;
 
     /// <summary>Shows the run's dead cards; revive mode also takes the mask's close away.</summary>
     public void SetData(bool selectToAlive)
@@ -79,31 +73,8 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
 
     void FillGridData()
     {
-        PoolClear();
         if (mono == null || pool == null) return;
-        var parent = mono.Content ? mono.Content! : mono.transform;
-        foreach (var unit in fightUnits)
-        {
-            var go = pool.GetObject();
-            var item = go.GetComponent<BaseCardItemGlobal>();
-            if (!item) continue;
-            item!.SetData(unit, ItemOnClick, item, mono.transform.parent, CardScale);
-            go.transform.SetParent(parent, false);
-            go.transform.localPosition = Vector3.zero;
-            go.transform.localScale = Vector3.one;
-            items.Add(item);
-        }
-    }
-
-    void PoolClear()
-    {
-        foreach (var item in items)
-        {
-            if (!item) continue;
-            if (pool != null) pool.AddPool(item.gameObject);
-            item.OnClose();
-        }
-        items.Clear();
+        pool.Fill(fightUnits, mono.Content ? mono.Content! : mono.transform, ItemOnClick, mono.transform.parent, CardScale);
     }
 
     void UpdateUI()
@@ -173,7 +144,7 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     {
         base.OnClose();
         Messenger.Broadcast(MessengerEvent.ON_CLOSE_WNDCEMETERY);
-        items.Clear();
+        if (pool != null) pool.Clear();
         curItem = null;
         pool = null;
         inited = false;
