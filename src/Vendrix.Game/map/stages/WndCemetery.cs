@@ -90,10 +90,8 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     {
         if (!selectToAlive || widget is not BaseCardItemGlobal item) return;
         curItem = item;
-        var panel = ConfirmPanelOf();
-        if (panel == null) return;
         var name = item.txtName ? item.txtName!.text : item.Name;
-        panel.Show(RefLanguageList.Instance.Get(ReviveQuestionText, name), Invoke_Alive, null);
+        Ask(RefLanguageList.Instance.Get(ReviveQuestionText, name), Invoke_Alive);
     }
 
     /// <summary>The tapped card leaves the cemetery and joins the run; the stage ends once it has arrived.</summary>
@@ -118,8 +116,7 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
             OnClose();
             return;
         }
-        var panel = ConfirmPanelOf();
-        if (panel != null) panel.Show(EventDetailBase.CloseQuestion, CloseFinish, null);
+        Ask(RefLanguageList.Instance.Get(EventDetailBase.CloseQuestion), CloseFinish);
     }
 
     public void CloseFinish()
@@ -134,10 +131,14 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
         OnClose();
     }
 
-    static ConfirmPanel? ConfirmPanelOf()
+    // The window opens above the scene's own panels, so its question is brought over it.
+    static void Ask(string question, Action ok)
     {
         var ui = FightSceneUI.Ins;
-        return ui == null ? null : ui.confirmPanel;
+        var panel = ui == null ? null : ui.confirmPanel;
+        if (panel == null) return;
+        panel.transform.SetAsLastSibling();
+        panel.Show(question, ok, null);
     }
 
     public override void OnClose()

@@ -57,6 +57,8 @@ public class CemeteryTests : FightSceneFixture
         var name = ((BaseCardItemGlobal)Tile(second)!).Name;
         Window.ItemOnClick(Tile(second));
         Assert.True(Ui.confirmPanel!.IsOpen);
+        // The question is drawn over the window, not hidden under it.
+        Assert.True(Ui.confirmPanel.transform.GetSiblingIndex() > Window.wnd!.transform.GetSiblingIndex());
         Assert.NotEqual("", name);
         Assert.Contains(name, Ui.confirmPanel.TipsText!.text);
         Ui.confirmPanel.ClickOK(null);
