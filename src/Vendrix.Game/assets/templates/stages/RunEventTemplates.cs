@@ -153,13 +153,24 @@ public static class RunEventTemplates
             }).Hidden().go;
     }
 
-    /// <summary>The opened chest the cards rise out of: a box with its lid thrown back and a glow behind.</summary>
+    /// <summary>The opened chest the cards rise out of: a glow, the lid thrown back, the dark opening, the banded box.</summary>
     [Template(Ed_UnitChest.ChestTemplate)]
-    public static GameObject ChestFx() =>
-        Ui.Node("Chest2_Open").Size(400f, 400f)
-            .Child(Ui.Panel("Glow", new PanelStyle(StyleAtlas.Glow, new Color(1f, 0.83f, 0.42f, 0.6f))).Size(400f, 400f).Raycast(false))
-            .Child(Ui.Panel("Lid", new PanelStyle(StyleAtlas.Panel, Palette.GoldDeep)).At(0f, 110f).Size(300f, 70f).Raycast(false))
-            .Child(Ui.Panel("Box", new PanelStyle(StyleAtlas.Panel, Palette.GoldDeep)).At(0f, -60f).Size(320f, 200f).Raycast(false)
-                .Child(Ui.Panel("Band", new PanelStyle(StyleAtlas.Panel, Palette.Gold)).Size(60f, 200f).Raycast(false)))
+    public static GameObject ChestFx()
+    {
+        var wood = new Color(0.55f, 0.31f, 0.11f, 1f);
+        var edge = new Color(0.29f, 0.16f, 0.05f, 1f);
+        var metal = Palette.Gold;
+        UiNode Plank(string name, float x, float y, float w, float h, Color fill) =>
+            Ui.Panel(name, new PanelStyle(StyleAtlas.Panel, edge)).At(x, y).Size(w, h).Raycast(false)
+                .Child(Ui.Panel("Fill", new PanelStyle(StyleAtlas.Panel, fill)).Stretch(8f).Raycast(false));
+        return Ui.Node("Chest2_Open").Size(400f, 400f)
+            .Child(Ui.Panel("Glow", new PanelStyle(StyleAtlas.Disc, new Color(1f, 0.85f, 0.45f, 0.35f))).At(0f, 40f).Size(420f, 420f).Raycast(false))
+            .Child(Plank("Lid", 0f, 120f, 300f, 110f, wood)
+                .Child(Ui.Panel("Band", new PanelStyle(StyleAtlas.Panel, metal)).Size(44f, 110f).Raycast(false)))
+            .Child(Ui.Panel("Opening", new PanelStyle(StyleAtlas.Panel, edge)).At(0f, 45f).Size(320f, 50f).Raycast(false))
+            .Child(Plank("Box", 0f, -60f, 340f, 200f, wood)
+                .Child(Ui.Panel("Band", new PanelStyle(StyleAtlas.Panel, metal)).Size(50f, 200f).Raycast(false))
+                .Child(Ui.Panel("Lock", new PanelStyle(StyleAtlas.Panel, Palette.GoldDeep)).At(0f, 40f).Size(70f, 70f).Raycast(false)))
             .go;
+    }
 }
