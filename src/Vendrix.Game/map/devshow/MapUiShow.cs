@@ -15,7 +15,8 @@ namespace Vendrix.Map;
 /// campfire over the map once the run has started, as the hot spring does. The map's windows open the same way:
 /// event (a choice event, "event:N" for row N), event-result (its first choice taken), shop (the event shop),
 /// shop-exchange (its gold goods asked for with no gold, so the diamond exchange opens), wish (the run bonus offer)
-/// and select-level (the chapter select window).
+/// select-level (the chapter select window) and map-fog (pickups, a boss and a monster put under the fog ahead of
+/// the hero).
 /// </summary>
 public sealed class MapUiShow : Behaviour
 {
@@ -62,7 +63,8 @@ public sealed class MapUiShow : Behaviour
             WndFire.Open(FireParent(), null);
             return;
         }
-        if (Windows.Contains(KindOf(kind)) && frames >= FireAfterFrames)
+        // After the run's sweep and drop-in, which build the map's cells again.
+        if (Windows.Contains(KindOf(kind)) && frames >= FireAfterFrames && !map.MapAnimCtrl.Playing && !Battle.GameControl.Instance.BanMapOperating)
         {
             var window = kind;
             kind = "map";
@@ -98,7 +100,7 @@ public sealed class MapUiShow : Behaviour
         return canvas.transform;
     }
 
-    static readonly string[] Windows = { "event", "event-result", "shop", "shop-exchange", "wish", "select-level" };
+    static readonly string[] Windows = { "event", "event-result", "shop", "shop-exchange", "wish", "select-level", "map-fog" };
 
     static bool Shows(string? show)
     {
