@@ -100,6 +100,14 @@ public sealed class MapWindowViewTests : UiFixture
         Assert.True(scales[1] < 1f && scales[3] < 1f);
         Assert.Equal(0.7f, scales[0], 2);
 
+        // Let go between two cards, the list glides until the nearer one is centred.
+        var content = view.scrollRect!.content!;
+        content.anchoredPosition += new Vector2(0f, 620f);
+        Engine.Step(60);
+        var distances = Enumerable.Range(0, 5).Select(i => view.LoopListView!.GetShownItemByItemIndex(i)!.DistanceWithViewPortSnapCenter).ToArray();
+        Assert.Equal(0f, distances[3], 0);
+        Assert.Equal(1f, Card(view, 3).goContent!.localScale.x, 2);
+
         WndSelectLevel.Instance.OnClose();
         PlayerData.Instance.Energy = 0;
         Messenger.Broadcast(MessengerEvent.RefreshCurrency);
