@@ -25,13 +25,7 @@ public sealed class MapEventPanelViewTests : CardFixture
 
     public MapEventPanelViewTests()
     {
-        var view = new GameObject("WndNewMain", typeof(RectTransform)).AddComponent<WndNewMainMono>();
-        var rect = (RectTransform)view.transform;
-        rect.SetParent(Root, false);
-        rect.anchorMin = Vector2.zero;
-        rect.anchorMax = Vector2.one;
-        rect.offsetMin = rect.offsetMax = Vector2.zero;
-        WndNewMain.Instance.OnInit(view);
+        HomePageView.Install(Root);
         Load(RefEquipList.Instance, $$"""
             [{"Id":{{Material}},"TypeString":"Material","Quality":1,"Price":10,"IconName":"ore","Name_enUS":"Ore"},
              {"Id":{{Armour}},"TypeString":"Armor","Quality":3,"Price":80,"IconName":"plate","Name_enUS":"Plate"}]

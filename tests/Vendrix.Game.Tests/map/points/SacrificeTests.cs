@@ -17,13 +17,7 @@ public sealed class SacrificeTests : CardFixture
 
     public SacrificeTests()
     {
-        var view = new GameObject("WndNewMain", typeof(RectTransform)).AddComponent<WndNewMainMono>();
-        var rect = (RectTransform)view.transform;
-        rect.SetParent(Root, false);
-        rect.anchorMin = Vector2.zero;
-        rect.anchorMax = Vector2.one;
-        rect.offsetMin = rect.offsetMax = Vector2.zero;
-        WndNewMain.Instance.OnInit(view);
+        HomePageView.Install(Root);
     }
 
     int completed;
