@@ -54,7 +54,7 @@ public static class MapEventPanelTemplate
 
     static UiNode Choices()
     {
-        var content = Dialog("Content", 1320f, 380f)
+        var content = Dialog("Content", 1320f, 320f)
             .Child(Ui.Button("BtnClose", Styles.ButtonClose, "X").Anchor(1f, 1f).At(25f, 25f));
         for (var i = 1; i <= 3; i++)
         {
