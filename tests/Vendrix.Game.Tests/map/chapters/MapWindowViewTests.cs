@@ -47,6 +47,22 @@ public sealed class MapWindowViewTests : UiFixture
         Assert.Equal(new[] { 2 }, FightData.Instance.GameEventList);
     }
 
+    [Fact]
+    public void The_encounter_window_shows_the_enemy_as_a_card_made_once_and_refilled_by_the_next_encounter()
+    {
+        WndPopMonster.Open(Root, null, new BattleMonsterData { Id = 2, Star = 2, Lv = 1 }, new Vector2Int(1, 0), true, null);
+        var window = WndPopMonster.Instance;
+        var card = window.cardItem!;
+        Assert.Same(window.mono!.ModelRoot, card.transform.parent);
+        Assert.Equal((2, 2), (card.Unit!.Id, card.Unit.Star));
+
+        window.SetData(null, new BattleMonsterData { Id = 1, Star = 1, Lv = 1 }, new Vector2Int(2, 0), false, null);
+        Assert.Same(card, window.cardItem);
+        Assert.Equal(1, card.Unit!.Id);
+        Assert.Single(window.mono.ModelRoot!.GetComponentsInChildren<Vendrix.Panels.CardItemMonster>(true));
+        Assert.Empty(window.mono.Rewards);
+    }
+
     WndSelectLevelMono OpenChapters(int maxChapter, int energy)
     {
         RefLevelConfigList.Instance.LoadByArray(Enumerable.Range(1, 5).Select(level => (object)new LevelConfigData
