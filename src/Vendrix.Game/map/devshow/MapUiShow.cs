@@ -15,8 +15,8 @@ namespace Vendrix.Map;
 /// campfire over the map once the run has started, as the hot spring does. The map's windows open the same way:
 /// event (a choice event, "event:N" for row N), event-result (its first choice taken), shop (the event shop),
 /// shop-exchange (its gold goods asked for with no gold, so the diamond exchange opens), wish (the run bonus offer)
-/// select-level (the chapter select window) and map-fog (pickups, a boss and a monster put under the fog ahead of
-/// the hero).
+/// select-level (the chapter select window), map-fog (pickups, a boss and a monster put under the fog ahead of
+/// the hero) and sacrifice (a map point's card sale on the army panel).
 /// </summary>
 public sealed class MapUiShow : Behaviour
 {
@@ -100,7 +100,7 @@ public sealed class MapUiShow : Behaviour
         return canvas.transform;
     }
 
-    static readonly string[] Windows = { "event", "event-result", "shop", "shop-exchange", "wish", "select-level", "map-fog" };
+    static readonly string[] Windows = { "event", "event-result", "shop", "shop-exchange", "wish", "select-level", "map-fog", "sacrifice" };
 
     static bool Shows(string? show)
     {

@@ -15,6 +15,7 @@ namespace Vendrix.Map;
 public static class MapWindowShow
 {
     public const int ChoiceEvent = 1;
+    public const int SellOutcome = 7;
 
     public static void Open(string show)
     {
@@ -39,6 +40,16 @@ public static class MapWindowShow
             case "wish":
                 GameControl.Instance.OpenAndRandomGameEvent(false, 0, () => Log.Info("developer bonus offer closed"), MapControl.MainViewTransform);
                 break;
+            case "sacrifice":
+            {
+                // The first selling outcome of the table, as a map point next to the hero would run it.
+                var row = RefMapPointConfigList.Instance.refList.FirstOrDefault(r => r.MapPointId == SellOutcome);
+                var map = MapManager.Instance;
+                if (row == null || !map || !map!.MapRoleCtrl.Role) return;
+                MapControl.Instance.TriggerByMapPointId(row, MapRoleData.Instance.RoleChapter, map.MapRoleCtrl.Role!.RolePos,
+                    () => Log.Info("developer sacrifice completed"), 0);
+                break;
+            }
             case "map-fog":
                 PlaceUnderFog();
                 break;
