@@ -12,8 +12,9 @@ public static class DevStagePanels
     public const string Cemetery = "cemetery";
     public const string UnitOperation = "unit-op";
     public const string UnitChest = "unit-chest";
+    public const string Choices = "choices";
 
-    public static bool Handles(string? mode) => mode is Cemetery or UnitOperation or UnitChest;
+    public static bool Handles(string? mode) => mode is Cemetery or UnitOperation or UnitChest or Choices;
 
     /// <summary>Opens the window or panel of <paramref name="mode"/> over placement.</summary>
     public static void Open(FightSceneUI ui, string mode)
@@ -28,6 +29,10 @@ public static class DevStagePanels
                 break;
             case UnitChest:
                 OpenEvent(LevelEventType.UnitChest_Once);
+                break;
+            case Choices:
+                // The three run-event choices, which no stage of a run shows.
+                if (ui.console) ui.console!.EnableChoices(true);
                 break;
         }
     }

@@ -15,6 +15,7 @@ namespace Vendrix.Map;
 public static class MapWindowShow
 {
     public const int ChoiceEvent = 1;
+    public const int SellOutcome = 7;
 
     public static void Open(string show)
     {
@@ -39,12 +40,59 @@ public static class MapWindowShow
             case "wish":
                 GameControl.Instance.OpenAndRandomGameEvent(false, 0, () => Log.Info("developer bonus offer closed"), MapControl.MainViewTransform);
                 break;
+            case "sacrifice":
+            {
+                // The first selling outcome of the table, as a map point next to the hero would run it.
+                var row = RefMapPointConfigList.Instance.refList.FirstOrDefault(r => r.MapPointId == SellOutcome);
+                var map = MapManager.Instance;
+                if (row == null || !map || !map!.MapRoleCtrl.Role) return;
+                MapControl.Instance.TriggerByMapPointId(row, MapRoleData.Instance.RoleChapter, map.MapRoleCtrl.Role!.RolePos,
+                    () => Log.Info("developer sacrifice completed"), 0);
+                break;
+            }
+            case "map-fog":
+                PlaceUnderFog();
+                break;
             case "select-level":
             {
                 var root = MgrMainUI.Ins;
                 WndUtil.OpenWnd(WndSelectLevel.Name, root ? root!.TopPanel : null);
                 break;
             }
+        }
+    }
+
+    // Pickups, a boss and a monster on unrevealed cells just ahead of the hero: the pickups show grey, the boss
+    // in full, the monster not at all.
+    static void PlaceUnderFog()
+    {
+        var map = MapManager.Instance;
+        if (!map || !map!.MapRoleCtrl.Role) return;
+        var from = map.MapRoleCtrl.Role!.RolePos;
+        var chapter = ChaptersMapData.Instance.GetMapData(MapRoleData.Instance.RoleChapter);
+        if (chapter == null) return;
+        var kinds = new Queue<(MapElemEventType Kind, int P2)>(new[]
+        {
+            (MapElemEventType.MapElemEventGold, 100), (MapElemEventType.MapElemEventBoss, 0), (MapElemEventType.MapElemEventDiamond, 10),
+            (MapElemEventType.MapElemEventMonster, 0), (MapElemEventType.MapElemEventEnergy, 5),
+        });
+        var boss = RefMonsterList.Instance.refList.LastOrDefault();
+        foreach (var item in map.Items.OrderBy(i => i.GetIndex().y).ThenBy(i => i.GetIndex().x))
+        {
+            if (kinds.Count == 0) break;
+            var at = item.GetIndex();
+            var grid = item.MapGridData;
+            if (at.y < from.y + 2 || at.y > from.y + 4 || Math.Abs(at.x - from.x) > 2 || grid == null || grid.Base == null) continue;
+            if (grid.Base.Active || grid.Base.BType == MapElemBaseType.Sea || grid.HasEvent || grid.HasObstacle || grid.HasPoint) continue;
+            var (kind, p2) = kinds.Dequeue();
+            chapter.AddData(MapElemType.MapElemEventData, at, (int)kind, p2, kind == MapElemEventType.MapElemEventBoss ? 1 : 0, 0);
+            if (kind is MapElemEventType.MapElemEventBoss or MapElemEventType.MapElemEventMonster)
+            {
+                grid.Monster = new BattleMonsterDatas { Index = at };
+                grid.Monster.Datas.Add(new BattleMonsterData { Id = boss != null ? boss.ID : 0, Star = 1, Lv = 1 });
+            }
+            item.SetData(map, grid, true);
+            Log.Info("developer fog show: " + kind + " at " + at);
         }
     }
 

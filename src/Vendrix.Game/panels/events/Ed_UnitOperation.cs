@@ -1,6 +1,5 @@
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
@@ -15,7 +14,6 @@ namespace Vendrix.Panels;
 /// </summary>
 public class Ed_UnitOperation : EventDetailBase
 {
-    public const string CardTemplate = "Prefab/UI/BaseCardItemGlobal";
     public const string SwapSound = "UISfx_zhandouchoupai";
     public const float TurnTime = 0.5f;
     /// <summary>Large enough for the card names to read on a phone-sized window.</summary>
@@ -28,10 +26,10 @@ public class Ed_UnitOperation : EventDetailBase
     public Text? txtDesc;
     public ScrollRect? gridView;
     public Transform? Content;
-    public GameobjectPool? pool;
+    public CardTiles? pool;
     public LevelEventType eventType;
     public List<FightUnit> fightUnits = new();
-    public readonly List<BaseCardItem> items = new();
+    public IReadOnlyList<BaseCardItem> items => pool == null ? Array.Empty<BaseCardItem>() : pool.items;
     public BaseCardItemGlobal? selectItem;
     public bool inited;
 
@@ -48,11 +46,7 @@ public class Ed_UnitOperation : EventDetailBase
     {
         if (inited) return;
         inited = true;
-        var template = Resources.Load<GameObject>(CardTemplate);
-        if (template == null) return;
-        var clone = Instantiate(template, transform);
-        clone.SetActive(false);
-        pool = new GameobjectPool(clone);
+        pool = CardTiles.Under(transform);
     }
 
     public override void OnOpen(FightData.GameEvent data)
@@ -70,33 +64,12 @@ public class Ed_UnitOperation : EventDetailBase
 
     void FillGridData()
     {
-        PoolClear();
-        if (pool == null) return;
-        var parent = Content ? Content! : transform;
-        foreach (var unit in fightUnits)
-        {
-            var go = pool.GetObject();
-            var item = go.GetComponent<BaseCardItemGlobal>();
-            if (!item) continue;
-            item!.SetData(unit, ItemOnClick, item, transform.parent, CardScale);
-            go.transform.SetParent(parent, false);
-            go.transform.localPosition = Vector3.zero;
-            go.transform.localScale = Vector3.one;
-            go.transform.localRotation = Quaternion.identity;
-            items.Add(item);
-        }
+        if (pool != null) pool.Fill(fightUnits, Content ? Content! : transform, ItemOnClick, transform.parent, CardScale);
     }
 
     void PoolClear()
     {
-        foreach (var item in items)
-        {
-            if (!item) continue;
-            Tween.Kill(item.transform);
-            if (pool != null) pool.AddPool(item.gameObject);
-            item.OnClose();
-        }
-        items.Clear();
+        if (pool != null) pool.Clear();
     }
 
     /// <summary>A listed card tapped: the fight scene asks, with the card's name, before the event applies.</summary>

@@ -260,4 +260,27 @@ public sealed class UnitEventPanelTests : FightSceneFixture
         Assert.Equal(before.Select(n => n - 1), names.Select(Handlers));
         Messenger.Broadcast(MessengerEvent.ON_OPEN_WNDCARDDETAIL);
     }
+
+    [Fact]
+    public void The_choices_show_the_runs_events_and_an_enter_opens_its_panel_then_the_transition_closes_them()
+    {
+        Start();
+        Ui.console!.EnableChoices(true);
+        Assert.True(Window.IsOpen);
+        Assert.Equal(3, Window.events.Count);
+        for (var i = 0; i < 3; i++) Assert.Same(Run.Events[i], Window.events[i].Event);
+
+        Run.Events[1] = new FightData.GameEvent { Id = (int)LevelEventType.UnitChest_Once };
+        Window.events[1].SetData(Run.Events[1]);
+        Window.events[1].btnEnter!.GetComponent<Vendrix.UI.Clicks.ClickEventListener>()!.Click();
+
+        Assert.Equal(1, Window.LastEvent);
+        Assert.True(Chest.gameObject.activeSelf);
+        Assert.All(Window.events, e => Assert.False(e.imgBackgroud!.raycastTarget));
+
+        var after = 0;
+        Ui.console.DissolveChoice(() => after++);
+        Game.StepUntil(() => after == 1, "the transition", 120);
+        Assert.False(Window.IsOpen);
+    }
 }

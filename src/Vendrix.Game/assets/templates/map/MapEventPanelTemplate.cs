@@ -39,7 +39,7 @@ public static class MapEventPanelTemplate
     static UiNode Dialog(string name, float height, float pictureSize) =>
         Ui.Panel(name, Styles.Dialog).Size(1000f, height).At(0f, Lift)
           .Child(Ui.Panel("Rim", Styles.DialogRim).Stretch().Raycast(false))
-          .Child(Ui.Label("Title", Styles.TitleText).Anchor(0.5f, 1f).At(0f, -50f).Size(900f, 90f))
+          .Child(Ui.Label("Title", Styles.TitleText).Anchor(0.5f, 1f).At(0f, -50f).Size(740f, 90f))
           .Child(Ui.Node("Picture").Anchor(0.5f, 1f).At(0f, -160f).Size(pictureSize, pictureSize)
               .Add<Image>(img => { img.preserveAspect = true; img.raycastTarget = false; }))
           .Child(Ui.Label("Desc", Styles.BodyText).Anchor(0.5f, 1f).At(0f, -180f - pictureSize).Size(880f, 190f));
@@ -54,7 +54,7 @@ public static class MapEventPanelTemplate
 
     static UiNode Choices()
     {
-        var content = Dialog("Content", 1320f, 380f)
+        var content = Dialog("Content", 1320f, 320f)
             .Child(Ui.Button("BtnClose", Styles.ButtonClose, "X").Anchor(1f, 1f).At(25f, 25f));
         for (var i = 1; i <= 3; i++)
         {
@@ -86,12 +86,12 @@ public static class MapEventPanelTemplate
               .Child(Ui.Panel("Rim", Styles.DialogRim).Stretch().Raycast(false))
               .Child(Ui.Label("Title", Styles.TitleText).Anchor(0.5f, 1f).At(0f, -50f).Size(860f, 90f))
               .Child(Ui.Label("Desc", Styles.BodyText).Anchor(0.5f, 1f).At(0f, -160f).Size(840f, 260f))
-              .Child(Ui.Node("Item").Anchor(0.5f, 1f).At(0f, -450f).Size(400f, 360f)
-                  .Child(Ui.Panel("Quality", Styles.Frame).Anchor(0.5f, 1f).Size(220f, 220f)
+              .Child(Ui.Node("Item").Anchor(0.5f, 1f).At(0f, -430f).Size(400f, 380f)
+                  .Child(Ui.Label("Try", Styles.CaptionText).Anchor(0.5f, 1f).At(0f, 0f).Size(400f, 60f))
+                  .Child(Ui.Panel("Quality", Styles.Frame).Anchor(0.5f, 1f).At(0f, -80f).Size(220f, 220f)
                       .Child(Ui.Node("Icon").Stretch(30f).Add<Image>(img => { img.preserveAspect = true; img.raycastTarget = false; }))
                       .Child(Ui.Icon("Type", "Equip_Atlas", "Type_Weapon", 60f).Anchor(0f, 1f).At(8f, -8f)))
-                  .Child(Ui.Label("Name", Styles.NameText).Anchor(0.5f, 0f).At(0f, 70f).Size(400f, 60f))
-                  .Child(Ui.Label("Try", Styles.CaptionText).Anchor(0.5f, 0f).At(0f, 0f).Size(400f, 60f)))
+                  .Child(Ui.Label("Name", Styles.NameText).Anchor(0.5f, 0f).At(0f, 0f).Size(400f, 60f)))
               .Child(Ui.Button("Btn", Styles.ButtonYes).Anchor(0.5f, 0f).At(0f, 70f))
               .Child(Ui.Button("Btn2", Styles.ButtonAd).Anchor(0.5f, 0f).At(0f, 230f).Hidden()))
           .With<Event1Result>((result, n) =>
@@ -122,9 +122,10 @@ public static class MapEventPanelTemplate
                 h.childForceExpandWidth = h.childForceExpandHeight = false;
             })
             .Child(Goods("Btn1")).Child(Goods("Btn2")).Child(Goods("Btn3"));
-        var content = Dialog("Content", 1400f, 260f)
+        // Short enough to stay clear of the home page's top bar, the close button inside its corner.
+        var content = Dialog("Content", 1320f, 220f)
             .Child(row)
-            .Child(Ui.Button("BtnClose", Styles.ButtonClose, "X").Anchor(1f, 1f).At(25f, 25f));
+            .Child(Ui.Button("BtnClose", Styles.ButtonClose, "X").Anchor(1f, 1f).At(-30f, -30f));
         var confirm = Ui.Node("Confirm").Stretch()
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
             .Child(Ui.Panel("Panel", Styles.Dialog).Size(520f, 820f).At(0f, Lift)

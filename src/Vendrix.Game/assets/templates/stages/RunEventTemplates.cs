@@ -15,7 +15,7 @@ namespace Vendrix.Assets.Templates.Stages;
 public static class RunEventTemplates
 {
     public const float ItemWidth = 320f;
-    public const float ItemHeight = 620f;
+    public const float ItemHeight = 700f;
     public const float OperationCell = 260f;
     public const float OperationCellHeight = 320f;
 
@@ -44,13 +44,16 @@ public static class RunEventTemplates
 
     static UiNode Item(string name)
     {
+        // From the top: the badge in the corner, a title of up to two lines, the icon (it rises to 100 above the middle as the item
+        // unfolds), the description, the enter button.
         var root = Ui.Node("goRoot").Stretch()
-            .Child(Ui.Node("Event").At(0f, 25f).Size(160f, 160f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }))
-            .Child(Ui.Node("Lite").Anchor(0f, 1f).At(50f, -50f).Size(64f, 64f).Add<Image>(i => i.raycastTarget = false))
-            .Child(Ui.Label("Title", ItemTitle).Anchor(0.5f, 1f).At(0f, -60f).Size(ItemWidth - 40f, 60f))
-            .Child(Ui.Label("Desc", ItemDesc).Anchor(0.5f, 0f).At(0f, 200f).Size(ItemWidth - 40f, 160f))
-            .Child(Ui.Button("BtnEnter", Styles.ButtonYes).Anchor(0.5f, 0f).At(0f, 80f).Size(260f, 100f));
-        return Ui.Panel(name, Styles.Dialog).Size(ItemWidth, ItemHeight)
+            .Child(Ui.Node("Lite").Anchor(0f, 1f).At(34f, -34f).Size(36f, 36f).Add<Image>(i => i.raycastTarget = false))
+            .Child(Ui.Label("Title", ItemTitle).Anchor(0.5f, 1f).At(0f, -88f).Size(ItemWidth - 40f, 100f))
+            .Child(Ui.Node("Event").At(0f, 25f).Size(130f, 130f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }))
+            .Child(Ui.Label("Desc", ItemDesc).Anchor(0.5f, 0f).At(0f, 230f).Size(ItemWidth - 40f, 150f))
+            .Child(Ui.Button("BtnEnter", Styles.ButtonYes).Anchor(0.5f, 0f).At(0f, 85f).Size(260f, 100f));
+        return Ui.Node(name).Size(ItemWidth, ItemHeight)
+            .Add<Image>(i => i.type = Image.Type.Sliced)
             .Child(root)
             .With<EventItem>((item, n) =>
             {
@@ -59,6 +62,8 @@ public static class RunEventTemplates
                 item.imgEvent = n.Find<Image>("goRoot/Event");
                 item.imgLite = n.Find<Image>("goRoot/Lite");
                 item.txtTitle = n.Find<Text>("goRoot/Title");
+                item.txtTitle.resizeTextForBestFit = true;
+                item.txtTitle.resizeTextMinSize = 26;
                 item.txtDesc = n.Find<Text>("goRoot/Desc");
                 item.btnEnter = n.FindObject("goRoot/BtnEnter");
                 item.txtEnter = n.Find<Text>("goRoot/BtnEnter/Txt");
@@ -148,13 +153,24 @@ public static class RunEventTemplates
             }).Hidden().go;
     }
 
-    /// <summary>The opened chest the cards rise out of: a box with its lid thrown back and a glow behind.</summary>
+    /// <summary>The opened chest the cards rise out of: a glow, the lid thrown back, the dark opening, the banded box.</summary>
     [Template(Ed_UnitChest.ChestTemplate)]
-    public static GameObject ChestFx() =>
-        Ui.Node("Chest2_Open").Size(400f, 400f)
-            .Child(Ui.Panel("Glow", new PanelStyle(StyleAtlas.Glow, new Color(1f, 0.83f, 0.42f, 0.6f))).Size(400f, 400f).Raycast(false))
-            .Child(Ui.Panel("Lid", new PanelStyle(StyleAtlas.Panel, Palette.GoldDeep)).At(0f, 110f).Size(300f, 70f).Raycast(false))
-            .Child(Ui.Panel("Box", new PanelStyle(StyleAtlas.Panel, Palette.GoldDeep)).At(0f, -60f).Size(320f, 200f).Raycast(false)
-                .Child(Ui.Panel("Band", new PanelStyle(StyleAtlas.Panel, Palette.Gold)).Size(60f, 200f).Raycast(false)))
+    public static GameObject ChestFx()
+    {
+        var wood = new Color(0.55f, 0.31f, 0.11f, 1f);
+        var edge = new Color(0.29f, 0.16f, 0.05f, 1f);
+        var metal = Palette.Gold;
+        UiNode Plank(string name, float x, float y, float w, float h, Color fill) =>
+            Ui.Panel(name, new PanelStyle(StyleAtlas.Panel, edge)).At(x, y).Size(w, h).Raycast(false)
+                .Child(Ui.Panel("Fill", new PanelStyle(StyleAtlas.Panel, fill)).Stretch(8f).Raycast(false));
+        return Ui.Node("Chest2_Open").Size(400f, 400f)
+            .Child(Ui.Panel("Glow", new PanelStyle(StyleAtlas.Disc, new Color(1f, 0.85f, 0.45f, 0.35f))).At(0f, 40f).Size(420f, 420f).Raycast(false))
+            .Child(Plank("Lid", 0f, 120f, 300f, 110f, wood)
+                .Child(Ui.Panel("Band", new PanelStyle(StyleAtlas.Panel, metal)).Size(44f, 110f).Raycast(false)))
+            .Child(Ui.Panel("Opening", new PanelStyle(StyleAtlas.Panel, edge)).At(0f, 45f).Size(320f, 50f).Raycast(false))
+            .Child(Plank("Box", 0f, -60f, 340f, 200f, wood)
+                .Child(Ui.Panel("Band", new PanelStyle(StyleAtlas.Panel, metal)).Size(50f, 200f).Raycast(false))
+                .Child(Ui.Panel("Lock", new PanelStyle(StyleAtlas.Panel, Palette.GoldDeep)).At(0f, 40f).Size(70f, 70f).Raycast(false)))
             .go;
+    }
 }
