@@ -188,7 +188,7 @@ public sealed class HubServicesTests : BonusFixture
         var root = new GameObject("MgrMainUI").AddComponent<MgrMainUI>();
         Hub.Update();
         Hub.Update();
-        var panel = root.LevelUpPanel;
+        var panel = root.LevelUpPanel!;
         Assert.Equal(2, panel.Level);
         Assert.Equal(new[] { 3 }, Hub.waitingLevelUps);
 

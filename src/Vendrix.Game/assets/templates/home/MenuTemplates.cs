@@ -77,7 +77,14 @@ public static class MenuTemplates
         pager.scaleReference = canvas.rect;
         foreach (var page in Pages)
         {
-            var mono = page.Order == 2 ? HomePage() : StandIn(page.Name, page.Title);
+            var mono = page.Order switch
+            {
+                0 => StandIn<WndAdShopMono>(page.Name, page.Title),
+                1 => StandIn<HomePageMono>(page.Name, page.Title),
+                2 => HomePage(),
+                3 => StandIn<WndSkillMono>(page.Name, page.Title),
+                _ => StandIn<WndSeasonPassMono>(page.Name, page.Title),
+            };
             content.Child(mono.Node);
             pager.ItemData.Add(new ScrollPanelItem
             {
@@ -88,9 +95,16 @@ public static class MenuTemplates
                 IconSelected = Ui.Sprite(MainAtlas.Name, Icons[page.Order]),
                 colorRedDot = Color.red,
             });
-            if (page.Order == 2) root.wndNewMainMono = (WndNewMainMono)mono.View;
         }
+        root.wndAdShopMono = (WndAdShopMono)pager.ItemData[0].WndMono!;
+        root.wndCardMono = pager.ItemData[1].WndMono;
+        root.wndNewMainMono = (WndNewMainMono)pager.ItemData[2].WndMono!;
+        root.wndSkillMono = (WndSkillMono)pager.ItemData[3].WndMono!;
+        root.wndSeasonPassMono = (WndSeasonPassMono)pager.ItemData[4].WndMono!;
         root.scrollPanel = pager;
+        root.ScrollRect = scroll;
+        root.ViewPort = view.rect;
+        root.Content = content.rect;
 
         var top = Ui.Root("TopPanel");
         canvas.Child(top);
@@ -130,7 +144,7 @@ public static class MenuTemplates
     }
 
     // A page that shows only its title and that it is not there yet.
-    static (UiNode Node, BaseMono View) StandIn(string name, int titleId)
+    static (UiNode Node, BaseMono View) StandIn<T>(string name, int titleId) where T : HomePageMono, new()
     {
         var page = Ui.Panel(name, new PanelStyle(null, Palette.Ink)).Size(Ui.ReferenceResolution.x, Ui.ReferenceResolution.y);
         var title = Ui.Label("Title", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.62f).Size(900f, 100f);
@@ -138,7 +152,7 @@ public static class MenuTemplates
         page.Children(title, note);
         title.go.AddComponent<LanguageMono>().Key = titleId;
         note.go.AddComponent<LanguageMono>().Key = WndNewMain.ComingSoonText;
-        return (page, page.go.AddComponent<BaseMono>());
+        return (page, page.go.AddComponent<T>());
     }
 
     static (UiNode Node, BaseMono View) HomePage()
