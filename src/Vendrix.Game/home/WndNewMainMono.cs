@@ -7,8 +7,8 @@ using Vendrix.Panels;
 namespace Vendrix.Home;
 
 /// <summary>
-/// The home page view, least form: the equipment button that flying bonuses aim at, and the panels over the map
-/// that it makes on first use (the army overview and the pick of one of three).
+/// The home page view, and the panels over the map that it makes on first use under itself: the army overview,
+/// the pick of one of three, the run-bonus strip and the bonus shop.
 /// </summary>
 public partial class WndNewMainMono : BaseMono
 {
@@ -17,9 +17,12 @@ public partial class WndNewMainMono : BaseMono
     public const float ArmyCardScale = 0.8f;
     public const float ArmyCellWidth = 100f;
 
+    /// <summary>Where flying run bonuses land: the bonus strip's button.</summary>
     public Transform? BtnEquip;
     AllAliveCardPanel? allAliveCardPanel;
     SelectCardPanel? selectCardPanel;
+    BottomExtPanel? bottomExtPanel;
+    BuyFetterPanel? buyFetterPanel;
 
     /// <summary>The live home page view; until the home page is built, a bare one under the menu root.</summary>
     public static WndNewMainMono? Panels
@@ -62,6 +65,30 @@ public partial class WndNewMainMono : BaseMono
             selectCardPanel = go ? go!.GetComponent<SelectCardPanel>() : null;
             if (selectCardPanel) selectCardPanel!.Init();
             return selectCardPanel;
+        }
+    }
+
+    public BottomExtPanel? BottomExtPanel
+    {
+        get
+        {
+            if (bottomExtPanel) return bottomExtPanel;
+            var go = Make(BottomExtPanel.HomeTemplate, Vector3.zero);
+            bottomExtPanel = go ? go!.GetComponent<BottomExtPanel>() : null;
+            if (bottomExtPanel) bottomExtPanel!.Init(BottomExtPanel.HomeItem);
+            return bottomExtPanel;
+        }
+    }
+
+    public BuyFetterPanel? BuyFetterPanel
+    {
+        get
+        {
+            if (buyFetterPanel) return buyFetterPanel;
+            var go = Make(BuyFetterPanel.Template, Vector3.zero);
+            buyFetterPanel = go ? go!.GetComponent<BuyFetterPanel>() : null;
+            if (buyFetterPanel) buyFetterPanel!.Init();
+            return buyFetterPanel;
         }
     }
 

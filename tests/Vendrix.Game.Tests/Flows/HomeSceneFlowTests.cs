@@ -4,6 +4,7 @@ using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Home;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Input;
 using Vendrix.Engine.Mathematics;
 using Vendrix.UI.Pager;
 
@@ -142,5 +143,123 @@ public class HomeSceneFlowTests : GameTestBase
         menu.SetTopPanelEnable(false);
         game.Engine.StepSeconds(0.4f);
         Assert.All(groups, g => Assert.Equal(0f, g.alpha));
+    }
+
+    static void CloseDeck()
+    {
+        // A new run opens the deck panel over the menu; the home page is under it.
+        var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
+        if (deck && deck!.IsOpen) deck.OnClose();
+    }
+
+    static void ClickCentre(GameDriver game, ScriptedInput input, GameObject target)
+    {
+        var centre = ((RectTransform)target.transform).TransformPoint(Vector3.zero);
+        input.MoveMouse(new Vector2(centre.x, centre.y)).ClickButton();
+        game.Step(3);
+    }
+
+    static string Toast => Vendrix.UI.Dialogs.WndHint.Instance.IsShow ? Vendrix.UI.Dialogs.WndHint.Instance.mono!.txtMessage!.text : "";
+
+    /// <summary>Each home button, clicked as a player would, and what must follow.</summary>
+    public static TheoryData<string, Func<WndNewMainMono, GameObject>, Func<string?>> Buttons => new()
+    {
+        { "settings", v => v.btnSetting!, () => Toast == "Coming soon" ? null : "toast: " + Toast },
+        { "sign-in", v => v.btnDailyBonus!, () => WndDailyBonus.Opened == 1 && Toast == "Coming soon" ? null : $"opened {WndDailyBonus.Opened}, toast {Toast}" },
+        { "closed pass", v => v.btnSeasonPass!, () => Toast == "Unlocks at player level " + Vendrix.Data.Season.SeasonPass.UnlockLevel ? null : "toast: " + Toast },
+        { "energy", v => v.goEnergy[0], () => Vendrix.UI.Dialogs.WndAddEnergy.Opened == 1 ? null : "energy window not asked for" },
+        // The chapter select lists every chapter when it opens (its view comes with the chapter select itself).
+        { "chapter", v => v.btnLevel!, () => Vendrix.Map.WndSelectLevel.Instance.levels.Count > 0 ? null : "chapter select not opened" },
+        { "gold", v => v.goGold[0], () => ScrollPanel.instance!.listener!.CurIndex == 0 ? null : "page " + ScrollPanel.instance!.listener!.CurIndex },
+        { "bonus strip", v => v.btnEquip!, () => Shown(WndNewMain.Instance.mono!.BottomExtPanel) },
+        { "army", v => v.btnArmy!, () => Shown(WndNewMain.Instance.mono!.AllAliveCardPanel) },
+    };
+
+    static string? Shown(Behaviour? panel) => panel && panel!.gameObject.activeInHierarchy ? null : "panel not shown";
+
+    [Theory, MemberData(nameof(Buttons))]
+    public void A_home_button_clicked_does_what_it_says(string name, Func<WndNewMainMono, GameObject> button, Func<string?> check)
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(3);
+        CloseDeck();
+        GameSettings.SystemLanguage = "English";
+        var input = ScriptedInput.Install();
+
+        ClickCentre(game, input, button(WndNewMain.Instance.mono!));
+
+        var fault = check();
+        Assert.True(fault == null, name + ": " + fault);
+    }
+
+    [Fact]
+    public void The_army_counter_follows_a_card_joining_and_not_a_bonus_or_the_campfire()
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(3);
+        var view = WndNewMain.Instance.mono!;
+        var army = view.TxtArmyCount!;
+        var before = army.text;
+        var run = Vendrix.Battle.FightData.Instance;
+        run.UnitBag.Add(new Vendrix.Battle.FightUnit(Vendrix.Data.Tables.RefMonsterList.Instance.refList[0].ID, 1, 1, Vendrix.Battle.CardType.Monster));
+
+        foreach (var key in new[] { MessengerEvent.ADD_EQUIP, Vendrix.Map.WndFire.FireTag, "ANY" })
+        {
+            Messenger<string>.Broadcast(MessengerEvent.REFRESH_MAP_UI_BTN, key);
+            Assert.Equal(before, army.text);
+        }
+        Messenger<string>.Broadcast(MessengerEvent.REFRESH_MAP_UI_BTN, MessengerEvent.ADD_ARMY);
+        Assert.Equal((run.Units.Count + run.UnitBag.Count).ToString(System.Globalization.CultureInfo.InvariantCulture), army.text);
+        Assert.NotEqual(before, army.text);
+    }
+
+    [Fact]
+    public void A_waiting_sign_in_opens_the_sign_in_window_and_starts_no_guide()
+    {
+        using var game = GameDriver.Boot(tutorial: true);
+        void Waiting(Scene scene, LoadSceneMode mode)
+        {
+            if (scene.name == "Main") WndDailyBonus.CanRecv = true;
+        }
+        SceneManager.sceneLoaded += Waiting;
+        game.WaitForScene("Main");
+        game.Step(10);
+
+        Assert.Equal(1, WndDailyBonus.Opened);
+        // The welcome guide is the home page's; only the deck panel's own guide may run.
+        var running = Vendrix.UI.Guide.GuideManager.Instance.IsGuidingId;
+        Assert.True(running == 0 || running == Vendrix.Panels.SelectGoToWarPanel.OpenGuide, $"guide {running} started");
+    }
+
+    [Fact]
+    public void With_the_menu_drag_off_a_swipe_across_the_home_page_leaves_the_page_and_a_tab_still_moves()
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(3);
+        CloseDeck();
+        var input = ScriptedInput.Install();
+        var listener = ScrollPanel.instance!.listener!;
+        // On the page's top bar, between the level and the gold: a page surface that takes the pointer.
+        var top = WndNewMain.Instance.mono!.root!.transform;
+        var centre = top.TransformPoint(new Vector3(-240f, -130f, 0f));
+
+        // A fast right-to-left flick, well past the threshold.
+        input.MoveMouse(new Vector2(centre.x + 200f, centre.y)).PressButton();
+        game.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            input.MoveMouse(new Vector2(centre.x + 200f - 100f * i, centre.y));
+            game.Step();
+        }
+        input.ReleaseButton();
+        game.Engine.StepSeconds(1.2f);
+        Assert.Equal(2, listener.CurIndex);
+
+        ScrollPanel.instance.OnButtonClick(3);
+        game.Engine.StepSeconds(1.2f);
+        Assert.Equal(3, listener.CurIndex);
     }
 }

@@ -177,6 +177,16 @@ public static class MenuTemplates
         var setting = TextButton("BtnSetting", Styles.ButtonBlue, 2000031).Anchor(1f, 1f).Pivot(1f, 0.5f).At(-30f, -300f).Size(220f, 76f);
         top.Children(lvDisc, expTrack, gold, diamond, energy, time, setting);
         page.Child(top);
+
+        // Down the left edge under the top: sign-in and the season pass, each with its badge.
+        var daily = Badged(TextButton("BtnDailyBonus", Styles.ButtonBlue, 2000032).Anchor(0f, 1f).Pivot(0f, 0.5f).At(30f, -420f).Size(250f, 96f));
+        var pass = Badged(TextButton("BtnSeasonPass", Styles.ButtonBlue, 180005).Anchor(0f, 1f).Pivot(0f, 0.5f).At(30f, -540f).Size(250f, 96f));
+        // Along the bottom over the tab bar: the run's bonuses, the chapter, the army.
+        var equip = Counted(TextButton("BtnEquip", Styles.ButtonBlue, 2000015).Anchor(0f, 0f).Pivot(0f, 0f).At(30f, 40f).Size(270f, 110f));
+        var level = Ui.Button("BtnLevel", Styles.ButtonYes).Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(0f, 30f).Size(400f, 130f);
+        var army = Counted(TextButton("BtnArmy", Styles.ButtonBlue, 2000033).Anchor(1f, 0f).Pivot(1f, 0f).At(-30f, 40f).Size(270f, 110f));
+        var fly = Ui.Node("FlyParent").Size(10f, 10f);
+        page.Children(daily, pass, equip, level, army, fly);
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         var view = page.go.AddComponent<WndNewMainMono>();
         view.root = top.go.AddComponent<CanvasGroup>();
@@ -188,6 +198,24 @@ public static class MenuTemplates
         view.txtEnergy = energy.Find<Text>("Value");
         view.txtEnergyTime = time.go.GetComponent<Text>();
         view.btnSetting = setting.go;
+        view.goGold.Add(gold.go);
+        view.goEnergy.Add(energy.go);
+        view.ImgGold = gold.Find<Image>("Icon");
+        view.ImgDiamond = diamond.Find<Image>("Icon");
+        view.ImgEnergy = energy.Find<Image>("Icon");
+        view.ImgExpIcon = lvDisc.go.GetComponent<Image>();
+        view.btnDailyBonus = daily.go;
+        view.goDailyBonusRedPoint = daily.FindObject("RedDot");
+        view.btnSeasonPass = pass.go;
+        view.goSeasonPassRedPoint = pass.FindObject("RedDot");
+        view.btnEquip = equip.go;
+        view.BtnEquip = equip.rect;
+        view.TxtEquipCount = equip.Find<Text>("Count/Txt");
+        view.btnLevel = level.go;
+        view.TxtCurChapter = level.Find<Text>("Txt");
+        view.btnArmy = army.go;
+        view.TxtArmyCount = army.Find<Text>("Count/Txt");
+        view.objParentFly = fly.go;
         return (page, view);
     }
 
@@ -196,6 +224,26 @@ public static class MenuTemplates
         var template = Vendrix.Engine.Assets.Resources.Load<GameObject>(WndUtil.TemplateFolder + name);
         if (template == null) return null;
         return EngineObject.Instantiate(template, canvas.go.transform).GetComponent<T>();
+    }
+
+    // A hidden red dot on the button's top-right corner.
+    static UiNode Badged(UiNode button)
+    {
+        var dot = Ui.Panel("RedDot", new PanelStyle(StyleAtlas.Disc, Palette.ButtonClose)).Anchor(1f, 1f).At(-8f, -8f).Size(34f, 34f).Raycast(false);
+        dot.go.SetActive(false);
+        return button.Child(dot);
+    }
+
+    // A count in a disc on the button's top-right corner.
+    static UiNode Counted(UiNode button)
+    {
+        // Centred on the corner, so it sits clear of the label.
+        var disc = Ui.Panel("Count", new PanelStyle(StyleAtlas.Disc, Palette.Well)).Anchor(1f, 1f).Size(60f, 60f).Raycast(false);
+        disc.Child(Ui.Label("Txt", Styles.NameText, "0", TextAnchor.MiddleCenter).Stretch());
+        // The label keeps clear of the disc.
+        var label = button.go.transform.Find("Txt") as RectTransform;
+        if (label != null) label.offsetMax = label.offsetMax with { x = -52f };
+        return button.Child(disc);
     }
 
     // A button whose label follows the language.
