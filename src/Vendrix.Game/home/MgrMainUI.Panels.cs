@@ -52,6 +52,8 @@ public partial class MgrMainUI
         var t = panel!.transform;
         t.localScale = Vector3.one;
         t.localPosition = Vector3.zero;
+        // Over the pages, under the windows opened by name and the shared dialogs (the toast stays readable).
+        if (topPanel && topPanel!.parent == transform) t.SetSiblingIndex(topPanel.GetSiblingIndex());
         return panel;
     }
 }

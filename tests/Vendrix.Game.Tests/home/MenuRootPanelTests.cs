@@ -11,16 +11,20 @@ namespace Vendrix.Game.Tests.Home;
 /// <summary>The panels the menu root makes on first use.</summary>
 public sealed class MenuRootPanelTests : UiFixture
 {
+    // The root with its top layer and a dialog over it, as the menu scene lays them.
     MgrMainUI MenuRoot()
     {
         var root = new GameObject("MgrMainUI", typeof(RectTransform)).AddComponent<MgrMainUI>();
         root.transform.SetParent(Canvas.transform, false);
+        root.topPanel = new GameObject("TopPanel", typeof(RectTransform)).transform;
+        root.topPanel.SetParent(root.transform, false);
+        new GameObject("WndHint", typeof(RectTransform)).transform.SetParent(root.transform, false);
         Engine.Step();
         return root;
     }
 
     [Fact]
-    public void A_panel_is_made_once_under_the_root_at_its_origin_and_made_again_after_the_scene_drops_it()
+    public void A_panel_is_made_once_under_the_root_at_its_origin_below_the_top_layer_and_made_again_once_dropped()
     {
         var root = MenuRoot();
         var panel = root.LevelUpPanel!;
@@ -28,6 +32,8 @@ public sealed class MenuRootPanelTests : UiFixture
         Assert.Equal(Vector3.zero, panel.transform.localPosition);
         Assert.Equal(Vector3.one, panel.transform.localScale);
         Assert.Same(panel, root.LevelUpPanel);
+        // Drawn under the windows opened by name and the dialogs.
+        Assert.True(panel.transform.GetSiblingIndex() < root.topPanel!.GetSiblingIndex());
 
         EngineObject.Destroy(panel.gameObject);
         Engine.Step();

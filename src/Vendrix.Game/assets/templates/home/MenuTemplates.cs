@@ -258,7 +258,14 @@ public static class MenuTemplates
     {
         var pill = Ui.Panel(name, Styles.PriceTag).Anchor(0f, 1f).Pivot(0f, 0.5f).At(x, y).Size(290f, 80f);
         var image = Ui.Icon("Icon", MainAtlas.Name, icon, 64f).Anchor(0f, 0.5f).At(36f, 0f);
-        var value = Ui.Label("Value", Styles.PriceText with { Size = 42 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(84f, 0f).Size(200f, 60f);
+        var value = Ui.Label("Value", Styles.PriceText with { Size = 42 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(92f, 0f).Size(190f, 60f);
+        // One line: a long count shrinks rather than wrap out of the pill.
+        var text = value.go.GetComponent<Text>()!;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMaxSize = 42;
+        text.resizeTextMinSize = 24;
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        text.verticalOverflow = VerticalWrapMode.Truncate;
         return pill.Children(image, value);
     }
 }
