@@ -71,6 +71,17 @@ public partial class WndNewMain
         if (view.imgExpFill) view.imgExpFill!.fillAmount = Math.Clamp(fill, 0f, 1f);
     }
 
+    /// <summary>The level, and the bar's fill when the level has its row.</summary>
+    public void SetPlayerLevelUp()
+    {
+        var view = mono;
+        if (view == null || !view) return;
+        var player = PlayerData.Instance;
+        CommonFunction.SetTxt(view.txtLv, player.Level.ToString(CultureInfo.InvariantCulture));
+        var row = RefLevelUpList.Instance.Get(player.Level);
+        if (row != null && row.LvlUpExp > 0 && view.imgExpFill) view.imgExpFill!.fillAmount = Math.Clamp((float)player.Exp / row.LvlUpExp, 0f, 1f);
+    }
+
     public void SetCurrencyCT()
     {
         var view = mono;

@@ -262,4 +262,50 @@ public class HomeSceneFlowTests : GameTestBase
         game.Engine.StepSeconds(1.2f);
         Assert.Equal(3, listener.CurIndex);
     }
+
+    [Fact]
+    public void The_pass_badge_shows_while_a_reward_or_a_task_is_claimable_and_a_second_binding_starts_it_hidden()
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(3);
+        var badge = WndNewMain.Instance.mono!.goSeasonPassRedPoint!;
+        var seen = new List<bool>();
+        void Note() => seen.Add(badge.activeSelf);
+
+        Note();
+        Messenger<string>.Broadcast(MessengerEvent.RefreshRedDot_SPReward, "2");
+        Note();
+        Messenger<int>.Broadcast(MessengerEvent.RefreshSeasonTask, 1);
+        Messenger<string>.Broadcast(MessengerEvent.RefreshRedDot_SPReward, "");
+        Note();
+        Messenger<int>.Broadcast(MessengerEvent.RefreshSeasonTask, 0);
+        Note();
+        Messenger<int>.Broadcast(MessengerEvent.RefreshSeasonTask, 3);
+        SceneManager.LoadScene("Main");
+        game.Step(3);
+        seen.Add(WndNewMain.Instance.mono!.goSeasonPassRedPoint!.activeSelf);
+
+        Assert.Equal(new[] { false, true, true, false, false }, seen);
+    }
+
+    [Fact]
+    public void A_bonus_id_that_names_no_row_is_left_out_of_the_count_without_a_throw()
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(3);
+        var run = Vendrix.Battle.FightData.Instance;
+        run.GameEventList.Add(987654);
+        Log.ClearCapture();
+
+        SceneManager.LoadScene("Main");
+        game.Step(3);
+
+        Assert.Equal(Vendrix.Battle.GameEventManager.Instance.Items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            WndNewMain.Instance.mono!.TxtEquipCount!.text);
+        Assert.Equal(run.GameEventList.Count - 1, Vendrix.Battle.GameEventManager.Instance.Items.Count);
+        Assert.Contains(Log.Captured, l => l.Text.Contains("987654", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Exception);
+    }
 }
