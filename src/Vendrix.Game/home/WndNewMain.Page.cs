@@ -14,28 +14,32 @@ public partial class WndNewMain
 {
     int shownEnergySeconds = -1;
 
-    protected override void AddListener()
+    protected override void AddListener() => Subscribe(true);
+
+    protected override void RemoveListener() => Subscribe(false);
+
+    void Subscribe(bool on)
     {
-        Messenger.AddListener(MessengerEvent.RefreshCurrency, SetCurrencyCT);
-        Messenger.AddListener(MessengerEvent.UPDATE_EXP_UI, RefreshLevel);
-        Messenger<string>.AddListener(MessengerEvent.RefreshRedDot_SPReward, OnSeasonPassReward);
-        Messenger<int>.AddListener(MessengerEvent.RefreshSeasonTask, OnSeasonPassTask);
-        Messenger.AddListener(MessengerEvent.ON_END_GUIDE, OnEndGuide);
-        Messenger.AddListener(MessengerEvent.OPEN_WND_SELECT_LEVEL, OnSelectLevel);
-        Messenger.AddListener(MessengerEvent.CLOSE_WND_SELECT_LEVEL, OnSelectLevel);
-        Messenger<string>.AddListener(MessengerEvent.REFRESH_MAP_UI_BTN, OnRefreshMapButtons);
+        Bus(MessengerEvent.RefreshCurrency, SetCurrencyCT, on);
+        Bus(MessengerEvent.UPDATE_EXP_UI, RefreshLevel, on);
+        Bus<string>(MessengerEvent.RefreshRedDot_SPReward, OnSeasonPassReward, on);
+        Bus<int>(MessengerEvent.RefreshSeasonTask, OnSeasonPassTask, on);
+        Bus(MessengerEvent.ON_END_GUIDE, OnEndGuide, on);
+        Bus(MessengerEvent.OPEN_WND_SELECT_LEVEL, OnSelectLevel, on);
+        Bus(MessengerEvent.CLOSE_WND_SELECT_LEVEL, OnSelectLevel, on);
+        Bus<string>(MessengerEvent.REFRESH_MAP_UI_BTN, OnRefreshMapButtons, on);
     }
 
-    protected override void RemoveListener()
+    static void Bus(string name, Action handler, bool on)
     {
-        Messenger.RemoveListener(MessengerEvent.RefreshCurrency, SetCurrencyCT);
-        Messenger.RemoveListener(MessengerEvent.UPDATE_EXP_UI, RefreshLevel);
-        Messenger<string>.RemoveListener(MessengerEvent.RefreshRedDot_SPReward, OnSeasonPassReward);
-        Messenger<int>.RemoveListener(MessengerEvent.RefreshSeasonTask, OnSeasonPassTask);
-        Messenger.RemoveListener(MessengerEvent.ON_END_GUIDE, OnEndGuide);
-        Messenger.RemoveListener(MessengerEvent.OPEN_WND_SELECT_LEVEL, OnSelectLevel);
-        Messenger.RemoveListener(MessengerEvent.CLOSE_WND_SELECT_LEVEL, OnSelectLevel);
-        Messenger<string>.RemoveListener(MessengerEvent.REFRESH_MAP_UI_BTN, OnRefreshMapButtons);
+        if (on) Messenger.AddListener(name, handler);
+        else Messenger.RemoveListener(name, handler);
+    }
+
+    static void Bus<T>(string name, Action<T> handler, bool on)
+    {
+        if (on) Messenger<T>.AddListener(name, handler);
+        else Messenger<T>.RemoveListener(name, handler);
     }
 
     /// <summary>

@@ -44,52 +44,22 @@ public partial class WndNewMainMono : BaseMono
         }
     }
 
-    public AllAliveCardPanel? AllAliveCardPanel
-    {
-        get
-        {
-            if (allAliveCardPanel) return allAliveCardPanel;
-            var go = Make(ArmyTemplate, Vector3.zero);
-            allAliveCardPanel = go ? go!.GetComponent<AllAliveCardPanel>() : null;
-            if (allAliveCardPanel) allAliveCardPanel!.Init(ArmyCardScale, ArmyCellWidth);
-            return allAliveCardPanel;
-        }
-    }
+    public AllAliveCardPanel? AllAliveCardPanel => Lazy(ref allAliveCardPanel, ArmyTemplate, Vector3.zero, p => p.Init(ArmyCardScale, ArmyCellWidth));
 
-    public SelectCardPanel? SelectCardPanel
-    {
-        get
-        {
-            if (selectCardPanel) return selectCardPanel;
-            var go = Make(PickTemplate, new Vector3(0f, -300f, 0f));
-            selectCardPanel = go ? go!.GetComponent<SelectCardPanel>() : null;
-            if (selectCardPanel) selectCardPanel!.Init();
-            return selectCardPanel;
-        }
-    }
+    public SelectCardPanel? SelectCardPanel => Lazy(ref selectCardPanel, PickTemplate, new Vector3(0f, -300f, 0f), p => p.Init());
 
-    public BottomExtPanel? BottomExtPanel
-    {
-        get
-        {
-            if (bottomExtPanel) return bottomExtPanel;
-            var go = Make(BottomExtPanel.HomeTemplate, Vector3.zero);
-            bottomExtPanel = go ? go!.GetComponent<BottomExtPanel>() : null;
-            if (bottomExtPanel) bottomExtPanel!.Init(BottomExtPanel.HomeItem);
-            return bottomExtPanel;
-        }
-    }
+    public BottomExtPanel? BottomExtPanel => Lazy(ref bottomExtPanel, BottomExtPanel.HomeTemplate, Vector3.zero, p => p.Init(BottomExtPanel.HomeItem));
 
-    public BuyFetterPanel? BuyFetterPanel
+    public BuyFetterPanel? BuyFetterPanel => Lazy(ref buyFetterPanel, BuyFetterPanel.Template, Vector3.zero, p => p.Init());
+
+    // Made from its template under the view on first read and set up once; none while the template is missing.
+    T? Lazy<T>(ref T? field, string path, Vector3 at, Action<T> init) where T : Behaviour
     {
-        get
-        {
-            if (buyFetterPanel) return buyFetterPanel;
-            var go = Make(BuyFetterPanel.Template, Vector3.zero);
-            buyFetterPanel = go ? go!.GetComponent<BuyFetterPanel>() : null;
-            if (buyFetterPanel) buyFetterPanel!.Init();
-            return buyFetterPanel;
-        }
+        if (field) return field;
+        var go = Make(path, at);
+        field = go ? go!.GetComponent<T>() : null;
+        if (field) init(field!);
+        return field;
     }
 
     GameObject? Make(string path, Vector3 at)

@@ -145,7 +145,7 @@ public class HomeSceneFlowTests : GameTestBase
         Assert.All(groups, g => Assert.Equal(0f, g.alpha));
     }
 
-    static void CloseDeck()
+    internal static void CloseDeck()
     {
         // A new run opens the deck panel over the menu; the home page is under it.
         var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
