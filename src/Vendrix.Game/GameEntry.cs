@@ -20,7 +20,7 @@ public static class GameEntry
     {
         RegisterAssets();
         BootLinks.Install();
-        UiLinks.Install();
+        UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
         Framework.FirstHomeFrame.Install();

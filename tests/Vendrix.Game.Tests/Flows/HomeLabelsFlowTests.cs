@@ -15,13 +15,6 @@ public class HomeLabelsFlowTests : GameTestBase
     // A stand-in page's note, which sits on a page the player does not see at start.
     static Text CardsNote(GameDriver game) => game.Find("MgrMainUI/ScrollPanel/Pages/Content/WndCard/Note")!.GetComponent<Text>()!;
 
-    static void CloseDeck()
-    {
-        // A new run opens the deck panel over the menu; the home page is under it.
-        var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
-        if (deck && deck!.IsOpen) deck.OnClose();
-    }
-
     [Fact]
     public void In_develop_mode_F4_switches_the_menu_labels_and_their_font_through_the_three_languages_live()
     {
@@ -65,7 +58,7 @@ public class HomeLabelsFlowTests : GameTestBase
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         game.Step(2);
-        CloseDeck();
+        HomeSceneFlowTests.CloseDeck();
         GameSettings.SystemLanguage = "English";
         var input = ScriptedInput.Install();
         var button = (RectTransform)WndNewMain.Instance.mono!.btnSetting!.transform;

@@ -47,7 +47,7 @@ public static class MainScene
 
         // Develop keys: F1 enters a battle, F4 cycles the language; the hint shows only in develop mode.
         GameObject dev = Placeholder.Canvas("DevKeys", DevHintOrder);
-        var hint = Placeholder.Label(dev, "DevHint", "F1  battle    F4  language", 0.16f, Styles.CaptionText.With(Palette.TextGold));
+        var hint = Placeholder.Label(dev, "DevHint", "F1  battle    F4  language", 0.255f, Styles.CaptionText.With(Palette.TextGold));
         hint.raycastTarget = false;
         dev.AddComponent<LanguageCycleKey>().hint = hint.gameObject;
     }
