@@ -13,6 +13,9 @@ public sealed partial class RoadScript
     /// <summary>Map cells whose centre is this close to the screen's top or bottom edge are under the bars.</summary>
     public const float EdgeBand = 0.15f;
 
+    /// <summary>What a cell the finger cannot reach counts against it, in times stood on.</summary>
+    public const int UnreachablePenalty = 4;
+
     readonly Dictionary<Vector2Int, int> stepsOn = new();
     bool walkTapped;
     Vector2Int lastDragged = new(-1, -1);
@@ -116,10 +119,19 @@ public sealed partial class RoadScript
         }
         var goal = monster.Ground!.RestPosition;
         MapElemBaseMono? next = null;
-        if (Revealed(monster.Ground)) next = monster.Ground;
+        if (Revealed(monster.Ground) && stepsOn.GetValueOrDefault(monster.GetIndex()) < UnreachablePenalty) next = monster.Ground;
         else next = FirstStepToward(map, from.Ground!, goal);
         if (next != null && !OnScreen(map, next))
         {
+            var p = TapPoint(map, next);
+            if (lastDragged == next.Index && (p - lastDragAt).magnitude < 1f)
+            {
+                // The map drags no further and the cell stays out of reach (under a button, off the side): go round.
+                stepsOn[next.Index] = stepsOn.GetValueOrDefault(next.Index) + UnreachablePenalty;
+                lastDragged = new Vector2Int(-1, -1);
+                Waiting = "another way than over " + next.Index;
+                return;
+            }
             DragMapToward(map, next);
             return;
         }
@@ -195,6 +207,8 @@ public sealed partial class RoadScript
         var p = Projected(map.Camera!, cell.RestPosition);
         // The map drags up and down only.
         var delta = new Vector2(0f, centre.y - p.y);
+        // A cell in the middle under a control is moved off it; a drag too short would be a tap on the map.
+        if (Math.Abs(delta.y) < 0.15f * h) delta.y = delta.y < 0f ? -0.15f * h : 0.15f * h;
         var reach = 0.3f * h;
         if (delta.magnitude > reach) delta = delta.normalized * reach;
         var from = centre - delta * 0.5f;
@@ -254,15 +268,15 @@ public sealed partial class RoadScript
         return Projected(map.Camera!, world);
     }
 
-    /// <summary>Well inside the screen, or at least inside it and under no UI once the map drags no further.</summary>
+    /// <summary>Under no control and well inside the screen, or at least inside it once the map drags no further.</summary>
     bool OnScreen(MapManager map, MapElemBaseMono cell)
     {
         var p = TapPoint(map, cell);
         var h = Engine.Platform.Screen.height;
         var w = Engine.Platform.Screen.width;
-        if (p.x <= 0f || p.x >= w || p.y <= 0f || p.y >= h) return false;
+        if (p.x <= 0f || p.x >= w || p.y <= 0f || p.y >= h || TopAt(p)) return false;
         if (p.y > EdgeBand * h && p.y < (1f - EdgeBand) * h) return true;
-        return lastDragged == cell.Index && (p - lastDragAt).magnitude < 1f && !TopAt(p);
+        return lastDragged == cell.Index && (p - lastDragAt).magnitude < 1f;
     }
 
     /// <summary>The cell of the nearest monster to the hero, bosses only when no monster is left.</summary>
