@@ -53,4 +53,18 @@ public class DeckFlowTests : GameTestBase
         Assert.All(run, c => Assert.Equal(1, c.Star));
         Assert.All(run, c => Assert.Equal(CardData.Instance.Get(c.Id).Lv, c.Level));
     }
+
+    [Fact]
+    public void The_decks_start_caption_follows_a_language_change_while_the_deck_is_open()
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.StepUntil(() => SelectGoToWarPanel.Instance != null && SelectGoToWarPanel.Instance.IsOpen, "the deck panel");
+        var caption = SelectGoToWarPanel.Instance!.BtnStart!.GetComponentInChildren<Text>()!;
+        Vendrix.Data.Profile.GameSettings.SystemLanguage = "Chinese";
+        Vendrix.Framework.Messenger.Broadcast(Vendrix.Framework.MessengerEvent.RefreshLocalText);
+        game.Step(2);
+        Assert.Equal(Vendrix.Data.Tables.RefLanguageList.Instance.Get(SelectGoToWarPanel.StartText), caption.text);
+        Assert.Equal("出发", caption.text);
+    }
 }

@@ -154,8 +154,9 @@ public sealed partial class RoadScript
     }
 
     /// <summary>
-    /// The first step of the shortest way (over revealed, passable cells) to the cell that scores best: nearest to
-    /// the goal, with every time the road stood on it counting against it, so a dead end is left for new ground.
+    /// The first step of the shortest way (over revealed, passable cells) to the reachable cell that scores best:
+    /// nearest to the goal, with every time the road stood on it counting against it, so a dead end is left for new
+    /// ground.
     /// </summary>
     MapElemBaseMono? FirstStepToward(MapManager map, MapElemBaseMono start, Vector3 goal)
     {
@@ -168,7 +169,7 @@ public sealed partial class RoadScript
         while (queue.Count > 0)
         {
             var cell = queue.Dequeue();
-            if (cell != start)
+            if (cell != start && Reachable(map, cell))
             {
                 var score = Vector3.Distance(cell.RestPosition, goal) + 2f * MapUtil.MapElemLength * stepsOn.GetValueOrDefault(cell.Index);
                 if (score < bestScore)
@@ -192,10 +193,16 @@ public sealed partial class RoadScript
         for (var c = best; c != start; c = cameFrom[c]) way.Add(c);
         for (var i = way.Count - 1; i >= 0; i--)
         {
-            var x = TapPoint(map, way[i]).x;
-            if (x > 0f && x < Engine.Platform.Screen.width) return way[i];
+            if (Reachable(map, way[i])) return way[i];
         }
         return null;
+    }
+
+    /// <summary>A finger can reach the cell across the screen (the map drags only up and down).</summary>
+    static bool Reachable(MapManager map, MapElemBaseMono cell)
+    {
+        var x = TapPoint(map, cell).x;
+        return x > 0f && x < Engine.Platform.Screen.width;
     }
 
     /// <summary>Drags the map so the cell comes toward the middle of the screen, as far as one drag goes.</summary>
@@ -204,7 +211,7 @@ public sealed partial class RoadScript
         var w = Engine.Platform.Screen.width;
         var h = Engine.Platform.Screen.height;
         var centre = new Vector2(w * 0.5f, h * 0.5f);
-        var p = Projected(map.Camera!, cell.RestPosition);
+        var p = TapPoint(map, cell);
         // The map drags up and down only.
         var delta = new Vector2(0f, centre.y - p.y);
         // A cell in the middle under a control is moved off it; a drag too short would be a tap on the map.
@@ -220,9 +227,9 @@ public sealed partial class RoadScript
         Log.Info("road drags the map: cell " + cell.Index + " shows at " + p);
         lastDragged = cell.Index;
         lastDragAt = p;
+        // A drag is no progress: a map that will not move on counts toward being stuck.
         pointer.Drag(from, from + delta, 10);
         Presses++;
-        Idle = 0f;
         Waiting = "the map to show " + cell.Index;
     }
 
