@@ -14,7 +14,7 @@ public sealed class KillFlowTests : GameTestBase
     /// <summary>The steps the road prints, in the order an unbroken run reaches them; the last ends the road.</summary>
     static readonly string[] Steps = { "home", "map", "walk", "encounter", "placement", "battle", "win", "back" };
 
-    const int GameSeed = 20261;
+    const int GameSeed = 7;
     const int Kills = 4;
     const int LongestRunMs = 180_000;
 
@@ -46,8 +46,8 @@ public sealed class KillFlowTests : GameTestBase
             var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
             var killed = cut.KillAfter(target, delayMs, LongestRunMs);
             if (killed) cutShort++;
-            var last = cut.Steps.LastOrDefault();
-            moment += killed ? $", last line 'road: {last}'" : $", which ended by itself ({cut.Exit})";
+            var last = Furthest(cut.Steps);
+            moment += killed ? $", furthest step 'road: {last}'" : $", which ended by itself ({cut.Exit})";
 
             var check = SavedRunCheck.Of(folder, monsters);
             Assert.True(check.Problems.Count == 0, moment + ": " + check);
@@ -63,11 +63,20 @@ public sealed class KillFlowTests : GameTestBase
         Assert.True(cutShort > 0, $"seed {GameSeed}: every run ended before its kill, so nothing was tested");
     }
 
-    /// <summary>Gold and diamonds are the unbroken run's at the last step printed or at the next one.</summary>
+    /// <summary>
+    /// The furthest step of the road's order among those printed, or null before the first. Steps repeat (a walk per
+    /// walk) and the home page may show again as the road quits, so the last line alone does not say how far it got.
+    /// </summary>
+    static string? Furthest(List<string> printed)
+    {
+        var furthest = printed.Select(step => Array.IndexOf(Steps, step)).DefaultIfEmpty(-1).Max();
+        return furthest < 0 ? null : Steps[furthest];
+    }
+
+    /// <summary>Gold and diamonds are the unbroken run's at the furthest step reached or at the next one.</summary>
     void AssertCurrencies(SavedRunCheck check, string? last, string moment)
     {
         var index = last == null ? -1 : Array.IndexOf(Steps, last);
-        Assert.True(last == null || index >= 0, $"{moment}: unknown step '{last}'");
         var allowed = new List<(long, int)>();
         if (index >= 0) allowed.Add(ReferenceAt(Steps[index]));
         if (index + 1 < Steps.Length) allowed.Add(ReferenceAt(Steps[index + 1]));
@@ -88,7 +97,7 @@ public sealed class KillFlowTests : GameTestBase
         var folder = Path.Combine(root, "reference-" + step);
         var run = RoadChild.Start(folder, GameSeed, step);
         run.WaitForEnd(LongestRunMs);
-        Assert.True(run.Exit == 0 && run.Steps.LastOrDefault() == step,
+        Assert.True(run.Exit == 0 && Furthest(run.Steps) == step,
             $"seed {GameSeed}: the unbroken road to '{step}' did not get there (exit {run.Exit}, steps {string.Join(",", run.Steps)})\n{run.Errors}");
         var check = SavedRunCheck.Of(folder, monsters);
         Assert.True(check.Currencies.HasValue, $"seed {GameSeed}: no profile after the road to '{step}'");
