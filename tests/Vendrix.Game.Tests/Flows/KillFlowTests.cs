@@ -32,35 +32,70 @@ public sealed class KillFlowTests : GameTestBase
     public void A_road_killed_at_random_moments_leaves_a_sound_save_and_the_next_start_finishes_it()
     {
         EngineRandom.InitState(GameSeed);
-        var cutShort = 0;
+        var kills = new List<(int Kill, string Target, int DelayMs)>();
         for (var kill = 0; kill < Kills; kill++)
         {
             // Every step but the last can be cut; kill k draws from the k-th stretch of them, so the kills spread
             // over the whole road.
             var cuttable = Steps.Length - 1;
-            var target = Steps[EngineRandom.Range(kill * cuttable / Kills, (kill + 1) * cuttable / Kills)];
-            var delayMs = EngineRandom.Range(0, 400);
-            var folder = Path.Combine(root, "kill" + kill);
-            var moment = $"seed {GameSeed}, kill {kill}: {delayMs} ms after 'road: {target}'";
-
-            var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
-            var killed = cut.KillAfter(target, delayMs, LongestRunMs);
-            if (killed) cutShort++;
-            var last = Furthest(cut.Steps);
-            moment += killed ? $", furthest step 'road: {last}'" : $", which ended by itself ({cut.Exit})";
-
-            var check = SavedRunCheck.Of(folder, monsters);
-            Assert.True(check.Problems.Count == 0, moment + ": " + check);
-            AssertCurrencies(check, last, moment);
-
-            var resumed = RoadChild.Start(folder, GameSeed, Steps[^1]);
-            resumed.WaitForEnd(LongestRunMs);
-            Assert.True(resumed.Exit == 0 && resumed.Steps.Contains(Steps[^1]),
-                $"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
-            var after = SavedRunCheck.Of(folder, monsters);
-            Assert.True(after.Problems.Count == 0, moment + ", after the next start: " + after);
+            kills.Add((kill, Steps[EngineRandom.Range(kill * cuttable / Kills, (kill + 1) * cuttable / Kills)], EngineRandom.Range(0, 400)));
         }
+
+        // The unbroken runs and the cut ones are separate processes on separate folders: they run side by side.
+        var references = Steps.Select(step => Task.Run(() => (step, Reference(step)))).ToList();
+        var outcomes = kills.Select(k => Task.Run(() => KillAndResume(k.Kill, k.Target, k.DelayMs))).ToList();
+        foreach (var (step, values) in references.Select(t => t.Result)) reference[step] = values;
+
+        var failures = new List<string>();
+        var cutShort = 0;
+        foreach (var outcome in outcomes.Select(t => t.Result))
+        {
+            if (outcome.Killed) cutShort++;
+            failures.AddRange(outcome.Failures);
+            if (outcome.Check != null) failures.AddRange(CurrencyFailures(outcome.Check, outcome.Furthest, outcome.Moment));
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.True(cutShort > 0, $"seed {GameSeed}: every run ended before its kill, so nothing was tested");
+    }
+
+    sealed record Outcome(string Moment, bool Killed, string? Furthest, SavedRunCheck? Check, List<string> Failures);
+
+    /// <summary>One cut run: killed at its moment, judged, then started again to finish the road and judged again.</summary>
+    Outcome KillAndResume(int kill, string target, int delayMs)
+    {
+        var folder = Path.Combine(root, "kill" + kill);
+        var moment = $"seed {GameSeed}, kill {kill}: {delayMs} ms after 'road: {target}'";
+        var failures = new List<string>();
+        var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
+        bool killed;
+        try
+        {
+            killed = cut.KillAfter(target, delayMs, LongestRunMs);
+        }
+        catch (TimeoutException e)
+        {
+            return new Outcome(moment, false, null, null, new List<string> { moment + ": " + e.Message });
+        }
+        var furthest = Furthest(cut.Steps);
+        moment += killed ? $", furthest step 'road: {furthest}'" : $", which ended by itself (exit {cut.Exit})";
+
+        var check = SavedRunCheck.Of(folder, monsters);
+        if (check.Problems.Count > 0) failures.Add(moment + ": " + check);
+
+        var resumed = RoadChild.Start(folder, GameSeed, Steps[^1]);
+        try
+        {
+            resumed.WaitForEnd(LongestRunMs);
+            if (resumed.Exit != 0 || !resumed.Steps.Contains(Steps[^1]))
+                failures.Add($"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
+        }
+        catch (TimeoutException e)
+        {
+            failures.Add(moment + ", the next start: " + e.Message);
+        }
+        var after = SavedRunCheck.Of(folder, monsters);
+        if (after.Problems.Count > 0) failures.Add(moment + ", after the next start: " + after);
+        return new Outcome(moment, killed, furthest, check, failures);
     }
 
     /// <summary>
@@ -73,35 +108,37 @@ public sealed class KillFlowTests : GameTestBase
         return furthest < 0 ? null : Steps[furthest];
     }
 
-    /// <summary>Gold and diamonds are the unbroken run's at the furthest step reached or at the next one.</summary>
-    void AssertCurrencies(SavedRunCheck check, string? last, string moment)
+    /// <summary>
+    /// Gold and diamonds are the unbroken run's as the furthest step reached began, at that step or at the next one.
+    /// A run asked to stop at a step plays on for a moment after it, so the step before stands for the values a kill
+    /// right at the step's start can see.
+    /// </summary>
+    IEnumerable<string> CurrencyFailures(SavedRunCheck check, string? furthest, string moment)
     {
-        var index = last == null ? -1 : Array.IndexOf(Steps, last);
-        var allowed = new List<(long, int)>();
-        if (index >= 0) allowed.Add(ReferenceAt(Steps[index]));
-        if (index + 1 < Steps.Length) allowed.Add(ReferenceAt(Steps[index + 1]));
-        // Before the first step the profile may not be written yet.
+        var index = furthest == null ? -1 : Array.IndexOf(Steps, furthest);
+        var allowed = Enumerable.Range(index - 1, 3).Where(i => i >= 0 && i < Steps.Length).Select(i => reference[Steps[i]]).Distinct().ToList();
         if (check.Currencies is not { } saved)
         {
-            Assert.True(index < 0, $"{moment}: no profile saved after 'road: {last}'");
-            return;
+            // Before the first step the profile may not be written yet.
+            if (index >= 0) yield return $"{moment}: no profile saved after 'road: {furthest}'";
+            yield break;
         }
-        Assert.True(allowed.Contains(saved),
-            $"{moment}: gold and diamonds {saved} are neither the unbroken run's at that step nor at the next ({string.Join(" or ", allowed)})");
+        if (!allowed.Contains(saved))
+            yield return $"{moment}: gold and diamonds {saved} are none of the unbroken run's about that step ({string.Join(" or ", allowed)})";
     }
 
-    /// <summary>Gold and diamonds of an unbroken run that stops at <paramref name="step"/>, on a fresh folder.</summary>
-    (long Gold, int Diamonds) ReferenceAt(string step)
+    /// <summary>Gold and diamonds of an unbroken run from a fresh folder that stops at <paramref name="step"/>.</summary>
+    (long Gold, int Diamonds) Reference(string step)
     {
-        if (reference.TryGetValue(step, out var known)) return known;
         var folder = Path.Combine(root, "reference-" + step);
         var run = RoadChild.Start(folder, GameSeed, step);
         run.WaitForEnd(LongestRunMs);
-        Assert.True(run.Exit == 0 && Furthest(run.Steps) == step,
+        var reached = Array.IndexOf(Steps, Furthest(run.Steps));
+        Assert.True(run.Exit == 0 && reached >= Array.IndexOf(Steps, step),
             $"seed {GameSeed}: the unbroken road to '{step}' did not get there (exit {run.Exit}, steps {string.Join(",", run.Steps)})\n{run.Errors}");
         var check = SavedRunCheck.Of(folder, monsters);
         Assert.True(check.Currencies.HasValue, $"seed {GameSeed}: no profile after the road to '{step}'");
-        return reference[step] = check.Currencies!.Value;
+        return check.Currencies!.Value;
     }
 
     public override void Dispose()
