@@ -15,7 +15,7 @@ public sealed class KillFlowTests : GameTestBase
     static readonly string[] Steps = { "home", "map", "walk", "encounter", "placement", "battle", "win", "back" };
 
     const int GameSeed = 7;
-    const int Kills = 4;
+    const int Kills = 7;
     const int LongestRunMs = 180_000;
 
     readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-kill-" + Guid.NewGuid().ToString("N"));
@@ -36,7 +36,7 @@ public sealed class KillFlowTests : GameTestBase
         for (var kill = 0; kill < Kills; kill++)
         {
             // Every step but the last can be cut; kill k draws from the k-th stretch of them, so the kills spread
-            // over the whole road.
+            // over the whole road (one a step while there are as many kills as such steps).
             var cuttable = Steps.Length - 1;
             kills.Add((kill, Steps[EngineRandom.Range(kill * cuttable / Kills, (kill + 1) * cuttable / Kills)], EngineRandom.Range(0, 400)));
         }
