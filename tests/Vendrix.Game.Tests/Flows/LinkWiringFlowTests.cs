@@ -39,6 +39,10 @@ public class LinkWiringFlowTests : GameTestBase
         { "UiAds.ShowRewardVideo", "Vendrix.Services" },
         { "DataAnalytics.OnEvent", "Vendrix.Services" },
         { "DataAnalytics.Report", "Vendrix.Services" },
+        { "MapEventLinks.OpenSelectCard", "Vendrix.Map" },
+        { "MapEventLinks.OpenMapEventPanel", "Vendrix.Map" },
+        { "MapEventLinks.OpenChest", "Vendrix.Map" },
+        { "MapControl.PickSacrifice", "Vendrix.Map" },
     };
 
     /// <summary>Every static delegate field of the game, by "Type.Field", with its value after boot.</summary>

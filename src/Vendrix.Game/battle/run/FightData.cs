@@ -100,9 +100,11 @@ public partial class FightData : BasePrefData<FightData>
 
     public GameEvent GetEvent(int index) => Events[index];
 
-    /// <summary>Replaces the event at that index with a new one of a random run-event row.</summary>
+    /// <summary>Replaces the event at that index with a new one of a random run-event row; a chapter that gave
+    /// fewer events than the window shows grows its list up to that index.</summary>
     public GameEvent RandomEvent(int index, int type)
     {
+        while (Events.Count <= index) Events.Add(new GameEvent { Type = type, Id = RefLevelEventList.Instance.Random() });
         var e = new GameEvent { Type = type, Id = RefLevelEventList.Instance.Random() };
         Events[index] = e;
         return e;

@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Home;
 using Vendrix.UI.Dialogs;
@@ -43,33 +44,41 @@ public class WndSelectLevel : BaseWndSingleton<WndSelectLevel, WndSelectLevelMon
             RoleIsPause = hero!.IsPause;
             hero.PauseGoTo();
         }
+        if (mono != null) CommonFunction.SetTxt(mono.txtClose, CloseText);
         var singletons = SingletonManager.Ins;
         if (singletons) singletons!.SetBlur(true);
         SetTopPanel(false);
         levels.Clear();
         levels.AddRange(RefLevelConfigList.Instance.refList);
         Fill();
+        Messenger.Broadcast(MessengerEvent.OPEN_WND_SELECT_LEVEL);
     }
 
     void Fill()
     {
         var view = mono;
-        if (view == null || !view.wndItemLevel || !view.content) return;
-        foreach (var item in view.Items)
-        {
-            if (item) EngineObject.Destroy(item.gameObject);
-        }
-        view.Items.Clear();
-        view.wndItemLevel!.gameObject.SetActive(false);
-        foreach (var row in levels)
-        {
-            var item = EngineObject.Instantiate(view.wndItemLevel, view.content);
-            item.gameObject.SetActive(true);
-            var level = row.Level;
-            if (item.btnEnter) item.btnEnter!.onClick.AddListener(() => CharpterEnterOnClick(level));
-            item.SetData(row);
-            view.Items.Add(item);
-        }
+        if (view == null || !view.LoopListView) return;
+        var list = view.LoopListView!;
+        list.InitListView(levels.Count, OnGetItemByIndex);
+        var at = levels.FindIndex(row => row.Level == MapRoleData.Instance.RoleMaxChapter);
+        if (at < 0) return;
+        // Centred: the list's padding leaves room for the first and last cards to reach the middle.
+        var item = list.GetShownItemByItemIndex(at);
+        var view2 = list.ScrollRect ? list.ScrollRect!.viewRect : null;
+        var offset = item && view2 ? (view2!.rect.height - item!.rectTransform.rect.height) * 0.5f : 0f;
+        list.MovePanelToItemIndex(at, offset);
+    }
+
+    public LoopListViewItem? OnGetItemByIndex(LoopListView list, int index)
+    {
+        if (index < 0 || index >= levels.Count) return null;
+        var item = list.NewListViewItem();
+        var card = item.GetComponent<WndItemCharpterMono>();
+        if (!card) return item;
+        var level = levels[index].Level;
+        CommonFunction.SetButtonClick(card!.btnEnter, () => CharpterEnterOnClick(level), true);
+        card.SetData(levels[index]);
+        return item;
     }
 
     /// <summary>Asks to enter; short energy opens the energy window and the window stays. OK pays and moves.</summary>
@@ -106,6 +115,7 @@ public class WndSelectLevel : BaseWndSingleton<WndSelectLevel, WndSelectLevelMon
         var singletons = SingletonManager.Ins;
         if (singletons) singletons!.SetBlur(false);
         SetTopPanel(true);
+        Messenger.Broadcast(MessengerEvent.CLOSE_WND_SELECT_LEVEL);
     }
 
     static BaseMapRole? Hero

@@ -12,7 +12,12 @@ namespace Vendrix.Map;
 /// (the deck's Start, so the sweep plays); map-walk then opens the cells around the hero and walks it four cells,
 /// holding the walk after 0.8 s, so a screenshot shows the hero between its numbered markers; map-noenergy
 /// asks for the same walk with 1 energy, so the walk is refused and the energy window opens; fire opens the
-/// campfire over the map once the run has started, as the hot spring does.
+/// campfire over the map once the run has started, as the hot spring does (fire-heal and fire-upgrade then take
+/// that choice, so the home army overview shows it). The map's windows open the same way:
+/// event (a choice event, "event:N" for row N), event-result (its first choice taken), shop (the event shop),
+/// shop-exchange (its gold goods asked for with no gold, so the diamond exchange opens), wish (the run bonus offer)
+/// select-level (the chapter select window), map-fog (pickups, a boss and a monster put under the fog ahead of
+/// the hero) and sacrifice (a map point's card sale on the army panel).
 /// </summary>
 public sealed class MapUiShow : Behaviour
 {
@@ -33,8 +38,8 @@ public sealed class MapUiShow : Behaviour
     {
         if (!Application.isDevelop || scene.name != SceneName) return;
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable);
-        if (show is not ("map" or "map-walk" or "map-noenergy" or "fire")) return;
-        new GameObject("MapUiShow").AddComponent<MapUiShow>().kind = show;
+        if (!Shows(show)) return;
+        new GameObject("MapUiShow").AddComponent<MapUiShow>().kind = show!;
     }
 
     public override void Update()
@@ -53,13 +58,24 @@ public sealed class MapUiShow : Behaviour
             panel.Invoke_Start();
             return;
         }
-        if (kind == "fire" && frames >= FireAfterFrames)
+        if (kind.StartsWith("fire", StringComparison.Ordinal) && frames >= FireAfterFrames)
         {
+            var choice = kind;
             kind = "map";
             WndFire.Open(FireParent(), null);
+            if (choice == "fire-heal") WndFire.Instance.Invoke_Btn1();
+            if (choice == "fire-upgrade") WndFire.Instance.Invoke_Btn2();
             return;
         }
-        if (kind is "map" or "fire" || Battle.GameControl.Instance.BanMapOperating) return;
+        // After the run's sweep and drop-in, which build the map's cells again.
+        if (Windows.Contains(KindOf(kind)) && frames >= FireAfterFrames && !map.MapAnimCtrl.Playing && !Battle.GameControl.Instance.BanMapOperating)
+        {
+            var window = kind;
+            kind = "map";
+            MapWindowShow.Open(window);
+            return;
+        }
+        if (kind is "map" || kind.StartsWith("fire", StringComparison.Ordinal) || Windows.Contains(KindOf(kind)) || Battle.GameControl.Instance.BanMapOperating) return;
         if (!walked)
         {
             walked = true;
@@ -86,6 +102,21 @@ public sealed class MapUiShow : Behaviour
         canvas.transform.SetParent(transform, false);
         canvas.GetComponent<Engine.UI.Canvas>()!.sortingOrder = 400;
         return canvas.transform;
+    }
+
+    static readonly string[] Windows = { "event", "event-result", "shop", "shop-exchange", "wish", "select-level", "map-fog", "sacrifice" };
+
+    static bool Shows(string? show)
+    {
+        if (show is null) return false;
+        var kind = KindOf(show);
+        return kind is "map" or "map-walk" or "map-noenergy" or "fire" or "fire-heal" or "fire-upgrade" || Windows.Contains(kind);
+    }
+
+    static string KindOf(string show)
+    {
+        var colon = show.IndexOf(':');
+        return colon < 0 ? show : show[..colon];
     }
 
     static void Walk(MapManager map)

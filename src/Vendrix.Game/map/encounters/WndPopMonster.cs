@@ -16,12 +16,16 @@ public class WndPopMonster : BaseWndSingleton<WndPopMonster, WndPopMonsterMono>
     public const int FightLabel = 1023;
     public const int MonsterTitle = 700120;
     public const int BossTitle = 700121;
+    public const string CardTemplate = "Prefab/UI/CardItemMonsterEasy";
+    public const float CardScale = 1.2f;
 
     public bool isBoss;
     public BattleMonsterData? data;
     public Vector2Int mapIndex;
     public Action? closeCallback;
     public List<RewardData> rewardDatas = new();
+    /// <summary>The enemy's card, made under the view's card root on first use and kept.</summary>
+    public Panels.CardItemMonster? cardItem;
 
     /// <summary>Opens the window by name under <paramref name="parent"/> and fills it.</summary>
     public static void Open(Transform? parent, List<RewardData>? rewards, BattleMonsterData? monster, Vector2Int cell, bool boss, Action? close)
@@ -62,6 +66,7 @@ public class WndPopMonster : BaseWndSingleton<WndPopMonster, WndPopMonsterMono>
     {
         var view = mono;
         if (view == null) return;
+        ShowCard(view);
         if (view.TitleTxt) view.TitleTxt!.text = RefLanguageList.Instance.Get(isBoss ? BossTitle : MonsterTitle);
         if (view.BossBac) view.BossBac!.SetActive(isBoss);
         if (view.MonsterBac) view.MonsterBac!.SetActive(!isBoss);
@@ -81,6 +86,23 @@ public class WndPopMonster : BaseWndSingleton<WndPopMonster, WndPopMonsterMono>
             cell.gameObject.SetActive(true);
             view.Rewards.Add(cell);
         }
+    }
+
+    void ShowCard(WndPopMonsterMono view)
+    {
+        if (!view.ModelRoot || data == null) return;
+        if (!cardItem || cardItem!.transform.parent != view.ModelRoot)
+        {
+            var template = Engine.Assets.Resources.Load<GameObject>(CardTemplate);
+            if (template == null) return;
+            var go = EngineObject.Instantiate(template, view.ModelRoot);
+            go.transform.localScale = Vector3.one;
+            go.transform.localPosition = Vector3.zero;
+            cardItem = go.GetComponent<Panels.CardItemMonster>();
+        }
+        if (!cardItem) return;
+        cardItem!.gameObject.SetActive(true);
+        cardItem.SetData(new FightUnit(data.Id, data.Star, data.Lv, CardType.Monster), null, null, view.ModelRoot, CardScale);
     }
 
     /// <summary>The only button: into the battle with this cell and monster, then the window closes.</summary>

@@ -26,8 +26,13 @@ public class MapEventPanel
 
     public static MapEventPanel Instance => instance ??= new MapEventPanel();
 
+    /// <summary>Where the panel's view is made: under the home page view, offset as the home page's panels are.</summary>
+    public static readonly Vector3 ViewOffset = new(0f, -300f, 0f);
+
     /// <summary>Whether a view can show the panel; without one the event closes at once so the map stays usable.</summary>
-    public static Func<bool> CanShow = () => Resources.Load<GameObject>(Template) != null;
+    public static Func<bool> CanShow = () => Instance.View != null;
+
+    MapEventPanelMono? view;
 
     public int eventId;
     public MapEventData? Row;
@@ -38,11 +43,15 @@ public class MapEventPanel
     public int ExchangeCost;
     Action? completeCallback;
 
-    public void OnOpen(Action? complete)
+    /// <summary>Opens one event drawn among every row, whatever chapter it unlocks in.</summary>
+    public void OnOpen(Action? complete) => OpenEvent(RefMapEventList.Instance.Random(99999, true), complete);
+
+    /// <summary>Opens the event of row <paramref name="id"/>; a missing row or a bad type ends it at once.</summary>
+    public void OpenEvent(int id, Action? complete)
     {
         GameControl.Instance.BanMapOperating = true;
         completeCallback = complete;
-        eventId = RefMapEventList.Instance.Random(99999, true);
+        eventId = id;
         Row = RefMapEventList.Instance.Get(eventId);
         Array.Clear(Actions);
         Array.Clear(Sold);
@@ -63,6 +72,26 @@ public class MapEventPanel
         {
             Log.Warning("the random event panel has no view; MapEvent " + Row.ID + " ends unshown");
             Close();
+            return;
+        }
+        var shown = View;
+        if (shown) shown!.Show(Row);
+    }
+
+    /// <summary>The panel's view, made on first use from its template under the home page view; none without either.</summary>
+    public MapEventPanelMono? View
+    {
+        get
+        {
+            if (view) return view;
+            var home = Home.WndNewMainMono.Panels;
+            var template = Resources.Load<GameObject>(Template);
+            if (!home || template == null) return null;
+            var go = EngineObject.Instantiate(template, home!.transform);
+            go.transform.localPosition = ViewOffset;
+            go.transform.localScale = Vector3.one;
+            view = go.GetComponent<MapEventPanelMono>();
+            return view;
         }
     }
 
@@ -72,6 +101,14 @@ public class MapEventPanel
         var set = Actions[index];
         if (Row == null || set == null) return null;
         return index switch { 0 => Row.GetChoice1(set.ChoiceFormat), 1 => Row.GetChoice2(set.ChoiceFormat), _ => Row.GetChoice3(set.ChoiceFormat) };
+    }
+
+    /// <summary>The result text of choice <paramref name="index"/> (0 to 2), or none for an absent choice.</summary>
+    public string? ChoiceResult(int index)
+    {
+        var set = Actions[index];
+        if (Row == null || set == null) return null;
+        return index switch { 0 => Row.GetChoice1Desc(set.DescFormat), 1 => Row.GetChoice2Desc(set.DescFormat), _ => Row.GetChoice3Desc(set.DescFormat) };
     }
 
     /// <summary>A choice of the choice dialog: its effect, then the panel closes.</summary>
@@ -131,6 +168,7 @@ public class MapEventPanel
     /// <summary>Buys goods <paramref name="index"/> of the shop: true when bought; short gold opens the exchange.</summary>
     public bool Buy(int index)
     {
+        ExchangeCost = 0;
         var set = index is >= 0 and < 3 ? Actions[index] : null;
         if (!IsOpen || set == null || Sold[index] || set.Action.Length == 0) return false;
         var price = set.ChoiceFormat[0] is int p ? p : 0;
@@ -184,10 +222,15 @@ public class MapEventPanel
     {
         IsOpen = false;
         GameControl.Instance.BanMapOperating = false;
+        if (view) view!.Hide();
         var complete = completeCallback;
         completeCallback = null;
         complete?.Invoke();
     }
 
-    internal static void ResetForTests() => instance = null;
+    internal static void ResetForTests()
+    {
+        instance = null;
+        CanShow = () => Instance.View != null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
@@ -41,7 +42,9 @@ public class WndGameEvent : BaseWndSingleton<WndGameEvent, WndGameEventMono>
         if (view.ImgLargeIcon) view.ImgLargeIcon!.sprite = sprite;
         if (view.ImgIcon) view.ImgIcon!.sprite = sprite;
         var language = RefLanguageList.Instance;
-        if (view.TxtDesc) view.TxtDesc!.text = language.Get(data.DescKey);
+        // With the same arguments as the bonus's own description, so its amount shows instead of a raw "{0}".
+        if (view.TxtDesc)
+            view.TxtDesc!.text = language.Get(data.DescKey, data.Value1.ToString(CultureInfo.InvariantCulture), RefGameEventConfigList.Instance.GetUnitStr(data));
         if (view.TextName) view.TextName!.text = "<color=#" + data.NameColor + ">" + language.Get(data.NameKey);
     }
 

@@ -18,12 +18,17 @@ public partial class MapControl
     public const int EnergyGift = 20;
     public const int SkillGift = 10004;
 
+    /// <summary>When the sacrifice effect removes the card from the panel, and when the panel starts to fade out.</summary>
+    public const float SacrificeMiddle = 0.5f;
+    public const float SacrificeOver = 1f;
+    public const float SacrificeFade = 0.5f;
+
     /// <summary>
-    /// The army panel's sacrifice pick: shows the cards shaking with the text and calls back with the clicked card
-    /// once its effect has played, or with none when the panel closes without a pick. The army panel takes this over;
-    /// until then no card is picked.
+    /// The army panel's sacrifice pick (text, picked, played): the cards shake under the text; a click calls
+    /// <c>picked</c> with the card at once, and <c>played</c> once its effect has played and the panel has faded
+    /// out. With no panel or no card to pick, <c>picked</c> gets none and <c>played</c> never comes.
     /// </summary>
-    public static Action<string, Action<FightUnit?>> PickSacrifice = (_, picked) => picked(null);
+    public static Action<string, Action<FightUnit?>, Action<FightUnit>> PickSacrifice = PickOnArmyPanel;
 
     /// <summary>Opens the fetter shop (quality limit, close action, sell, count); the home page's shop takes this over.</summary>
     public static Action<int, Action?, bool, int> OpenBuyFetterPanel = OpenFetterShopFromTemplate;
@@ -184,17 +189,38 @@ public partial class MapControl
         }
     }
 
+    // The card leaves the run and the point completes on the click; the reward comes once the effect has played.
     static void Sacrifice(MapPointConfigData row, Action? overComplete, Action<FightUnit> reward)
-    {
-        PickSacrifice(row.LocalDesc, card =>
+        => PickSacrifice(row.LocalDesc, card =>
         {
-            if (card != null)
-            {
-                GameControl.Instance.RemoveUnit(card.UId);
-                reward(card);
-            }
+            if (card != null) GameControl.Instance.RemoveUnit(card.UId);
             overComplete?.Invoke();
-        });
+        }, reward);
+
+    static void PickOnArmyPanel(string text, Action<FightUnit?> picked, Action<FightUnit> played)
+    {
+        var home = WndNewMainMono.Panels;
+        var panel = home ? home!.AllAliveCardPanel : null;
+        // The panel has no close button while it asks, so without a card to click it would never close.
+        var run = FightData.Instance;
+        if (!panel || run.Units.Count + run.UnitBag.Count == 0)
+        {
+            picked(null);
+            return;
+        }
+        var taken = false;
+        panel!.OnOpen(null, text, param =>
+        {
+            if (taken || param is not BaseEasyCardItem item || item.Unit == null) return;
+            taken = true;
+            var card = item.Unit;
+            picked(card);
+            item.PlayFx(SacrificeFx, () =>
+            {
+                panel.RemoveItem(item);
+                panel.StopShake();
+            }, SacrificeMiddle, () => panel.OnClose(SacrificeFade, () => played(card)), SacrificeOver);
+        }, false, true);
     }
 
     /// <summary>The card joins through the army panel; its start saves the run, tells the map buttons and completes.</summary>

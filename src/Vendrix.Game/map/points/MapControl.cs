@@ -202,5 +202,9 @@ public partial class MapControl
         return monster != null ? monster.Quality : 1;
     }
 
-    internal static void ResetForTests() => instance = null;
+    internal static void ResetForTests()
+    {
+        instance = null;
+        PickSacrifice = PickOnArmyPanel;
+    }
 }

@@ -94,7 +94,7 @@ public sealed class UiShowcase : Behaviour
                 if (!_canvas) return;
                 var window = Vendrix.Map.WndPopMonster.Instance;
                 WndUtil.BindView(window, Vendrix.Map.WndPopMonster.Name, _canvas!);
-                var monster = RefMonsterList.Instance.refList.FirstOrDefault(m => m.ID > 1000);
+                var monster = RefMonsterList.Instance.refList.FirstOrDefault(m => m.ID > 1000) ?? RefMonsterList.Instance.refList.LastOrDefault();
                 window.OnOpen();
                 window.SetData(Vendrix.Battle.GameControl.Instance.CreateRewardDatas(1, new Vector2Int(2, 10), null),
                     new Vendrix.Battle.BattleMonsterData { Id = monster != null ? monster.ID : 0, Star = 1, Lv = 1 },

@@ -160,6 +160,17 @@ public class FightDataTests : RunFixture
     }
 
     [Fact]
+    public void A_random_event_past_the_chapter_events_grows_the_list_instead_of_throwing()
+    {
+        Load(RefLevelEventList.Instance, """[{"ID":4}]""");
+        Run.Events.Clear();
+
+        Assert.Equal(4, Run.RandomEvent(2, 0).Id);
+
+        Assert.Equal("0:4 0:4 0:4", string.Join(" ", Run.Events.Select(e => e.Type + ":" + e.Id)));
+    }
+
+    [Fact]
     public void A_replaced_team_card_merges_on_the_grid_when_it_can_else_keeps_its_cell_stars_and_HPs()
     {
         var replaced = OnTeam(1, 2, 3);

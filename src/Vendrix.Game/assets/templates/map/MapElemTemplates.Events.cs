@@ -11,7 +11,7 @@ public static partial class MapElemTemplates
 {
     static readonly (string Name, Color Colour, PrimitiveKind Shape, Vector3 Size)[] EventModels =
     {
-        ("MapElemEventGold", new Color(0.98f, 0.78f, 0.20f, 1f), PrimitiveKind.Cylinder, new Vector3(1.2f, 0.15f, 1.2f)),
+        ("MapElemEventGold", new Color(0.98f, 0.78f, 0.20f, 1f), PrimitiveKind.Cylinder, new Vector3(1.2f, 0.3f, 1.2f)),
         ("MapElemEventDiamond", new Color(0.35f, 0.80f, 0.98f, 1f), PrimitiveKind.Sphere, new Vector3(0.9f, 1.2f, 0.9f)),
         ("MapElemEventEnergy", new Color(0.40f, 0.90f, 0.35f, 1f), PrimitiveKind.Capsule, new Vector3(0.6f, 0.7f, 0.6f)),
         ("Chest", new Color(0.55f, 0.34f, 0.16f, 1f), PrimitiveKind.Cube, new Vector3(1.4f, 0.9f, 1.0f)),
@@ -21,12 +21,15 @@ public static partial class MapElemTemplates
         ("Map_S_Barracks", new Color(0.70f, 0.30f, 0.25f, 1f), PrimitiveKind.Cube, new Vector3(1.8f, 1.4f, 1.8f)),
     };
 
+    // Lighter than the decorations' grey: a pickup under fog must still stand out from the fog tile.
+    static readonly Color EventGray = new(0.66f, 0.67f, 0.7f, 1f);
+
     static void RegisterEventModels()
     {
         foreach (var (name, colour, shape, size) in EventModels)
         {
             AssetCatalog.RegisterTemplate(Folder + name, () => EventModel(name, colour, shape, size));
-            AssetCatalog.RegisterTemplate(Folder + name + MapUtil.GrayStr, () => EventModel(name + MapUtil.GrayStr, Gray, shape, size));
+            AssetCatalog.RegisterTemplate(Folder + name + MapUtil.GrayStr, () => EventModel(name + MapUtil.GrayStr, EventGray, shape, size));
         }
     }
 

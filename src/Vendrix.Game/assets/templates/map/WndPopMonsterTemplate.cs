@@ -15,12 +15,13 @@ public static class WndPopMonsterTemplate
     public static GameObject Build() =>
         Ui.Root(WndPopMonster.Name)
           .Child(Ui.Panel("Bg", Styles.Scrim).Stretch())
-          .Child(Ui.Panel("Panel", Styles.Dialog).Size(960f, 1180f)
+          .Child(Ui.Panel("Panel", Styles.Dialog).Size(960f, 1300f)
               .Child(Ui.Panel("MonsterBac", Styles.DialogRim).Stretch().Raycast(false))
               .Child(Ui.Panel("BossBac", Styles.DialogRim.With(Palette.TextGold)).Stretch().Raycast(false).Hidden())
               .Child(Ui.Label("Title", Styles.TitleText).Anchor(0.5f, 1f).At(0f, -80f).Size(880f, 110f))
-              .Child(Ui.Node("ModelRoot").Anchor(0.5f, 1f).At(0f, -380f).Size(400f, 400f))
-              .Child(Ui.Node("Grid").Anchor(0.5f, 0f).At(0f, 420f).Size(880f, 320f)
+              // The card widget sits on the root's centre, under the title.
+              .Child(Ui.Node("ModelRoot").Anchor(0.5f, 1f).Pivot(0.5f, 0.5f).At(0f, -430f).Size(400f, 480f))
+              .Child(Ui.Node("Grid").Anchor(0.5f, 0f).At(0f, 250f).Size(880f, 320f)
                   .Add<HorizontalLayoutGroup>(h =>
                   {
                       h.spacing = 36f;

@@ -1,0 +1,139 @@
+using Vendrix.Battle;
+using Vendrix.Data.DevSwitches;
+using Vendrix.Data.Profile;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
+using Vendrix.Game.Tests.Battle;
+using Vendrix.Map;
+using Vendrix.Panels;
+
+namespace Vendrix.Game.Tests.Flows;
+
+/// <summary>Cell events on the live chapter map: the run started from the deck, an event put two cells from the hero.</summary>
+public class MapEncounterFlowTests : GameTestBase
+{
+    /// <summary>A passable, empty cell next to <paramref name="from"/> that is none of <paramref name="skip"/>.</summary>
+    static MapElemBaseMono? Next(MapManager map, Vector2Int from, HashSet<Vector2Int> skip)
+    {
+        foreach (var n in map.MapRouteCtrl.GetNeighborList(map.GetItem(from)!.Ground!))
+        {
+            var grid = map.GetItem(n.Index)!.MapGridData;
+            if (skip.Contains(n.Index) || !n.canPass() || grid == null || grid.HasEvent || grid.HasPoint || grid.HasObstacle) continue;
+            return n;
+        }
+        return null;
+    }
+
+    static MapManager StartRun(GameDriver game)
+    {
+        game.WaitForScene("Main");
+        game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited, "the map set up");
+        var map = MapManager.Instance!;
+        GameConfig.Instance.战斗初始卡组 = "5,9,14";
+        DeckShow.FillDeck();
+        SelectGoToWarPanel.Instance!.Invoke_Start();
+        game.StepUntil(() => !GameControl.Instance.BanMapOperating && !map.MapAnimCtrl.Playing, "the sweep and the drop-in", 2000);
+        game.Engine.StepSeconds(1.3f);
+        return map;
+    }
+
+    /// <summary>Puts an event of <paramref name="kind"/> two cells from the hero, revealed, and rebuilds its cell.</summary>
+    static MapElemEventMono PlaceTwoAway(MapManager map, MapElemEventType kind, int p2, out Vector2Int at)
+    {
+        var home = map.MapRoleCtrl.Role!.RolePos;
+        var between = Next(map, home, new HashSet<Vector2Int> { home })!;
+        var near = map.MapRouteCtrl.GetNeighborList(map.GetItem(home)!.Ground!).Select(n => n.Index).Append(home).ToHashSet();
+        map.UnlockMapElm(between.Index);
+        var target = Next(map, between.Index, near)!;
+        Assert.NotNull(target);
+        at = target.Index;
+        var chapter = ChaptersMapData.Instance.GetMapData(MapRoleData.Instance.RoleChapter)!;
+        chapter.AddData(MapElemType.MapElemEventData, at, (int)kind, p2, 0, 0);
+        var grid = chapter.GetGridData(at)!;
+        if (kind == MapElemEventType.MapElemEventMonster)
+        {
+            grid.Monster = new BattleMonsterDatas { Index = at };
+            grid.Monster.Datas.Add(new BattleMonsterData { Id = 6, Star = 1, Lv = 1 });
+        }
+        map.UnlockMapElm(at);
+        map.GetItem(at)!.SetData(map, grid, true);
+        return (MapElemEventMono)map.GetItem(at)!.GetItem(MapElemType.MapElemEventData)!;
+    }
+
+    [Fact]
+    public void A_monster_two_steps_away_is_fought_won_and_cleared_and_the_hero_steps_onto_its_cell()
+    {
+        using var game = GameDriver.Boot();
+        var map = StartRun(game);
+        var bubbles = new List<string>();
+        GameControl.Instance.ShowPaoPaoTalk = (text, close, _) => { bubbles.Add(text); close?.Invoke(); };
+        var monster = PlaceTwoAway(map, MapElemEventType.MapElemEventMonster, 0, out var target);
+
+        var energy = PlayerData.Instance.Energy;
+        // Every draw low while the hero walks and attacks: the roll comes out at 1, a fight.
+        ScriptedRandom.Install(Enumerable.Repeat(0.0, 5000).ToArray());
+        monster.ExcuteByMouseDown();
+        game.StepUntil(() => WndPopMonster.Instance.IsShow, "the encounter window", 600);
+        EngineRandom.UseSource(null);
+        EngineRandom.InitState(26);
+        Assert.Equal(energy - 2, PlayerData.Instance.Energy);
+        // The walk stops short, on a cell next to the monster.
+        Assert.Contains(MapRoleData.Instance.RolePos, map.MapRouteCtrl.GetNeighborList(map.GetItem(target)!.Ground!).Select(n => n.Index));
+        Assert.Single(bubbles);
+        Assert.Equal(target, WndPopMonster.Instance.mapIndex);
+
+        WndPopMonster.Instance.Fight();
+        game.StepUntil(() => FightSceneUI.Ins != null && GameModel.Instance.Fighting, "placement", 3000);
+        var ui = FightSceneUI.Ins!;
+        ui.PlacementPanel!.Invoke_StartBattle();
+        ui.speedSetting!.value = 4;
+        game.StepUntil(() => ui.resultPanel!.gameObject.activeSelf, "the result panel", 20000);
+        Assert.Equal(BattleResultType.VictoryStage, ui.resultPanel!.battleResultType);
+        ui.resultPanel.Invoke_BtnNext(null);
+
+        game.WaitForScene("Main");
+        game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited, "the map set up again");
+        game.StepUntil(() => MapRoleData.Instance.RolePos == target && !MapManager.Instance!.MapRoleCtrl.Role!.IsRunning(), "the step onto the cell", 1200);
+        Assert.Equal(energy - 3, PlayerData.Instance.Energy);
+        Assert.Null(ChaptersMapData.Instance.GetMapData(MapRoleData.Instance.RoleChapter)!.GetGridData(target)!.Event);
+    }
+
+    [Fact]
+    public void A_gold_pickup_pays_its_chapter_and_row_gold_and_its_cell_is_empty_after_a_restart()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vendrix-pickup-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Vector2Int at;
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                var map = StartRun(game);
+                var gold = PickupGold(map, game, out at);
+                // Rate 100 in chapter 1: 100 / 5 per row plus 100.
+                Assert.Equal(20L * at.y + 100, gold);
+            }
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                game.WaitForScene("Main");
+                game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited, "the map set up again");
+                Assert.Null(ChaptersMapData.Instance.GetMapData(1)!.GetGridData(at)!.Event);
+                Assert.Null(MapManager.Instance!.GetItem(at)!.GetItem(MapElemType.MapElemEventData));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    static long PickupGold(MapManager map, GameDriver game, out Vector2Int at)
+    {
+        var pickup = PlaceTwoAway(map, MapElemEventType.MapElemEventGold, 100, out at);
+        var cell = at;
+        var before = PlayerData.Instance.Gold;
+        pickup.ExcuteByMouseDown();
+        game.StepUntil(() => MapRoleData.Instance.RolePos == cell && !map.MapRoleCtrl.Role!.IsRunning() && !GameControl.Instance.BanMapOperating, "the pickup", 900);
+        game.Engine.StepSeconds(2f);
+        return PlayerData.Instance.Gold - before;
+    }
+}
