@@ -20,8 +20,10 @@ public static class GameEntry
     {
         RegisterAssets();
         BootLinks.Install();
-        UiLinks.Install();
+        UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
+        DevTools.Road.RoadSwitch.Install();
+        Framework.FirstHomeFrame.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

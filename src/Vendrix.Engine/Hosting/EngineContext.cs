@@ -97,6 +97,16 @@ public sealed partial class EngineContext : IDisposable
 
     public void RequestQuit() => _quitRequested = true;
 
+    /// <summary>What the process should exit with once it stops (0 unless the game asked otherwise).</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Asks to stop after this frame and to exit with <paramref name="exitCode"/>.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        ExitCode = exitCode;
+        _quitRequested = true;
+    }
+
     /// <summary>The service of type T for this context, created (and attached to the frame) on first use.</summary>
     public T Service<T>() where T : EngineService, new()
     {

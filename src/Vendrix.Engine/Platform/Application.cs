@@ -37,4 +37,7 @@ public static class Application
     }
 
     public static void Quit() => EngineContext.Current.RequestQuit();
+
+    /// <summary>Stops after this frame; the process exits with <paramref name="exitCode"/>.</summary>
+    public static void Quit(int exitCode) => EngineContext.Current.RequestQuit(exitCode);
 }

@@ -85,7 +85,7 @@ public static class GameHost
             else if (!backend.Screenshot(launch.Screenshot)) return ExitScreenshotFailed;
         }
         Log.Info($"Vendrix stopping after {frames} frames");
-        return 0;
+        return engine.ExitCode;
     }
 
     /// <summary>Another copy runs on this folder: say so on the console and in its log (one line, no rotation), and stop.</summary>

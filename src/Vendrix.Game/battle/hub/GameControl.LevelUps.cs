@@ -33,9 +33,11 @@ public partial class GameControl
         if (waitingLevelUps.Count == 0 || LevelUpPanel.IsOpening) return;
         var root = MgrMainUI.Ins;
         if (root == null) return;
+        var panel = root.LevelUpPanel;
+        if (!panel) return;
         var lv = waitingLevelUps[0];
         waitingLevelUps.RemoveAt(0);
-        root.LevelUpPanel.Open(lv, () =>
+        panel!.Open(lv, () =>
         {
             Messenger<int>.Broadcast(MessengerEvent.LEVEL_UP_OVER, lv);
             TriggerLevelUpLogic();

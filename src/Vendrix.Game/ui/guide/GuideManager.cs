@@ -6,6 +6,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Scenes;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Map;
@@ -28,6 +29,7 @@ public partial class GuideManager : Behaviour
     static GuideManager? instance;
 
     public readonly List<BaseGuide> curGuides = new();
+    readonly List<(int LargeId, string Scene)> waiting = new();
     public GuideMask? GuideMask;
     public PaoPaoTalk? PaoPaoTalk;
     public RectTransform? TestTarget;
@@ -109,9 +111,17 @@ public partial class GuideManager : Behaviour
 
     void StartLargeGuide(int largeId, bool forceTrigger)
     {
-        if (largeId == 0 || (PassedLargeGuide(largeId) && !forceTrigger) || curGuide != null) return;
+        if (largeId == 0 || (PassedLargeGuide(largeId) && !forceTrigger)) return;
         var rows = RowsOf(largeId);
         if (rows.Count == 0) return;
+        if (curGuide != null)
+        {
+            // A guide the code asks for at a moment of its own (the placement guide, which the start button waits
+            // for, beside the army overview's) runs once the current one ends, on the same scene only.
+            if (rows[0].IsCodeTrigger == 1 && !waiting.Exists(w => w.LargeId == largeId))
+                waiting.Add((largeId, SceneManager.GetActiveScene().name));
+            return;
+        }
         var condition = rows[0].PassCondition;
         if (condition != 0 && !PassedLargeGuide(condition))
         {
@@ -207,6 +217,21 @@ public partial class GuideManager : Behaviour
         SaveLargeGuide(row.LargeId);
         Messenger.Broadcast(MessengerEvent.ON_END_GUIDE);
         if (triggerNext == 1) TriggerLargeGuide(GetNextLargeId(), false);
+        StartWaiting();
+    }
+
+    /// <summary>The first guide that waited for the one just ended, if its scene is still the one shown.</summary>
+    void StartWaiting()
+    {
+        var scene = SceneManager.GetActiveScene().name;
+        while (waiting.Count > 0)
+        {
+            var (largeId, askedOn) = waiting[0];
+            waiting.RemoveAt(0);
+            if (askedOn != scene || PassedLargeGuide(largeId)) continue;
+            TriggerLargeGuide(largeId, false);
+            return;
+        }
     }
 
     public bool PaoPaoTalkUsing()

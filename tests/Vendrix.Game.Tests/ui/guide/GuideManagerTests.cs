@@ -46,6 +46,29 @@ public class GuideManagerTests : GuideFixture
     }
 
     [Fact]
+    public void A_code_triggered_guide_asked_for_while_another_runs_starts_once_that_one_ends()
+    {
+        // The stage entry asks for the army overview's bubble and the placement guide together; the start button
+        // waits for the second, so losing it would leave the battle unable to start.
+        Guides(Row(11, 1, GuideType.GuidePaoPaoTalk, Bubble1, save: 1, codeTrigger: 1),
+            Row(21, 2, GuideType.GuidePaoPaoTalk, Bubble1, save: 1, codeTrigger: 1),
+            Row(31, 3, GuideType.GuidePaoPaoTalk, Bubble1));
+        Manager.TriggerLargeGuide(1, false);
+        Manager.TriggerLargeGuide(2, false);
+        Manager.TriggerLargeGuide(3, false);
+        Engine.Step(3);
+        Assert.Equal(1, Manager.IsGuidingId);
+        CloseBubble();
+        Engine.StepSeconds(1f);
+        Assert.Equal(2, Manager.IsGuidingId);
+        CloseBubble();
+        Engine.StepSeconds(1f);
+        // A guide of the home page's own order is not kept for later: the page asks again when it opens.
+        Assert.False(Manager.IsGuiding);
+        Assert.Equal(new[] { 1, 2 }, GuideData.Instance.PassGuideIds);
+    }
+
+    [Fact]
     public void A_guide_of_script_steps_ends_inside_its_first_steps_start()
     {
         Guides(Row(11, 1, GuideType.GuideScript, "1"), Row(12, 1, GuideType.GuideScript, "2"), Row(13, 1, GuideType.GuideScript, "1"));

@@ -1,3 +1,4 @@
+using Vendrix.Framework;
 using Vendrix.Assets.Art;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
@@ -77,6 +78,8 @@ public static class DeckPanelTemplates
             p.BtnStart = n.Find<Image>("BtnRoot/BtnStart");
             p.btnSort = n.FindObject("BtnRoot/BtnSort");
             p.txtSort = n.Find<Text>("BtnRoot/BtnSort/Txt");
+            // The start's caption follows the language like every table text.
+            n.FindObject("BtnRoot/BtnStart/Txt").AddComponent<LanguageMono>().Key = SelectGoToWarPanel.StartText;
         }).go;
     }
 

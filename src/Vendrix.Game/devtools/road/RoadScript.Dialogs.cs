@@ -1,0 +1,54 @@
+using Vendrix.Engine.Core;
+using Vendrix.Engine.UI;
+using Vendrix.Map;
+using Vendrix.Panels;
+using Vendrix.UI.Dialogs;
+using static Vendrix.DevTools.Road.RoadTargets;
+
+namespace Vendrix.DevTools.Road;
+
+public sealed partial class RoadScript
+{
+    /// <summary>
+    /// The windows that stand between two steps of the road, each answered as a player on the way would: a run
+    /// bonus taken, a reward received, a question answered yes, the pick's first card taken.
+    /// </summary>
+    bool Dialogs()
+    {
+        var bonus = WndGameEvent.Peek;
+        if (bonus != null && bonus.IsShow && bonus.mono) return TapAny(bonus.mono!.BtnGet, bonus.mono.BtnCancle, "the run bonus offer");
+        var reward = WndRewardInfo.Peek;
+        if (reward != null && reward.IsShow && reward.mono) return TapAny(reward.mono!.btnRecv, reward.mono.btnClose, "the reward window");
+        var question = WndNewConfirmation.Peek;
+        if (question != null && question.IsShow && question.mono) return TapAny(question.mono!.btnYes, question.mono.btnCancel, "the question");
+        var energy = WndAddEnergy.Peek;
+        if (energy != null && energy.IsShow && energy.mono) return TapAny(energy.mono!.btnClose, null, "the energy window");
+        foreach (var lottery in EngineObject.FindAll<WndLotteryReward>())
+        {
+            if (Shown(lottery) && lottery.BtnOk) return TapAny(lottery.BtnOk, null, "the reward dialog");
+        }
+        var pick = EngineObject.FindFirst<SelectCardPanel>();
+        if (pick != null && Shown(pick))
+        {
+            foreach (var card in pick.cardItemMonsters)
+            {
+                if (Shown(card) && Reaches(card.gameObject, out var at, out _))
+                {
+                    Tap(at, 6);
+                    return true;
+                }
+            }
+            Waiting = "a card of the pick to tap";
+            return true;
+        }
+        return false;
+    }
+
+    bool TapAny(Button? first, Button? second, string what)
+    {
+        if (Shown(first)) TapControl(first!.gameObject, what);
+        else if (Shown(second)) TapControl(second!.gameObject, what);
+        else Waiting = what + "'s buttons";
+        return true;
+    }
+}
