@@ -28,7 +28,7 @@ public sealed class KillFlowTests : GameTestBase
         Log.ToConsole = false;
     }
 
-    [Fact(Skip = "waits for the road script (VENDRIX_ROAD) to be merged")]
+    [Fact]
     public void A_road_killed_at_random_moments_leaves_a_sound_save_and_the_next_start_finishes_it()
     {
         EngineRandom.InitState(GameSeed);
