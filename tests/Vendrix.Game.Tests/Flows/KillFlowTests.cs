@@ -95,6 +95,10 @@ public sealed class KillFlowTests : GameTestBase
         }
         var after = SavedRunCheck.Of(folder, monsters);
         if (after.Problems.Count > 0) failures.Add(moment + ", after the next start: " + after);
+        // A fight whose reward was already on disk is never offered again.
+        if (check.Beaten is { Chapter: > 0 } beaten
+            && after.Maps?.GetMapData(beaten.Chapter)?.GetGridData(beaten.Cell)?.Event != null)
+            failures.Add($"{moment}: the paid fight at {beaten.Cell} is still on the map after the next start");
         return new Outcome(moment, killed, furthest, check, failures);
     }
 
