@@ -6,8 +6,8 @@ namespace Vendrix.Game.Tests.Flows;
 
 /// <summary>
 /// The built game as a child process playing the road home-to-result by itself, killed at seeded random moments:
-/// after every kill the save must be sound, its currencies those of an unbroken run at the step reached or the
-/// next, and the next start must finish the road.
+/// after every kill the save must be sound, its gold and diamonds those of an unbroken run about the step reached
+/// (never a part of a grant, never a grant twice), and the next start must finish the road.
 /// </summary>
 public sealed class KillFlowTests : GameTestBase
 {
