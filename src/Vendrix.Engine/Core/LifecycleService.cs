@@ -11,6 +11,10 @@ internal sealed class LifecycleService
 {
     readonly EngineContext _ctx;
     readonly List<Behaviour?> _behaviours = new();
+    // Per hook (Update, LateUpdate, FixedUpdate, OnGui), the registered behaviours whose type overrides it, in
+    // registration order: a step walks only those, not every behaviour alive. Destroyed ones are skipped, and
+    // dropped when the registry is compacted.
+    readonly List<Behaviour>[] _stepping = { new(), new(), new(), new() };
     readonly List<Behaviour?> _pendingStart = new();
     readonly List<EngineObject> _deferred = new();
     readonly List<(EngineObject Target, float Due)> _timed = new();
@@ -110,6 +114,8 @@ internal sealed class LifecycleService
             b.RegistrationIndex = _behaviours.Count;
             b.Hooks = StepHookScan.Of(b.GetType());
             _behaviours.Add(b);
+            for (var slot = 0; slot < _stepping.Length; slot++)
+                if (((int)b.Hooks & (1 << slot)) != 0) _stepping[slot].Add(b);
             _pendingStart.Add(b);
             Call(b, static x => x.Awake(), "Awake");
             if (b.IsDestroyed) return;
@@ -218,11 +224,12 @@ internal sealed class LifecycleService
     void RunStep<THook>() where THook : struct, IStepHook
     {
         var hook = default(THook);
-        var count = _behaviours.Count;
+        var list = _stepping[hook.Slot];
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if (b is null || (b.Hooks & hook.Flag) == 0 || !Steppable(b)) continue;
+            var b = list[i];
+            if (!Steppable(b)) continue;
             try { hook.Call(b); }
             catch (Exception ex) { StepFailed(ex, hook.Name, b); }
         }
@@ -230,35 +237,36 @@ internal sealed class LifecycleService
 
     interface IStepHook
     {
-        StepHooks Flag { get; }
+        /// <summary>The hook's bit position in <see cref="StepHooks"/>: its list in <see cref="_stepping"/>.</summary>
+        int Slot { get; }
         string Name { get; }
         void Call(Behaviour b);
     }
 
     readonly struct UpdateHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.Update;
+        public int Slot => 0;
         public string Name => "Update";
         public void Call(Behaviour b) => b.Update();
     }
 
     readonly struct LateUpdateHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.LateUpdate;
+        public int Slot => 1;
         public string Name => "LateUpdate";
         public void Call(Behaviour b) => b.LateUpdate();
     }
 
     readonly struct FixedUpdateHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.FixedUpdate;
+        public int Slot => 2;
         public string Name => "FixedUpdate";
         public void Call(Behaviour b) => b.FixedUpdate();
     }
 
     readonly struct GuiHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.OnGui;
+        public int Slot => 3;
         public string Name => "OnGui";
         public void Call(Behaviour b) => b.OnGui();
     }
@@ -426,5 +434,6 @@ internal sealed class LifecycleService
         }
         _behaviours.RemoveRange(write, _behaviours.Count - write);
         _holes = 0;
+        foreach (var list in _stepping) list.RemoveAll(static b => b.IsDestroyed);
     }
 }
