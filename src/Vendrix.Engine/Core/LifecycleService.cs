@@ -197,21 +197,23 @@ internal sealed class LifecycleService
     /// <summary>The start point: every enabled, active, not-yet-started behaviour that is not pending destroy.</summary>
     public void RunStart()
     {
+        // One pass that also packs the list: behaviours still waiting (disabled, or on pooled inactive objects) move
+        // up over the started and destroyed ones. Starts that wake new behaviours append them; they are seen here too.
+        var kept = 0;
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var b = _pendingStart[i];
-            if (b is null) continue;
-            if (b.IsDestroyed)
+            if (b is null || b.IsDestroyed) continue;
+            if (b.Started || !b.EnabledUnchecked || b.PendingDestroy || !b.Owner.IsSteppable)
             {
-                _pendingStart[i] = null;
+                _pendingStart[kept++] = b;
                 continue;
             }
-            if (b.Started || !b.EnabledUnchecked || b.PendingDestroy || !b.Owner.IsSteppable) continue;
             b.Started = true;
             _pendingStart[i] = null;
             Call(b, static x => x.Start(), "Start");
         }
-        _pendingStart.RemoveAll(static b => b is null);
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
     }
 
     public void RunUpdate() => RunStep<UpdateHook>();
