@@ -128,15 +128,21 @@ public class ColliderPointerTests
         Assert.Equal(new[] { "A exit", "sensor enter" }, b.Frame(() => b.Pointer.Over = Board.OverB));
     }
 
+    /// <summary>The main camera 10 units above the origin, looking straight down.</summary>
+    static void MainEyeLookingDown()
+    {
+        var eye = new GameObject("eye") { tag = Camera.MainCameraTag };
+        eye.transform.position = new Vector3(0, 10, 0);
+        eye.transform.rotation = Quaternion.Euler(90, 0, 0);
+        eye.AddComponent<Camera>();
+    }
+
     [Fact]
     public void By_default_the_main_camera_ray_and_the_mouse_drive_the_events()
     {
         using var engine = TestEngine.Start();
         PointerLog.All.Clear();
-        var eye = new GameObject("eye") { tag = Camera.MainCameraTag };
-        eye.transform.position = new Vector3(0, 10, 0);
-        eye.transform.rotation = Quaternion.Euler(90, 0, 0);
-        eye.AddComponent<Camera>();
+        MainEyeLookingDown();
         var cell = Box(new Vector3(2, 0, 0), new Vector3(1, 1, 1), "Place", "cell");
         cell.gameObject.AddComponent<PointerLog>();
         var input = ScriptedInput.Install();
@@ -165,10 +171,7 @@ public class ColliderPointerTests
     {
         using var engine = TestEngine.Start();
         PointerLog.All.Clear();
-        var eye = new GameObject("eye") { tag = Camera.MainCameraTag };
-        eye.transform.position = new Vector3(0, 10, 0);
-        eye.transform.rotation = Quaternion.Euler(90, 0, 0);
-        eye.AddComponent<Camera>();
+        MainEyeLookingDown();
         // A floor under the whole view, so the pointer resting at the screen's corner would be over it.
         Box(Vector3.zero, new Vector3(500, 1, 500), "Place", "floor").gameObject.AddComponent<PointerLog>();
         engine.Step(3);
