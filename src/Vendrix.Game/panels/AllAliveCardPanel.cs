@@ -160,6 +160,8 @@ public partial class AllAliveCardPanel : Behaviour
         units.AddRange(run.UnitBag);
         ReturnAll();
         for (var i = 0; i < units.Count; i++) AddItem(units[i]);
+        // Reused tiles come back in the same order at the origin; the grid must lay them out again.
+        if (Grid) LayoutRebuilder.MarkLayoutForRebuild((RectTransform)Grid!.transform);
         if (ScrollViewOptimizer)
         {
             cullItems.Clear();

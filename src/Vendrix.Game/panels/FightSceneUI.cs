@@ -35,6 +35,7 @@ public partial class FightSceneUI : Behaviour
     public RecruitPanel? recruitPanel;
     public ConfirmPanel? confirmPanel;
     public WndHintMono? wndHintMono;
+    public WndEventMono? wndEventMono;
     public float duration = 0.5f;
     public Animator? gamePanel;
     public Animator? transition;
@@ -73,6 +74,12 @@ public partial class FightSceneUI : Behaviour
         if (recruitPanel) recruitPanel!.gameObject.SetActive(false);
         SceneManager.sceneLoaded += OnSceneLoaded;
         if (wndHintMono) WndHint.Instance.OnInit(wndHintMono!);
+        // The run-event window is bound and closed at once: events reach its panels by id.
+        if (wndEventMono)
+        {
+            WndEvent.Instance.OnInit(wndEventMono);
+            WndEvent.Instance.OnClose();
+        }
     }
 
     public override void OnEnable()

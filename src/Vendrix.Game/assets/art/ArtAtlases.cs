@@ -27,6 +27,7 @@ public static class ArtAtlases
         foreach (var atlas in new[] { "Fight2_Atlas", "SkillAtlas", "Skill_R_Atlas", "Equip_Atlas", "Event_Atlas", "ShopIcon_Atlas" })
             SpritePainters.RegisterResolver(atlas, Emblems.For);
         foreach (var name in EquipTypes) SpritePainters.Register("Equip_Atlas", name, Emblems.For(name)!);
+        EventArt.Register();
 
         // Icons that fly to a tab: the keys of the main atlas, the rest like equipment.
         SpritePainters.Register("Runtime", "Icon_Key_1", MainAtlas.KeyRecipe(4));

@@ -101,6 +101,7 @@ public static class FightScene
         root.preBattlePanel = host.PreBattlePanel;
         root.console = BuildConsole(ui.go);
         root.resultPanel = ResultPanelBuilder.Build(ui.go);
+        root.wndEventMono = WndEvent.Place(ui.go.transform);
         root.confirmPanel = BuildConfirm(ui.go);
         var mask = Placeholder.Image(ui.go, "UnTouchMask", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
         mask.raycastTarget = true;

@@ -10,14 +10,16 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|clear|defeat|cemetery[:DECK] after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices[:DECK] after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
 /// selects the first skill button with its ring on the middle of the screen; "victory" and "defeat" end the battle
 /// that way once placement is open, which opens that result on the live scene ("clear" wins the run's last stage,
 /// the result with the double button); "cemetery" puts two cards of the
-/// deck in the run's cemetery and opens it in revive mode over placement.
+/// deck in the run's cemetery and opens it in revive mode over placement; "unit-op" and "unit-chest" open the
+/// run-event panels (the team-card upgrade, the chest) over placement; "choices" shows the run-event window's three
+/// choices.
 /// </summary>
 public static class DevBattle
 {
@@ -27,14 +29,14 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "clear", "defeat", "cemetery" };
+    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices };
 
     static string pendingDeck = "";
     static bool pressStart;
     static string? endWith;
     static bool autoSkills;
     static bool showRing;
-    static bool openCemetery;
+    static string? stagePanel;
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -103,7 +105,7 @@ public static class DevBattle
             pressStart = pendingMode != "placement";
             autoSkills = pendingMode == "auto";
             showRing = pendingMode == "ring";
-            openCemetery = pendingMode == "cemetery";
+            stagePanel = DevStagePanels.Handles(pendingMode) ? pendingMode : null;
             endWith = pendingMode is "victory" or "clear" or "defeat" ? pendingMode : null;
             var deck = pendingDeck;
             pendingMode = null;
@@ -123,7 +125,7 @@ public static class DevBattle
         pressStart = false;
         autoSkills = false;
         showRing = false;
-        openCemetery = false;
+        stagePanel = null;
         endWith = null;
         // The handler lives on the engine of its run; each test starts a new engine.
     }
@@ -164,9 +166,9 @@ public static class DevBattle
             enabled = false;
             var ui = FightSceneUI.Ins;
             if (ui == null) return;
-            if (openCemetery)
+            if (stagePanel != null)
             {
-                DevStagePanels.OpenCemetery(ui);
+                DevStagePanels.Open(ui, stagePanel);
                 return;
             }
             if (endWith != null)

@@ -52,6 +52,12 @@ public class MessengerEvent
     public const string ON_OPEN_WNDCEMETERY = "ON_OPEN_WNDCEMETERY";
     public const string ON_CLOSE_WNDCEMETERY = "ON_CLOSE_WNDCEMETERY";
 
+    /// <summary>A card or skill detail window opened or closed; panels under it step aside meanwhile.</summary>
+    public const string ON_OPEN_WNDCARDDETAIL = "ON_OPEN_WNDCARDDETAIL";
+    public const string ON_CLOSE_WNDCARDDETAIL = "ON_CLOSE_WNDCARDDETAIL";
+    public const string ON_OPEN_WNDSKILLDETAIL = "ON_OPEN_WNDSKILLDETAIL";
+    public const string ON_CLOSE_WNDSKILLDETAIL = "ON_CLOSE_WNDSKILLDETAIL";
+
     /// <summary>A bonus left the run outside the stage flow (sold); the strips list the run's bonuses again.</summary>
     public const string RUN_BONUSES_CHANGED = "RUN_BONUSES_CHANGED";
 

@@ -12,7 +12,8 @@ namespace Vendrix.Map;
 /// (the deck's Start, so the sweep plays); map-walk then opens the cells around the hero and walks it four cells,
 /// holding the walk after 0.8 s, so a screenshot shows the hero between its numbered markers; map-noenergy
 /// asks for the same walk with 1 energy, so the walk is refused and the energy window opens; fire opens the
-/// campfire over the map once the run has started, as the hot spring does.
+/// campfire over the map once the run has started, as the hot spring does (fire-heal and fire-upgrade then take
+/// that choice, so the home army overview shows it).
 /// </summary>
 public sealed class MapUiShow : Behaviour
 {
@@ -33,7 +34,7 @@ public sealed class MapUiShow : Behaviour
     {
         if (!Application.isDevelop || scene.name != SceneName) return;
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable);
-        if (show is not ("map" or "map-walk" or "map-noenergy" or "fire")) return;
+        if (show is not ("map" or "map-walk" or "map-noenergy" or "fire" or "fire-heal" or "fire-upgrade")) return;
         new GameObject("MapUiShow").AddComponent<MapUiShow>().kind = show;
     }
 
@@ -53,13 +54,16 @@ public sealed class MapUiShow : Behaviour
             panel.Invoke_Start();
             return;
         }
-        if (kind == "fire" && frames >= FireAfterFrames)
+        if (kind.StartsWith("fire", StringComparison.Ordinal) && frames >= FireAfterFrames)
         {
+            var choice = kind;
             kind = "map";
             WndFire.Open(FireParent(), null);
+            if (choice == "fire-heal") WndFire.Instance.Invoke_Btn1();
+            if (choice == "fire-upgrade") WndFire.Instance.Invoke_Btn2();
             return;
         }
-        if (kind is "map" or "fire" || Battle.GameControl.Instance.BanMapOperating) return;
+        if (kind is "map" || Battle.GameControl.Instance.BanMapOperating) return;
         if (!walked)
         {
             walked = true;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
@@ -21,14 +20,14 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     public const int TitleText = 10001;
     public const int ReviveDescText = 10006;
     public const int ReviveQuestionText = 10007;
-    public const float CardSpacing = 230f;
-    public const int CardsPerRow = 4;
-    public const float FirstRowY = 230f;
+    /// <summary>Large enough for the card names to read on a phone-sized window.</summary>
+    public const float CardScale = 0.9f;
 
     public bool selectToAlive;
-    public readonly List<GameObject> items = new();
+    public CardTiles? pool;
     public List<FightUnit> fightUnits = new();
-    FightUnit? curItem;
+    public bool inited;
+    public BaseCardItemGlobal? curItem;
 
     public override void OnInit(WndCemeteryMono? view)
     {
@@ -39,13 +38,26 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
     public override void OnOpen()
     {
         base.OnOpen();
+        Init();
         fightUnits = FightData.Instance.UnitCemeterys;
         Messenger.Broadcast(MessengerEvent.ON_OPEN_WNDCEMETERY);
     }
 
+    // The widget pool lives with the view, which every close destroys, so each view makes its own.
+    void Init()
+    {
+        if (inited || mono == null) return;
+        inited = true;
+        pool = CardTiles.Under(mono.transform);
+    }
+
+    /// <summary>The tiles shown; none before the view made its pool.</summary>
+    public IReadOnlyList<BaseCardItem> items => pool == null ? Array.Empty<BaseCardItem>() : pool.items;
+
     /// <summary>Shows the run's dead cards; revive mode also takes the mask's close away.</summary>
     public void SetData(bool selectToAlive)
     {
+        Init();
         this.selectToAlive = selectToAlive;
         fightUnits = FightData.Instance.UnitCemeterys;
         if (selectToAlive && mono != null && mono.mask)
@@ -61,41 +73,8 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
 
     void FillGridData()
     {
-        PoolClear();
-        if (mono == null || !mono.Content || !mono.CardTemplate) return;
-        for (var i = 0; i < fightUnits.Count; i++)
-        {
-            var unit = fightUnits[i];
-            var item = EngineObject.Instantiate(mono.CardTemplate!, mono.Content);
-            item.name = "Card" + unit.uid.ToString(CultureInfo.InvariantCulture);
-            item.SetActive(true);
-            var t = (RectTransform)item.transform;
-            // Rows fill from the top of the card area, four to a row, centred across it.
-            t.anchoredPosition = new Vector2((i % CardsPerRow - (CardsPerRow - 1) * 0.5f) * CardSpacing, FirstRowY - i / CardsPerRow * CardSpacing);
-            t.localScale = Vector3.one;
-            var label = item.GetComponentInChildren<Text>();
-            if (label)
-            {
-                label!.text = CardName(unit) + "\n★" + unit.Star.ToString(CultureInfo.InvariantCulture);
-                label.resizeTextForBestFit = true;
-                label.resizeTextMinSize = 18;
-            }
-            CommonFunction.SetButtonClick(item, _ => ItemOnClick(unit));
-            items.Add(item);
-        }
-    }
-
-    static string CardName(FightUnit unit)
-    {
-        var row = RefMonsterList.Instance.Get(unit.Id);
-        return row == null ? unit.Id.ToString(CultureInfo.InvariantCulture) : row.LocalName;
-    }
-
-    void PoolClear()
-    {
-        foreach (var item in items)
-            if (item) EngineObject.Destroy(item);
-        items.Clear();
+        if (mono == null || pool == null) return;
+        pool.Fill(fightUnits, mono.Content ? mono.Content! : mono.transform, ItemOnClick, mono.transform.parent, CardScale);
     }
 
     void UpdateUI()
@@ -106,23 +85,21 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
         if (mono.Text_Desc) mono.Text_Desc!.text = selectToAlive ? texts.Get(ReviveDescText) : "";
     }
 
-    /// <summary>A card tapped: in revive mode, asks whether to bring it back.</summary>
-    public void ItemOnClick(FightUnit unit)
+    /// <summary>A card tapped: in revive mode, asks whether to bring it back, naming it as its tile does.</summary>
+    public void ItemOnClick(object? widget)
     {
-        if (!selectToAlive) return;
-        curItem = unit;
-        var panel = ConfirmPanelOf();
-        if (panel == null) return;
-        var question = string.Format(CultureInfo.InvariantCulture, RefLanguageList.Instance.Get(ReviveQuestionText), CardName(unit));
-        panel.Show(question, Invoke_Alive, null);
+        if (!selectToAlive || widget is not BaseCardItemGlobal item) return;
+        curItem = item;
+        var name = item.txtName ? item.txtName!.text : item.Name;
+        Ask(RefLanguageList.Instance.Get(ReviveQuestionText, name), Invoke_Alive);
     }
 
     /// <summary>The tapped card leaves the cemetery and joins the run; the stage ends once it has arrived.</summary>
     public void Invoke_Alive()
     {
-        var picked = curItem;
-        if (picked == null) return;
+        var picked = curItem ? curItem!.Unit : null;
         curItem = null;
+        if (picked == null) return;
         var run = FightData.Instance;
         var unit = run.UnitCemeterys.Find(u => u.uid == picked.uid);
         if (unit == null) return;
@@ -139,8 +116,7 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
             OnClose();
             return;
         }
-        var panel = ConfirmPanelOf();
-        if (panel != null) panel.Show(EventDetailBase.CloseQuestion, CloseFinish, null);
+        Ask(RefLanguageList.Instance.Get(EventDetailBase.CloseQuestion), CloseFinish);
     }
 
     public void CloseFinish()
@@ -155,18 +131,24 @@ public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
         OnClose();
     }
 
-    static ConfirmPanel? ConfirmPanelOf()
+    // The window opens above the scene's own panels, so its question is brought over it.
+    static void Ask(string question, Action ok)
     {
         var ui = FightSceneUI.Ins;
-        return ui == null ? null : ui.confirmPanel;
+        var panel = ui == null ? null : ui.confirmPanel;
+        if (panel == null) return;
+        panel.transform.SetAsLastSibling();
+        panel.Show(question, ok, null);
     }
 
     public override void OnClose()
     {
         base.OnClose();
         Messenger.Broadcast(MessengerEvent.ON_CLOSE_WNDCEMETERY);
-        items.Clear();
+        if (pool != null) pool.Clear();
         curItem = null;
+        pool = null;
+        inited = false;
         var view = wnd;
         if (view != null) EngineObject.Destroy(view);
         wnd = null;

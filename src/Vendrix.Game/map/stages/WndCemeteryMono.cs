@@ -12,7 +12,4 @@ public class WndCemeteryMono : BaseMono
     public GameObject? Btn_Close;
     public GameObject? mask;
     public Transform? Content;
-
-    /// <summary>The hidden card widget the window copies for every dead card.</summary>
-    public GameObject? CardTemplate;
 }

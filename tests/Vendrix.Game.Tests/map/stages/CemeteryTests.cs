@@ -38,6 +38,8 @@ public class CemeteryTests : FightSceneFixture
         base.Dispose();
     }
 
+    static BaseCardItem? Tile(FightUnit card) => Window.items.FirstOrDefault(i => i.Unit == card);
+
     static void Open(bool? revive)
     {
         WndUtil.OpenWnd(WndCemetery.Name, Ui.transform);
@@ -52,8 +54,13 @@ public class CemeteryTests : FightSceneFixture
         Open(true);
         Assert.Equal(2, Window.items.Count);
 
-        Window.ItemOnClick(second);
+        var name = ((BaseCardItemGlobal)Tile(second)!).Name;
+        Window.ItemOnClick(Tile(second));
         Assert.True(Ui.confirmPanel!.IsOpen);
+        // The question is drawn over the window, not hidden under it.
+        Assert.True(Ui.confirmPanel.transform.GetSiblingIndex() > Window.wnd!.transform.GetSiblingIndex());
+        Assert.NotEqual("", name);
+        Assert.Contains(name, Ui.confirmPanel.TipsText!.text);
         Ui.confirmPanel.ClickOK(null);
 
         Assert.Equal(new[] { first }, Run.UnitCemeterys);
@@ -95,7 +102,7 @@ public class CemeteryTests : FightSceneFixture
         Open(mode);
         Assert.Equal(mode.HasValue ? 2 : 0, Window.items.Count);
 
-        Window.ItemOnClick(first);
+        Window.ItemOnClick(Tile(first));
         Assert.False(Ui.confirmPanel!.IsOpen);
         Window.Invoke_Close();
 

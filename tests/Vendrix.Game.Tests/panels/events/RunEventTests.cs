@@ -1,6 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.UI;
 using Vendrix.Game.Tests.Data;
 using Vendrix.Panels;
 
@@ -16,18 +17,20 @@ public sealed class RunEventTests : RecordFixture
 
     public RunEventTests()
     {
-        WndEvent.ResetForTests();
         FightSceneUI.ResetForTests();
         RefLevelEventList.Instance.LoadByArray(Enumerable.Range(1, 13)
             .Select(id => (object)new LevelEventData { ID = id, Title = "T" + id, TitlezhCN = "标" + id }).ToArray());
         var run = FightData.Instance;
         for (var i = 0; i < 3; i++) run.Events.Add(new FightData.GameEvent { Id = 1 });
-        window = new GameObject("WndEvent").AddComponent<WndEvent>();
+        var view = new GameObject("WndEvent").AddComponent<WndEventMono>();
         operation = Panel<Ed_UnitOperation>();
         chest = Panel<Ed_UnitChest>();
         normal = Panel<Ed_Normal>();
         // An empty slot first: the window skips it.
-        window.eventDetails.AddRange(new EventDetailBase?[] { null, operation, chest, normal });
+        view.eventDetails.AddRange(new EventDetailBase?[] { null, operation, chest, normal });
+        window = WndEvent.Instance;
+        window.OnInit(view);
+        window.OnClose();
     }
 
     static T Panel<T>() where T : EventDetailBase, new()
@@ -133,5 +136,60 @@ public sealed class RunEventTests : RecordFixture
         Engine.StepSeconds(1.5f);
         Assert.Equal(1, calls);
         Assert.False(window.IsOpen);
+    }
+
+    public static TheoryData<int, string, string, int> ItemLooks => new()
+    {
+        { 2, EventItem.UnitBadge, EventItem.UnitBackground, EventItem.UnitEnterText },
+        { 8, EventItem.UnitBadge, EventItem.UnitBackground, EventItem.UnitEnterText },
+        { 9, EventItem.PlainBadge, EventItem.PlainBackground, EventItem.PlainEnterText },
+        { 13, EventItem.PlainBadge, EventItem.PlainBackground, EventItem.PlainEnterText },
+    };
+
+    [Theory]
+    [MemberData(nameof(ItemLooks))]
+    public void A_choice_looks_like_a_unit_event_up_to_id_8_and_plain_from_9(int id, string badge, string background, int enterText)
+    {
+        RefLanguageList.Instance.LoadByArray(new object[]
+        {
+            new LanguageData { ItemId = EventItem.UnitEnterText, Name = "选择" },
+            new LanguageData { ItemId = EventItem.PlainEnterText, Name = "领取" },
+        });
+        var go = new GameObject("Item");
+        var item = go.AddComponent<EventItem>();
+        item.imgBackgroud = go.AddComponent<Image>();
+        item.imgLite = new GameObject("Lite").AddComponent<Image>();
+        item.txtTitle = new GameObject("Title").AddComponent<Text>();
+        item.txtEnter = new GameObject("Enter").AddComponent<Text>();
+
+        item.SetData(new FightData.GameEvent { Id = id });
+
+        Assert.Equal(badge, item.imgLite.sprite!.name);
+        Assert.Equal(background, item.imgBackgroud.sprite!.name);
+        Assert.Equal(RefLanguageList.Instance.Get(enterText), item.txtEnter.text);
+        Assert.Equal("标" + id, item.txtTitle.text);
+        Assert.True(item.IsExpand);
+    }
+
+    [Fact]
+    public void The_replace_draws_another_unit_that_sells_for_something()
+    {
+        RefMonsterList.Instance.LoadByArray(new object[]
+        {
+            new MonsterData { ID = 1, CastCoin = 3 }, new MonsterData { ID = 2, CastCoin = 0 },
+            new MonsterData { ID = 3, CastCoin = -1 }, new MonsterData { ID = 4, CastCoin = 5 },
+            new MonsterData { ID = 5, CastCoin = 1 },
+        });
+        var drawn = new HashSet<int>();
+        for (var seed = 1000; seed < 1200; seed++)
+        {
+            Vendrix.Framework.RandomTool.Seed = seed;
+            Vendrix.Engine.Platform.EngineRandom.InitState(seed);
+            drawn.Add(Ed_UnitOperation.DrawReplacement(1)!.ID);
+        }
+        Assert.Equal(new[] { 4, 5 }, drawn.Order());
+
+        RefMonsterList.Instance.LoadByArray(new object[] { new MonsterData { ID = 1, CastCoin = 3 }, new MonsterData { ID = 2 } });
+        Assert.Null(Ed_UnitOperation.DrawReplacement(1));
     }
 }

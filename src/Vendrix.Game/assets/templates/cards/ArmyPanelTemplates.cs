@@ -58,7 +58,7 @@ public static class ArmyPanelTemplates
         var root = Ui.Root(name)
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
             .Child(view)
-            .Child(Ui.Label("TxtOperateTitle", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -380f).Size(1000f, 80f))
+            .Child(Ui.Label("TxtOperateTitle", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -380f).Size(760f, 80f))
             .Child(Ui.Button("CloseBtn", Styles.ButtonClose, "X").Anchor(1f, 1f).At(-80f, -420f));
         return root.With<AllAliveCardPanel>((panel, n) =>
         {
@@ -67,6 +67,9 @@ public static class ArmyPanelTemplates
             panel.ViewPort = scroll.viewport;
             panel.Grid = n.Find<GridLayoutGroup>("gridView/ViewPort/Grid");
             panel.TxtOperateTitle = n.Find<Text>("TxtOperateTitle");
+            // Narrow enough to clear the close button; a long title shrinks to fit.
+            panel.TxtOperateTitle.resizeTextForBestFit = true;
+            panel.TxtOperateTitle.resizeTextMinSize = 36;
             panel.CloseBtn = n.FindObject("CloseBtn");
         }).Hidden().go;
     }

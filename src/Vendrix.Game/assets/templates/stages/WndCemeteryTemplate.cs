@@ -1,6 +1,8 @@
 using Vendrix.Assets.Art;
 using Vendrix.Engine.Assets;
+using Vendrix.Assets.Templates.Cards;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 using Vendrix.Map;
 using Vendrix.UI.Clicks;
@@ -19,8 +21,15 @@ public static class WndCemeteryTemplate
               .Child(Ui.Label("Title", Styles.TitleText).Anchor(0.5f, 1f).At(0f, -80f).Size(800f, 90f))
               .Child(Ui.Label("Desc", Styles.BodyText).Anchor(0.5f, 1f).At(0f, -170f).Size(860f, 90f))
               .Child(Ui.Button("BtnClose", Styles.ButtonClose).Anchor(1f, 1f).At(-70f, -70f))
-              .Child(Ui.Node("Content").Anchor(0.5f, 1f).At(0f, -350f).Size(920f, 700f))
-              .Child(Ui.Button("Card", Styles.ButtonBlue).Size(210f, 210f).Hidden()))
+              .Child(Ui.Node("Content").Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -280f).Size(920f, 780f)
+                  .Add<GridLayoutGroup>(g =>
+                  {
+                      g.cellSize = new Vector2(CardWidgetTemplates.CardWidth * WndCemetery.CardScale, CardWidgetTemplates.CardHeight * WndCemetery.CardScale);
+                      g.spacing = new Vector2(30f, 30f);
+                      g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+                      g.constraintCount = 3;
+                      g.childAlignment = TextAnchor.UpperCenter;
+                  })))
           .With<WndCemeteryMono>((view, n) =>
           {
               view.isScaleOpen = true;
@@ -29,7 +38,6 @@ public static class WndCemeteryTemplate
               view.Text_Desc = n.Find<Text>("Panel/Desc");
               view.Btn_Close = n.FindObject("Panel/BtnClose");
               view.Content = n.FindObject("Panel/Content").transform;
-              view.CardTemplate = n.FindObject("Panel/Card");
           })
           .Hidden();
 }
