@@ -5,7 +5,8 @@ namespace Vendrix.Engine.Rendering;
 
 /// <summary>
 /// The cameras and renderers that are drawn (enabled, on active objects), the effects' clocks, and the frame's
-/// draw list, built in the draw phase before the backend replays it.
+/// draw list, built in the draw phase before the backend replays it. Without a window nobody replays it, so a
+/// headless engine builds it only when it is read (or every frame with <see cref="RecordHeadless"/>).
 /// </summary>
 public sealed class RenderWorld : EngineService
 {
@@ -13,6 +14,9 @@ public sealed class RenderWorld : EngineService
     readonly List<Renderer> _renderers = new();
     readonly List<ParticleEffect> _effects = new();
     readonly List<(Camera Camera, RenderTexture? Target)> _renderOnce = new();
+    // The one-off draws of the frame whose list was put off, kept for when it is read.
+    readonly List<(Camera Camera, RenderTexture? Target)> _deferredOnce = new();
+    Action? _buildDeferred;
     readonly CameraPass _immediate = new();
     readonly List<Camera> _order = new();
     readonly Dictionary<Camera, RenderTexture?> _onceTargets = new(ReferenceEqualityComparer.Instance);
@@ -27,8 +31,11 @@ public sealed class RenderWorld : EngineService
 
     public static RenderWorld Current => EngineContext.Current.Service<RenderWorld>();
 
-    /// <summary>The last built frame list.</summary>
+    /// <summary>The last frame's list; headless, it is built on first reading, from the scene as it is then.</summary>
     public FrameDrawList DrawList { get; } = new();
+
+    /// <summary>Build the list in every frame's draw phase even without a window.</summary>
+    public bool RecordHeadless { get; set; }
 
     /// <summary>Enabled cameras on active objects, in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -45,7 +52,7 @@ public sealed class RenderWorld : EngineService
     protected internal override void OnAttach(EngineContext context)
     {
         context.AddStep(FramePhase.EngineUpdates, 30, TickEffects, "effects");
-        context.AddStep(FramePhase.Draw, -100, Build, "world draw list");
+        context.AddStep(FramePhase.Draw, -100, DrawPhase, "world draw list");
     }
 
     internal void Add(Renderer r)
@@ -90,7 +97,8 @@ public sealed class RenderWorld : EngineService
         var target = Core.EngineObject.Alive(c.targetTexture) ? c.targetTexture : null;
         if (target is not null && Context.Backend is IRenderDevice device)
         {
-            PrepareRenderers();
+            for (var i = 0; i < _renderers.Count; i++) _renderers[i].PrepareFrame();
+            PlaceRenderers();
             _immediate.Items.Clear();
             BuildPass(c, target, _immediate);
             device.DrawNow(_immediate);
@@ -107,15 +115,45 @@ public sealed class RenderWorld : EngineService
         for (var i = 0; i < _effects.Count; i++) _effects[i].Advance(dt);
     }
 
+    /// <summary>
+    /// The draw phase: trails sample their path whether or not anything is drawn (what they show later depends on
+    /// it); the list itself is built now only when something replays or records it.
+    /// </summary>
+    void DrawPhase()
+    {
+        for (var i = 0; i < _renderers.Count; i++) _renderers[i].PrepareFrame();
+        if (Context.Backend.HasWindow || RecordHeadless)
+        {
+            Build();
+            return;
+        }
+        _deferredOnce.Clear();
+        _deferredOnce.AddRange(_renderOnce);
+        _renderOnce.Clear();
+        DrawList.Defer(Vendrix.Engine.Time.Time.frameCount, _buildDeferred ??= BuildDeferred);
+    }
+
+    void BuildDeferred()
+    {
+        BuildFrom(_deferredOnce);
+        _deferredOnce.Clear();
+    }
+
     /// <summary>Builds this frame's passes: texture cameras first, then screen cameras by depth.</summary>
     internal void Build()
     {
-        DrawList.Reset();
         DrawList.Frame = Vendrix.Engine.Time.Time.frameCount;
+        BuildFrom(_renderOnce);
+        _renderOnce.Clear();
+    }
+
+    void BuildFrom(List<(Camera Camera, RenderTexture? Target)> renderOnce)
+    {
+        DrawList.Reset();
         _order.Clear();
         _order.AddRange(_cameras);
         _onceTargets.Clear();
-        foreach (var (c, target) in _renderOnce)
+        foreach (var (c, target) in renderOnce)
         {
             if (!Core.EngineObject.Alive(c) || _order.Contains(c)) continue;
             // A one-off draw whose texture went away since it was asked for draws nowhere, not into the window.
@@ -123,12 +161,11 @@ public sealed class RenderWorld : EngineService
             _order.Add(c);
             _onceTargets[c] = target;
         }
-        _renderOnce.Clear();
         if (_order.Count == 0) return;
         _rank.Clear();
         for (var i = 0; i < _order.Count; i++) _rank[_order[i]] = i;
         _order.Sort(_compareCameras ??= CompareCameras);
-        PrepareRenderers();
+        PlaceRenderers();
         foreach (var camera in _order) BuildPass(camera, TargetOf(camera), DrawList.Next());
     }
 
@@ -144,7 +181,8 @@ public sealed class RenderWorld : EngineService
 
     RenderTexture? TargetOf(Camera c) => _onceTargets.TryGetValue(c, out var t) ? t : c.targetTexture;
 
-    void PrepareRenderers()
+    /// <summary>Every drawn renderer's world matrix and box, once for all the cameras.</summary>
+    void PlaceRenderers()
     {
         var n = _renderers.Count;
         if (_matrices.Length < n)
@@ -155,7 +193,6 @@ public sealed class RenderWorld : EngineService
         for (var i = 0; i < n; i++)
         {
             var r = _renderers[i];
-            r.PrepareFrame();
             _matrices[i] = r.transform.localToWorldMatrix;
             _bounds[i] = r.WorldBounds(_matrices[i]);
         }

@@ -38,7 +38,10 @@ public sealed class TrailRenderer : Renderer
     internal override void PrepareFrame()
     {
         var now = EngineTime.time;
-        _points.RemoveAll(p => now - p.Born > time);
+        // Points are kept oldest first, so the expired ones are a prefix.
+        var expired = 0;
+        while (expired < _points.Count && now - _points[expired].Born > time) expired++;
+        if (expired > 0) _points.RemoveRange(0, expired);
         if (!emitting) return;
         var here = transform.position;
         if (_points.Count == 0 || (here - _points[^1].Point).magnitude >= minVertexDistance) _points.Add((here, now));

@@ -14,6 +14,9 @@ public sealed class CanvasService : EngineService
     readonly List<Canvas> _canvases = new();
     readonly List<Canvas> _roots = new();
     readonly List<DrawItem> _items = new();
+    // True while the walk lists only what a ray can hit (see RaycastAll); otherwise it lists every drawn graphic.
+    bool _hitsOnly;
+    int _graphics;
     readonly List<Transform> _ancestors = new();
     readonly List<RectTransform> _changed = new();
     readonly Vector3[] _corners = new Vector3[4];
@@ -113,6 +116,9 @@ public sealed class CanvasService : EngineService
         public bool Clipped;
         public Rect Clip;
         public int SortingOrder;
+
+        /// <summary>Place among all drawn graphics, back to front (the graphic's depth).</summary>
+        public int Depth;
     }
 
     struct VisitState
@@ -126,8 +132,17 @@ public sealed class CanvasService : EngineService
     }
 
     /// <summary>Lists every drawn graphic in draw order (back to front) with its canvas, group and mask state.</summary>
-    internal void BuildItems()
+    internal void BuildItems() => Walk(hitsOnly: false);
+
+    /// <summary>
+    /// The walk over every root canvas. For ray casts (<paramref name="hitsOnly"/>) it keeps only the graphics a
+    /// ray may hit and leaves their world matrices to be made for those alone: the pointer is cast against the UI
+    /// every frame, and most graphics (bars, labels, icons) are not ray targets.
+    /// </summary>
+    void Walk(bool hitsOnly)
     {
+        _hitsOnly = hitsOnly;
+        _graphics = 0;
         _items.Clear();
         _roots.Clear();
         foreach (var c in _canvases)
@@ -140,9 +155,9 @@ public sealed class CanvasService : EngineService
         {
             var state = InitialState(root);
             var parent = root.transform.ParentUnchecked;
-            Visit(root.transform, state, root.MappingCamera, root.effectiveSortingOrder, true, parent is null ? Matrix4x4.identity : parent.localToWorldMatrix);
+            var toWorld = hitsOnly || parent is null ? Matrix4x4.identity : parent.localToWorldMatrix;
+            Visit(root.transform, state, root.MappingCamera, root.effectiveSortingOrder, true, toWorld);
         }
-        for (var i = 0; i < _items.Count; i++) _items[i].Graphic.depth = i;
     }
 
     // Buffers grown once and reused, so ordering the root canvases every frame allocates nothing.
@@ -292,8 +307,8 @@ public sealed class CanvasService : EngineService
     {
         var go = t.Owner;
         if (go.IsDestroyed || !go.ActiveSelfUnchecked) return;
-        // World matrices are built on the way down, once per node, for drawing and hit tests alike.
-        var toWorld = parentToWorld * Matrix4x4.TRS(t.localPosition, t.localRotation, t.localScale);
+        // World matrices are built on the way down, once per node, for drawing.
+        var toWorld = _hitsOnly ? parentToWorld : parentToWorld * Matrix4x4.TRS(t.localPosition, t.localRotation, t.localScale);
         var components = go.Components;
         if (!isRoot)
             for (var i = 0; i < components.Count; i++)
@@ -302,6 +317,9 @@ public sealed class CanvasService : EngineService
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic g || g.IsDestroyed || !g.EnabledUnchecked || t is not RectTransform) continue;
+            var depth = _graphics++;
+            g.depth = depth;
+            if (_hitsOnly && (!g.raycastTarget || !state.Blocks || state.Canvas == null)) continue;
             _items.Add(new DrawItem
             {
                 Graphic = g,
@@ -314,6 +332,7 @@ public sealed class CanvasService : EngineService
                 Clipped = state.Clipped,
                 Clip = state.Clip,
                 SortingOrder = sortingOrder,
+                Depth = depth,
             });
         }
         var children = t.Children;
@@ -333,23 +352,23 @@ public sealed class CanvasService : EngineService
     public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
     {
         results.Clear();
-        BuildItems();
+        Walk(hitsOnly: true);
         for (var i = _items.Count - 1; i >= 0; i--)
         {
             var item = _items[i];
             var g = item.Graphic;
-            if (!g.raycastTarget || !item.Blocks || item.Canvas == null) continue;
-            var caster = CasterOf(item.Canvas);
+            var caster = CasterOf(item.Canvas!);
             if (caster == null) continue;
             if (item.Clipped && !item.Clip.Contains(screenPoint)) continue;
-            if (!Hits(g.rectTransform.rect, item.LocalToWorld, g.raycastPadding, screenPoint, item.Camera)) continue;
+            var rt = g.rectTransform;
+            if (!Hits(rt.rect, rt.localToWorldMatrix, g.raycastPadding, screenPoint, item.Camera)) continue;
             if (!PassesFilters(g, screenPoint, item.Camera)) continue;
             results.Add(new RaycastResult
             {
                 gameObject = g.gameObject,
                 module = caster,
                 graphic = g,
-                depth = i,
+                depth = item.Depth,
                 index = results.Count,
                 sortingOrder = item.SortingOrder,
                 screenPosition = screenPoint,
@@ -438,7 +457,8 @@ public sealed class CanvasService : EngineService
         foreach (var c in _canvases)
         {
             if (!EngineObject.Alive(c) || !c.EnabledUnchecked || !c.isRootCanvas || !c.gameObject.activeInHierarchy) continue;
-            CollectChanged(c.transform);
+            var t = c.transform;
+            CollectChanged(t, t is RectTransform rt ? rt.ParentRect().size : Vector2.zero);
         }
         foreach (var rt in _changed)
         {
@@ -459,12 +479,16 @@ public sealed class CanvasService : EngineService
         return _changed.Count > 0;
     }
 
-    void CollectChanged(Transform t)
+    /// <summary>Size checks down the tree; each rect's size comes from its parent's, carried down rather than
+    /// worked out again from the root for every rect.</summary>
+    void CollectChanged(Transform t, Vector2 parentSize)
     {
         if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
+        var childParentSize = Vector2.zero;
         if (t is RectTransform rt)
         {
-            var size = rt.rect.size;
+            var size = rt.SizeUnder(parentSize);
+            childParentSize = size;
             if (!rt.HasNotifiedSize)
             {
                 rt.HasNotifiedSize = true;
@@ -477,7 +501,7 @@ public sealed class CanvasService : EngineService
             }
         }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) CollectChanged(children[i]);
+        for (var i = 0; i < children.Count; i++) CollectChanged(children[i], childParentSize);
     }
 
     static bool Approximately(Vector2 a, Vector2 b) => Math.Abs(a.x - b.x) < 1e-3f && Math.Abs(a.y - b.y) < 1e-3f;

@@ -60,6 +60,36 @@ public class MatrixTests
         Assert.Equal(7f, m.transpose.m30);
     }
 
+    /// <summary>Sixteen unrelated entries, so a term taken from the wrong row or column shows.</summary>
+    static Matrix4x4 Scrambled(float seed)
+    {
+        Matrix4x4 m = default;
+        for (int i = 0; i < 16; i++) m[i] = MathF.Sin(seed * (i + 1)) * (i + 2);
+        return m;
+    }
+
+    [Fact]
+    public void A_product_is_each_row_times_each_column_summed_from_the_left()
+    {
+        Matrix4x4 a = Scrambled(1.3f), b = Scrambled(-0.7f);
+        Matrix4x4 p = a * b;
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                Assert.Equal(a[r, 0] * b[0, c] + a[r, 1] * b[1, c] + a[r, 2] * b[2, c] + a[r, 3] * b[3, c], p[r, c]);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(16)]
+    public void An_index_off_the_matrix_is_refused(int index)
+    {
+        Matrix4x4 m = Matrix4x4.identity;
+        Assert.Throws<IndexOutOfRangeException>(() => m[index]);
+        Assert.Throws<IndexOutOfRangeException>(() => m[index] = 1f);
+        Assert.Throws<IndexOutOfRangeException>(() => m[index < 0 ? -1 : 4, 0]);
+        Assert.Equal(Matrix4x4.identity, m);
+    }
+
     [Fact]
     public void Rotation_and_scale_are_recovered_from_a_TRS_matrix()
     {

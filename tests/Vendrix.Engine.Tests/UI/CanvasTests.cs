@@ -142,6 +142,32 @@ public class CanvasTests
         Assert.Equal("below", Front(new Vector2(100, 100)));
     }
 
+    [Fact]
+    public void A_hit_on_a_turned_scaled_panel_is_where_it_is_drawn_and_reports_its_drawing_depth()
+    {
+        using var ui = new UiFixture();
+        UiFixture.Panel("back", ui.Root, Vector2.zero, new Vector2(500, 500));
+        var label = UiFixture.Panel("label", ui.Root, Vector2.zero, new Vector2(500, 500));
+        label.raycastTarget = false;
+        var arm = UiFixture.Rect("arm", ui.Root, new Vector2(100, 0), new Vector2(10, 10));
+        arm.localRotation = Quaternion.Euler(0, 0, 90);
+        arm.localScale = new Vector3(2, 2, 1);
+        // 50 along the arm's x is 100 canvas units up from the arm; the tip is 40 x 20 units before turning.
+        var tip = UiFixture.Panel("tip", arm, new Vector2(50, 0), new Vector2(20, 10));
+        ui.Engine.Step();
+        CanvasDrawList.Current.Build();
+        var drawn = CanvasDrawList.Current.Commands.Select(c => c.graphic).ToList();
+        string[] Hits(Vector2 p) => CanvasService.Current.RaycastAll(ui.Screen(p)).Select(h => h.gameObject!.name).ToArray();
+
+        Assert.Equal(new[] { "tip", "back" }, Hits(new Vector2(100, 100)));
+        Assert.Equal(new[] { "tip", "back" }, Hits(new Vector2(108, 118)));
+        Assert.Equal(new[] { "back" }, Hits(new Vector2(118, 100)));
+        Assert.Equal(new[] { "back" }, Hits(new Vector2(100, 125)));
+        var hits = CanvasService.Current.RaycastAll(ui.Screen(new Vector2(100, 100)));
+        Assert.Equal(new[] { drawn.IndexOf(tip), drawn.IndexOf(hits[1].graphic!) }, hits.Select(h => h.depth));
+        Assert.Equal(drawn.IndexOf(label), label.depth);
+    }
+
     sealed class SizeCounter : Behaviour
     {
         public int Calls;
