@@ -20,7 +20,7 @@ public static class GameEntry
     {
         RegisterAssets();
         BootLinks.Install();
-        UiLinks.Install();
+        UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }

@@ -21,6 +21,9 @@ public static class GameStatics
             for (var b = type.BaseType; b is not null && b.Assembly == assembly; b = b.BaseType)
                 if (b.IsGenericType && !b.ContainsGenericParameters) Invoke(b, done);
         }
+        // The menu's season pass asks for network time on every start: tests stay off the network.
+        var offline = new Vendrix.Game.Tests.Data.Season.FakeNetworkTime();
+        Vendrix.Data.Season.SeasonPass.NetworkTime = () => offline;
     }
 
     static void Invoke(Type type, HashSet<Type> done)

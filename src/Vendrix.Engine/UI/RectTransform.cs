@@ -46,46 +46,26 @@ public class RectTransform : Transform, Tweening.IRectTarget
     public Vector2 anchorMin
     {
         get => _anchorMin;
-        set
-        {
-            if (_anchorMin == value) return;
-            _anchorMin = value;
-            Apply();
-        }
+        set => SetShape(ref _anchorMin, value);
     }
 
     public Vector2 anchorMax
     {
         get => _anchorMax;
-        set
-        {
-            if (_anchorMax == value) return;
-            _anchorMax = value;
-            Apply();
-        }
+        set => SetShape(ref _anchorMax, value);
     }
 
     /// <summary>Moving the pivot keeps the anchored position, so the rect itself moves.</summary>
     public Vector2 pivot
     {
         get => _pivot;
-        set
-        {
-            if (_pivot == value) return;
-            _pivot = value;
-            Apply();
-        }
+        set => SetShape(ref _pivot, value);
     }
 
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
-        set
-        {
-            if (_sizeDelta == value) return;
-            _sizeDelta = value;
-            Apply();
-        }
+        set => SetShape(ref _sizeDelta, value);
     }
 
     public Vector2 anchoredPosition
@@ -210,6 +190,15 @@ public class RectTransform : Transform, Tweening.IRectTarget
     Vector2 AnchorReference(Rect parent)
         => new(parent.x + parent.width * Mathf.LerpUnclamped(_anchorMin.x, _anchorMax.x, _pivot.x),
             parent.y + parent.height * Mathf.LerpUnclamped(_anchorMin.y, _anchorMax.y, _pivot.y));
+
+    // A position written through the plain transform (a tween, say) is picked up first, so the shape change keeps it.
+    void SetShape(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        SyncFromLocal();
+        field = value;
+        Apply();
+    }
 
     /// <summary>Picks up a local position written through the plain transform setters.</summary>
     void SyncFromLocal()

@@ -11,6 +11,9 @@ public class LevelUpPanel : Behaviour
     /// <summary>Whether a level-up panel is open now.</summary>
     public static bool IsOpening;
 
+    /// <summary>Raised while experience flies to the home page, so no level-up panel opens mid-flight.</summary>
+    public static void SetOpening(bool opening) => IsOpening = opening;
+
     public int Level;
     Action? closeCallback;
 

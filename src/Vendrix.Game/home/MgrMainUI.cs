@@ -1,22 +1,126 @@
+using Vendrix.Data.Season;
+using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Tweening;
+using Vendrix.Engine.UI;
+using Vendrix.Panels;
+using Vendrix.UI.Dialogs;
+using Vendrix.UI.Guide;
+using Vendrix.UI.Pager;
 
 namespace Vendrix.Home;
 
 /// <summary>
-/// The menu scene's UI root, least form: it exists while the menu scene is loaded and holds the level-up panel.
+/// The menu scene's UI root: starts the menu music and the pager, binds the views the scene holds to their shared
+/// controllers, opens the pages once the tables are loaded, and makes a few panels on first use. The static
+/// <see cref="Ins"/> keeps the last root: callers that can run outside the menu test it for a live object.
 /// </summary>
-public class MgrMainUI : Behaviour
+public partial class MgrMainUI : Behaviour
 {
     static MgrMainUI? _ins;
 
-    public LevelUpPanel? levelUpPanel;
-    public Transform? topPanel;
-    public Vendrix.UI.Pager.ScrollPanel? scrollPanel;
-    public WndNewMainMono? wndNewMainMono;
-    public Vendrix.Engine.UI.CanvasGroup? topPanelCg;
-
     public const float TopPanelFadeSeconds = 0.3f;
+
+    /// <summary>Parent of the windows the home screen opens by name.</summary>
+    public Transform? topPanel;
+    public ScrollPanel? scrollPanel;
+    public ScrollRect? ScrollRect;
+    /// <summary>The reference point when the home page centres the shop's gold block.</summary>
+    public RectTransform? ViewPort;
+    public RectTransform? Content;
+    public CanvasGroup? topPanelCg;
+
+    public WndNewMainMono? wndNewMainMono;
+    public WndNewSettingMono? wndNewSettingMono;
+    public WndNewConfirmationMono? wndNewConfirmationMono;
+    public WndHintMono? wndNewHintMono;
+    public WndAdShopMono? wndAdShopMono;
+    public WndChestRewardMono? wndChestRewardMono;
+    public WndSeasonPassMono? wndSeasonPassMono;
+    public WndSeasonPassUnlockMono? wndSeasonPassUnlockMono;
+    public WndRewardInfoMono? wndRewardInfoMono;
+    public WndTimerTaskMono? wndTimerTaskMono;
+    public WndToutorialMono? wndToutorialMono;
+    public WndReturnGameMono? wndReturnGameMono;
+    public WndCurrencyExchangeMono? wndCurrencyExchangeMono;
+    public BaseMono? wndCardMono;
+    public WndSkillMono? wndSkillMono;
+
+    /// <summary>The full-screen fade the hub plays when the hero moves to another chapter.</summary>
+    public Vendrix.Framework.UISceneFadeMono? UISceneFadeMono;
+
+    bool guideHandlers;
+
+    /// <summary>The root of the menu scene loaded last; a dead object once that scene has gone.</summary>
+    public static MgrMainUI? Ins => _ins ? _ins : null;
+
+    public override void Awake() => _ins = this;
+
+    /// <summary>The opening sequence, once every object of the scene exists.</summary>
+    public override void Start()
+    {
+        var audio = AudioManager.Instance;
+        if (audio) audio!.PlayMusic(AudioManager.Bgm_Main, true, true, true);
+        if (scrollPanel)
+        {
+            scrollPanel!.gameObject.SetActive(true);
+            scrollPanel.Init();
+        }
+        BindViews();
+        MgrRefData.Ins.SetOnLoaded(OnTablesLoaded);
+        Messenger.AddListener(MessengerEvent.ON_START_GUIDE, OnStartGuide);
+        Messenger.AddListener(MessengerEvent.ON_END_GUIDE, OnEndGuide);
+        guideHandlers = true;
+        SetScrollEnable(false);
+    }
+
+    void BindViews()
+    {
+        WndNewMain.Instance.OnInit(wndNewMainMono);
+        WndNewSetting.Instance.OnInit(wndNewSettingMono);
+        WndNewSetting.Instance.OnData();
+        WndNewConfirmation.Instance.OnInit(wndNewConfirmationMono);
+        WndHint.Instance.OnInit(wndNewHintMono);
+        WndAdShop.Instance.OnInit(wndAdShopMono);
+        WndChestReward.Instance.OnInit(wndChestRewardMono);
+        WndSeasonPass.Instance.OnInit(wndSeasonPassMono);
+        WndSeasonPassUnlock.Instance.OnInit(wndSeasonPassUnlockMono);
+        WndRewardInfo.Instance.OnInit(wndRewardInfoMono);
+        if (wndTimerTaskMono) WndTimerTask.Instance.OnInit(wndTimerTaskMono);
+        if (wndToutorialMono) WndToutorial.Instance.OnInit(wndToutorialMono);
+        WndReturnGame.Instance.OnInit(wndReturnGameMono);
+        WndCurrencyExchange.Instance.OnInit(wndCurrencyExchangeMono);
+        WndCard.Instance.OnInit(wndCardMono);
+        WndSkill.Instance.OnInit(wndSkillMono);
+    }
+
+    // The menu scene always finds the tables loaded: the start scene loaded them before it.
+    void OnTablesLoaded()
+    {
+        SeasonPass.Instance.Init();
+        if (scrollPanel) scrollPanel!.SetActive();
+        WndToutorial.Instance.CheckStep();
+        var fonts = GetComponent<Vendrix.Framework.MgrUIText>();
+        if (fonts) fonts!.Collecter(gameObject);
+    }
+
+    static void OnStartGuide()
+    {
+    }
+
+    static void OnEndGuide()
+    {
+    }
+
+    /// <summary>
+    /// Pages follow a drag only while this is on; the menu switches it off, so pages change through the tab bar.
+    /// </summary>
+    public void SetScrollEnable(bool enable)
+    {
+        var pager = ScrollPanel.instance;
+        if (pager && pager!.listener) pager.listener!.Enabled = enable;
+        if (ScrollRect) ScrollRect!.enabled = enable;
+    }
 
     /// <summary>
     /// Fades the top layer and the home page's own top in or out. Clicks stay as they are; a fade that reverses
@@ -29,7 +133,7 @@ public class MgrMainUI : Behaviour
         Fade(wndNewMainMono ? wndNewMainMono!.root : null, alpha);
     }
 
-    static void Fade(Vendrix.Engine.UI.CanvasGroup? group, float alpha)
+    static void Fade(CanvasGroup? group, float alpha)
     {
         if (!group) return;
         group!.KillTweens();
@@ -39,69 +143,38 @@ public class MgrMainUI : Behaviour
     /// <summary>Windows opened over the pages go here; the root itself until the scene sets one.</summary>
     public Transform TopPanel => topPanel ? topPanel! : transform;
 
-    /// <summary>Builds the pager and opens the home page; both bind the same controllers on every load of the scene.</summary>
-    public override void Start()
+    /// <summary>Where windows opened by name go: the live menu's top panel, or nowhere outside the menu.</summary>
+    public static Transform? WindowParent()
     {
-        if (scrollPanel)
-        {
-            scrollPanel!.gameObject.SetActive(true);
-            scrollPanel.Init();
-        }
-        if (wndNewMainMono)
-        {
-            WndNewMain.Instance.OnInit(wndNewMainMono);
-            WndNewMain.Instance.OnOpen();
-        }
-        if (scrollPanel) scrollPanel!.SetActive();
+        var root = Ins;
+        return root ? root!.TopPanel : null;
     }
 
-    public static MgrMainUI? Ins => _ins ? _ins : null;
-
-
-    public override void Awake()
-    {
-        if (Ins == null) _ins = this;
-    }
-
+    /// <summary>
+    /// The shared controllers let go of this scene's views (and their bus handlers); the next load of the menu
+    /// binds them to its own views.
+    /// </summary>
     public override void OnDestroy()
     {
-        if (wndNewMainMono != null) WndNewMain.Instance.OnDestroy();
-        if (_ins == this) _ins = null;
-    }
-
-    public Vendrix.Panels.SelectGoToWarPanel? selectGoToWarPanel;
-
-    /// <summary>The go-to-war deck panel, made from its template under the root on first use.</summary>
-    public Vendrix.Panels.SelectGoToWarPanel? SelectGoToWarPanel
-    {
-        get
-        {
-            if (selectGoToWarPanel) return selectGoToWarPanel;
-            var template = Engine.Assets.Resources.Load<GameObject>(Vendrix.Panels.SelectGoToWarPanel.Template);
-            if (template == null) return null;
-            var panel = Instantiate(template, transform).GetComponent<Vendrix.Panels.SelectGoToWarPanel>();
-            if (!panel) return null;
-            panel!.Init();
-            panel.gameObject.SetActive(false);
-            selectGoToWarPanel = panel;
-            return panel;
-        }
-    }
-
-
-    /// <summary>The level-up panel, made under the root on first use.</summary>
-    public LevelUpPanel LevelUpPanel
-    {
-        get
-        {
-            if (!levelUpPanel)
-            {
-                var panel = new GameObject("LevelUpPanel");
-                panel.transform.SetParent(transform, false);
-                levelUpPanel = panel.AddComponent<LevelUpPanel>();
-            }
-            return levelUpPanel!;
-        }
+        WndNewMain.Instance.OnDestroy();
+        WndNewSetting.Instance.OnDestroy();
+        WndNewConfirmation.Instance.OnDestroy();
+        WndHint.Instance.OnDestroy();
+        WndAdShop.Instance.OnDestroy();
+        WndChestReward.Instance.OnDestroy();
+        WndSeasonPass.Instance.OnDestroy();
+        WndSeasonPassUnlock.Instance.OnDestroy();
+        WndRewardInfo.Instance.OnDestroy();
+        WndTimerTask.Instance.OnDestroy();
+        WndToutorial.Instance.OnDestroy();
+        WndReturnGame.Instance.OnDestroy();
+        WndTalent.Instance.OnDestroy();
+        WndTalentResult.Instance.OnDestroy();
+        WndCurrencyExchange.Instance.OnDestroy();
+        if (!guideHandlers) return;
+        Messenger.RemoveListener(MessengerEvent.ON_START_GUIDE, OnStartGuide);
+        Messenger.RemoveListener(MessengerEvent.ON_END_GUIDE, OnEndGuide);
+        guideHandlers = false;
     }
 
     internal static void ResetForTests() => _ins = null;

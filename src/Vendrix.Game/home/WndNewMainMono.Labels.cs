@@ -17,6 +17,13 @@ public partial class WndNewMainMono
 
     WndNewMain? main;
 
+    /// <summary>Opened as a page: shown, then the page opens (sign-in or the next guide among its steps).</summary>
+    public override void OpenAsMdiWnd()
+    {
+        base.OpenAsMdiWnd();
+        WndNewMain.Instance.OnOpen();
+    }
+
     public override void Update()
     {
         if (main == null)

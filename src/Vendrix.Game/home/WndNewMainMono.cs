@@ -7,8 +7,8 @@ using Vendrix.Panels;
 namespace Vendrix.Home;
 
 /// <summary>
-/// The home page view, least form: the equipment button that flying bonuses aim at, and the panels over the map
-/// that it makes on first use (the army overview and the pick of one of three).
+/// The home page view, and the panels over the map that it makes on first use under itself: the army overview,
+/// the pick of one of three, the run-bonus strip and the bonus shop.
 /// </summary>
 public partial class WndNewMainMono : BaseMono
 {
@@ -17,9 +17,12 @@ public partial class WndNewMainMono : BaseMono
     public const float ArmyCardScale = 0.8f;
     public const float ArmyCellWidth = 100f;
 
+    /// <summary>Where flying run bonuses land: the bonus strip's button.</summary>
     public Transform? BtnEquip;
     AllAliveCardPanel? allAliveCardPanel;
     SelectCardPanel? selectCardPanel;
+    BottomExtPanel? bottomExtPanel;
+    BuyFetterPanel? buyFetterPanel;
 
     /// <summary>The live home page view; until the home page is built, a bare one under the menu root.</summary>
     public static WndNewMainMono? Panels
@@ -41,28 +44,22 @@ public partial class WndNewMainMono : BaseMono
         }
     }
 
-    public AllAliveCardPanel? AllAliveCardPanel
-    {
-        get
-        {
-            if (allAliveCardPanel) return allAliveCardPanel;
-            var go = Make(ArmyTemplate, Vector3.zero);
-            allAliveCardPanel = go ? go!.GetComponent<AllAliveCardPanel>() : null;
-            if (allAliveCardPanel) allAliveCardPanel!.Init(ArmyCardScale, ArmyCellWidth);
-            return allAliveCardPanel;
-        }
-    }
+    public AllAliveCardPanel? AllAliveCardPanel => Lazy(ref allAliveCardPanel, ArmyTemplate, Vector3.zero, p => p.Init(ArmyCardScale, ArmyCellWidth));
 
-    public SelectCardPanel? SelectCardPanel
+    public SelectCardPanel? SelectCardPanel => Lazy(ref selectCardPanel, PickTemplate, new Vector3(0f, -300f, 0f), p => p.Init());
+
+    public BottomExtPanel? BottomExtPanel => Lazy(ref bottomExtPanel, BottomExtPanel.HomeTemplate, Vector3.zero, p => p.Init(BottomExtPanel.HomeItem));
+
+    public BuyFetterPanel? BuyFetterPanel => Lazy(ref buyFetterPanel, BuyFetterPanel.Template, Vector3.zero, p => p.Init());
+
+    // Made from its template under the view on first read and set up once; none while the template is missing.
+    T? Lazy<T>(ref T? field, string path, Vector3 at, Action<T> init) where T : Behaviour
     {
-        get
-        {
-            if (selectCardPanel) return selectCardPanel;
-            var go = Make(PickTemplate, new Vector3(0f, -300f, 0f));
-            selectCardPanel = go ? go!.GetComponent<SelectCardPanel>() : null;
-            if (selectCardPanel) selectCardPanel!.Init();
-            return selectCardPanel;
-        }
+        if (field) return field;
+        var go = Make(path, at);
+        field = go ? go!.GetComponent<T>() : null;
+        if (field) init(field!);
+        return field;
     }
 
     GameObject? Make(string path, Vector3 at)

@@ -85,6 +85,29 @@ public class RectTransformTests
         Assert.Equal(new Vector2(300, 100), stretch.rect.size);
     }
 
+    // A position written straight to the transform (as a tween does), never read back through the rect, then a
+    // shape change: the rect must start from where the transform is, not from the anchored value it last wrote.
+    public static TheoryData<string, Action<RectTransform>, Vector2> ShapeChanges => new()
+    {
+        { "size, pivot at the left edge", rt => rt.sizeDelta = new Vector2(80, 50), new(-150, 0) },
+        { "size with current anchors", rt => rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, 90), new(-150, 0) },
+        { "anchor min", rt => rt.anchorMin = new Vector2(0f, 0.5f), new(-150, 0) },
+        { "anchor max", rt => rt.anchorMax = new Vector2(1f, 0.5f), new(-150, 0) },
+        { "pivot keeps the anchored position", rt => rt.pivot = new Vector2(1f, 0.5f), new(-150, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapeChanges))]
+    public void A_shape_change_keeps_a_position_written_through_the_transform(string name, Action<RectTransform> change, Vector2 anchored)
+    {
+        using var engine = TestEngine.Start();
+        var child = Child(Parent());
+        child.pivot = new Vector2(0f, 0.5f);
+        child.localPosition = new Vector3(-150, 0, 0);
+        change(child);
+        Assert.True(child.anchoredPosition == anchored, $"{name}: {child.anchoredPosition}");
+    }
+
     [Fact]
     public void Size_with_current_anchors_keeps_the_other_axis()
     {

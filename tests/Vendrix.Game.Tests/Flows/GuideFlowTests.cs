@@ -49,10 +49,11 @@ public class GuideFlowTests : GameTestBase
             Assert.Equal(RefLanguageList.Instance.Get(190001), manager.PaoPaoTalk!.TxtContent!.text);
             CloseBubbleByClick(game, input);
             Assert.Equal(102, manager.CurGuide!.ConfigData.Id);
-            var cards = game.Find("MainPlaceholder/Tab1")!.transform;
+            var tabs = Vendrix.UI.Pager.ScrollPanel.instance!.lstBtn;
+            var cards = tabs[1].transform;
             game.StepUntil(() => !manager.GuideMask!.InDelay, "the mask's delay");
             // The shop tab beside it is under the dim: nothing moves on.
-            Click(game, input, Centre(game.Find("MainPlaceholder/Tab0")!.transform));
+            Click(game, input, Centre(tabs[0].transform));
             Assert.Equal(102, manager.CurGuide!.ConfigData.Id);
             Click(game, input, Centre(cards));
             Assert.Equal(103, manager.CurGuide!.ConfigData.Id);

@@ -10,7 +10,7 @@ public class LinkWiringFlowTests : GameTestBase
     static readonly string[] Waiting =
     {
         "DataHub.OpenChestReward", "DataHub.OpenNewChest",
-        "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing", "DataUi.SetOpeningLevelUpPanel",
+        "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing",
         "FrameworkLinks.Fighting",
     };
 
@@ -30,6 +30,7 @@ public class LinkWiringFlowTests : GameTestBase
         { "DataHub.CheckRelicRedPoint", "Vendrix.Framework" },
         { "DataUi.ShowHint", "Vendrix.UI" },
         { "DataUi.OpenWnd", "Vendrix.UI" },
+        { "DataUi.SetOpeningLevelUpPanel", "Vendrix.Home" },
         { "RefDataLinks.Language", "Vendrix.Data.Links" },
         { "RefDataLinks.CardLevel", "Vendrix.Data.Links" },
         { "RefDataLinks.ChapterProgress", "Vendrix.Data.Links" },

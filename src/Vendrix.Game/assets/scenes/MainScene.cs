@@ -3,6 +3,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
+using Vendrix.Assets.Templates.Home;
 using Vendrix.Assets.Templates.Map;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.UI;
@@ -13,56 +14,43 @@ using Vendrix.UI.Guide;
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Scene 1, the menu scene, in placeholder form until the menu root and the chapter map are in: its camera,
-/// its timer scheduler, the full-screen fade, and a recognisable stand-in picture whose tab bar the tutorial can
-/// point at.
+/// Scene 1, the menu scene: the chapter map under its camera, the UI camera, the timer scheduler, the menu root
+/// with its pager over the map (the home page in the middle), the label fonts and the full-screen fade.
 /// </summary>
 public static class MainScene
 {
-    public const int UiOrder = 10;
     public const int FadeOrder = 900;
+
+    /// <summary>The menu root's canvas, below the fade.</summary>
+    public const int MenuRootOrder = 100;
+
+    /// <summary>The develop-mode key hints: over the map, under the menu's pages and panels.</summary>
+    public const int DevHintOrder = 50;
 
     [SceneBuilder("Main", 1)]
     public static void Build()
     {
         BuildChapterMap();
         new GameObject("TimerSystem").AddComponent<TimerSystem>();
+        if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>();
 
         GameObject fadeRoot = Placeholder.Canvas("UISceneFade", FadeOrder);
         var fade = fadeRoot.AddComponent<UISceneFadeMono>();
         fade.Image = Placeholder.Image(fadeRoot, "Image", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
 
-        GameObject ui = Placeholder.Canvas("MainPlaceholder", UiOrder);
-        var show = ui.AddComponent<MainPlaceholderShow>();
-        Placeholder.Image(ui, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.91f), Vector2.one);
-        Placeholder.Label(ui, "Title", "MAIN", 0.955f, Styles.TitleText);
-        var energy = Placeholder.Label(ui, "Energy", "", 0.925f, Styles.CaptionText.With(Palette.TextGold));
-        ui.AddComponent<MapEnergyLabel>().Label = energy;
-        Placeholder.Image(ui, "TabBar", Placeholder.EdgeBar, Vector2.zero, new Vector2(1f, 0.09f));
-        // One tab per page, each with its name; the tutorial's markers go on every tab but the first, as the pager's do.
-        var names = MainPlaceholderShow.TabNames;
-        for (var i = 0; i < names.Length; i++)
-        {
-            var tab = Placeholder.Image(ui, "Tab" + i, new PanelStyle(null, new Color(0f, 0f, 0f, 0f)),
-                new Vector2(i / (float)names.Length, 0f), new Vector2((i + 1) / (float)names.Length, 0.09f));
-            tab.raycastTarget = true;
-            Placeholder.Label(tab.gameObject, "Txt", names[i], 0.5f, Styles.CaptionText, inset: 4f).raycastTarget = false;
-            if (i > 0) GuideFlag.AddGuideFlag(tab.gameObject, MainPlaceholderShow.TabGuideLargeId, i);
-        }
-        Placeholder.Label(ui, "Note", "menu scene placeholder", 0.87f, Styles.CaptionText);
-        var hint = Placeholder.Label(ui, "DevHint", "F1  enter a battle", 0.15f, Styles.BodyText.With(Palette.TextGold));
-        hint.gameObject.SetActive(false);
-        // Only the bars take the pointer; the map between them gets every press.
-        foreach (var text in ui.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
-        SoundAndLabelsDemo.Build();
+        var menu = MenuTemplates.Build(MenuRootOrder);
+        menu.UISceneFadeMono = fade;
+        // The root sets every label's font when it opens and again on a language change.
+        var fonts = menu.gameObject.AddComponent<MgrUIText>();
+        fonts.fontDefault = Font.Default;
+        fonts.fontzhTW = Font.TraditionalChinese;
 
-        // The menu root: the deck panel and the home page's panels over the map open under it.
-        GameObject root = Placeholder.Canvas("MgrMainUI", MenuRootOrder);
-        root.AddComponent<Vendrix.Home.MgrMainUI>();
+        // Develop keys: F1 enters a battle, F4 cycles the language; the hint shows only in develop mode.
+        GameObject dev = Placeholder.Canvas("DevKeys", DevHintOrder);
+        var hint = Placeholder.Label(dev, "DevHint", "F1  battle    F4  language", 0.255f, Styles.CaptionText.With(Palette.TextGold));
+        hint.raycastTarget = false;
+        dev.AddComponent<LanguageCycleKey>().hint = hint.gameObject;
     }
-
-    /// <summary>Above the placeholder bars and the sound demo, below the fade.</summary>
-    public const int MenuRootOrder = 100;
 
     /// <summary>
     /// The chapter map: its root at the origin, the orthographic main camera tilted towards +Z over it, the walk

@@ -39,9 +39,11 @@ public partial class GameControl
     // Apart from the checks run every frame: the closure's captured level would otherwise be allocated on every call.
     void OpenNextLevelUp(MgrMainUI root)
     {
+        var panel = root.LevelUpPanel;
+        if (!panel) return;
         var lv = waitingLevelUps[0];
         waitingLevelUps.RemoveAt(0);
-        root.LevelUpPanel.Open(lv, () =>
+        panel!.Open(lv, () =>
         {
             Messenger<int>.Broadcast(MessengerEvent.LEVEL_UP_OVER, lv);
             TriggerLevelUpLogic();

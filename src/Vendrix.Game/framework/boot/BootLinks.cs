@@ -36,6 +36,7 @@ public static class BootLinks
         Vendrix.DevTools.DevGuide.Install();
         // The home page rebuilds the run's bonuses when it shows; developer bonuses join after that.
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.Home.WndNewMain.OnMenuLoaded;
+        DataUi.SetOpeningLevelUpPanel = Vendrix.Home.LevelUpPanel.SetOpening;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevBonus.OnSceneLoaded;
         TimerSystem.WallTicks = () => (long)(Vendrix.Engine.Time.Time.realtimeSinceStartupAsDouble * TimeSpan.TicksPerSecond);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();

@@ -15,6 +15,9 @@ public class MessengerEvent
     /// <summary>The map buttons refresh; the argument says which ("ADD_ARMY" after a card joined).</summary>
     public const string REFRESH_MAP_UI_BTN = "REFRESH_MAP_UI_BTN";
     public const string ADD_ARMY = "ADD_ARMY";
+    public const string ADD_EQUIP = "ADD_EQUIP";
+    public const string OPEN_WND_SELECT_LEVEL = "OPEN_WND_SELECT_LEVEL";
+    public const string CLOSE_WND_SELECT_LEVEL = "CLOSE_WND_SELECT_LEVEL";
     public const string RefreshLocalText = "RefreshLocalText";
     public const string RefreshEquipData = "RefreshEquipData";
     public const string RefreshKeyState = "RefreshKeyState";

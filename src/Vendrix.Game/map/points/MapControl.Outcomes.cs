@@ -179,11 +179,16 @@ public partial class MapControl
         WndPopMonster.Open(MainViewTransform, rewards, first, posIndex, false, overComplete);
     }
 
-    /// <summary>The home page view's transform, which the map's windows open under.</summary>
+    /// <summary>
+    /// The home page view's transform, which the map's windows open under; the menu root while no home page is
+    /// bound, and null outside the menu scene.
+    /// </summary>
     internal static Transform? MainViewTransform
     {
         get
         {
+            var view = WndNewMain.Instance.mono;
+            if (view) return view!.transform;
             var root = MgrMainUI.Ins;
             return root ? root!.transform : null;
         }

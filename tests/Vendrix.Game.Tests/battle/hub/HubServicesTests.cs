@@ -152,11 +152,13 @@ public sealed class HubServicesTests : BonusFixture
     {
         Table(Row(1, GameEventType.GameEventCrit, 10));
         HomePage();
+        // Binding the page refreshes the counters once; each landed bonus refreshes them again.
+        var bound = WndNewMain.Instance.mapBtnRefreshes;
         GameEventManager.Instance.AddItem(1);
         GameEventManager.Instance.AddItem(1);
         Assert.Equal(2, Hub.FlyingTrans.Count);
         Engine.StepSeconds(2f);
-        Assert.Equal(2, WndNewMain.Instance.mapBtnRefreshes);
+        Assert.Equal(bound + 2, WndNewMain.Instance.mapBtnRefreshes);
 
         GameEventManager.Instance.AddItem(1);
         Engine.StepSeconds(0.9f);
@@ -170,7 +172,7 @@ public sealed class HubServicesTests : BonusFixture
         Assert.False(goods);
         Assert.False(growing);
         Engine.StepSeconds(3f);
-        Assert.Equal(2, WndNewMain.Instance.mapBtnRefreshes);
+        Assert.Equal(bound + 2, WndNewMain.Instance.mapBtnRefreshes);
     }
 
     [Fact]
@@ -185,10 +187,12 @@ public sealed class HubServicesTests : BonusFixture
         Hub.Update();
         Assert.Equal(new[] { 2, 3 }, Hub.waitingLevelUps);
 
+        // The menu root makes its level-up panel from the template.
+        Vendrix.Engine.Assets.AssetCatalog.RegisterTemplate(MgrMainUI.LevelUpTemplate, Vendrix.Assets.Templates.Home.HomePanelTemplates.LevelUp);
         var root = new GameObject("MgrMainUI").AddComponent<MgrMainUI>();
         Hub.Update();
         Hub.Update();
-        var panel = root.LevelUpPanel;
+        var panel = root.LevelUpPanel!;
         Assert.Equal(2, panel.Level);
         Assert.Equal(new[] { 3 }, Hub.waitingLevelUps);
 

@@ -4,7 +4,9 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Home;
+using Vendrix.UI.Dialogs;
 using Vendrix.UI.Pager;
+using Vendrix.UI.Windows;
 
 namespace Vendrix.Assets.Templates.Home;
 
@@ -14,8 +16,6 @@ namespace Vendrix.Assets.Templates.Home;
 /// </summary>
 public static class MenuTemplates
 {
-    public const int ComingSoonText = 2000030;
-
     static readonly (int Order, int Title, string Key, string Name)[] Pages =
     {
         (0, 180001, "SHOP", "WndAdShop"),
@@ -77,7 +77,14 @@ public static class MenuTemplates
         pager.scaleReference = canvas.rect;
         foreach (var page in Pages)
         {
-            var mono = page.Order == 2 ? HomePage() : StandIn(page.Name, page.Title);
+            var mono = page.Order switch
+            {
+                0 => StandIn<WndAdShopMono>(page.Name, page.Title),
+                1 => StandIn<HomePageMono>(page.Name, page.Title),
+                2 => HomePage(),
+                3 => StandIn<WndSkillMono>(page.Name, page.Title),
+                _ => StandIn<WndSeasonPassMono>(page.Name, page.Title),
+            };
             content.Child(mono.Node);
             pager.ItemData.Add(new ScrollPanelItem
             {
@@ -88,15 +95,27 @@ public static class MenuTemplates
                 IconSelected = Ui.Sprite(MainAtlas.Name, Icons[page.Order]),
                 colorRedDot = Color.red,
             });
-            if (page.Order == 2) root.wndNewMainMono = (WndNewMainMono)mono.View;
         }
+        root.wndAdShopMono = (WndAdShopMono)pager.ItemData[0].WndMono!;
+        root.wndCardMono = pager.ItemData[1].WndMono;
+        root.wndNewMainMono = (WndNewMainMono)pager.ItemData[2].WndMono!;
+        root.wndSkillMono = (WndSkillMono)pager.ItemData[3].WndMono!;
+        root.wndSeasonPassMono = (WndSeasonPassMono)pager.ItemData[4].WndMono!;
         root.scrollPanel = pager;
+        root.ScrollRect = scroll;
+        root.ViewPort = view.rect;
+        root.Content = content.rect;
 
         var top = Ui.Root("TopPanel");
         canvas.Child(top);
         top.Raycast(false);
         root.topPanel = top.rect;
         root.topPanelCg = top.go.AddComponent<CanvasGroup>();
+
+        // The dialogs every page uses, over the pages and the top layer.
+        root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
+        root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");
+        root.wndNewHintMono = Dialog<WndHintMono>(canvas, "WndHint");
         return root;
     }
 
@@ -125,15 +144,15 @@ public static class MenuTemplates
     }
 
     // A page that shows only its title and that it is not there yet.
-    static (UiNode Node, BaseMono View) StandIn(string name, int titleId)
+    static (UiNode Node, BaseMono View) StandIn<T>(string name, int titleId) where T : HomePageMono, new()
     {
         var page = Ui.Panel(name, new PanelStyle(null, Palette.Ink)).Size(Ui.ReferenceResolution.x, Ui.ReferenceResolution.y);
         var title = Ui.Label("Title", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.62f).Size(900f, 100f);
         var note = Ui.Label("Note", Styles.BodyText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.54f).Size(900f, 80f);
         page.Children(title, note);
         title.go.AddComponent<LanguageMono>().Key = titleId;
-        note.go.AddComponent<LanguageMono>().Key = ComingSoonText;
-        return (page, page.go.AddComponent<BaseMono>());
+        note.go.AddComponent<LanguageMono>().Key = WndNewMain.ComingSoonText;
+        return (page, page.go.AddComponent<T>());
     }
 
     static (UiNode Node, BaseMono View) HomePage()
@@ -155,8 +174,19 @@ public static class MenuTemplates
         var diamond = Currency("Diamond", "Icon_Diamond", 760f, -130f);
         var energy = Currency("Energy", "Icon_Energy", 440f, -240f);
         var time = Ui.Label("TxtEnergyTime", Styles.CaptionText, "", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 0.5f).At(770f, -240f).Size(280f, 60f);
-        top.Children(lvDisc, expTrack, gold, diamond, energy, time);
+        var setting = TextButton("BtnSetting", Styles.ButtonBlue, 2000031).Anchor(1f, 1f).Pivot(1f, 0.5f).At(-30f, -300f).Size(220f, 76f);
+        top.Children(lvDisc, expTrack, gold, diamond, energy, time, setting);
         page.Child(top);
+
+        // Down the left edge under the top: sign-in and the season pass, each with its badge.
+        var daily = Badged(TextButton("BtnDailyBonus", Styles.ButtonBlue, 2000032).Anchor(0f, 1f).Pivot(0f, 0.5f).At(30f, -420f).Size(250f, 96f));
+        var pass = Badged(TextButton("BtnSeasonPass", Styles.ButtonBlue, 180005).Anchor(0f, 1f).Pivot(0f, 0.5f).At(30f, -540f).Size(250f, 96f));
+        // Along the bottom over the tab bar: the run's bonuses, the chapter, the army.
+        var equip = Counted(TextButton("BtnEquip", Styles.ButtonBlue, 2000015).Anchor(0f, 0f).Pivot(0f, 0f).At(30f, 40f).Size(270f, 110f));
+        var level = Ui.Button("BtnLevel", Styles.ButtonYes).Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(0f, 30f).Size(400f, 130f);
+        var army = Counted(TextButton("BtnArmy", Styles.ButtonBlue, 2000033).Anchor(1f, 0f).Pivot(1f, 0f).At(-30f, 40f).Size(270f, 110f));
+        var fly = Ui.Node("FlyParent").Size(10f, 10f);
+        page.Children(daily, pass, equip, level, army, fly);
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         var view = page.go.AddComponent<WndNewMainMono>();
         view.root = top.go.AddComponent<CanvasGroup>();
@@ -167,14 +197,75 @@ public static class MenuTemplates
         view.txtDiamond = diamond.Find<Text>("Value");
         view.txtEnergy = energy.Find<Text>("Value");
         view.txtEnergyTime = time.go.GetComponent<Text>();
+        view.btnSetting = setting.go;
+        view.goGold.Add(gold.go);
+        view.goEnergy.Add(energy.go);
+        view.ImgGold = gold.Find<Image>("Icon");
+        view.ImgDiamond = diamond.Find<Image>("Icon");
+        view.ImgEnergy = energy.Find<Image>("Icon");
+        view.ImgExpIcon = lvDisc.go.GetComponent<Image>();
+        view.btnDailyBonus = daily.go;
+        view.goDailyBonusRedPoint = daily.FindObject("RedDot");
+        view.btnSeasonPass = pass.go;
+        view.goSeasonPassRedPoint = pass.FindObject("RedDot");
+        view.btnEquip = equip.go;
+        view.BtnEquip = equip.rect;
+        view.TxtEquipCount = equip.Find<Text>("Count/Txt");
+        view.btnLevel = level.go;
+        view.TxtCurChapter = level.Find<Text>("Txt");
+        view.btnArmy = army.go;
+        view.TxtArmyCount = army.Find<Text>("Count/Txt");
+        view.objParentFly = fly.go;
         return (page, view);
+    }
+
+    static T? Dialog<T>(UiNode canvas, string name) where T : BaseMono
+    {
+        var template = Vendrix.Engine.Assets.Resources.Load<GameObject>(WndUtil.TemplateFolder + name);
+        if (template == null) return null;
+        return EngineObject.Instantiate(template, canvas.go.transform).GetComponent<T>();
+    }
+
+    // A hidden red dot on the button's top-right corner.
+    static UiNode Badged(UiNode button)
+    {
+        var dot = Ui.Panel("RedDot", new PanelStyle(StyleAtlas.Disc, Palette.ButtonClose)).Anchor(1f, 1f).At(-8f, -8f).Size(34f, 34f).Raycast(false);
+        dot.go.SetActive(false);
+        return button.Child(dot);
+    }
+
+    // A count in a disc on the button's top-right corner.
+    static UiNode Counted(UiNode button)
+    {
+        // Centred on the corner, so it sits clear of the label.
+        var disc = Ui.Panel("Count", new PanelStyle(StyleAtlas.Disc, Palette.Well)).Anchor(1f, 1f).Size(60f, 60f).Raycast(false);
+        disc.Child(Ui.Label("Txt", Styles.NameText, "0", TextAnchor.MiddleCenter).Stretch());
+        // The label keeps clear of the disc.
+        var label = button.go.transform.Find("Txt") as RectTransform;
+        if (label != null) label.offsetMax = label.offsetMax with { x = -52f };
+        return button.Child(disc);
+    }
+
+    // A button whose label follows the language.
+    static UiNode TextButton(string name, ButtonStyle style, int textId)
+    {
+        var button = Ui.Button(name, style);
+        button.go.transform.Find("Txt")!.gameObject.AddComponent<LanguageMono>().Key = textId;
+        return button;
     }
 
     static UiNode Currency(string name, string icon, float x, float y)
     {
         var pill = Ui.Panel(name, Styles.PriceTag).Anchor(0f, 1f).Pivot(0f, 0.5f).At(x, y).Size(290f, 80f);
         var image = Ui.Icon("Icon", MainAtlas.Name, icon, 64f).Anchor(0f, 0.5f).At(36f, 0f);
-        var value = Ui.Label("Value", Styles.PriceText with { Size = 42 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(84f, 0f).Size(200f, 60f);
+        var value = Ui.Label("Value", Styles.PriceText with { Size = 42 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(92f, 0f).Size(190f, 60f);
+        // One line: a long count shrinks rather than wrap out of the pill.
+        var text = value.go.GetComponent<Text>()!;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMaxSize = 42;
+        text.resizeTextMinSize = 24;
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        text.verticalOverflow = VerticalWrapMode.Truncate;
         return pill.Children(image, value);
     }
 }

@@ -1,0 +1,59 @@
+using Vendrix.Engine.Assets;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Panels;
+
+namespace Vendrix.Home;
+
+/// <summary>The panels the menu root makes from their templates on first use; they go with the scene.</summary>
+public partial class MgrMainUI
+{
+    public const string LevelUpTemplate = "Prefab/UI/LevelUpPanel";
+
+    public SelectGoToWarPanel? selectGoToWarPanel;
+    public LevelUpPanel? levelUpPanel;
+
+    /// <summary>The go-to-war deck panel; null when its template is missing.</summary>
+    public SelectGoToWarPanel? SelectGoToWarPanel
+    {
+        get
+        {
+            if (selectGoToWarPanel) return selectGoToWarPanel;
+            selectGoToWarPanel = Make<SelectGoToWarPanel>(SelectGoToWarPanel.Template);
+            if (selectGoToWarPanel)
+            {
+                selectGoToWarPanel!.Init();
+                selectGoToWarPanel.gameObject.SetActive(false);
+            }
+            return selectGoToWarPanel;
+        }
+    }
+
+    /// <summary>The player level-up panel; null when its template is missing.</summary>
+    public LevelUpPanel? LevelUpPanel
+    {
+        get
+        {
+            if (!levelUpPanel) levelUpPanel = Make<LevelUpPanel>(LevelUpTemplate);
+            return levelUpPanel;
+        }
+    }
+
+    // Under the root, at its origin and unscaled; a missing template gives no panel and one log line.
+    T? Make<T>(string path) where T : Behaviour
+    {
+        var template = Resources.Load<GameObject>(path);
+        var panel = template == null ? null : Instantiate(template, transform, true).GetComponent<T>();
+        if (!panel)
+        {
+            Log.Once(LogLevel.Warning, "menu-panel:" + path, "the menu panel " + path + " has no template; it is not shown");
+            return null;
+        }
+        var t = panel!.transform;
+        t.localScale = Vector3.one;
+        t.localPosition = Vector3.zero;
+        // Over the pages, under the windows opened by name and the shared dialogs (the toast stays readable).
+        if (topPanel && topPanel!.parent == transform) t.SetSiblingIndex(topPanel.GetSiblingIndex());
+        return panel;
+    }
+}

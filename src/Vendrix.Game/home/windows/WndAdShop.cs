@@ -1,0 +1,5 @@
+namespace Vendrix.Home;
+
+/// <summary>The shop page, least form: a stand-in page with its title until the shop is built.</summary>
+public class WndAdShop : BaseWndSingleton<WndAdShop, WndAdShopMono>
+{}

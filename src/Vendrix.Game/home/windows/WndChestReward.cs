@@ -1,0 +1,5 @@
+namespace Vendrix.Home;
+
+/// <summary>The chest result window, least form: it comes with the shop chests.</summary>
+public class WndChestReward : BaseWndSingleton<WndChestReward, WndChestRewardMono>
+{}

@@ -1,0 +1,5 @@
+namespace Vendrix.Home;
+
+/// <summary>The resume-run dialog, least form: it comes with the run records screens.</summary>
+public class WndReturnGame : BaseWndSingleton<WndReturnGame, WndReturnGameMono>
+{}

@@ -1,0 +1,5 @@
+namespace Vendrix.Home;
+
+/// <summary>The season pass page, least form: a stand-in page with its title until the pass screen is built.</summary>
+public class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPassMono>
+{}

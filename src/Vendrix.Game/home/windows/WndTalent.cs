@@ -1,0 +1,5 @@
+namespace Vendrix.Home;
+
+/// <summary>The talent window, least form: the menu root only releases it when the scene ends.</summary>
+public class WndTalent : BaseWndSingleton<WndTalent, WndTalentMono>
+{}

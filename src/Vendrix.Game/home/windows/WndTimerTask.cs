@@ -1,0 +1,5 @@
+namespace Vendrix.Home;
+
+/// <summary>The timed tasks window, least form: its view may be left out of the scene.</summary>
+public class WndTimerTask : BaseWndSingleton<WndTimerTask, WndTimerTaskMono>
+{}
