@@ -54,8 +54,6 @@ public class MessengerEvent
     public const string LEVEL_UP_OVER = "LEVEL_UP_OVER";
     public const string ON_OPEN_WNDCEMETERY = "ON_OPEN_WNDCEMETERY";
     public const string ON_CLOSE_WNDCEMETERY = "ON_CLOSE_WNDCEMETERY";
-    public const string OPEN_WND_SELECT_LEVEL = "OPEN_WND_SELECT_LEVEL";
-    public const string CLOSE_WND_SELECT_LEVEL = "CLOSE_WND_SELECT_LEVEL";
 
     /// <summary>A card or skill detail window opened or closed; panels under it step aside meanwhile.</summary>
     public const string ON_OPEN_WNDCARDDETAIL = "ON_OPEN_WNDCARDDETAIL";
