@@ -13,8 +13,9 @@ namespace Vendrix.Bench;
 
 /// <summary>
 /// A whole grid battle through the real game headless: deck "-1" (12 on the grid) against 12 enemy cards on day 4
-/// (a 50 s limit), from the develop entry through placement and the start to the end routine's result. Run twice
-/// with the same seed, the game reset between; the second run is the one measured for allocation and speed.
+/// (a 50 s limit), from the develop entry through placement and the start to the end routine's result. Run with the
+/// same seed, the game reset between: the first battles warm the runtime up (as the unit benchmarks warm up), the
+/// last one is measured for allocation and speed, and the first and the last must agree.
 /// </summary>
 public static class BattleBench
 {
@@ -31,9 +32,16 @@ public static class BattleBench
     public static void Run()
     {
         Log.ToConsole = false;
-        var first = Fight();
+        Outcome? first = null;
+        var same = true;
+        BenchBattle.WarmUp(() =>
+        {
+            var outcome = Fight();
+            first ??= outcome;
+            same &= Agree(first, outcome);
+        }, 1);
         var second = Fight();
-        var same = first.Victory == second.Victory && first.EndTime == second.EndTime;
+        same &= Agree(first!, second);
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Print("units", second.Units, "");
         Print("endTime", second.EndTime, "s");
@@ -43,6 +51,8 @@ public static class BattleBench
         Print("peakMemory", peak, "MB");
         Print("simulatedPerReal", second.SimulatedPerReal, "x");
     }
+
+    static bool Agree(Outcome a, Outcome b) => a.Victory == b.Victory && a.EndTime == b.EndTime;
 
     static Outcome Fight()
     {

@@ -53,14 +53,22 @@ static class BenchBattle
         => CommonFunction.SummonSpawnUnit(side, row.ID, 1, 1, at, yaw, true, 1f, null, false)
            ?? throw new InvalidOperationException("no model for monster " + row.ID);
 
+    /// <summary>
+    /// Runs <paramref name="round"/> (a frame, a whole battle) at least <paramref name="rounds"/> times and for at
+    /// least a few seconds. Rounds alone are too short a warm-up: the runtime compiles hot code again, optimised, only
+    /// once calls have settled for a while (otherwise most of what is measured next runs unoptimised code, several
+    /// times slower).
+    /// </summary>
+    public static void WarmUp(Action round, int rounds)
+    {
+        var warming = Stopwatch.StartNew();
+        for (var i = 0; i < rounds || warming.Elapsed.TotalSeconds < WarmUpSeconds; i++) round();
+    }
+
     /// <summary>Warms up, then runs the measured frames; wall-clock seconds and bytes allocated on this thread.</summary>
     public static (double Seconds, long Bytes) Measure(Action frame, int warmUpFrames, int measuredFrames, Action afterWarmUp)
     {
-        // Frames alone are too short a warm-up: the runtime compiles hot code again, optimised, only once calls have
-        // settled for a while, so the warm-up also lasts a few seconds (otherwise most of the measured frames run
-        // unoptimised code, several times slower).
-        var warming = Stopwatch.StartNew();
-        for (var i = 0; i < warmUpFrames || warming.Elapsed.TotalSeconds < WarmUpSeconds; i++) frame();
+        WarmUp(frame, warmUpFrames);
         afterWarmUp();
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -11,6 +11,10 @@ internal sealed class LifecycleService
 {
     readonly EngineContext _ctx;
     readonly List<Behaviour?> _behaviours = new();
+    // Per hook (Update, LateUpdate, FixedUpdate, OnGui), the registered behaviours whose type overrides it, in
+    // registration order: a step walks only those, not every behaviour alive. Destroyed ones are skipped, and
+    // dropped when the registry is compacted.
+    readonly List<Behaviour>[] _stepping = { new(), new(), new(), new() };
     readonly List<Behaviour?> _pendingStart = new();
     readonly List<EngineObject> _deferred = new();
     readonly List<(EngineObject Target, float Due)> _timed = new();
@@ -110,6 +114,8 @@ internal sealed class LifecycleService
             b.RegistrationIndex = _behaviours.Count;
             b.Hooks = StepHookScan.Of(b.GetType());
             _behaviours.Add(b);
+            for (var slot = 0; slot < _stepping.Length; slot++)
+                if (((int)b.Hooks & (1 << slot)) != 0) _stepping[slot].Add(b);
             _pendingStart.Add(b);
             Call(b, static x => x.Awake(), "Awake");
             if (b.IsDestroyed) return;
@@ -191,21 +197,23 @@ internal sealed class LifecycleService
     /// <summary>The start point: every enabled, active, not-yet-started behaviour that is not pending destroy.</summary>
     public void RunStart()
     {
+        // One pass that also packs the list: behaviours still waiting (disabled, or on pooled inactive objects) move
+        // up over the started and destroyed ones. Starts that wake new behaviours append them; they are seen here too.
+        var kept = 0;
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var b = _pendingStart[i];
-            if (b is null) continue;
-            if (b.IsDestroyed)
+            if (b is null || b.IsDestroyed) continue;
+            if (b.Started || !b.EnabledUnchecked || b.PendingDestroy || !b.Owner.IsSteppable)
             {
-                _pendingStart[i] = null;
+                _pendingStart[kept++] = b;
                 continue;
             }
-            if (b.Started || !b.EnabledUnchecked || b.PendingDestroy || !b.Owner.IsSteppable) continue;
             b.Started = true;
             _pendingStart[i] = null;
             Call(b, static x => x.Start(), "Start");
         }
-        _pendingStart.RemoveAll(static b => b is null);
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
     }
 
     public void RunUpdate() => RunStep<UpdateHook>();
@@ -218,11 +226,12 @@ internal sealed class LifecycleService
     void RunStep<THook>() where THook : struct, IStepHook
     {
         var hook = default(THook);
-        var count = _behaviours.Count;
+        var list = _stepping[hook.Slot];
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if (b is null || (b.Hooks & hook.Flag) == 0 || !Steppable(b)) continue;
+            var b = list[i];
+            if (!Steppable(b)) continue;
             try { hook.Call(b); }
             catch (Exception ex) { StepFailed(ex, hook.Name, b); }
         }
@@ -230,35 +239,36 @@ internal sealed class LifecycleService
 
     interface IStepHook
     {
-        StepHooks Flag { get; }
+        /// <summary>The hook's bit position in <see cref="StepHooks"/>: its list in <see cref="_stepping"/>.</summary>
+        int Slot { get; }
         string Name { get; }
         void Call(Behaviour b);
     }
 
     readonly struct UpdateHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.Update;
+        public int Slot => 0;
         public string Name => "Update";
         public void Call(Behaviour b) => b.Update();
     }
 
     readonly struct LateUpdateHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.LateUpdate;
+        public int Slot => 1;
         public string Name => "LateUpdate";
         public void Call(Behaviour b) => b.LateUpdate();
     }
 
     readonly struct FixedUpdateHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.FixedUpdate;
+        public int Slot => 2;
         public string Name => "FixedUpdate";
         public void Call(Behaviour b) => b.FixedUpdate();
     }
 
     readonly struct GuiHook : IStepHook
     {
-        public StepHooks Flag => StepHooks.OnGui;
+        public int Slot => 3;
         public string Name => "OnGui";
         public void Call(Behaviour b) => b.OnGui();
     }
@@ -426,5 +436,6 @@ internal sealed class LifecycleService
         }
         _behaviours.RemoveRange(write, _behaviours.Count - write);
         _holes = 0;
+        foreach (var list in _stepping) list.RemoveAll(static b => b.IsDestroyed);
     }
 }

@@ -15,6 +15,10 @@ public partial class Transform : Component, IEnumerable<Transform>
     Vector3 _localScale = Vector3.one;
     Transform? _parent;
     internal readonly List<Transform> Children = new();
+    // The world matrix, kept until this transform's local values or parent (or any above it) change. A kept matrix
+    // implies a kept one on the parent, so dropping stops at the first transform that holds none.
+    Matrix4x4 _world;
+    bool _worldKept;
 
     internal Transform? ParentUnchecked => _parent;
 
@@ -102,6 +106,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         if (oldParent is not null) oldParent.Children.Remove(this);
         else Owner.Scene.RemoveRoot(Owner);
         _parent = newParent;
+        DropWorld();
         if (newParent is not null)
         {
             newParent.Children.Add(this);
@@ -116,6 +121,7 @@ public partial class Transform : Component, IEnumerable<Transform>
             _localPosition = newParent is null ? worldPos : newParent.InverseTransformPoint(worldPos);
             _localRotation = newParent is null ? worldRot : Quaternion.Inverse(newParent.rotation) * worldRot;
             _localScale = newParent is null ? worldScale : Divide(worldScale, newParent.lossyScale);
+            DropWorld();
         }
         OnHierarchyChanged();
         ctx.Lifecycle.NotifyParentChanged(this, oldParent, newParent);
@@ -163,6 +169,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         {
             ThrowIfDestroyed();
             _localPosition = value;
+            DropWorld();
             OnLocalChanged();
         }
     }
@@ -174,6 +181,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         {
             ThrowIfDestroyed();
             _localRotation = value;
+            DropWorld();
             OnLocalChanged();
         }
     }
@@ -185,6 +193,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         {
             ThrowIfDestroyed();
             _localScale = value;
+            DropWorld();
             OnLocalChanged();
         }
     }
@@ -238,9 +247,20 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         get
         {
+            if (_worldKept) return _world;
             var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
-            return _parent is null ? local : _parent.localToWorldMatrix * local;
+            _world = _parent is null ? local : _parent.localToWorldMatrix * local;
+            _worldKept = true;
+            return _world;
         }
+    }
+
+    /// <summary>Forgets the kept world matrix here and below (a local value or the parent changed).</summary>
+    void DropWorld()
+    {
+        if (!_worldKept) return;
+        _worldKept = false;
+        for (var i = 0; i < Children.Count; i++) Children[i].DropWorld();
     }
 
     public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
@@ -308,12 +328,14 @@ public partial class Transform : Component, IEnumerable<Transform>
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        DropWorld();
     }
 
     internal void AttachChildUnchecked(Transform child)
     {
         child._parent = this;
         Children.Add(child);
+        child.DropWorld();
     }
 
     internal void DetachFromParentUnchecked()
@@ -322,6 +344,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         {
             _parent.Children.Remove(this);
             _parent = null;
+            DropWorld();
         }
     }
 

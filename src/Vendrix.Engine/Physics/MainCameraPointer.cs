@@ -10,7 +10,8 @@ internal sealed class MainCameraPointer : IColliderPointerInput
     public bool TryGetPointerRay(out Ray ray)
     {
         var camera = Camera.main;
-        if (!camera)
+        // The idle source (headless, nothing scripted) has no pointer to cast from.
+        if (!camera || Vendrix.Engine.Input.InputService.Current.ActiveSource is Vendrix.Engine.Input.IdleInputSource)
         {
             ray = default;
             return false;

@@ -50,8 +50,13 @@ public sealed class Camera : Behaviour
         get
         {
             if (!EngineContext.IsRunning || EngineContext.Current.TryService<RenderWorld>() is not { } world) return null;
-            foreach (var c in world.Cameras)
+            // By index: asked many times a frame (every HP bar), and an enumerator over the read-only view may box.
+            var cameras = world.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                var c = cameras[i];
                 if (c.isActiveAndEnabled && c.CompareTag(MainCameraTag)) return c;
+            }
             return null;
         }
     }

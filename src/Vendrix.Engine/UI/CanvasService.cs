@@ -457,7 +457,8 @@ public sealed class CanvasService : EngineService
         foreach (var c in _canvases)
         {
             if (!EngineObject.Alive(c) || !c.EnabledUnchecked || !c.isRootCanvas || !c.gameObject.activeInHierarchy) continue;
-            CollectChanged(c.transform);
+            var t = c.transform;
+            CollectChanged(t, t is RectTransform rt ? rt.ParentRect().size : Vector2.zero);
         }
         foreach (var rt in _changed)
         {
@@ -478,12 +479,16 @@ public sealed class CanvasService : EngineService
         return _changed.Count > 0;
     }
 
-    void CollectChanged(Transform t)
+    /// <summary>Size checks down the tree; each rect's size comes from its parent's, carried down rather than
+    /// worked out again from the root for every rect.</summary>
+    void CollectChanged(Transform t, Vector2 parentSize)
     {
         if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
+        var childParentSize = Vector2.zero;
         if (t is RectTransform rt)
         {
-            var size = rt.rect.size;
+            var size = rt.SizeUnder(parentSize);
+            childParentSize = size;
             if (!rt.HasNotifiedSize)
             {
                 rt.HasNotifiedSize = true;
@@ -496,7 +501,7 @@ public sealed class CanvasService : EngineService
             }
         }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) CollectChanged(children[i]);
+        for (var i = 0; i < children.Count; i++) CollectChanged(children[i], childParentSize);
     }
 
     static bool Approximately(Vector2 a, Vector2 b) => Math.Abs(a.x - b.x) < 1e-3f && Math.Abs(a.y - b.y) < 1e-3f;

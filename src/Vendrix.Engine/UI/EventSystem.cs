@@ -8,7 +8,8 @@ namespace Vendrix.Engine.UI;
 /// Turns the left mouse button (the single pointer) into UI events, once per frame in the pointer phase:
 /// hover (exit then enter along the hierarchy), press, drag past the threshold (which cancels the click), and
 /// release in the order up, click, drop, end-drag. Each kind goes to the nearest handler at or above the object
-/// hit; a drag keeps going to the dragged object wherever the pointer is. There may be no event system.
+/// hit; a drag keeps going to the dragged object wherever the pointer is. There may be no event system. With the
+/// idle input source (headless, nothing scripted) there is no pointer at all: nothing is hovered or cast against.
 /// </summary>
 public class EventSystem : Behaviour
 {
@@ -68,16 +69,27 @@ public class EventSystem : Behaviour
         if (_overUiFrame != frame)
         {
             _overUiFrame = frame;
-            var p = Input.InputService.Current.mousePosition;
-            _overUi = EngineContext.Current.Service<CanvasService>().RaycastAll(p).Count > 0;
+            var input = Input.InputService.Current;
+            _overUi = !NoPointer(input) && EngineContext.Current.Service<CanvasService>().RaycastAll(input.mousePosition).Count > 0;
         }
         return _overUi;
     }
+
+    static bool NoPointer(Input.InputService input) => input.ActiveSource is Input.IdleInputSource;
 
     /// <summary>One frame of pointer processing (the engine calls it in the pointer phase).</summary>
     internal void Process()
     {
         var input = Input.InputService.Current;
+        if (NoPointer(input))
+        {
+            // The pointer went away (a scripted source was taken off): what it held or hovered is let go.
+            if (_pointer is not null && (_pointer.pointerEnter != null || _pointer.hovered.Count > 0 || _pointer.pointerPress != null || _pointer.pointerDrag != null))
+                ReleaseAll();
+            _overUiFrame = Vendrix.Engine.Time.Time.frameCount;
+            _overUi = false;
+            return;
+        }
         var data = pointerEventData;
         var position = input.mousePosition;
         data.delta = _sawPointer ? position - data.position : Vector2.zero;

@@ -181,6 +181,9 @@ public class RectTransform : Transform, Tweening.IRectTarget
 
     internal Rect ParentRect() => ParentUnchecked is RectTransform p ? p.rect : default;
 
+    /// <summary>The size <see cref="rect"/> has under a parent rect of <paramref name="parentSize"/> (for walks that carry it down).</summary>
+    internal Vector2 SizeUnder(Vector2 parentSize) => Size(parentSize);
+
     Vector2 Size(Vector2 parentSize)
         => new(parentSize.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x, parentSize.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
 

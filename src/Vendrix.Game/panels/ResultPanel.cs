@@ -232,9 +232,9 @@ public class ResultPanel : Behaviour
     /// </summary>
     public void Invoke_ClickBac(bool doubleGet)
     {
+        GameControl.Instance.BattleResultType = battleResultType;
         if (battleResultType is not (BattleResultType.VictoryAllClear or BattleResultType.VictoryStage or BattleResultType.DefeatGlobal))
             return;
-        GameControl.Instance.BattleResultType = battleResultType;
         Prefs.Batch(() =>
         {
             TriggerSettle(doubleGet);

@@ -128,15 +128,21 @@ public class ColliderPointerTests
         Assert.Equal(new[] { "A exit", "sensor enter" }, b.Frame(() => b.Pointer.Over = Board.OverB));
     }
 
+    /// <summary>The main camera 10 units above the origin, looking straight down.</summary>
+    static void MainEyeLookingDown()
+    {
+        var eye = new GameObject("eye") { tag = Camera.MainCameraTag };
+        eye.transform.position = new Vector3(0, 10, 0);
+        eye.transform.rotation = Quaternion.Euler(90, 0, 0);
+        eye.AddComponent<Camera>();
+    }
+
     [Fact]
     public void By_default_the_main_camera_ray_and_the_mouse_drive_the_events()
     {
         using var engine = TestEngine.Start();
         PointerLog.All.Clear();
-        var eye = new GameObject("eye") { tag = Camera.MainCameraTag };
-        eye.transform.position = new Vector3(0, 10, 0);
-        eye.transform.rotation = Quaternion.Euler(90, 0, 0);
-        eye.AddComponent<Camera>();
+        MainEyeLookingDown();
         var cell = Box(new Vector3(2, 0, 0), new Vector3(1, 1, 1), "Place", "cell");
         cell.gameObject.AddComponent<PointerLog>();
         var input = ScriptedInput.Install();
@@ -149,5 +155,26 @@ public class ColliderPointerTests
         input.ReleaseButton();
         engine.Step();
         Assert.Equal(new[] { "cell enter", "cell down", "cell exit", "cell drag", "cell up" }, PointerLog.All);
+
+        // The scripted source taken away while over the cell and held: the button goes up and the hover ends.
+        PointerLog.All.Clear();
+        input.MoveMouse(over.x, over.y).PressButton();
+        engine.Step();
+        Vendrix.Engine.Input.InputService.Current.OverrideSource = null;
+        engine.Step(3);
+        Assert.Equal(new[] { "cell enter", "cell down", "cell exit", "cell up" }, PointerLog.All);
+        Assert.Null(engine.Context.Service<ColliderPointerEvents>().Hovered);
+    }
+
+    [Fact]
+    public void Without_an_input_source_no_ray_is_cast_even_with_a_collider_under_the_resting_pointer()
+    {
+        using var engine = TestEngine.Start();
+        PointerLog.All.Clear();
+        MainEyeLookingDown();
+        // A floor under the whole view, so the pointer resting at the screen's corner would be over it.
+        Box(Vector3.zero, new Vector3(500, 1, 500), "Place", "floor").gameObject.AddComponent<PointerLog>();
+        engine.Step(3);
+        Assert.Empty(PointerLog.All);
     }
 }

@@ -100,6 +100,28 @@ public class EventOrderTests
     }
 
     [Fact]
+    public void Without_an_input_source_there_is_no_pointer_and_a_scripted_one_taken_away_lets_go()
+    {
+        using var ui = new UiFixture();
+        var log = new List<string>();
+        // A full-screen target over the origin, where an idle pointer would rest.
+        UiFixture.Panel("cover", ui.Root, Vector2.zero, new Vector2(5000, 5000)).gameObject.AddComponent<EventRecorder>().Log = log;
+        ui.Input.MoveMouse(ui.Screen(Vector2.zero)).PressButton();
+        ui.Engine.Step(2);
+        Assert.Equal(new[] { "cover:enter", "cover:down" }, log);
+        Assert.True(ui.EventSystem.IsPointerOverUI());
+        log.Clear();
+
+        Vendrix.Engine.Input.InputService.Current.OverrideSource = null;
+        ui.Engine.Step();
+        Assert.Equal(new[] { "cover:up", "cover:exit" }, log);
+        ui.Engine.Step(3);
+        Assert.Equal(2, log.Count);
+        Assert.False(ui.EventSystem.IsPointerOverUI());
+        Assert.Null(ui.EventSystem.currentHovered);
+    }
+
+    [Fact]
     public void Hover_exits_deepest_first_up_to_the_common_ancestor_then_enters()
     {
         using var ui = new UiFixture();

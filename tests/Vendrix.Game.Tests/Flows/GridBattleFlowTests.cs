@@ -106,4 +106,32 @@ public class GridBattleFlowTests : GameTestBase
         var second = Run();
         Assert.Equal(first, second);
     }
+
+    // switch mode -> the result it opens, and whether the double button shows
+    public static TheoryData<string, BattleResultType, bool> EndSwitches => new()
+    {
+        { "victory", BattleResultType.VictoryStage, false },
+        { "clear", BattleResultType.VictoryAllClear, true },
+        { "defeat", BattleResultType.DefeatCanRevive, false },
+    };
+
+    [Theory, MemberData(nameof(EndSwitches))]
+    public void The_develop_switch_opens_its_result_on_the_live_scene(string mode, BattleResultType result, bool doubles)
+    {
+        Environment.SetEnvironmentVariable(DevBattle.Variable, mode);
+        try
+        {
+            using var game = GameDriver.Boot(develop: true, seed: 5);
+            game.WaitForScene("Fight");
+            game.StepUntil(() => FightSceneUI.Ins!.lastVictory != null, "the result", 60 * 10);
+            var panel = FightSceneUI.Ins!.resultPanel!;
+            Assert.True(panel.gameObject.activeInHierarchy);
+            Assert.Equal(result, panel.battleResultType);
+            Assert.Equal(doubles, panel.BtnDoubleNext!.activeSelf);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(DevBattle.Variable, null);
+        }
+    }
 }

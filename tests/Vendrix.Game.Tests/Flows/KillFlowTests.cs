@@ -6,16 +6,16 @@ namespace Vendrix.Game.Tests.Flows;
 
 /// <summary>
 /// The built game as a child process playing the road home-to-result by itself, killed at seeded random moments:
-/// after every kill the save must be sound, its currencies those of an unbroken run at the step reached or the
-/// next, and the next start must finish the road.
+/// after every kill the save must be sound, its gold and diamonds those of an unbroken run about the step reached
+/// (never a part of a grant, never a grant twice), and the next start must finish the road.
 /// </summary>
 public sealed class KillFlowTests : GameTestBase
 {
     /// <summary>The steps the road prints, in the order an unbroken run reaches them; the last ends the road.</summary>
     static readonly string[] Steps = { "home", "map", "walk", "encounter", "placement", "battle", "win", "back" };
 
-    const int GameSeed = 20261;
-    const int Kills = 4;
+    const int GameSeed = 7;
+    const int Kills = 7;
     const int LongestRunMs = 180_000;
 
     readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-kill-" + Guid.NewGuid().ToString("N"));
@@ -28,71 +28,121 @@ public sealed class KillFlowTests : GameTestBase
         Log.ToConsole = false;
     }
 
-    [Fact(Skip = "waits for the road script (VENDRIX_ROAD) to be merged")]
+    [Fact]
     public void A_road_killed_at_random_moments_leaves_a_sound_save_and_the_next_start_finishes_it()
     {
         EngineRandom.InitState(GameSeed);
-        var cutShort = 0;
+        var kills = new List<(int Kill, string Target, int DelayMs)>();
         for (var kill = 0; kill < Kills; kill++)
         {
             // Every step but the last can be cut; kill k draws from the k-th stretch of them, so the kills spread
-            // over the whole road.
+            // over the whole road (one a step while there are as many kills as such steps).
             var cuttable = Steps.Length - 1;
-            var target = Steps[EngineRandom.Range(kill * cuttable / Kills, (kill + 1) * cuttable / Kills)];
-            var delayMs = EngineRandom.Range(0, 400);
-            var folder = Path.Combine(root, "kill" + kill);
-            var moment = $"seed {GameSeed}, kill {kill}: {delayMs} ms after 'road: {target}'";
-
-            var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
-            var killed = cut.KillAfter(target, delayMs, LongestRunMs);
-            if (killed) cutShort++;
-            var last = cut.Steps.LastOrDefault();
-            moment += killed ? $", last line 'road: {last}'" : $", which ended by itself ({cut.Exit})";
-
-            var check = SavedRunCheck.Of(folder, monsters);
-            Assert.True(check.Problems.Count == 0, moment + ": " + check);
-            AssertCurrencies(check, last, moment);
-
-            var resumed = RoadChild.Start(folder, GameSeed, Steps[^1]);
-            resumed.WaitForEnd(LongestRunMs);
-            Assert.True(resumed.Exit == 0 && resumed.Steps.Contains(Steps[^1]),
-                $"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
-            var after = SavedRunCheck.Of(folder, monsters);
-            Assert.True(after.Problems.Count == 0, moment + ", after the next start: " + after);
+            kills.Add((kill, Steps[EngineRandom.Range(kill * cuttable / Kills, (kill + 1) * cuttable / Kills)], EngineRandom.Range(0, 400)));
         }
+
+        // The unbroken runs and the cut ones are separate processes on separate folders: they run side by side.
+        var references = Steps.Select(step => Task.Run(() => (step, Reference(step)))).ToList();
+        var outcomes = kills.Select(k => Task.Run(() => KillAndResume(k.Kill, k.Target, k.DelayMs))).ToList();
+        foreach (var (step, values) in references.Select(t => t.Result)) reference[step] = values;
+
+        var failures = new List<string>();
+        var cutShort = 0;
+        foreach (var outcome in outcomes.Select(t => t.Result))
+        {
+            if (outcome.Killed) cutShort++;
+            failures.AddRange(outcome.Failures);
+            if (outcome.Check != null) failures.AddRange(CurrencyFailures(outcome.Check, outcome.Furthest, outcome.Moment));
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.True(cutShort > 0, $"seed {GameSeed}: every run ended before its kill, so nothing was tested");
     }
 
-    /// <summary>Gold and diamonds are the unbroken run's at the last step printed or at the next one.</summary>
-    void AssertCurrencies(SavedRunCheck check, string? last, string moment)
+    sealed record Outcome(string Moment, bool Killed, string? Furthest, SavedRunCheck? Check, List<string> Failures);
+
+    /// <summary>One cut run: killed at its moment, judged, then started again to finish the road and judged again.</summary>
+    Outcome KillAndResume(int kill, string target, int delayMs)
     {
-        var index = last == null ? -1 : Array.IndexOf(Steps, last);
-        Assert.True(last == null || index >= 0, $"{moment}: unknown step '{last}'");
-        var allowed = new List<(long, int)>();
-        if (index >= 0) allowed.Add(ReferenceAt(Steps[index]));
-        if (index + 1 < Steps.Length) allowed.Add(ReferenceAt(Steps[index + 1]));
-        // Before the first step the profile may not be written yet.
-        if (check.Currencies is not { } saved)
+        var folder = Path.Combine(root, "kill" + kill);
+        var moment = $"seed {GameSeed}, kill {kill}: {delayMs} ms after 'road: {target}'";
+        var failures = new List<string>();
+        var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
+        bool killed;
+        try
         {
-            Assert.True(index < 0, $"{moment}: no profile saved after 'road: {last}'");
-            return;
+            killed = cut.KillAfter(target, delayMs, LongestRunMs);
         }
-        Assert.True(allowed.Contains(saved),
-            $"{moment}: gold and diamonds {saved} are neither the unbroken run's at that step nor at the next ({string.Join(" or ", allowed)})");
+        catch (TimeoutException e)
+        {
+            return new Outcome(moment, false, null, null, new List<string> { moment + ": " + e.Message });
+        }
+        var furthest = Furthest(cut.Steps);
+        moment += killed ? $", furthest step 'road: {furthest}'" : $", which ended by itself (exit {cut.Exit})";
+
+        var check = SavedRunCheck.Of(folder, monsters);
+        if (check.Problems.Count > 0) failures.Add(moment + ": " + check);
+
+        var resumed = RoadChild.Start(folder, GameSeed, Steps[^1]);
+        try
+        {
+            resumed.WaitForEnd(LongestRunMs);
+            if (resumed.Exit != 0 || !resumed.Steps.Contains(Steps[^1]))
+                failures.Add($"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
+        }
+        catch (TimeoutException e)
+        {
+            failures.Add(moment + ", the next start: " + e.Message);
+        }
+        var after = SavedRunCheck.Of(folder, monsters);
+        if (after.Problems.Count > 0) failures.Add(moment + ", after the next start: " + after);
+        // A fight whose reward was already on disk is never offered again.
+        if (check.Beaten is { Chapter: > 0 } beaten
+            && after.Maps?.GetMapData(beaten.Chapter)?.GetGridData(beaten.Cell)?.Event != null)
+            failures.Add($"{moment}: the paid fight at {beaten.Cell} is still on the map after the next start");
+        return new Outcome(moment, killed, furthest, check, failures);
     }
 
-    /// <summary>Gold and diamonds of an unbroken run that stops at <paramref name="step"/>, on a fresh folder.</summary>
-    (long Gold, int Diamonds) ReferenceAt(string step)
+    /// <summary>
+    /// The furthest step of the road's order among those printed, or null before the first. Steps repeat (a walk per
+    /// walk) and the home page may show again as the road quits, so the last line alone does not say how far it got.
+    /// </summary>
+    static string? Furthest(List<string> printed)
     {
-        if (reference.TryGetValue(step, out var known)) return known;
+        var furthest = printed.Select(step => Array.IndexOf(Steps, step)).DefaultIfEmpty(-1).Max();
+        return furthest < 0 ? null : Steps[furthest];
+    }
+
+    /// <summary>
+    /// Gold and diamonds are the unbroken run's as the furthest step reached began, at that step or at the next one.
+    /// A run asked to stop at a step plays on for a moment after it, so the step before stands for the values a kill
+    /// right at the step's start can see.
+    /// </summary>
+    IEnumerable<string> CurrencyFailures(SavedRunCheck check, string? furthest, string moment)
+    {
+        var index = furthest == null ? -1 : Array.IndexOf(Steps, furthest);
+        var allowed = Enumerable.Range(index - 1, 3).Where(i => i >= 0 && i < Steps.Length).Select(i => reference[Steps[i]]).Distinct().ToList();
+        if (check.Currencies is not { } saved)
+        {
+            // Before the first step the profile may not be written yet.
+            if (index >= 0) yield return $"{moment}: no profile saved after 'road: {furthest}'";
+            yield break;
+        }
+        if (!allowed.Contains(saved))
+            yield return $"{moment}: gold and diamonds {saved} are none of the unbroken run's about that step ({string.Join(" or ", allowed)})";
+    }
+
+    /// <summary>Gold and diamonds of an unbroken run from a fresh folder that stops at <paramref name="step"/>.</summary>
+    (long Gold, int Diamonds) Reference(string step)
+    {
         var folder = Path.Combine(root, "reference-" + step);
         var run = RoadChild.Start(folder, GameSeed, step);
         run.WaitForEnd(LongestRunMs);
-        Assert.True(run.Exit == 0 && run.Steps.LastOrDefault() == step,
+        var reached = Array.IndexOf(Steps, Furthest(run.Steps));
+        Assert.True(run.Exit == 0 && reached >= Array.IndexOf(Steps, step),
             $"seed {GameSeed}: the unbroken road to '{step}' did not get there (exit {run.Exit}, steps {string.Join(",", run.Steps)})\n{run.Errors}");
         var check = SavedRunCheck.Of(folder, monsters);
         Assert.True(check.Currencies.HasValue, $"seed {GameSeed}: no profile after the road to '{step}'");
-        return reference[step] = check.Currencies!.Value;
+        return check.Currencies!.Value;
     }
 
     public override void Dispose()

@@ -184,6 +184,48 @@ public sealed class MapSceneTests : MapSceneFixture
         Assert.Equal(288, Map.Items.Count);
     }
 
+    public static TheoryData<string?> Refusals => new() { null, ChaptersMapData.Key, MapRoleData.Key };
+
+    [Theory, MemberData(nameof(Refusals))]
+    public void A_new_map_and_the_hero_s_start_cell_on_it_reach_the_file_together_or_neither(string? refused)
+    {
+        Plots(FullTable());
+        MapRoleData.Instance.HasPopGoToWarPanel = true;
+        using var disk = DiskPrefsStore.Install();
+        MapRoleData.Instance.Save();
+        if (refused != null) disk.Refuse(refused);
+
+        Map.RefreshMap();
+
+        var maps = disk.Saved(ChaptersMapData.Key);
+        var role = RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!);
+        var start = ChaptersMapData.Instance.GetMapData(1)!.InitPos;
+        Assert.Equal(refused == null, maps != null);
+        Assert.Equal(refused == null ? start : default, role.RolePos);
+    }
+
+    [Theory, MemberData(nameof(Refusals))]
+    public void A_run_s_end_writes_the_dropped_run_and_map_and_the_untaken_deck_together_or_none(string? refused)
+    {
+        Plots(FullTable());
+        Build(Picture("...."), new Vector2Int(1, 0));
+        FightData.Instance.Day = 7;
+        using var disk = DiskPrefsStore.Install();
+        FightData.Instance.Save();
+        MapRoleData.Instance.Save();
+        ChaptersMapData.Instance.Save(true);
+        if (refused != null) disk.Refuse(refused);
+
+        GameControl.Instance.ResetGameData();
+
+        var written = refused == null;
+        var role = RecordJson.FromJson<MapRoleData>(disk.Saved(MapRoleData.Key)!);
+        var maps = GeneralJson.FromJson<ChaptersMapData>(disk.Saved(ChaptersMapData.Key)!);
+        Assert.Equal(!written, role.HasPopGoToWarPanel);
+        Assert.Equal(!written, disk.Saved(FightData.Key) != null);
+        Assert.Equal(!written, maps.GetMapData(1) != null);
+    }
+
     [Fact]
     public void A_chapter_move_ends_the_run_drops_the_old_map_and_shows_a_new_one()
     {

@@ -32,7 +32,8 @@ public static class ResultPanelBuilder
         var node = Ui.Root("ResultPanel");
         node.rect.SetParent(ui.transform, false);
         node.Child(Ui.Panel("Scrim", Styles.Scrim).Stretch().Raycast(true));
-        var box = Ui.Panel("Box", Styles.Dialog).Size(980f, 1320f);
+        // Tall enough that the double button's price, hanging under it, stays on the box.
+        var box = Ui.Panel("Box", Styles.Dialog).Size(980f, 1540f);
         node.Child(box);
         box.Child(Caption("Victory", TextVictory, Styles.TitleText, 560f))
            .Child(Caption("Defeat", TextDefeat, Styles.TitleText.With(Palette.ButtonClose), 560f));
@@ -41,8 +42,9 @@ public static class ResultPanelBuilder
             .Child(Caption("Title", TextStageClear, Styles.BodyText, 200f))
             .Child(Row("Grid", -30f));
         box.Child(clear);
-        var chapter = Ui.Node("RewardPanel").Size(900f, 420f).At(0f, 220f)
-            .Child(Caption("Title", TextChapterRewards, Styles.BodyText, 180f))
+        // High enough that the reward names clear the kill and day titles under them.
+        var chapter = Ui.Node("RewardPanel").Size(900f, 420f).At(0f, 300f)
+            .Child(Caption("Title", TextChapterRewards, Styles.BodyText, 150f))
             .Child(Row("Rewards", -40f).Child(RewardCellTemplate.Node("Cell")))
             .Add<RewardPanel>();
         box.Child(chapter);

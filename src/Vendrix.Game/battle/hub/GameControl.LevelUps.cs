@@ -33,6 +33,12 @@ public partial class GameControl
         if (waitingLevelUps.Count == 0 || LevelUpPanel.IsOpening) return;
         var root = MgrMainUI.Ins;
         if (root == null) return;
+        OpenNextLevelUp(root);
+    }
+
+    // Apart from the checks run every frame: the closure's captured level would otherwise be allocated on every call.
+    void OpenNextLevelUp(MgrMainUI root)
+    {
         var panel = root.LevelUpPanel;
         if (!panel) return;
         var lv = waitingLevelUps[0];

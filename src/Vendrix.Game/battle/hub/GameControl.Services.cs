@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
+using Vendrix.Engine.Storage;
 using Vendrix.Engine.UI;
 using Vendrix.Home;
 using Vendrix.Map;
@@ -21,13 +22,15 @@ public partial class GameControl
 
     /// <summary>
     /// Ends a run: the hero's run flags, the map bans, the run record, the run model and the run bonuses start over,
-    /// then the chapter's map data and the reward fly-ins.
+    /// then the chapter's map data and the reward fly-ins. The records are written together, the hero's flags with
+    /// them: a process ending half-way must not keep a taken deck over a run without cards.
     /// </summary>
-    public void ResetGameData()
+    public void ResetGameData() => Prefs.Batch(() =>
     {
         var role = MapRoleData.Instance;
         role.FirstRandomCard = true;
         role.HasPopGoToWarPanel = false;
+        role.Save();
         banMapOperating = false;
         OldMapCameraPos = 0f;
         // The bonuses save the run record as they go, so they end before the record is dropped.
@@ -37,7 +40,7 @@ public partial class GameControl
         BattleResultType = BattleResultType.None;
         ClearChapterMapData();
         ResetFlying();
-    }
+    });
 
     /// <summary>The chapter map's part of the run reset; the chapter map fills it.</summary>
     partial void ClearChapterMapData();

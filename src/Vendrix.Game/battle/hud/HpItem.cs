@@ -103,6 +103,8 @@ public class HpItem : Behaviour
         ShowDouble(true);
         if (!needShining || !barImage_shining) return;
         if (shiningTweener != null && shiningTweener.IsActive()) shiningTweener.Kill();
+        // Every hit flashes the bar: the item's one sequence is played again from its start.
+        if (shiningTweener != null && shiningTweener.Restart()) return;
         var overlay = barImage_shining!;
         shiningTweener = new Sequence()
             .Append(overlay.ColorTo(new Color(1f, 1f, 1f, 1f), 0.06f))
@@ -113,8 +115,8 @@ public class HpItem : Behaviour
 
     public void Recycle()
     {
+        // The flash is killed but kept: it drives this item's own overlay, for the next unit the item serves.
         if (shiningTweener != null && shiningTweener.IsActive()) shiningTweener.Kill();
-        shiningTweener = null;
         belongUnit = null;
         gameObject.SetActive(false);
         var pool = GamePool.Ins;

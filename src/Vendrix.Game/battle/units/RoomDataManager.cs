@@ -134,26 +134,45 @@ public partial class RoomDataManager : Behaviour
     /// </summary>
     public Vector3 GetUnitsCenterPoint()
     {
-        var all = GetAllUnitList();
-        return GetUnitsCenterPoint(all);
+        // Every side in key order, as in the joined list, without building it (the camera asks every 20th frame).
+        var sum = Vector3.zero;
+        var boxes = 0;
+        foreach (var key in KeyOrder) AddCentres(unitDic[key], ref sum, ref boxes);
+        var grown = new Bounds(sum / boxes, Vector3.zero);
+        foreach (var key in KeyOrder) Encapsulate(unitDic[key], ref grown);
+        return GroundCentre(grown);
     }
 
     public Vector3 GetUnitsCenterPoint(List<Unit> units)
     {
         var sum = Vector3.zero;
         var boxes = 0;
+        AddCentres(units, ref sum, ref boxes);
+        var grown = new Bounds(sum / boxes, Vector3.zero);
+        Encapsulate(units, ref grown);
+        return GroundCentre(grown);
+    }
+
+    static void AddCentres(List<Unit> units, ref Vector3 sum, ref int boxes)
+    {
         foreach (var unit in units)
         {
             if (!TryFirstBounds(unit, out var b)) continue;
             sum += b.center;
             boxes++;
         }
-        var average = sum / boxes;
-        var grown = new Bounds(average, Vector3.zero);
+    }
+
+    static void Encapsulate(List<Unit> units, ref Bounds grown)
+    {
         foreach (var unit in units)
         {
             if (TryFirstBounds(unit, out var b)) grown.Encapsulate(b);
         }
+    }
+
+    static Vector3 GroundCentre(Bounds grown)
+    {
         var c = grown.center;
         return new Vector3(c.x, 0f, c.z);
     }

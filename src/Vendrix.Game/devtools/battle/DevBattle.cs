@@ -10,12 +10,13 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|defeat|cemetery|unit-op|unit-chest|choices[:DECK] after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices[:DECK] after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
 /// selects the first skill button with its ring on the middle of the screen; "victory" and "defeat" end the battle
-/// that way once placement is open, which opens that result on the live scene; "cemetery" puts two cards of the
+/// that way once placement is open, which opens that result on the live scene ("clear" wins the run's last stage,
+/// the result with the double button); "cemetery" puts two cards of the
 /// deck in the run's cemetery and opens it in revive mode over placement; "unit-op" and "unit-chest" open the
 /// run-event panels (the team-card upgrade, the chest) over placement; "choices" shows the run-event window's three
 /// choices.
@@ -28,7 +29,7 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices };
+    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices };
 
     static string pendingDeck = "";
     static bool pressStart;
@@ -105,7 +106,7 @@ public static class DevBattle
             autoSkills = pendingMode == "auto";
             showRing = pendingMode == "ring";
             stagePanel = DevStagePanels.Handles(pendingMode) ? pendingMode : null;
-            endWith = pendingMode == "victory" || pendingMode == "defeat" ? pendingMode : null;
+            endWith = pendingMode is "victory" or "clear" or "defeat" ? pendingMode : null;
             var deck = pendingDeck;
             pendingMode = null;
             new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
@@ -172,7 +173,9 @@ public static class DevBattle
             }
             if (endWith != null)
             {
-                ui.BattleEnd(endWith == "victory");
+                // The run stands on its last stage, so this win clears it all.
+                if (endWith == "clear") FightData.Instance.Level = Data.Tables.RefLevelConfigList.Instance.LastLevel;
+                ui.BattleEnd(endWith != "defeat");
                 return;
             }
             if (autoSkills && ui.console && ui.console!.CheckHideObj)

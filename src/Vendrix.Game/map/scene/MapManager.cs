@@ -89,9 +89,14 @@ public partial class MapManager : Behaviour
         {
             map = RefMapConfigList.Instance.CreateMapData(TestCreateChapterId);
             role.RolePos = map.InitPos;
-            ChaptersMapData.Instance.AddMapDataAndSave(map);
-            Log.Warning("重置地图完成");
-            role.Save();
+            // The new map and the hero's start cell on it are written together.
+            var made = map;
+            Prefs.Batch(() =>
+            {
+                ChaptersMapData.Instance.AddMapDataAndSave(made);
+                Log.Warning("重置地图完成");
+                role.Save();
+            });
         }
         CreateMap(TestCreateChapterId);
         if (!role.HasPopGoToWarPanel)

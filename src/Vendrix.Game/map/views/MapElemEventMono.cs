@@ -102,7 +102,8 @@ public class MapElemEventMono : MapElemMono
         if (!canvas) return world;
         var local = Vendrix.Framework.CommonFunction.WorldPointToUIPoint(canvas, world);
         var probe = new GameObject("test");
-        probe.transform.SetParent(parent, false);
+        // The point is in the canvas's own space; the home view's parent (the pager's content) is offset from it.
+        probe.transform.SetParent(canvas!.transform, false);
         probe.transform.localPosition = new Vector3(local.x, local.y, 0f);
         var point = probe.transform.position;
         EngineObject.DestroyImmediate(probe);

@@ -65,6 +65,45 @@ public sealed class HpItemTests : GameTestBase
         Assert.Equal(7, steps);
     }
 
+    /// <summary>The overlay's alpha over the 0.3 s flash and a little after, one value per frame.</summary>
+    float[] Flash(HpItem item, int frames = 24)
+    {
+        var alphas = new float[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            engine.Step();
+            alphas[i] = item.barImage_shining!.color.a;
+        }
+        return alphas;
+    }
+
+    // frames of the first flash played before the second hit (0: right after it; 24: long over)
+    public static TheoryData<int> SecondHitAfter => new() { 0, 3, 24 };
+
+    [Theory, MemberData(nameof(SecondHitAfter))]
+    public void A_later_hit_flashes_the_bar_as_a_first_hit_does_on_a_fresh_bar(int framesBetween)
+    {
+        var fresh = GameObject.Instantiate(Resources.Load<GameObject>("Prefab/" + HpItem.ResName)!).GetComponent<HpItem>()!;
+        fresh.SetValue(0.5f, true);
+        var expected = Flash(fresh);
+        Assert.Contains(expected, a => a > 0.5f);
+        Assert.Equal(0f, expected[^1]);
+
+        bar.SetValue(0.9f, true);
+        Flash(bar, framesBetween);
+        bar.barImage_shining!.color = fresh.barImage_shining!.color = new Color(1f, 1f, 1f, 0f);
+        bar.SetValue(0.5f, true);
+        Assert.Equal(expected, Flash(bar));
+        var kept = bar.shiningTweener;
+
+        // The item is pooled and serves another unit: its flash is the same again.
+        bar.Recycle();
+        bar.gameObject.SetActive(true);
+        bar.SetValue(0.5f, true);
+        Assert.Equal(expected, Flash(bar));
+        Assert.Same(kept, bar.shiningTweener);
+    }
+
     [Fact]
     public void The_second_look_shows_for_the_show_time_after_each_change()
     {

@@ -181,6 +181,10 @@ public sealed class RoomDataManagerTests : BattleFixture
         // Unit cubes: the box runs -0.5..6.5 on x and -0.5..4.5 on z; the average (2, 3, 1.33) would differ.
         var centre = Registry.GetUnitsCenterPoint(units);
         Assert.Equal(new Vector3(3, 0, 2), centre);
+        // Over every registered side, one enemy among them: the same as the joined list of all units.
+        MakeUnit("D", UnitType.Enemy, new Vector3(-4, 3, -2));
+        Assert.Equal(Registry.GetUnitsCenterPoint(Registry.GetAllUnitList()), Registry.GetUnitsCenterPoint());
+        Assert.Equal(new Vector3(1, 0, 1), Registry.GetUnitsCenterPoint());
 
         // None: not a number on the ground, which the battle camera takes as "keep looking where you are".
         var none = Registry.GetUnitsCenterPoint(new List<Unit>());

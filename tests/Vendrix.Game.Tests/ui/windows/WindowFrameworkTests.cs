@@ -21,7 +21,9 @@ public class WindowFrameworkTests : UiFixture
     public override void Dispose()
     {
         ProbeWnd.ResetForTests();
-        GameEntry.RegisterAssets();
+        // The catalog scans the game once per process, so the campfire's own template is put back by hand: later
+        // tests open the real window under this name.
+        AssetCatalog.RegisterTemplate("Prefab/UI/" + Name, Vendrix.Assets.Templates.Stages.WndFireTemplate.Build);
         base.Dispose();
     }
 
