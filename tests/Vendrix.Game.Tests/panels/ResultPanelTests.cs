@@ -145,6 +145,22 @@ public class ResultPanelTests : FightSceneFixture
         Assert.Equal(shown.OrderBy(s => s), parts.Where(p => p.Value!.activeSelf).Select(p => p.Key).OrderBy(s => s));
     }
 
+    [Theory]
+    [InlineData(BattleResultType.VictoryStage)]
+    [InlineData(BattleResultType.DefeatGlobal)]
+    [InlineData(BattleResultType.VictoryAllClear)]
+    public void Continue_stands_in_the_middle_alone_and_to_the_right_of_the_paid_double(BattleResultType type)
+    {
+        Enter();
+        Result.Open(type);
+        Game.Step(2);
+
+        var middle = Result.BtnNext!.transform.parent!.position.x;
+        var next = Result.BtnNext.transform.position.x;
+        if (type == BattleResultType.VictoryAllClear) Assert.True(Result.BtnDoubleNext!.transform.position.x < middle && next > middle);
+        else Assert.Equal(middle, next, 1);
+    }
+
     public static TheoryData<int, int, int, int> Formulas => new()
     {
         // chapter, map row; gold, diamonds (before run bonuses)

@@ -59,10 +59,22 @@ public static class ResultPanelBuilder
         var refuse = Button("BtnReviveCancle", Styles.ButtonNo, TextGiveUp).At(-200f, 0f);
         revive.Child(reviveButton).Child(refuse);
         box.Child(revive);
-        var doubleNext = PricedButton("BtnDoubleNext", Styles.ButtonAd, DoubleCostId).At(-210f, -560f);
-        var next = Button("BtnNext", Styles.ButtonBlue, TextNext).At(210f, -560f);
+        var doubleNext = PricedButton("BtnDoubleNext", Styles.ButtonAd, DoubleCostId);
+        var next = Button("BtnNext", Styles.ButtonBlue, TextNext);
         var back = Button("BtnBac", Styles.ButtonNo, TextNext).At(0f, -560f);
-        box.Child(doubleNext).Child(next).Child(back);
+        // A row that centres what is shown: Continue alone, or the double offer beside it.
+        var buttons = Ui.Node("Buttons").Size(900f, 170f).At(0f, -560f)
+            .Add<HorizontalLayoutGroup>(h =>
+            {
+                h.spacing = 20f;
+                h.childAlignment = TextAnchor.MiddleCenter;
+                h.childControlWidth = false;
+                h.childControlHeight = false;
+                h.childForceExpandWidth = false;
+                h.childForceExpandHeight = false;
+            })
+            .Child(doubleNext).Child(next);
+        box.Child(buttons).Child(back);
         Label(reviveButton, TextRevive);
         Label(doubleNext, TextDouble);
 
