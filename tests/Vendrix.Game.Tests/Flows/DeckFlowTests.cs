@@ -55,16 +55,21 @@ public class DeckFlowTests : GameTestBase
     }
 
     [Fact]
-    public void The_decks_start_caption_follows_a_language_change_while_the_deck_is_open()
+    public void The_decks_captions_follow_a_language_change_while_the_deck_is_open()
     {
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         game.StepUntil(() => SelectGoToWarPanel.Instance != null && SelectGoToWarPanel.Instance.IsOpen, "the deck panel");
-        var caption = SelectGoToWarPanel.Instance!.BtnStart!.GetComponentInChildren<Text>()!;
+        var panel = SelectGoToWarPanel.Instance!;
+        var caption = panel.BtnStart!.GetComponentInChildren<Text>()!;
+        var title = panel.Title!.GetComponentInChildren<Text>()!;
+        var collection = panel.Actives!.GetComponentInChildren<Text>()!;
         Vendrix.Data.Profile.GameSettings.SystemLanguage = "Chinese";
         Vendrix.Framework.Messenger.Broadcast(Vendrix.Framework.MessengerEvent.RefreshLocalText);
+        // The swap tip shows only during a swap; it takes the language when it first shows.
+        panel.TxtCloneTip!.gameObject.SetActive(true);
         game.Step(2);
         Assert.Equal(Vendrix.Data.Tables.RefLanguageList.Instance.Get(SelectGoToWarPanel.StartText), caption.text);
-        Assert.Equal("出发", caption.text);
+        Assert.Equal(("出发", "卡组", "卡牌收藏", "点击出战卡牌把它换下"), (caption.text, title.text, collection.text, panel.TxtCloneTip!.text));
     }
 }

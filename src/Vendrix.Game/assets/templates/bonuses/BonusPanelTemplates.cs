@@ -15,6 +15,8 @@ public static class BonusPanelTemplates
 {
     const float StripHeight = 124f;
     const float StripIcon = 100f;
+    public const int FallenText = 2000038;
+    public const int HomeTitleText = 2000037;
 
     [Template(BottomExtPanel.FightTemplate)]
     public static GameObject FightStrip()
@@ -24,7 +26,11 @@ public static class BonusPanelTemplates
             .Child(Row("Content", 540f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(14f, 0f))
             .Child(Ui.Button("BtnCemetery", Styles.ButtonBlue, "Fallen").Size(120f, 100f).Anchor(1f, 0.5f).At(-68f, 0f))
             .Child(Tip());
-        return strip.With<BottomExtPanel>((panel, n) => Bind(panel, n, n.FindObject("BtnCemetery")));
+        return strip.With<BottomExtPanel>((panel, n) =>
+        {
+            Bind(panel, n, n.FindObject("BtnCemetery"));
+            n.FindObject("BtnCemetery/Txt").AddComponent<LanguageMono>().Key = FallenText;
+        });
     }
 
     [Template(BottomExtPanel.HomeTemplate)]
@@ -41,6 +47,7 @@ public static class BonusPanelTemplates
         {
             Bind(panel, n, null, "Panel/");
             panel.CloseBtn = n.Find<Button>("Panel/CloseBtn");
+            n.FindObject("Panel/Title").AddComponent<LanguageMono>().Key = HomeTitleText;
         }).Hidden();
     }
 

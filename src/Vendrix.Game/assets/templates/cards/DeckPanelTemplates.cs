@@ -14,6 +14,9 @@ namespace Vendrix.Assets.Templates.Cards;
 /// </summary>
 public static class DeckPanelTemplates
 {
+    public const int DeckText = 2000034;
+    public const int CollectionText = 2000035;
+    public const int CloneTipText = 2000036;
     public const float SlotWidth = 180f;
     public const float SlotHeight = 250f;
     public const float CardLookWidth = CardWidgetTemplates.CardWidth * GoToWarCardItem.CardScale;
@@ -80,6 +83,9 @@ public static class DeckPanelTemplates
             p.txtSort = n.Find<Text>("BtnRoot/BtnSort/Txt");
             // The start's caption follows the language like every table text.
             n.FindObject("BtnRoot/BtnStart/Txt").AddComponent<LanguageMono>().Key = SelectGoToWarPanel.StartText;
+            n.FindObject("ScrollView/Viewport/Content/Title/Caption").AddComponent<LanguageMono>().Key = DeckText;
+            n.FindObject("ScrollView/Viewport/Content/Actives/GridTitle").AddComponent<LanguageMono>().Key = CollectionText;
+            n.FindObject("TxtCloneTip").AddComponent<LanguageMono>().Key = CloneTipText;
         }).go;
     }
 
