@@ -30,11 +30,20 @@ public partial class Behaviour : Component
             ThrowIfDestroyed();
             if (_enabled == value) return;
             _enabled = value;
+            HierarchyVersion.Bump();
             EngineContext.Current.Lifecycle.RefreshBehaviour(this);
         }
     }
 
-    internal bool EnabledUnchecked { get => _enabled; set => _enabled = value; }
+    internal bool EnabledUnchecked
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            HierarchyVersion.Bump();
+        }
+    }
 
     public bool isActiveAndEnabled => !IsDestroyed && _enabled && Owner.activeInHierarchy;
 

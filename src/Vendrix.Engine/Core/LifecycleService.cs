@@ -407,6 +407,7 @@ internal sealed class LifecycleService
             if (b.Woken && !b.IsDestroyed) Call(b, static x => x.OnDestroy(), "OnDestroy");
         }
         c.Owner.Components.Remove(c);
+        HierarchyVersion.Bump();
         Forget(c);
     }
 

@@ -106,6 +106,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         if (oldParent is not null) oldParent.Children.Remove(this);
         else Owner.Scene.RemoveRoot(Owner);
         _parent = newParent;
+        HierarchyVersion.Bump();
         DropWorld();
         if (newParent is not null)
         {
@@ -154,6 +155,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         var list = _parent.Children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        HierarchyVersion.Bump();
         OnHierarchyChanged();
         EngineContext.Current.Lifecycle.NotifyChildrenChanged(_parent);
     }
@@ -335,6 +337,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         child._parent = this;
         Children.Add(child);
+        HierarchyVersion.Bump();
         child.DropWorld();
     }
 
@@ -344,6 +347,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         {
             _parent.Children.Remove(this);
             _parent = null;
+            HierarchyVersion.Bump();
             DropWorld();
         }
     }
