@@ -19,6 +19,9 @@ public partial class Transform : Component, IEnumerable<Transform>
     // implies a kept one on the parent, so dropping stops at the first transform that holds none.
     Matrix4x4 _world;
     bool _worldKept;
+    // The kept world matrix's inverse, worked out on first use; dropped with the world matrix.
+    Matrix4x4 _inverse;
+    bool _inverseKept;
 
     internal Transform? ParentUnchecked => _parent;
 
@@ -262,10 +265,21 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         if (!_worldKept) return;
         _worldKept = false;
+        _inverseKept = false;
         for (var i = 0; i < Children.Count; i++) Children[i].DropWorld();
     }
 
-    public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var world = localToWorldMatrix;
+            if (_inverseKept) return _inverse;
+            _inverse = world.inverse;
+            _inverseKept = true;
+            return _inverse;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 point) => localToWorldMatrix.MultiplyPoint3x4(point);
     public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
