@@ -19,6 +19,9 @@ public partial class Behaviour : Component
     internal bool EnabledState { get; set; }
     internal int RegistrationIndex { get; set; } = -1;
 
+    /// <summary>Where this behaviour waits among those that can't start until switched on; -1 when not there.</summary>
+    internal int ParkSlot { get; set; } = -1;
+
     /// <summary>The per-frame hooks this behaviour's type overrides, found once when it wakes.</summary>
     internal StepHooks Hooks { get; set; }
 
