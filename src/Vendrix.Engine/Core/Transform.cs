@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 
@@ -19,9 +20,12 @@ public partial class Transform : Component, IEnumerable<Transform>
     // implies a kept one on the parent, so dropping stops at the first transform that holds none.
     Matrix4x4 _world;
     bool _worldKept;
-    // The kept world matrix's inverse, worked out on first use; dropped with the world matrix.
-    Matrix4x4 _inverse;
-    bool _inverseKept;
+    // The last inverse worked out on this thread and the matrix it came from: most inverses asked for in a frame are
+    // of one rect (every HP bar maps into its canvas), and a field per transform would make every copy bigger. Used
+    // only for a bit-identical matrix, whose inverse is the same bits.
+    [ThreadStatic] static Matrix4x4 _invertedFrom;
+    [ThreadStatic] static Matrix4x4 _inverted;
+    [ThreadStatic] static bool _invertedKept;
 
     internal Transform? ParentUnchecked => _parent;
 
@@ -265,7 +269,6 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         if (!_worldKept) return;
         _worldKept = false;
-        _inverseKept = false;
         for (var i = 0; i < Children.Count; i++) Children[i].DropWorld();
     }
 
@@ -274,15 +277,20 @@ public partial class Transform : Component, IEnumerable<Transform>
         get
         {
             var world = localToWorldMatrix;
-            if (_inverseKept) return _inverse;
-            _inverse = world.inverse;
-            _inverseKept = true;
-            return _inverse;
+            if (_invertedKept && SameBits(world, _invertedFrom)) return _inverted;
+            _inverted = world.inverse;
+            _invertedFrom = world;
+            _invertedKept = true;
+            return _inverted;
         }
     }
 
     public Vector3 TransformPoint(Vector3 point) => localToWorldMatrix.MultiplyPoint3x4(point);
     public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
+
+    static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
+
     public Vector3 InverseTransformPoint(Vector3 point) => worldToLocalMatrix.MultiplyPoint3x4(point);
     public Vector3 TransformDirection(Vector3 direction) => rotation * direction;
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(rotation) * direction;
