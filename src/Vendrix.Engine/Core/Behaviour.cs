@@ -19,6 +19,9 @@ public partial class Behaviour : Component
     internal bool EnabledState { get; set; }
     internal int RegistrationIndex { get; set; } = -1;
 
+    /// <summary>Where this behaviour waits among those that can't start until switched on; -1 when not there.</summary>
+    internal int ParkSlot { get; set; } = -1;
+
     /// <summary>The per-frame hooks this behaviour's type overrides, found once when it wakes.</summary>
     internal StepHooks Hooks { get; set; }
 
@@ -30,11 +33,20 @@ public partial class Behaviour : Component
             ThrowIfDestroyed();
             if (_enabled == value) return;
             _enabled = value;
+            HierarchyVersion.Bump();
             EngineContext.Current.Lifecycle.RefreshBehaviour(this);
         }
     }
 
-    internal bool EnabledUnchecked { get => _enabled; set => _enabled = value; }
+    internal bool EnabledUnchecked
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            HierarchyVersion.Bump();
+        }
+    }
 
     public bool isActiveAndEnabled => !IsDestroyed && _enabled && Owner.activeInHierarchy;
 

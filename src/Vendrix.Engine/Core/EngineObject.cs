@@ -13,7 +13,17 @@ public abstract class EngineObject
     readonly int _id = Interlocked.Increment(ref _nextId);
     string _name = "";
 
-    internal bool IsDestroyed { get; set; }
+    bool _destroyed;
+
+    internal bool IsDestroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            HierarchyVersion.Bump();
+        }
+    }
 
     public virtual string name
     {

@@ -31,6 +31,7 @@ public partial class GameObject : EngineObject
         var tr = (Transform)Activator.CreateInstance(transformType)!;
         tr.Bind(this);
         Components.Add(tr);
+        HierarchyVersion.Bump();
         Tr = tr;
         Scene = ctx.Scenes.SceneForNewObject();
         Scene.AddRoot(this);
@@ -48,6 +49,7 @@ public partial class GameObject : EngineObject
         SetNameUnchecked(name);
         transform.Bind(this);
         Components.Add(transform);
+        HierarchyVersion.Bump();
         Tr = transform;
         Scene = scene;
         if (root) scene.AddRoot(this);
@@ -113,13 +115,22 @@ public partial class GameObject : EngineObject
         }
     }
 
-    internal bool ActiveSelfUnchecked { get => _activeSelf; set => _activeSelf = value; }
+    internal bool ActiveSelfUnchecked
+    {
+        get => _activeSelf;
+        set
+        {
+            _activeSelf = value;
+            HierarchyVersion.Bump();
+        }
+    }
 
     public void SetActive(bool value)
     {
         ThrowIfDestroyed();
         if (_activeSelf == value) return;
         _activeSelf = value;
+        HierarchyVersion.Bump();
         EngineContext.Current.Lifecycle.Refresh(this);
     }
 
@@ -137,6 +148,7 @@ public partial class GameObject : EngineObject
         var component = (Component)Activator.CreateInstance(type)!;
         component.Bind(this);
         Components.Add(component);
+        HierarchyVersion.Bump();
         EngineContext.Current.Lifecycle.OnComponentAdded(component);
         return component;
     }

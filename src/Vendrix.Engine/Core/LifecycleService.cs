@@ -16,6 +16,11 @@ internal sealed class LifecycleService
     // dropped when the registry is compacted.
     readonly List<Behaviour>[] _stepping = { new(), new(), new(), new() };
     readonly List<Behaviour?> _pendingStart = new();
+    // Waiting starts of behaviours that are disabled or on inactive objects (mostly pooled ones): kept out of the
+    // start pass until switched on, then put back in wake order, so the start order is as if they had stayed.
+    readonly List<Behaviour> _parked = new();
+    readonly List<Behaviour> _unparked = new();
+    readonly List<Behaviour?> _merge = new();
     readonly List<EngineObject> _deferred = new();
     readonly List<(EngineObject Target, float Due)> _timed = new();
     int _suspend;
@@ -41,6 +46,8 @@ internal sealed class LifecycleService
             if (_done) return;
             _done = true;
             owner._suspend--;
+            // Hooks did not run while suspended, so a parked start may have been switched on unseen.
+            if (owner._suspend == 0) owner.UnparkAll();
         }
     }
 
@@ -122,6 +129,7 @@ internal sealed class LifecycleService
             active = b.Owner.activeInHierarchy;
         }
         var on = active && b.EnabledUnchecked && !b.IsDestroyed;
+        if (on && b.ParkSlot >= 0) Unpark(b);
         if (on && !b.EnabledState)
         {
             b.EnabledState = true;
@@ -199,21 +207,99 @@ internal sealed class LifecycleService
     {
         // One pass that also packs the list: behaviours still waiting (disabled, or on pooled inactive objects) move
         // up over the started and destroyed ones. Starts that wake new behaviours append them; they are seen here too.
+        // Disabled or inactive ones are parked until switched on; those switched on since the last pass come back
+        // first, in wake order.
+        MergeUnparked();
         var kept = 0;
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var b = _pendingStart[i];
             if (b is null || b.IsDestroyed) continue;
-            if (b.Started || !b.EnabledUnchecked || b.PendingDestroy || !b.Owner.IsSteppable)
+            if (b.Started || b.PendingDestroy)
             {
                 _pendingStart[kept++] = b;
+                continue;
+            }
+            if (!b.EnabledUnchecked || !b.Owner.IsSteppable)
+            {
+                Park(b);
                 continue;
             }
             b.Started = true;
             _pendingStart[i] = null;
             Call(b, static x => x.Start(), "Start");
+            // A start that switched on parked behaviours woken after this one: they start later in this pass, where
+            // they would have stood in the list; those woken before wait for the next pass.
+            if (_unparked.Count > 0) TakeUnparkedAfter(i, b.RegistrationIndex);
         }
         _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
+    }
+
+    void Park(Behaviour b)
+    {
+        b.ParkSlot = _parked.Count;
+        _parked.Add(b);
+    }
+
+    void Unpark(Behaviour b)
+    {
+        var slot = b.ParkSlot;
+        if (slot < 0) return;
+        var last = _parked[^1];
+        _parked[slot] = last;
+        last.ParkSlot = slot;
+        _parked.RemoveAt(_parked.Count - 1);
+        b.ParkSlot = -1;
+        _unparked.Add(b);
+    }
+
+    void UnparkAll()
+    {
+        while (_parked.Count > 0) Unpark(_parked[^1]);
+    }
+
+    /// <summary>Merges the switched-on starts into the waiting list, both in wake order (registration order).</summary>
+    void MergeUnparked()
+    {
+        _unparked.RemoveAll(static b => b.IsDestroyed);
+        if (_unparked.Count == 0) return;
+        _unparked.Sort(static (a, b) => a.RegistrationIndex.CompareTo(b.RegistrationIndex));
+        _merge.Clear();
+        var u = 0;
+        foreach (var b in _pendingStart)
+        {
+            // Destroyed ones would be skipped by the pass anyway, and their index is no longer kept in order.
+            if (b is null || b.IsDestroyed) continue;
+            while (u < _unparked.Count && _unparked[u].RegistrationIndex < b.RegistrationIndex) _merge.Add(_unparked[u++]);
+            _merge.Add(b);
+        }
+        while (u < _unparked.Count) _merge.Add(_unparked[u++]);
+        _unparked.Clear();
+        _pendingStart.Clear();
+        _pendingStart.AddRange(_merge);
+        _merge.Clear();
+    }
+
+    void TakeUnparkedAfter(int position, int registration)
+    {
+        for (var k = _unparked.Count - 1; k >= 0; k--)
+        {
+            var b = _unparked[k];
+            if (b.IsDestroyed)
+            {
+                _unparked.RemoveAt(k);
+                continue;
+            }
+            if (b.RegistrationIndex <= registration) continue;
+            var at = position + 1;
+            for (; at < _pendingStart.Count; at++)
+            {
+                var other = _pendingStart[at];
+                if (other is not null && !other.IsDestroyed && other.RegistrationIndex > b.RegistrationIndex) break;
+            }
+            _pendingStart.Insert(at, b);
+            _unparked.RemoveAt(k);
+        }
     }
 
     public void RunUpdate() => RunStep<UpdateHook>();
@@ -407,6 +493,7 @@ internal sealed class LifecycleService
             if (b.Woken && !b.IsDestroyed) Call(b, static x => x.OnDestroy(), "OnDestroy");
         }
         c.Owner.Components.Remove(c);
+        HierarchyVersion.Bump();
         Forget(c);
     }
 
@@ -414,6 +501,11 @@ internal sealed class LifecycleService
     {
         c.IsDestroyed = true;
         if (c is not Behaviour b) return;
+        if (b.ParkSlot >= 0)
+        {
+            Unpark(b);
+            _unparked.Remove(b);
+        }
         _ctx.Routines.StopAll(b);
         _ctx.DelayedCalls.Cancel(b, null);
         if (b.RegistrationIndex >= 0 && b.RegistrationIndex < _behaviours.Count && ReferenceEquals(_behaviours[b.RegistrationIndex], b))

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 
@@ -19,6 +20,12 @@ public partial class Transform : Component, IEnumerable<Transform>
     // implies a kept one on the parent, so dropping stops at the first transform that holds none.
     Matrix4x4 _world;
     bool _worldKept;
+    // The last inverse worked out on this thread and the matrix it came from: most inverses asked for in a frame are
+    // of one rect (every HP bar maps into its canvas), and a field per transform would make every copy bigger. Used
+    // only for a bit-identical matrix, whose inverse is the same bits.
+    [ThreadStatic] static Matrix4x4 _invertedFrom;
+    [ThreadStatic] static Matrix4x4 _inverted;
+    [ThreadStatic] static bool _invertedKept;
 
     internal Transform? ParentUnchecked => _parent;
 
@@ -106,6 +113,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         if (oldParent is not null) oldParent.Children.Remove(this);
         else Owner.Scene.RemoveRoot(Owner);
         _parent = newParent;
+        HierarchyVersion.Bump();
         DropWorld();
         if (newParent is not null)
         {
@@ -154,6 +162,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         var list = _parent.Children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        HierarchyVersion.Bump();
         OnHierarchyChanged();
         EngineContext.Current.Lifecycle.NotifyChildrenChanged(_parent);
     }
@@ -263,10 +272,25 @@ public partial class Transform : Component, IEnumerable<Transform>
         for (var i = 0; i < Children.Count; i++) Children[i].DropWorld();
     }
 
-    public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var world = localToWorldMatrix;
+            if (_invertedKept && SameBits(world, _invertedFrom)) return _inverted;
+            _inverted = world.inverse;
+            _invertedFrom = world;
+            _invertedKept = true;
+            return _inverted;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 point) => localToWorldMatrix.MultiplyPoint3x4(point);
     public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
+
+    static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
+
     public Vector3 InverseTransformPoint(Vector3 point) => worldToLocalMatrix.MultiplyPoint3x4(point);
     public Vector3 TransformDirection(Vector3 direction) => rotation * direction;
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(rotation) * direction;
@@ -335,6 +359,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         child._parent = this;
         Children.Add(child);
+        HierarchyVersion.Bump();
         child.DropWorld();
     }
 
@@ -344,6 +369,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         {
             _parent.Children.Remove(this);
             _parent = null;
+            HierarchyVersion.Bump();
             DropWorld();
         }
     }

@@ -44,6 +44,16 @@ public sealed class Camera : Behaviour
 
     [Cloned] float _aspect = -1f;
 
+    // The matrices last worked out, with the exact inputs they came from: every HP bar maps a point through this
+    // camera every frame, and the same inputs give the same matrix, so a bar reads the pose the camera has now.
+    bool _projectionKept, _projectionOrtho;
+    float _projectionSize, _projectionFov, _projectionAspect, _projectionNear, _projectionFar;
+    Matrix4x4 _projection;
+    bool _viewKept;
+    Vector3 _viewPosition;
+    Quaternion _viewRotation;
+    Matrix4x4 _view;
+
     /// <summary>The first enabled camera on an active object tagged "MainCamera", or null.</summary>
     public static Camera? main
     {
@@ -110,11 +120,31 @@ public sealed class Camera : Behaviour
         get
         {
             var a = aspect;
-            if (!orthographic) return Matrix4x4.Perspective(fieldOfView, a, nearClipPlane, farClipPlane);
+            if (_projectionKept && _projectionOrtho == orthographic && Same(_projectionSize, orthographicSize)
+                && Same(_projectionFov, fieldOfView) && Same(_projectionAspect, a) && Same(_projectionNear, nearClipPlane)
+                && Same(_projectionFar, farClipPlane))
+                return _projection;
+            _projectionKept = true;
+            _projectionOrtho = orthographic;
+            _projectionSize = orthographicSize;
+            _projectionFov = fieldOfView;
+            _projectionAspect = a;
+            _projectionNear = nearClipPlane;
+            _projectionFar = farClipPlane;
             var s = orthographicSize;
-            return Matrix4x4.Ortho(-s * a, s * a, -s, s, nearClipPlane, farClipPlane);
+            _projection = orthographic
+                ? Matrix4x4.Ortho(-s * a, s * a, -s, s, nearClipPlane, farClipPlane)
+                : Matrix4x4.Perspective(fieldOfView, a, nearClipPlane, farClipPlane);
+            return _projection;
         }
     }
+
+    /// <summary>Equal to the bit, so a kept matrix is used only where working it out again gives the same bits.</summary>
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    static bool Same(Vector3 a, Vector3 b) => Same(a.x, b.x) && Same(a.y, b.y) && Same(a.z, b.z);
+
+    static bool Same(Quaternion a, Quaternion b) => Same(a.x, b.x) && Same(a.y, b.y) && Same(a.z, b.z) && Same(a.w, b.w);
 
     /// <summary>World to view space: the camera's frame without scale, with z flipped so it looks down -z.</summary>
     public Matrix4x4 worldToCameraMatrix
@@ -122,8 +152,15 @@ public sealed class Camera : Behaviour
         get
         {
             var tr = transform;
-            var toLocal = Matrix4x4.Rotate(Quaternion.Inverse(tr.rotation)) * Matrix4x4.Translate(-tr.position);
-            return Matrix4x4.Scale(new Vector3(1, 1, -1)) * toLocal;
+            Vector3 position = tr.position;
+            Quaternion rotation = tr.rotation;
+            if (_viewKept && Same(_viewPosition, position) && Same(_viewRotation, rotation)) return _view;
+            var toLocal = Matrix4x4.Rotate(Quaternion.Inverse(rotation)) * Matrix4x4.Translate(-position);
+            _view = Matrix4x4.Scale(new Vector3(1, 1, -1)) * toLocal;
+            _viewKept = true;
+            _viewPosition = position;
+            _viewRotation = rotation;
+            return _view;
         }
     }
 

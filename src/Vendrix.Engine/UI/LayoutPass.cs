@@ -14,20 +14,16 @@ internal sealed class LayoutPass
     readonly List<Component> _controllers = new();
     readonly List<RectTransform> _roots = new();
     readonly HashSet<RectTransform> _marked = new(ReferenceEqualityComparer.Instance);
+    // The controllers found last walk stay valid while the tree keeps its shape and the same root canvases qualify.
+    readonly List<Canvas> _walkedCanvases = new();
+    int _walkedVersion;
+    bool _walked;
 
     public void Mark(RectTransform rect) => _marked.Add(rect);
 
     public void Run(CanvasService service, bool force)
     {
-        _controllers.Clear();
-        // By index: a foreach over the read-only view would box its enumerator every pass.
-        var canvases = service.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            if (!EngineObject.Alive(canvas) || !canvas.EnabledUnchecked || !canvas.isRootCanvas || !canvas.gameObject.activeInHierarchy) continue;
-            Collect(canvas.transform);
-        }
+        CollectControllers(service);
         _roots.Clear();
         foreach (var rect in _marked)
             if (!rect.IsDestroyed) AddRoot(RootOf(rect));
@@ -46,6 +42,38 @@ internal sealed class LayoutPass
         if (_signatures.Count > _controllers.Count * 2 + 64)
             foreach (var dead in _signatures.Keys.Where(k => k.IsDestroyed).ToList()) _signatures.Remove(dead);
     }
+
+    void CollectControllers(CanvasService service)
+    {
+        // By index: a foreach over the read-only view would box its enumerator every pass.
+        var canvases = service.Canvases;
+        var version = HierarchyVersion.Value;
+        var same = _walked && version == _walkedVersion;
+        var qualifying = 0;
+        for (var i = 0; i < canvases.Count && same; i++)
+        {
+            var canvas = canvases[i];
+            if (!Qualifies(canvas)) continue;
+            same = qualifying < _walkedCanvases.Count && ReferenceEquals(_walkedCanvases[qualifying], canvas);
+            qualifying++;
+        }
+        if (same && qualifying == _walkedCanvases.Count) return;
+        _controllers.Clear();
+        _walkedCanvases.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!Qualifies(canvas)) continue;
+            _walkedCanvases.Add(canvas);
+            Collect(canvas.transform);
+        }
+        // Read before the walk could matter: nothing in it changes the tree.
+        _walkedVersion = version;
+        _walked = true;
+    }
+
+    static bool Qualifies(Canvas canvas) =>
+        EngineObject.Alive(canvas) && canvas.EnabledUnchecked && canvas.isRootCanvas && canvas.gameObject.activeInHierarchy;
 
     void AddRoot(RectTransform root)
     {

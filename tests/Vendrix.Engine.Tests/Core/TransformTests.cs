@@ -97,7 +97,7 @@ public class TransformTests : IDisposable
         leaf.localPosition = new Vector3(2, 0, 0);
         spare.SetPositionAndRotation(new Vector3(-5, 0, 1), Quaternion.Euler(10, 0, 0));
         var everyone = new[] { root, mid, leaf, spare, other };
-        foreach (var t in everyone) _ = t.localToWorldMatrix;
+        foreach (var t in everyone) _ = t.worldToLocalMatrix;
 
         Transform? clone = null;
         switch (change)
@@ -117,6 +117,7 @@ public class TransformTests : IDisposable
         {
             if (t == null) continue;
             Assert.Equal(FromScratch(t), t.localToWorldMatrix);
+            Assert.Equal(FromScratch(t).inverse, t.worldToLocalMatrix);
             Assert.Equal(t.parent is null ? t.localPosition : FromScratch(t.parent).MultiplyPoint3x4(t.localPosition), t.position);
         }
         if (clone is not null) Assert.NotEqual(leaf.position, clone.position);

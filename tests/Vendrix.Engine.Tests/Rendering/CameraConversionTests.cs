@@ -1,3 +1,4 @@
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
@@ -113,5 +114,46 @@ public class CameraConversionTests
         Assert.DoesNotContain(touching, drawn);
         Assert.Contains(overlapping, drawn);
         Assert.DoesNotContain(behind, drawn);
+    }
+    /// <summary>A change to a camera after it has mapped points; its next mapping must match a fresh camera's.</summary>
+    public static TheoryData<string> CameraChanges => new()
+    {
+        "moved", "turned", "parent moved", "parent turned", "field of view", "near plane", "far plane",
+        "aspect", "made orthographic", "orthographic size",
+    };
+
+    [Theory]
+    [MemberData(nameof(CameraChanges))]
+    public void A_camera_changed_after_mapping_points_maps_as_a_fresh_one_would(string change)
+    {
+        using var engine = TestEngine.Start(new EngineOptions { Width = 540, Height = 960 });
+        var rig = new GameObject("rig").transform;
+        rig.position = new Vector3(1, 2, -3);
+        var camera = MakeCamera(new Vector3(0, 3, -8), Quaternion.Euler(20, 10, 0), size: 7f);
+        camera.transform.SetParent(rig, true);
+        var world = new Vector3(-2.2f, 0.4f, 1f);
+        _ = camera.WorldToScreenPoint(world);
+        _ = camera.cullingMatrix;
+        switch (change)
+        {
+            case "moved": camera.transform.localPosition += new Vector3(0.5f, 0, 0); break;
+            case "turned": camera.transform.Rotate(new Vector3(0, 15, 0)); break;
+            case "parent moved": rig.position += new Vector3(0, 0, 2); break;
+            case "parent turned": rig.Rotate(new Vector3(0, 0, 30)); break;
+            case "field of view": camera.fieldOfView = 40f; break;
+            case "near plane": camera.nearClipPlane = 1f; break;
+            case "far plane": camera.farClipPlane = 50f; break;
+            case "aspect": camera.aspect = 2f; break;
+            case "made orthographic": camera.orthographic = true; break;
+            case "orthographic size": camera.orthographic = true; _ = camera.projectionMatrix; camera.orthographicSize = 3f; break;
+        }
+        var fresh = MakeCamera(camera.transform.position, camera.transform.rotation, camera.orthographic, camera.orthographicSize,
+            camera.fieldOfView);
+        fresh.nearClipPlane = camera.nearClipPlane;
+        fresh.farClipPlane = camera.farClipPlane;
+        if (change == "aspect") fresh.aspect = camera.aspect;
+        Assert.Equal(fresh.projectionMatrix, camera.projectionMatrix);
+        Assert.Equal(fresh.worldToCameraMatrix, camera.worldToCameraMatrix);
+        Assert.Equal(fresh.WorldToScreenPoint(world), camera.WorldToScreenPoint(world));
     }
 }

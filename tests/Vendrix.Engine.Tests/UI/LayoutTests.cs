@@ -52,6 +52,56 @@ public class LayoutTests
         Assert.Equal((new Vector2(490, -150), new Vector2(590, -70)), Cells(group)[2]);
     }
 
+    /// <summary>Ways a group joins a tree the layout pass has already walked; each must be laid out the next frame.</summary>
+    public static TheoryData<string> GroupsJoiningALaidOutTree => new()
+    {
+        "component added", "enabled", "activated", "parent activated", "moved under the canvas", "canvas enabled",
+    };
+
+    [Theory]
+    [MemberData(nameof(GroupsJoiningALaidOutTree))]
+    public void A_group_joining_an_already_laid_out_tree_is_laid_out_the_next_frame(string how)
+    {
+        using var ui = new UiFixture();
+        var holder = UiFixture.Rect("holder", ui.Root, Vector2.zero, new Vector2(600, 200));
+        var outside = new GameObject("outside", typeof(RectTransform)).transform;
+        var group = UiFixture.Rect("group", how == "moved under the canvas" ? outside : holder, Vector2.zero, new Vector2(600, 200));
+        for (var i = 0; i < 3; i++) UiFixture.Rect("c" + i, group, Vector2.zero, new Vector2(100, 80));
+        HorizontalLayoutGroup? layout = null;
+        if (how != "component added")
+        {
+            layout = group.gameObject.AddComponent<HorizontalLayoutGroup>();
+            layout.childControlWidth = layout.childControlHeight = false;
+            layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        }
+        switch (how)
+        {
+            case "enabled": layout!.enabled = false; break;
+            case "activated": group.gameObject.SetActive(false); break;
+            case "parent activated": holder.gameObject.SetActive(false); break;
+            case "canvas enabled": ui.Canvas.enabled = false; break;
+        }
+        ui.Engine.Step();
+        ui.Engine.Step();
+        Assert.NotEqual(100f, Cells(group)[1].Min.x, 3);
+        switch (how)
+        {
+            case "component added":
+                layout = group.gameObject.AddComponent<HorizontalLayoutGroup>();
+                layout.childControlWidth = layout.childControlHeight = false;
+                layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+                break;
+            case "enabled": layout!.enabled = true; break;
+            case "activated": group.gameObject.SetActive(true); break;
+            case "parent activated": holder.gameObject.SetActive(true); break;
+            case "moved under the canvas": group.SetParent(holder, false); break;
+            case "canvas enabled": ui.Canvas.enabled = true; break;
+        }
+        ui.Engine.Step();
+        Assert.Equal(100f, Cells(group)[1].Min.x, 3);
+        Assert.Equal(200f, Cells(group)[2].Min.x, 3);
+    }
+
     [Fact]
     public void Vertical_group_controlling_sizes_shares_room_by_preferred_and_flexible_sizes()
     {
