@@ -68,8 +68,10 @@ public static class RoadSwitch
 
         public void OnStep(string step)
         {
+            // Once the asked step has shown, the last frames only settle it: later steps are not the run's.
+            if (countdown >= 0) return;
             Print(step);
-            if (step != target || countdown >= 0) return;
+            if (step != target) return;
             countdown = QuitAfterFrames;
             var runner = GetComponent<RoadRunner>();
             if (runner) runner!.Paused = true;
