@@ -18,7 +18,8 @@ public static class CardWidgetTemplates
     public const float RowsHeight = 250f;
 
     static readonly TextStyle LvStyle = new(28, Palette.TextMain, FontStyle.Bold, TextAnchor.UpperLeft);
-    static readonly TextStyle NameStyle = new(26, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleCenter);
+    // Dark on the quality-coloured name bar, which runs from white to deep purple.
+    static readonly TextStyle NameStyle = new(26, Palette.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle StarStyle = new(30, Palette.TextGold, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle RowStyle = new(24, Palette.TextMain, FontStyle.Normal, TextAnchor.MiddleRight);
     static readonly TextStyle RowNameStyle = new(22, Palette.TextDim, FontStyle.Normal, TextAnchor.MiddleLeft);
