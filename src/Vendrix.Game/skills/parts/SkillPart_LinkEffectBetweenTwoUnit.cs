@@ -44,19 +44,15 @@ public class SkillPart_LinkEffectBetweenTwoUnit : SkillPartBase
     {
         if (delayTime > 0f)
         {
-            delayTime -= FrameTime;
-            if (delayTime <= 0f) Create();
+            if (RanOut(ref delayTime, FrameTime)) Create();
             return;
         }
         if (effectGO == null || partState == SkillPartState.End) return;
-        if (liveTime > 0f)
+        // A life of 0 or less keeps the beam until the group ends it.
+        if (RanOut(ref liveTime, FrameTime))
         {
-            liveTime -= FrameTime;
-            if (liveTime <= 0f)
-            {
-                End();
-                return;
-            }
+            End();
+            return;
         }
         Stretch();
     }

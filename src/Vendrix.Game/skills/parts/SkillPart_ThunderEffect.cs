@@ -47,19 +47,15 @@ public class SkillPart_ThunderEffect : SkillPartBase
     {
         if (delayTime > 0f)
         {
-            delayTime -= UnitTime;
-            if (delayTime <= 0f) Create();
+            if (RanOut(ref delayTime, UnitTime)) Create();
             return;
         }
         if (effectGO == null || partState == SkillPartState.End) return;
-        if (liveTime > 0f)
+        // A life of 0 or less keeps the beam until the group ends it.
+        if (RanOut(ref liveTime, UnitTime))
         {
-            liveTime -= UnitTime;
-            if (liveTime <= 0f)
-            {
-                End();
-                return;
-            }
+            End();
+            return;
         }
         Stretch();
     }
