@@ -33,7 +33,7 @@ public partial class Behaviour : Component
             ThrowIfDestroyed();
             if (_enabled == value) return;
             _enabled = value;
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(TreeNode);
             EngineContext.Current.Lifecycle.RefreshBehaviour(this);
         }
     }
@@ -44,7 +44,7 @@ public partial class Behaviour : Component
         set
         {
             _enabled = value;
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(TreeNode);
         }
     }
 

@@ -88,7 +88,7 @@ internal static class Cloner
             var component = New(c.GetType());
             component.Bind(copy);
             copy.Components.Add(component);
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(copy.Tr);
             map.Add(c, component);
             pairs.Add(c);
             pairs.Add(component);

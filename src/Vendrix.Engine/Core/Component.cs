@@ -71,4 +71,9 @@ public partial class Component : EngineObject
     internal bool IsPendingDestroyOrGone => IsDestroyed || PendingDestroy || _owner is null || _owner.IsPendingDestroyOrGone;
 
     internal bool PendingDestroy { get; set; }
+
+    /// <summary>True for the components that make their object part of a UI tree (rect transforms, canvases).</summary>
+    internal virtual bool MarksUiTree => false;
+
+    internal override Transform? TreeNode => _owner is null ? null : _owner.Tr;
 }

@@ -21,9 +21,12 @@ public abstract class EngineObject
         set
         {
             _destroyed = value;
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(TreeNode);
         }
     }
+
+    /// <summary>Where in an object tree this object sits: its transform, or null for an asset.</summary>
+    internal virtual Transform? TreeNode => null;
 
     public virtual string name
     {

@@ -31,7 +31,7 @@ public partial class GameObject : EngineObject
         var tr = (Transform)Activator.CreateInstance(transformType)!;
         tr.Bind(this);
         Components.Add(tr);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(tr);
         Tr = tr;
         Scene = ctx.Scenes.SceneForNewObject();
         Scene.AddRoot(this);
@@ -49,7 +49,7 @@ public partial class GameObject : EngineObject
         SetNameUnchecked(name);
         transform.Bind(this);
         Components.Add(transform);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(transform);
         Tr = transform;
         Scene = scene;
         if (root) scene.AddRoot(this);
@@ -66,6 +66,8 @@ public partial class GameObject : EngineObject
 
     /// <summary>The transform without the destroyed check, for the engine's own walks.</summary>
     internal Transform Tr { get; private set; }
+
+    internal override Transform? TreeNode => Tr;
 
     internal Scene Scene { get; set; }
 
@@ -121,7 +123,7 @@ public partial class GameObject : EngineObject
         set
         {
             _activeSelf = value;
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(Tr);
         }
     }
 
@@ -130,7 +132,7 @@ public partial class GameObject : EngineObject
         ThrowIfDestroyed();
         if (_activeSelf == value) return;
         _activeSelf = value;
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(Tr);
         EngineContext.Current.Lifecycle.Refresh(this);
     }
 
@@ -148,7 +150,7 @@ public partial class GameObject : EngineObject
         var component = (Component)Activator.CreateInstance(type)!;
         component.Bind(this);
         Components.Add(component);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(Tr);
         EngineContext.Current.Lifecycle.OnComponentAdded(component);
         return component;
     }

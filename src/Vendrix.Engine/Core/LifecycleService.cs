@@ -493,7 +493,7 @@ internal sealed class LifecycleService
             if (b.Woken && !b.IsDestroyed) Call(b, static x => x.OnDestroy(), "OnDestroy");
         }
         c.Owner.Components.Remove(c);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(c.Owner.Tr);
         Forget(c);
     }
 

@@ -113,7 +113,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         if (oldParent is not null) oldParent.Children.Remove(this);
         else Owner.Scene.RemoveRoot(Owner);
         _parent = newParent;
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(this, oldParent);
         DropWorld();
         if (newParent is not null)
         {
@@ -162,7 +162,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         var list = _parent.Children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(this);
         OnHierarchyChanged();
         EngineContext.Current.Lifecycle.NotifyChildrenChanged(_parent);
     }
@@ -359,7 +359,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         child._parent = this;
         Children.Add(child);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(child);
         child.DropWorld();
     }
 
@@ -367,9 +367,10 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         if (_parent is not null)
         {
+            var oldParent = _parent;
             _parent.Children.Remove(this);
             _parent = null;
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(this, oldParent);
             DropWorld();
         }
     }

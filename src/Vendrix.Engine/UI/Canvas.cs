@@ -19,6 +19,8 @@ public class Canvas : Behaviour
     public float planeDistance = 100f;
     public bool pixelPerfect;
 
+    internal override bool MarksUiTree => true;
+
     /// <summary>The camera that shows a camera-space or world-space canvas (world space falls back to the main camera).</summary>
     public Camera? worldCamera;
 

@@ -19,6 +19,7 @@ public sealed class CanvasService : EngineService
     int _graphics;
     readonly List<Transform> _ancestors = new();
     readonly List<RectTransform> _changed = new();
+    readonly UiWalkMark _sizesChecked = new(readsSizes: true);
     readonly Vector3[] _corners = new Vector3[4];
     internal readonly List<EventSystem> EventSystems = new();
     internal readonly LayoutPass Layout = new();
@@ -454,10 +455,14 @@ public sealed class CanvasService : EngineService
     bool NotifySizeChanges()
     {
         _changed.Clear();
-        foreach (var c in _canvases)
+        // Sizes follow from the tree and the rects' shapes alone: while neither moved since the last check, it
+        // would find every size as it left it.
+        if (_sizesChecked.Stands(_canvases)) return false;
+        _sizesChecked.Mark(_canvases);
+        var roots = _sizesChecked.Canvases;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (!EngineObject.Alive(c) || !c.EnabledUnchecked || !c.isRootCanvas || !c.gameObject.activeInHierarchy) continue;
-            var t = c.transform;
+            var t = roots[i].transform;
             CollectChanged(t, t is RectTransform rt ? rt.ParentRect().size : Vector2.zero);
         }
         foreach (var rt in _changed)

@@ -14,10 +14,8 @@ internal sealed class LayoutPass
     readonly List<Component> _controllers = new();
     readonly List<RectTransform> _roots = new();
     readonly HashSet<RectTransform> _marked = new(ReferenceEqualityComparer.Instance);
-    // The controllers found last walk stay valid while the tree keeps its shape and the same root canvases qualify.
-    readonly List<Canvas> _walkedCanvases = new();
-    int _walkedVersion;
-    bool _walked;
+    // The controllers found last walk stay valid while the UI trees keep their shape and the same root canvases qualify.
+    readonly UiWalkMark _walked = new(readsSizes: false);
 
     public void Mark(RectTransform rect) => _marked.Add(rect);
 
@@ -45,35 +43,13 @@ internal sealed class LayoutPass
 
     void CollectControllers(CanvasService service)
     {
-        // By index: a foreach over the read-only view would box its enumerator every pass.
         var canvases = service.Canvases;
-        var version = HierarchyVersion.Value;
-        var same = _walked && version == _walkedVersion;
-        var qualifying = 0;
-        for (var i = 0; i < canvases.Count && same; i++)
-        {
-            var canvas = canvases[i];
-            if (!Qualifies(canvas)) continue;
-            same = qualifying < _walkedCanvases.Count && ReferenceEquals(_walkedCanvases[qualifying], canvas);
-            qualifying++;
-        }
-        if (same && qualifying == _walkedCanvases.Count) return;
+        if (_walked.Stands(canvases)) return;
         _controllers.Clear();
-        _walkedCanvases.Clear();
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            if (!Qualifies(canvas)) continue;
-            _walkedCanvases.Add(canvas);
-            Collect(canvas.transform);
-        }
-        // Read before the walk could matter: nothing in it changes the tree.
-        _walkedVersion = version;
-        _walked = true;
+        _walked.Mark(canvases);
+        var roots = _walked.Canvases;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i].transform);
     }
-
-    static bool Qualifies(Canvas canvas) =>
-        EngineObject.Alive(canvas) && canvas.EnabledUnchecked && canvas.isRootCanvas && canvas.gameObject.activeInHierarchy;
 
     void AddRoot(RectTransform root)
     {

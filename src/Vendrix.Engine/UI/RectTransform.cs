@@ -43,6 +43,18 @@ public class RectTransform : Transform, Tweening.IRectTarget
     /// <summary>Bumped whenever the rect's size or placement changes, so caches can tell.</summary>
     internal int Version { get; private set; }
 
+    internal override bool MarksUiTree => true;
+
+    static int _shapes;
+
+    /// <summary>
+    /// Moves whenever any rect's anchors, size or pivot are written, so walks that read sizes can tell nothing
+    /// changed (a parent's size reaches its children only through such writes or a change of the tree).
+    /// </summary>
+    internal static int ShapeVersion => Volatile.Read(ref _shapes);
+
+    static void ShapeChanged() => Interlocked.Increment(ref _shapes);
+
     public Vector2 anchorMin
     {
         get => _anchorMin;
@@ -106,6 +118,7 @@ public class RectTransform : Transform, Tweening.IRectTarget
         {
             var offset = value - offsetMin;
             _sizeDelta -= offset;
+            ShapeChanged();
             _anchoredPosition += Vector2.Scale(offset, Vector2.one - _pivot);
             Apply();
         }
@@ -119,6 +132,7 @@ public class RectTransform : Transform, Tweening.IRectTarget
         {
             var offset = value - offsetMax;
             _sizeDelta += offset;
+            ShapeChanged();
             _anchoredPosition += Vector2.Scale(offset, _pivot);
             Apply();
         }
@@ -153,6 +167,7 @@ public class RectTransform : Transform, Tweening.IRectTarget
         _anchorMin[axis] = anchor;
         _anchorMax[axis] = anchor;
         _sizeDelta[axis] = size;
+        ShapeChanged();
         _anchoredPosition[axis] = end ? -inset - size * (1f - _pivot[axis]) : inset + size * _pivot[axis];
         Apply();
     }
@@ -197,6 +212,7 @@ public class RectTransform : Transform, Tweening.IRectTarget
         if (field == value) return;
         SyncFromLocal();
         field = value;
+        ShapeChanged();
         Apply();
     }
 

@@ -206,4 +206,115 @@ public class CanvasTests
         Assert.Equal(1, a.Calls);
         Assert.Equal(1, b.Calls);
     }
+
+    /// <summary>
+    /// A watched rect stretched inside a stretched parent, a second parent of another size, and a rect watched
+    /// under a plain object in the canvas and under a plain object below a canvas that sits on a plain object.
+    /// </summary>
+    sealed class SizeScene
+    {
+        public SizeScene(UiFixture ui)
+        {
+            Ui = ui;
+            Parent = UiFixture.Rect("parent", ui.Root, Vector2.zero, new Vector2(-100, -100));
+            Parent.anchorMin = Vector2.zero;
+            Parent.anchorMax = Vector2.one;
+            Other = UiFixture.Rect("other", ui.Root, Vector2.zero, new Vector2(300, 200));
+            Watched = UiFixture.Rect("watched", Parent, Vector2.zero, new Vector2(-20, -20), typeof(SizeCounter));
+            Watched.anchorMin = Vector2.zero;
+            Watched.anchorMax = Vector2.one;
+            Plain = new GameObject("plain");
+            Plain.transform.SetParent(ui.Root, false);
+            UnderPlain = UiFixture.Rect("under plain", Plain.transform, Vector2.zero, new Vector2(50, 50), typeof(SizeCounter));
+            var plainCanvas = new GameObject("plain canvas");
+            plainCanvas.AddComponent<Canvas>();
+            PlainCanvasChild = new GameObject("plain canvas child");
+            PlainCanvasChild.transform.SetParent(plainCanvas.transform, false);
+            UnderPlainCanvas = UiFixture.Rect("under plain canvas", PlainCanvasChild.transform, Vector2.zero, new Vector2(50, 50), typeof(SizeCounter));
+        }
+
+        public UiFixture Ui { get; }
+        public RectTransform Parent { get; }
+        public RectTransform Other { get; }
+        public RectTransform Watched { get; }
+        public GameObject Plain { get; }
+        public RectTransform UnderPlain { get; }
+        public GameObject PlainCanvasChild { get; }
+        public RectTransform UnderPlainCanvas { get; }
+
+        public void Step() => Ui.Engine.Step();
+    }
+
+    /// <summary>
+    /// Each way a size can change between two checks, the rect that watches it, and how many reports it must get
+    /// (the check may be skipped while nothing changed, so every way must count as a change).
+    /// </summary>
+    public static TheoryData<string> SizeChanges => new()
+    {
+        "size", "anchors", "offset", "inset from an edge", "size along an axis", "parent resized", "screen resized",
+        "moved under another parent", "resized while off, then switched on", "resized under a plain object switched on",
+        "resized under a plain object below a canvas on a plain object", "moved only", "same size written again",
+    };
+
+    [Theory]
+    [MemberData(nameof(SizeChanges))]
+    public void A_size_change_made_any_way_between_checks_is_reported_once(string how)
+    {
+        using var ui = new UiFixture();
+        var scene = new SizeScene(ui);
+        var watched = how switch
+        {
+            "resized under a plain object switched on" => scene.UnderPlain,
+            "resized under a plain object below a canvas on a plain object" => scene.UnderPlainCanvas,
+            _ => scene.Watched,
+        };
+        var counter = watched.GetComponent<SizeCounter>()!;
+        ui.Engine.Step(2);
+        var before = counter.Calls;
+        var expected = 1;
+        switch (how)
+        {
+            case "size": watched.sizeDelta = new Vector2(-40, -20); break;
+            case "anchors": watched.anchorMax = new Vector2(0.5f, 1f); break;
+            case "offset": watched.offsetMax = new Vector2(-30, -10); break;
+            case "inset from an edge": watched.SetInsetAndSizeFromParentEdge(RectTransform.Edge.Left, 5, 60); break;
+            case "size along an axis": watched.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, 70); break;
+            case "parent resized": scene.Parent.sizeDelta = new Vector2(-200, -100); break;
+            case "screen resized": ui.Engine.Backend.Width = 600; break;
+            case "moved under another parent": watched.SetParent(scene.Other, false); break;
+            case "resized while off, then switched on":
+                watched.gameObject.SetActive(false);
+                scene.Step();
+                watched.sizeDelta = new Vector2(-40, -20);
+                scene.Step();
+                watched.gameObject.SetActive(true);
+                break;
+            case "resized under a plain object switched on":
+                scene.Plain.SetActive(false);
+                scene.Step();
+                watched.sizeDelta = new Vector2(80, 50);
+                scene.Step();
+                scene.Plain.SetActive(true);
+                break;
+            case "resized under a plain object below a canvas on a plain object":
+                scene.PlainCanvasChild.SetActive(false);
+                scene.Step();
+                watched.sizeDelta = new Vector2(80, 50);
+                scene.Step();
+                scene.PlainCanvasChild.SetActive(true);
+                break;
+            case "moved only":
+                watched.anchoredPosition = new Vector2(30, 40);
+                expected = 0;
+                break;
+            case "same size written again":
+                watched.sizeDelta = watched.sizeDelta;
+                expected = 0;
+                break;
+        }
+        scene.Step();
+        Assert.Equal(before + expected, counter.Calls);
+        ui.Engine.Step(3);
+        Assert.Equal(before + expected, counter.Calls);
+    }
 }

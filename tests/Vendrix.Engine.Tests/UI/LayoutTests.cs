@@ -56,6 +56,7 @@ public class LayoutTests
     public static TheoryData<string> GroupsJoiningALaidOutTree => new()
     {
         "component added", "enabled", "activated", "parent activated", "moved under the canvas", "canvas enabled",
+        "plain parent activated",
     };
 
     [Theory]
@@ -63,7 +64,9 @@ public class LayoutTests
     public void A_group_joining_an_already_laid_out_tree_is_laid_out_the_next_frame(string how)
     {
         using var ui = new UiFixture();
-        var holder = UiFixture.Rect("holder", ui.Root, Vector2.zero, new Vector2(600, 200));
+        // A parent without a rect is still inside the canvas's tree: switching it on must be seen too.
+        Transform holder = how == "plain parent activated" ? new GameObject("holder").transform : UiFixture.Rect("holder", ui.Root, Vector2.zero, new Vector2(600, 200));
+        holder.SetParent(ui.Root, false);
         var outside = new GameObject("outside", typeof(RectTransform)).transform;
         var group = UiFixture.Rect("group", how == "moved under the canvas" ? outside : holder, Vector2.zero, new Vector2(600, 200));
         for (var i = 0; i < 3; i++) UiFixture.Rect("c" + i, group, Vector2.zero, new Vector2(100, 80));
@@ -78,7 +81,7 @@ public class LayoutTests
         {
             case "enabled": layout!.enabled = false; break;
             case "activated": group.gameObject.SetActive(false); break;
-            case "parent activated": holder.gameObject.SetActive(false); break;
+            case "parent activated" or "plain parent activated": holder.gameObject.SetActive(false); break;
             case "canvas enabled": ui.Canvas.enabled = false; break;
         }
         ui.Engine.Step();
@@ -93,7 +96,7 @@ public class LayoutTests
                 break;
             case "enabled": layout!.enabled = true; break;
             case "activated": group.gameObject.SetActive(true); break;
-            case "parent activated": holder.gameObject.SetActive(true); break;
+            case "parent activated" or "plain parent activated": holder.gameObject.SetActive(true); break;
             case "moved under the canvas": group.SetParent(holder, false); break;
             case "canvas enabled": ui.Canvas.enabled = true; break;
         }
