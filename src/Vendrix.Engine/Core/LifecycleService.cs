@@ -492,8 +492,9 @@ internal sealed class LifecycleService
             }
             if (b.Woken && !b.IsDestroyed) Call(b, static x => x.OnDestroy(), "OnDestroy");
         }
-        c.Owner.Components.Remove(c);
+        // Counted before it leaves: a canvas taken off a plain object still counts as a change to a UI tree.
         HierarchyVersion.Bump(c.Owner.Tr);
+        c.Owner.Components.Remove(c);
         Forget(c);
     }
 

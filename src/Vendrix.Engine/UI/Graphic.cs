@@ -74,11 +74,27 @@ public abstract class Graphic : Behaviour, Tweening.IColorTarget
     {
         get
         {
-            for (var t = transform; t is not null; t = t.ParentUnchecked)
-                foreach (var c in t.Owner.Components)
-                    if (c is Canvas canvas && !c.IsDestroyed && canvas.EnabledUnchecked) return canvas;
-            return null;
+            var tr = transform;
+            // Which canvas holds a graphic changes only with the UI tree's shape (parents, components, switches).
+            var version = HierarchyVersion.UiValue;
+            if (_canvasKnown && _canvasVersion == version) return _canvasFound;
+            _canvasFound = FindCanvas(tr);
+            _canvasVersion = version;
+            _canvasKnown = true;
+            return _canvasFound;
         }
+    }
+
+    Canvas? _canvasFound;
+    int _canvasVersion;
+    bool _canvasKnown;
+
+    static Canvas? FindCanvas(Transform from)
+    {
+        for (var t = from; t is not null; t = t.ParentUnchecked)
+            foreach (var c in t.Owner.Components)
+                if (c is Canvas canvas && !c.IsDestroyed && canvas.EnabledUnchecked) return canvas;
+        return null;
     }
 
     /// <summary>The texture the mesh samples; null draws plain colour.</summary>

@@ -317,4 +317,51 @@ public class CanvasTests
         ui.Engine.Step(3);
         Assert.Equal(before + expected, counter.Calls);
     }
+
+    /// <summary>Changes after a graphic has found its canvas, and the canvas it must find next (null: none).</summary>
+    public static TheoryData<string, string?> CanvasChanges => new()
+    {
+        { "nested canvas disabled", "Canvas" },
+        { "nested canvas destroyed", "Canvas" },
+        { "canvas added between", "mid" },
+        { "moved under another canvas", "other" },
+        { "moved out of every canvas", null },
+        { "canvas taken off a plain parent", null },
+        { "copy placed under another canvas", "other" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CanvasChanges))]
+    public void A_graphic_finds_its_canvas_again_after_the_tree_changes(string how, string? expected)
+    {
+        using var ui = new UiFixture();
+        var nested = UiFixture.Rect("nested", ui.Root, Vector2.zero, new Vector2(400, 400), typeof(Canvas));
+        var mid = UiFixture.Rect("mid", nested, Vector2.zero, new Vector2(300, 300));
+        var graphic = UiFixture.Panel("graphic", mid, Vector2.zero, new Vector2(100, 100));
+        var other = UiFixture.NewCanvas("other");
+        var plain = new GameObject("plain");
+        var plainCanvas = plain.AddComponent<Canvas>();
+        if (how == "canvas taken off a plain parent") graphic.transform.SetParent(plain.transform, false);
+        ui.Engine.Step();
+        Assert.Equal(how == "canvas taken off a plain parent" ? "plain" : "nested", graphic.canvas!.name);
+
+        var asked = graphic;
+        switch (how)
+        {
+            case "nested canvas disabled": nested.GetComponent<Canvas>()!.enabled = false; break;
+            case "nested canvas destroyed": EngineObject.Destroy(nested.GetComponent<Canvas>()!); break;
+            case "canvas added between": mid.gameObject.AddComponent<Canvas>(); break;
+            case "moved under another canvas": graphic.transform.SetParent(other.transform, false); break;
+            case "moved out of every canvas": graphic.transform.SetParent(null, false); break;
+            case "canvas taken off a plain parent": EngineObject.Destroy(plainCanvas); break;
+            case "copy placed under another canvas":
+                asked = EngineObject.Instantiate(graphic.gameObject, other.transform).GetComponent<Image>()!;
+                break;
+        }
+        ui.Engine.Step();
+        // By reference: a destroyed canvas would compare equal to null too.
+        var found = asked.canvas;
+        Assert.Equal(expected, ReferenceEquals(found, null) ? null : found.name);
+        if (how == "copy placed under another canvas") Assert.Equal("nested", graphic.canvas!.name);
+    }
 }
