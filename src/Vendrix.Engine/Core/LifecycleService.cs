@@ -261,7 +261,22 @@ internal sealed class LifecycleService
     /// <summary>Merges the switched-on starts into the waiting list, both in wake order (registration order).</summary>
     void MergeUnparked()
     {
-        _unparked.RemoveAll(static b => b.IsDestroyed);
+        // Those switched off again since go straight back aside, as the pass would put them (a pooled panel is
+        // often switched on and off within a frame). A start in the pass that switches one on brings it back where
+        // it would have stood, as for any parked one.
+        var write = 0;
+        for (var i = 0; i < _unparked.Count; i++)
+        {
+            var b = _unparked[i];
+            if (b.IsDestroyed) continue;
+            if (!b.Started && !b.PendingDestroy && (!b.EnabledUnchecked || !b.Owner.IsSteppable))
+            {
+                Park(b);
+                continue;
+            }
+            _unparked[write++] = b;
+        }
+        _unparked.RemoveRange(write, _unparked.Count - write);
         if (_unparked.Count == 0) return;
         _unparked.Sort(static (a, b) => a.RegistrationIndex.CompareTo(b.RegistrationIndex));
         _merge.Clear();

@@ -42,6 +42,8 @@ public class StartOrderTests : IDisposable
         { "its parent switched on", "a c d e | b" },
         { "switched on and off again before the pass", "a c d e | | b" },
         { "destroyed while waiting", "a c d e | |" },
+        { "switched on and off, then on by a start woken before it", "a b e | c d" },
+        { "switched on and off, then on by a start woken after it", "a d e | c | b" },
     };
 
     [Theory]
@@ -90,6 +92,19 @@ public class StartOrderTests : IDisposable
                 Of("b").SetActive(false);
                 later.Add(() => { Of("b").SetActive(true); Of("b").SetActive(false); });
                 later.Add(() => Of("b").SetActive(true));
+                break;
+            case "switched on and off, then on by a start woken before it":
+                probes["c"].enabled = false;
+                Of("d").SetActive(false);
+                probes["c"].OnStart = () => Of("d").SetActive(true);
+                later.Add(() => { Of("d").SetActive(true); Of("d").SetActive(false); probes["c"].enabled = true; });
+                break;
+            case "switched on and off, then on by a start woken after it":
+                probes["c"].enabled = false;
+                Of("b").SetActive(false);
+                probes["c"].OnStart = () => Of("b").SetActive(true);
+                later.Add(() => { Of("b").SetActive(true); Of("b").SetActive(false); probes["c"].enabled = true; });
+                later.Add(() => { });
                 break;
             case "destroyed while waiting":
                 Of("b").SetActive(false);
