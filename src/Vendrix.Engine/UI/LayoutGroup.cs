@@ -110,9 +110,10 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
             {
                 if (ControlsChildSize(axis))
                 {
-                    hash.Add(LayoutUtility.GetMinSize(rt, axis));
-                    hash.Add(LayoutUtility.GetPreferredSize(rt, axis));
-                    hash.Add(LayoutUtility.GetFlexibleSize(rt, axis));
+                    LayoutUtility.GetSizes(rt, axis, out var min, out var preferred, out var flexible);
+                    hash.Add(min);
+                    hash.Add(preferred);
+                    hash.Add(flexible);
                 }
                 else
                 {

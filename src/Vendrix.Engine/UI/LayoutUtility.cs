@@ -24,26 +24,65 @@ public static class LayoutUtility
     public static float GetLayoutProperty(RectTransform rect, Func<ILayoutElement, float> property, float defaultValue)
     {
         if (rect == null) return 0f;
-        var best = defaultValue;
-        var bestPriority = int.MinValue;
+        var best = new Opinion(defaultValue);
         foreach (var c in rect.Owner.Components)
         {
             if (c is not ILayoutElement e || c.IsDestroyed) continue;
             if (c is Behaviour b && !b.EnabledUnchecked) continue;
             var value = property(e);
-            if (value < 0f) continue;
-            var priority = e.layoutPriority;
-            if (priority > bestPriority)
+            if (value >= 0f || float.IsNaN(value)) best.Offer(value, e.layoutPriority);
+        }
+        return best.Value;
+    }
+
+    /// <summary>
+    /// <see cref="GetMinSize"/>, <see cref="GetPreferredSize"/> and <see cref="GetFlexibleSize"/> along
+    /// <paramref name="axis"/> in one look at the object's elements (the layout pass asks for all three of every
+    /// child of every group, every frame).
+    /// </summary>
+    internal static void GetSizes(RectTransform rect, int axis, out float min, out float preferred, out float flexible)
+    {
+        var bestMin = new Opinion(0f);
+        var bestPreferred = new Opinion(0f);
+        var bestFlexible = new Opinion(0f);
+        if (rect != null)
+        {
+            foreach (var c in rect.Owner.Components)
             {
-                best = value;
-                bestPriority = priority;
-            }
-            else if (priority == bestPriority && value > best)
-            {
-                best = value;
+                if (c is not ILayoutElement e || c.IsDestroyed) continue;
+                if (c is Behaviour b && !b.EnabledUnchecked) continue;
+                var priority = e.layoutPriority;
+                bestMin.Offer(axis == 0 ? e.minWidth : e.minHeight, priority);
+                bestPreferred.Offer(axis == 0 ? e.preferredWidth : e.preferredHeight, priority);
+                bestFlexible.Offer(axis == 0 ? e.flexibleWidth : e.flexibleHeight, priority);
             }
         }
-        return best;
+        min = bestMin.Value;
+        preferred = Math.Max(bestMin.Value, bestPreferred.Value);
+        flexible = bestFlexible.Value;
+    }
+
+    /// <summary>The winning value among the elements' opinions: the highest priority, ties going to the largest.</summary>
+    struct Opinion(float defaultValue)
+    {
+        int _priority = int.MinValue;
+
+        public float Value { get; private set; } = defaultValue;
+
+        /// <summary>A negative value is no opinion.</summary>
+        public void Offer(float value, int priority)
+        {
+            if (value < 0f) return;
+            if (priority > _priority)
+            {
+                Value = value;
+                _priority = priority;
+            }
+            else if (priority == _priority && value > Value)
+            {
+                Value = value;
+            }
+        }
     }
 
     internal static bool IgnoresLayout(RectTransform rect)

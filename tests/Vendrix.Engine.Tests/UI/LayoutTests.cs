@@ -202,4 +202,50 @@ public class LayoutTests
         ui.Engine.Step();
         Assert.Equal(-50, first.anchoredPosition.y, 3);
     }
+
+    /// <summary>Mixes of layout elements on one object: opinions, none, ties, priorities, a disabled one, an image.</summary>
+    public static TheoryData<string> ElementMixes => new()
+    {
+        "nothing", "one element", "no opinion", "higher priority wins", "tie goes to the largest", "disabled element",
+        "image with a sprite", "image under a higher-priority element", "min above preferred",
+    };
+
+    [Theory]
+    [MemberData(nameof(ElementMixes))]
+    public void Sizes_read_in_one_look_equal_the_separate_reads(string mix)
+    {
+        using var ui = new UiFixture();
+        var rect = UiFixture.Rect("child", ui.Root, Vector2.zero, new Vector2(50, 50));
+        LayoutElement Element(float min, float preferred, float flexible, int priority = 1)
+        {
+            var e = rect.gameObject.AddComponent<LayoutElement>();
+            e.minWidth = min;
+            e.minHeight = min + 1;
+            e.preferredWidth = preferred;
+            e.preferredHeight = preferred + 2;
+            e.flexibleWidth = flexible;
+            e.flexibleHeight = flexible + 3;
+            e.layoutPriority = priority;
+            return e;
+        }
+        void SpriteImage() => rect.gameObject.AddComponent<Image>().sprite = new Sprite("s", new Texture2D(64, 32), new Rect(0, 0, 64, 32), Vector4.zero, 50f);
+        switch (mix)
+        {
+            case "one element": Element(10, 30, 1); break;
+            case "no opinion": Element(-1, -1, -1); break;
+            case "higher priority wins": Element(40, 90, 2, 1); Element(10, 20, 0.5f, 3); break;
+            case "tie goes to the largest": Element(10, 20, 0.5f, 2); Element(15, 12, 4, 2); break;
+            case "disabled element": Element(10, 20, 1); Element(70, 80, 9, 5).enabled = false; break;
+            case "image with a sprite": SpriteImage(); break;
+            case "image under a higher-priority element": SpriteImage(); Element(-1, 25, -1, 2); break;
+            case "min above preferred": Element(60, 20, -1); break;
+        }
+        for (var axis = 0; axis < 2; axis++)
+        {
+            LayoutUtility.GetSizes(rect, axis, out var min, out var preferred, out var flexible);
+            Assert.Equal(LayoutUtility.GetMinSize(rect, axis), min);
+            Assert.Equal(LayoutUtility.GetPreferredSize(rect, axis), preferred);
+            Assert.Equal(LayoutUtility.GetFlexibleSize(rect, axis), flexible);
+        }
+    }
 }
