@@ -88,9 +88,17 @@ public partial class GameObject : EngineObject
         set
         {
             ThrowIfDestroyed();
-            _tag = string.IsNullOrEmpty(value) ? "Untagged" : value;
+            var tag = string.IsNullOrEmpty(value) ? "Untagged" : value;
+            if (tag == _tag) return;
+            _tag = tag;
+            Interlocked.Increment(ref _tags);
         }
     }
+
+    static int _tags;
+
+    /// <summary>Moves whenever any object's tag changes, so a kept search by tag can tell it still holds.</summary>
+    internal static int TagVersion => Volatile.Read(ref _tags);
 
     public int layer
     {

@@ -19,7 +19,8 @@ public partial class Transform : Component, IEnumerable<Transform>
     // The world matrix, kept until this transform's local values or parent (or any above it) change. A kept matrix
     // implies a kept one on the parent, so dropping stops at the first transform that holds none.
     Matrix4x4 _world;
-    bool _worldKept;
+    // Odd while the matrix is kept; every drop moves it on, so each kept matrix has its own number.
+    int _worldState;
     // The last inverse worked out on this thread and the matrix it came from: most inverses asked for in a frame are
     // of one rect (every HP bar maps into its canvas), and a field per transform would make every copy bigger. Used
     // only for a bit-identical matrix, whose inverse is the same bits.
@@ -142,7 +143,11 @@ public partial class Transform : Component, IEnumerable<Transform>
         foreach (var child in Children) child.MoveToScene(scene);
     }
 
-    internal void SetSceneRecursive(Scenes.Scene scene) => MoveToScene(scene);
+    internal void SetSceneRecursive(Scenes.Scene scene)
+    {
+        MoveToScene(scene);
+        HierarchyVersion.Bump(this);
+    }
 
     public void DetachChildren()
     {
@@ -256,19 +261,34 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            if (_worldKept) return _world;
+            if ((_worldState & 1) != 0) return _world;
             var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
             _world = _parent is null ? local : _parent.localToWorldMatrix * local;
-            _worldKept = true;
+            _worldState++;
             return _world;
         }
     }
 
+    /// <summary>
+    /// A number for where this transform stands in the world now: while <see cref="StandsAt"/> says it still stands
+    /// there, neither its local values nor any above it changed, so whatever follows from them is unchanged too.
+    /// </summary>
+    internal int WorldStamp
+    {
+        get
+        {
+            _ = localToWorldMatrix;
+            return _worldState;
+        }
+    }
+
+    internal bool StandsAt(int stamp) => _worldState == stamp && (stamp & 1) != 0;
+
     /// <summary>Forgets the kept world matrix here and below (a local value or the parent changed).</summary>
     void DropWorld()
     {
-        if (!_worldKept) return;
-        _worldKept = false;
+        if ((_worldState & 1) == 0) return;
+        _worldState++;
         for (var i = 0; i < Children.Count; i++) Children[i].DropWorld();
     }
 

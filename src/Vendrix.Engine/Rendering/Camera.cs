@@ -50,6 +50,9 @@ public sealed class Camera : Behaviour
     float _projectionSize, _projectionFov, _projectionAspect, _projectionNear, _projectionFar;
     Matrix4x4 _projection;
     bool _viewKept;
+    // Where the transform stood when the view was last checked: while it stands there, so do the pose and the view,
+    // without reading the pose again (every HP bar asks, every frame).
+    int _viewStamp;
     Vector3 _viewPosition;
     Quaternion _viewRotation;
     Matrix4x4 _view;
@@ -60,14 +63,20 @@ public sealed class Camera : Behaviour
         get
         {
             if (!EngineContext.IsRunning || EngineContext.Current.TryService<RenderWorld>() is not { } world) return null;
-            // By index: asked many times a frame (every HP bar), and an enumerator over the read-only view may box.
+            // Asked many times a frame (every HP bar): the last answer holds while nothing it depends on moved.
+            if (world.KeptMainCamera(out var kept)) return kept;
+            var tree = HierarchyVersion.Value;
+            var tags = GameObject.TagVersion;
+            Camera? found = null;
+            // By index: an enumerator over the read-only view may box.
             var cameras = world.Cameras;
-            for (var i = 0; i < cameras.Count; i++)
+            for (var i = 0; i < cameras.Count && found is null; i++)
             {
                 var c = cameras[i];
-                if (c.isActiveAndEnabled && c.CompareTag(MainCameraTag)) return c;
+                if (c.isActiveAndEnabled && c.CompareTag(MainCameraTag)) found = c;
             }
-            return null;
+            world.KeepMainCamera(found, tree, tags);
+            return found;
         }
     }
 
@@ -152,8 +161,10 @@ public sealed class Camera : Behaviour
         get
         {
             var tr = transform;
+            if (_viewKept && tr.StandsAt(_viewStamp)) return _view;
             Vector3 position = tr.position;
             Quaternion rotation = tr.rotation;
+            _viewStamp = tr.WorldStamp;
             if (_viewKept && Same(_viewPosition, position) && Same(_viewRotation, rotation)) return _view;
             var toLocal = Matrix4x4.Rotate(Quaternion.Inverse(rotation)) * Matrix4x4.Translate(-position);
             _view = Matrix4x4.Scale(new Vector3(1, 1, -1)) * toLocal;

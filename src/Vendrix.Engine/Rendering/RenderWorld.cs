@@ -80,6 +80,28 @@ public sealed class RenderWorld : EngineService
 
     internal void Remove(Camera c) => _cameras.Remove(c);
 
+    // The main camera as last found. Which camera that is follows from the tree (cameras join the list as they are
+    // switched on, and leave it as they are switched off or destroyed) and the tags alone; while neither moved, it is
+    // the same one.
+    Camera? _main;
+    bool _mainKept;
+    int _mainTree, _mainTags;
+
+    internal bool KeptMainCamera(out Camera? main)
+    {
+        main = _main;
+        return _mainKept && _mainTree == Core.HierarchyVersion.Value && _mainTags == Core.GameObject.TagVersion;
+    }
+
+    /// <summary>Keeps <paramref name="main"/>, found with the versions read before the search.</summary>
+    internal void KeepMainCamera(Camera? main, int tree, int tags)
+    {
+        _main = main;
+        _mainTree = tree;
+        _mainTags = tags;
+        _mainKept = true;
+    }
+
     internal void Add(ParticleEffect e)
     {
         if (!_effects.Contains(e)) _effects.Add(e);

@@ -119,7 +119,7 @@ public class CameraConversionTests
     public static TheoryData<string> CameraChanges => new()
     {
         "moved", "turned", "parent moved", "parent turned", "field of view", "near plane", "far plane",
-        "aspect", "made orthographic", "orthographic size",
+        "aspect", "made orthographic", "orthographic size", "grandparent moved", "grandparent turned", "moved to another parent",
     };
 
     [Theory]
@@ -127,7 +127,11 @@ public class CameraConversionTests
     public void A_camera_changed_after_mapping_points_maps_as_a_fresh_one_would(string change)
     {
         using var engine = TestEngine.Start(new EngineOptions { Width = 540, Height = 960 });
+        var top = new GameObject("top").transform;
+        var other = new GameObject("other").transform;
+        other.position = new Vector3(4, 0, 1);
         var rig = new GameObject("rig").transform;
+        rig.SetParent(top, false);
         rig.position = new Vector3(1, 2, -3);
         var camera = MakeCamera(new Vector3(0, 3, -8), Quaternion.Euler(20, 10, 0), size: 7f);
         camera.transform.SetParent(rig, true);
@@ -146,6 +150,9 @@ public class CameraConversionTests
             case "aspect": camera.aspect = 2f; break;
             case "made orthographic": camera.orthographic = true; break;
             case "orthographic size": camera.orthographic = true; _ = camera.projectionMatrix; camera.orthographicSize = 3f; break;
+            case "grandparent moved": top.position += new Vector3(0, 1, 0); break;
+            case "grandparent turned": top.Rotate(new Vector3(10, 0, 0)); break;
+            case "moved to another parent": camera.transform.SetParent(other, false); break;
         }
         var fresh = MakeCamera(camera.transform.position, camera.transform.rotation, camera.orthographic, camera.orthographicSize,
             camera.fieldOfView);

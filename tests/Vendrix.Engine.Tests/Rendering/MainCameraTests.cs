@@ -38,4 +38,57 @@ public class MainCameraTests
         Assert.True(Camera.main == null);
         Assert.Empty(RenderWorld.Current.DrawList.Passes);
     }
+
+    /// <summary>Changes after the main camera was looked up, and which camera must be main next (null: none).</summary>
+    public static TheoryData<string, string?> MainCameraChanges => new()
+    {
+        { "main disabled", "later" },
+        { "main switched off", "later" },
+        { "its parent switched off", "later" },
+        { "tag taken off", "later" },
+        { "an earlier camera tagged", "earlier" },
+        { "main destroyed", "later" },
+        { "every tagged one disabled", null },
+        { "a tagged camera added to an empty list", "added" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MainCameraChanges))]
+    public void The_main_camera_is_found_again_after_what_decides_it_changes(string how, string? expected)
+    {
+        using var engine = TestEngine.Start();
+        Camera Named(string name, string tag)
+        {
+            var c = MakeCamera(Vector3.zero, Quaternion.identity, tag: tag);
+            c.gameObject.name = name;
+            return c;
+        }
+        var rig = new GameObject("rig");
+        Camera? earlier = null, main = null, later = null;
+        if (how == "a tagged camera added to an empty list")
+        {
+            Assert.True(Camera.main == null);
+        }
+        else
+        {
+            earlier = Named("earlier", "Untagged");
+            main = Named("main", Camera.MainCameraTag);
+            main.transform.SetParent(rig.transform, false);
+            later = Named("later", Camera.MainCameraTag);
+            Assert.Equal("main", Camera.main!.name);
+        }
+        switch (how)
+        {
+            case "main disabled": main!.enabled = false; break;
+            case "main switched off": main!.gameObject.SetActive(false); break;
+            case "its parent switched off": rig.SetActive(false); break;
+            case "tag taken off": main!.gameObject.tag = "Untagged"; break;
+            case "an earlier camera tagged": earlier!.gameObject.tag = Camera.MainCameraTag; break;
+            case "main destroyed": EngineObject.Destroy(main!.gameObject); engine.Step(); break;
+            case "every tagged one disabled": main!.enabled = false; later!.enabled = false; break;
+            case "a tagged camera added to an empty list": Named("added", Camera.MainCameraTag); break;
+        }
+        var found = Camera.main;
+        Assert.Equal(expected, ReferenceEquals(found, null) ? null : found.name);
+    }
 }
