@@ -76,18 +76,17 @@ public abstract class Graphic : Behaviour, Tweening.IColorTarget
         {
             var tr = transform;
             // Which canvas holds a graphic changes only with the UI tree's shape (parents, components, switches).
-            var version = HierarchyVersion.UiValue;
-            if (_canvasKnown && _canvasVersion == version) return _canvasFound;
+            // Kept as the version plus one, so a new graphic's 0 never matches (one field less on every graphic).
+            var seen = HierarchyVersion.UiValue + 1;
+            if (seen != 0 && _canvasSeen == seen) return _canvasFound;
             _canvasFound = FindCanvas(tr);
-            _canvasVersion = version;
-            _canvasKnown = true;
+            _canvasSeen = seen;
             return _canvasFound;
         }
     }
 
     Canvas? _canvasFound;
-    int _canvasVersion;
-    bool _canvasKnown;
+    int _canvasSeen;
 
     static Canvas? FindCanvas(Transform from)
     {
