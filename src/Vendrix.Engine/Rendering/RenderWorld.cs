@@ -12,6 +12,8 @@ public sealed class RenderWorld : EngineService
 {
     readonly List<Camera> _cameras = new();
     readonly List<Renderer> _renderers = new();
+    // The listed renderers that prepare every frame (trails), so the frame need not call all the others.
+    readonly List<Renderer> _preparing = new();
     readonly List<ParticleEffect> _effects = new();
     readonly List<(Camera Camera, RenderTexture? Target)> _renderOnce = new();
     // The one-off draws of the frame whose list was put off, kept for when it is read.
@@ -60,6 +62,7 @@ public sealed class RenderWorld : EngineService
         if (r.WorldIndex >= 0) return;
         r.WorldIndex = _renderers.Count;
         _renderers.Add(r);
+        if (r.PreparesFrames) _preparing.Add(r);
     }
 
     internal void Remove(Renderer r)
@@ -71,6 +74,13 @@ public sealed class RenderWorld : EngineService
         last.WorldIndex = i;
         _renderers.RemoveAt(_renderers.Count - 1);
         r.WorldIndex = -1;
+        if (r.PreparesFrames) _preparing.Remove(r);
+    }
+
+    /// <summary>Every frame's preparation of the listed renderers; each prepares on its own, so order is no matter.</summary>
+    void PrepareRenderers()
+    {
+        for (var i = 0; i < _preparing.Count; i++) _preparing[i].PrepareFrame();
     }
 
     internal void Add(Camera c)
@@ -119,7 +129,7 @@ public sealed class RenderWorld : EngineService
         var target = Core.EngineObject.Alive(c.targetTexture) ? c.targetTexture : null;
         if (target is not null && Context.Backend is IRenderDevice device)
         {
-            for (var i = 0; i < _renderers.Count; i++) _renderers[i].PrepareFrame();
+            PrepareRenderers();
             PlaceRenderers();
             _immediate.Items.Clear();
             BuildPass(c, target, _immediate);
@@ -143,7 +153,7 @@ public sealed class RenderWorld : EngineService
     /// </summary>
     void DrawPhase()
     {
-        for (var i = 0; i < _renderers.Count; i++) _renderers[i].PrepareFrame();
+        PrepareRenderers();
         if (Context.Backend.HasWindow || RecordHeadless)
         {
             Build();

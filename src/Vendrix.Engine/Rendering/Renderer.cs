@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
@@ -116,6 +118,12 @@ public abstract class Renderer : Behaviour
     internal virtual void PrepareFrame()
     {
     }
+
+    static readonly ConcurrentDictionary<Type, bool> PreparesByType = new();
+
+    /// <summary>Whether this renderer's type does anything in <see cref="PrepareFrame"/>: only those are called.</summary>
+    internal bool PreparesFrames => PreparesByType.GetOrAdd(GetType(),
+        static t => t.GetMethod(nameof(PrepareFrame), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Renderer));
 
     /// <summary>Adds this renderer's draws for one camera; the caller has checked layer and view.</summary>
     internal abstract void Emit(DrawContext context, in Matrix4x4 localToWorld, in Bounds worldBounds);

@@ -40,6 +40,34 @@ public class HeadlessDrawListTests
     }
 
     [Fact]
+    public void Trails_sample_every_frame_they_are_on_while_other_renderers_come_and_go()
+    {
+        using var engine = TestEngine.Start();
+        TrailRenderer Trail(string name)
+        {
+            var t = new GameObject(name).AddComponent<TrailRenderer>();
+            t.time = 5f;
+            t.minVertexDistance = 0.01f;
+            return t;
+        }
+        var paused = Trail("paused");
+        var steady = Trail("steady");
+        var dropped = Trail("dropped");
+        var box = MakeShape(PrimitiveKind.Cube, Vector3.zero);
+        for (var i = 0; i < 30; i++)
+        {
+            if (i == 10) paused.enabled = false;
+            if (i == 15) box.enabled = false;
+            if (i == 20) paused.enabled = true;
+            if (i == 25) EngineObject.Destroy(dropped.gameObject);
+            foreach (var t in new[] { paused, steady }) t.transform.position = new Vector3(i * 0.02f, 0, 0);
+            engine.Step();
+        }
+        // One point for every frame each was on; the one switched off missed ten.
+        Assert.Equal((20, 30), (paused.positionCount, steady.positionCount));
+    }
+
+    [Fact]
     public void A_list_read_late_is_the_last_frame_only()
     {
         using var engine = TestEngine.Start();
