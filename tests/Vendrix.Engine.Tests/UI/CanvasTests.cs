@@ -243,6 +243,16 @@ public class CanvasTests
         public RectTransform UnderPlainCanvas { get; }
 
         public void Step() => Ui.Engine.Step();
+
+        /// <summary>Switches <paramref name="off"/> off for a frame, resizes <paramref name="rect"/> then, and switches it on again.</summary>
+        public void ResizeWhileOff(GameObject off, RectTransform rect, Vector2 size)
+        {
+            off.SetActive(false);
+            Step();
+            rect.sizeDelta = size;
+            Step();
+            off.SetActive(true);
+        }
     }
 
     /// <summary>
@@ -282,26 +292,10 @@ public class CanvasTests
             case "parent resized": scene.Parent.sizeDelta = new Vector2(-200, -100); break;
             case "screen resized": ui.Engine.Backend.Width = 600; break;
             case "moved under another parent": watched.SetParent(scene.Other, false); break;
-            case "resized while off, then switched on":
-                watched.gameObject.SetActive(false);
-                scene.Step();
-                watched.sizeDelta = new Vector2(-40, -20);
-                scene.Step();
-                watched.gameObject.SetActive(true);
-                break;
-            case "resized under a plain object switched on":
-                scene.Plain.SetActive(false);
-                scene.Step();
-                watched.sizeDelta = new Vector2(80, 50);
-                scene.Step();
-                scene.Plain.SetActive(true);
-                break;
+            case "resized while off, then switched on": scene.ResizeWhileOff(watched.gameObject, watched, new Vector2(-40, -20)); break;
+            case "resized under a plain object switched on": scene.ResizeWhileOff(scene.Plain, watched, new Vector2(80, 50)); break;
             case "resized under a plain object below a canvas on a plain object":
-                scene.PlainCanvasChild.SetActive(false);
-                scene.Step();
-                watched.sizeDelta = new Vector2(80, 50);
-                scene.Step();
-                scene.PlainCanvasChild.SetActive(true);
+                scene.ResizeWhileOff(scene.PlainCanvasChild, watched, new Vector2(80, 50));
                 break;
             case "moved only":
                 watched.anchoredPosition = new Vector2(30, 40);
