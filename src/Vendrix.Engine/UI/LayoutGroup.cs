@@ -103,17 +103,21 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
             hash.Add(rt.GetInstanceID());
             hash.Add(rt.Owner.ActiveSelfUnchecked);
             if (!rt.Owner.ActiveSelfUnchecked) continue;
-            hash.Add(LayoutUtility.IgnoresLayout(rt));
-            hash.Add(rt.pivot.x);
-            hash.Add(rt.pivot.y);
+            bool controlsX = ControlsChildSize(0), controlsY = ControlsChildSize(1);
+            // One look at the child's elements for all it says, added in the order the reads always went.
+            var ignores = LayoutUtility.ReadChild(rt, controlsX, controlsY, out var x, out var y);
+            hash.Add(ignores);
+            var pivot = rt.pivot;
+            hash.Add(pivot.x);
+            hash.Add(pivot.y);
             for (var axis = 0; axis < 2; axis++)
             {
-                if (ControlsChildSize(axis))
+                if (axis == 0 ? controlsX : controlsY)
                 {
-                    LayoutUtility.GetSizes(rt, axis, out var min, out var preferred, out var flexible);
-                    hash.Add(min);
-                    hash.Add(preferred);
-                    hash.Add(flexible);
+                    var sizes = axis == 0 ? x : y;
+                    hash.Add(sizes.Min);
+                    hash.Add(sizes.Preferred);
+                    hash.Add(sizes.Flexible);
                 }
                 else
                 {

@@ -42,24 +42,51 @@ public static class LayoutUtility
     /// </summary>
     internal static void GetSizes(RectTransform rect, int axis, out float min, out float preferred, out float flexible)
     {
-        var bestMin = new Opinion(0f);
-        var bestPreferred = new Opinion(0f);
-        var bestFlexible = new Opinion(0f);
+        ReadChild(rect, axis == 0, axis == 1, out var horizontal, out var vertical);
+        var sizes = axis == 0 ? horizontal : vertical;
+        min = sizes.Min;
+        preferred = sizes.Preferred;
+        flexible = sizes.Flexible;
+    }
+
+    /// <summary>Min, preferred and flexible size along one axis, as <see cref="GetSizes"/> gives them.</summary>
+    internal readonly record struct AxisSizes(float Min, float Preferred, float Flexible);
+
+    /// <summary>
+    /// One look at the object's elements for everything a layout group reads of a child: whether it is left out
+    /// of layout (<see cref="IgnoresLayout"/>, the result) and its sizes along the axes asked for (zero for the
+    /// others).
+    /// </summary>
+    internal static bool ReadChild(RectTransform rect, bool horizontal, bool vertical, out AxisSizes x, out AxisSizes y)
+    {
+        var ignores = false;
+        Opinion minX = new(0f), preferredX = new(0f), flexibleX = new(0f);
+        Opinion minY = new(0f), preferredY = new(0f), flexibleY = new(0f);
         if (rect != null)
         {
             foreach (var c in rect.Owner.Components)
             {
                 if (c is not ILayoutElement e || c.IsDestroyed) continue;
                 if (c is Behaviour b && !b.EnabledUnchecked) continue;
+                if (c is LayoutElement { ignoreLayout: true }) ignores = true;
                 var priority = e.layoutPriority;
-                bestMin.Offer(axis == 0 ? e.minWidth : e.minHeight, priority);
-                bestPreferred.Offer(axis == 0 ? e.preferredWidth : e.preferredHeight, priority);
-                bestFlexible.Offer(axis == 0 ? e.flexibleWidth : e.flexibleHeight, priority);
+                if (horizontal)
+                {
+                    minX.Offer(e.minWidth, priority);
+                    preferredX.Offer(e.preferredWidth, priority);
+                    flexibleX.Offer(e.flexibleWidth, priority);
+                }
+                if (vertical)
+                {
+                    minY.Offer(e.minHeight, priority);
+                    preferredY.Offer(e.preferredHeight, priority);
+                    flexibleY.Offer(e.flexibleHeight, priority);
+                }
             }
         }
-        min = bestMin.Value;
-        preferred = Math.Max(bestMin.Value, bestPreferred.Value);
-        flexible = bestFlexible.Value;
+        x = new AxisSizes(minX.Value, Math.Max(minX.Value, preferredX.Value), flexibleX.Value);
+        y = new AxisSizes(minY.Value, Math.Max(minY.Value, preferredY.Value), flexibleY.Value);
+        return ignores;
     }
 
     /// <summary>The winning value among the elements' opinions: the highest priority, ties going to the largest.</summary>

@@ -207,7 +207,8 @@ public class LayoutTests
     public static TheoryData<string> ElementMixes => new()
     {
         "nothing", "one element", "no opinion", "higher priority wins", "tie goes to the largest", "disabled element",
-        "image with a sprite", "image under a higher-priority element", "min above preferred",
+        "image with a sprite", "image under a higher-priority element", "min above preferred", "left out of layout",
+        "left out by a disabled element",
     };
 
     [Theory]
@@ -239,6 +240,12 @@ public class LayoutTests
             case "image with a sprite": SpriteImage(); break;
             case "image under a higher-priority element": SpriteImage(); Element(-1, 25, -1, 2); break;
             case "min above preferred": Element(60, 20, -1); break;
+            case "left out of layout": SpriteImage(); Element(-1, -1, -1).ignoreLayout = true; break;
+            case "left out by a disabled element":
+                var left = Element(5, 6, 7);
+                left.ignoreLayout = true;
+                left.enabled = false;
+                break;
         }
         for (var axis = 0; axis < 2; axis++)
         {
@@ -247,5 +254,10 @@ public class LayoutTests
             Assert.Equal(LayoutUtility.GetPreferredSize(rect, axis), preferred);
             Assert.Equal(LayoutUtility.GetFlexibleSize(rect, axis), flexible);
         }
+        // Both axes and the left-out flag in the same look.
+        var ignores = LayoutUtility.ReadChild(rect, true, true, out var x, out var y);
+        Assert.Equal(LayoutUtility.IgnoresLayout(rect), ignores);
+        Assert.Equal((LayoutUtility.GetMinSize(rect, 0), LayoutUtility.GetPreferredSize(rect, 0), LayoutUtility.GetFlexibleSize(rect, 0)), (x.Min, x.Preferred, x.Flexible));
+        Assert.Equal((LayoutUtility.GetMinSize(rect, 1), LayoutUtility.GetPreferredSize(rect, 1), LayoutUtility.GetFlexibleSize(rect, 1)), (y.Min, y.Preferred, y.Flexible));
     }
 }
