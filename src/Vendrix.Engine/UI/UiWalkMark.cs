@@ -13,6 +13,9 @@ internal sealed class UiWalkMark
     readonly bool _readsSizes;
     int _uiVersion;
     int _shapeVersion;
+    // The whole tree's version when the root canvases were last seen to qualify as marked: which canvases qualify
+    // can change without a UI change (a plain object above a canvas switched off), but not without this moving.
+    int _treeVersion;
     bool _set;
 
     public UiWalkMark(bool readsSizes) => _readsSizes = readsSizes;
@@ -26,6 +29,8 @@ internal sealed class UiWalkMark
     {
         if (!_set || HierarchyVersion.UiValue != _uiVersion) return false;
         if (_readsSizes && RectTransform.ShapeVersion != _shapeVersion) return false;
+        var tree = HierarchyVersion.Value;
+        if (tree == _treeVersion) return true;
         var qualifying = 0;
         // By index: a foreach over the read-only view would box its enumerator every frame.
         for (var i = 0; i < canvases.Count; i++)
@@ -35,7 +40,9 @@ internal sealed class UiWalkMark
             if (qualifying >= _canvases.Count || !ReferenceEquals(_canvases[qualifying], canvas)) return false;
             qualifying++;
         }
-        return qualifying == _canvases.Count;
+        if (qualifying != _canvases.Count) return false;
+        _treeVersion = tree;
+        return true;
     }
 
     /// <summary>Marks a walk starting now; nothing the walk itself does may change the tree.</summary>
@@ -43,6 +50,7 @@ internal sealed class UiWalkMark
     {
         _uiVersion = HierarchyVersion.UiValue;
         _shapeVersion = RectTransform.ShapeVersion;
+        _treeVersion = HierarchyVersion.Value;
         _canvases.Clear();
         for (var i = 0; i < canvases.Count; i++)
             if (Qualifies(canvases[i])) _canvases.Add(canvases[i]);

@@ -56,7 +56,7 @@ public class LayoutTests
     public static TheoryData<string> GroupsJoiningALaidOutTree => new()
     {
         "component added", "enabled", "activated", "parent activated", "moved under the canvas", "canvas enabled",
-        "plain parent activated",
+        "plain parent activated", "canvas's plain parent activated",
     };
 
     [Theory]
@@ -64,6 +64,8 @@ public class LayoutTests
     public void A_group_joining_an_already_laid_out_tree_is_laid_out_the_next_frame(string how)
     {
         using var ui = new UiFixture();
+        var above = new GameObject("above");
+        if (how == "canvas's plain parent activated") ui.Canvas.transform.SetParent(above.transform, false);
         // A parent without a rect is still inside the canvas's tree: switching it on must be seen too.
         Transform holder = how == "plain parent activated" ? new GameObject("holder").transform : UiFixture.Rect("holder", ui.Root, Vector2.zero, new Vector2(600, 200));
         holder.SetParent(ui.Root, false);
@@ -83,6 +85,7 @@ public class LayoutTests
             case "activated": group.gameObject.SetActive(false); break;
             case "parent activated" or "plain parent activated": holder.gameObject.SetActive(false); break;
             case "canvas enabled": ui.Canvas.enabled = false; break;
+            case "canvas's plain parent activated": above.SetActive(false); break;
         }
         ui.Engine.Step();
         ui.Engine.Step();
@@ -99,6 +102,7 @@ public class LayoutTests
             case "parent activated" or "plain parent activated": holder.gameObject.SetActive(true); break;
             case "moved under the canvas": group.SetParent(holder, false); break;
             case "canvas enabled": ui.Canvas.enabled = true; break;
+            case "canvas's plain parent activated": above.SetActive(true); break;
         }
         ui.Engine.Step();
         Assert.Equal(100f, Cells(group)[1].Min.x, 3);
