@@ -65,6 +65,15 @@ public class SkillPart_AddCollider : SkillPartBase
             buffs.AddRange(BuffManager.Ins.GetBuffDatas(_belongGroup.BelongUnit, _belongGroup.TarUnit, row.SkillBuff));
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_AddCollider Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
+    {
+        var part = SkillCompose.Reuse<SkillPart_AddCollider>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_AddCollider(g, c));
+        part.Setup(g, c);
+        return part;
+    }
+
     public override void Start()
     {
         if (delayTime <= 0f) Add();

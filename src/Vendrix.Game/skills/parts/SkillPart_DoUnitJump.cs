@@ -35,6 +35,15 @@ public class SkillPart_DoUnitJump : SkillPartBase
         EndAll = _endAll;
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_DoUnitJump Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
+    {
+        var part = SkillCompose.Reuse<SkillPart_DoUnitJump>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_DoUnitJump(g, c));
+        part.Setup(g, c);
+        return part;
+    }
+
     public override void Start()
     {
     }

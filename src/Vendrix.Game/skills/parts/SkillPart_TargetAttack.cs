@@ -44,6 +44,24 @@ public class SkillPart_TargetAttack : SkillPartBase
         buffs = SkillBuffsFor(target, buffs);
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_TargetAttack Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target, float delay, SkillDamageTarget kind)
+    {
+        var part = SkillCompose.Reuse<SkillPart_TargetAttack>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_TargetAttack(g, c, target, delay, kind));
+        part.Setup(g, c, target, delay, kind);
+        return part;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_TargetAttack Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
+    {
+        var part = SkillCompose.Reuse<SkillPart_TargetAttack>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_TargetAttack(g, c));
+        part.Setup(g, c);
+        return part;
+    }
+
     public override void Start()
     {
         if (delayAttackTime > 0f) return;
