@@ -21,22 +21,21 @@ public class Skill_2001 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
+        var slam = Specials.Fx(group, false);
+        slam.UseShotPoint = false;
+        slam.fxOffsetPos = Vector3.zero;
+        slam.goScale = new Vector3(1.4f, 1.4f, 1.4f);
+        slam.needAddToPlayer = false;
+        slam.fxName = row.SkillAttackObjName;
+        slam.LiveTime = 1.6f;
+        slam.delayTime = 1.4f;
         Specials.Parts(group,
-            new SkillPart_CreateFx(group, Specials.Always(), false)
-            {
-                UseShotPoint = false,
-                fxOffsetPos = Vector3.zero,
-                goScale = new Vector3(1.4f, 1.4f, 1.4f),
-                needAddToPlayer = false,
-                fxName = row.SkillAttackObjName,
-                LiveTime = 1.6f,
-                delayTime = 1.4f,
-            },
+            slam,
             Specials.Burst(group, Specials.Attack(this, unit), 0.1f),
             Specials.PlayAni(this, group),
             Specials.EndAttack(group, 1.8f, false),
             Specials.Aim(group, false, 999f),
-            new SkillPart_KingMove(group, Specials.Always(), Vector3.zero, true));
+            SkillPart_KingMove.Compose(this, group, Specials.Always(this), Vector3.zero, true));
         Specials.Start(this, group);
     }
 }
