@@ -21,16 +21,8 @@ public class Skill_2001 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
-        var slam = Specials.Fx(group, false);
-        slam.UseShotPoint = false;
-        slam.fxOffsetPos = Vector3.zero;
-        slam.goScale = new Vector3(1.4f, 1.4f, 1.4f);
-        slam.needAddToPlayer = false;
-        slam.fxName = row.SkillAttackObjName;
-        slam.LiveTime = 1.6f;
-        slam.delayTime = 1.4f;
         Specials.Parts(group,
-            slam,
+            Specials.Fx(group, row.SkillAttackObjName, 1.6f, 1.4f, 1.4f, shotPoint: false, onCaster: false),
             Specials.Burst(group, Specials.Attack(this, unit), 0.1f),
             Specials.PlayAni(this, group),
             Specials.EndAttack(group, 1.8f, false),

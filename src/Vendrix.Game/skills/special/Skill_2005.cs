@@ -58,13 +58,7 @@ public class Skill_2005 : SkillEntityBase
             SkillPart_AddBuff.Compose(this, move, Specials.Always(this), invincible));
         var landing = Specials.Group(this, unit, far);
         var up = Specials.PlayAni(landing, "up", false);
-        var burst = Specials.Fx(landing, false);
-        burst.UseShotPoint = false;
-        burst.fxOffsetPos = Vector3.zero;
-        burst.goScale = new Vector3(0.5f, 0.5f, 0.5f);
-        burst.LiveTime = 1.5f;
-        burst.needAddToPlayer = true;
-        burst.fxName = row.SkillAttackObjName;
+        var burst = Specials.Fx(landing, row.SkillAttackObjName, 1.5f, 0f, 0.5f, shotPoint: false, onCaster: true);
         burst.needLogicFinish = true;
         Specials.Parts(landing, up, burst, Specials.Burst(landing, attack, 0.1f), Specials.EndAttack(landing, 0.5f, false));
         takeOff.SetNext(move);

@@ -28,14 +28,7 @@ public class Skill_2006 : LoopingSoundSkill
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
-        var wrap = Specials.Fx(group, false);
-        wrap.UseShotPoint = false;
-        wrap.goScale = Vector3.one;
-        wrap.fxOffsetPos = Vector3.zero;
-        wrap.LiveTime = 999f;
-        wrap.fxName = row.SkillAttackObjName;
-        wrap.needAddToPlayer = true;
-        wrap.delayTime = delay;
+        var wrap = Specials.Fx(group, row.SkillAttackObjName, 999f, delay, 1f, shotPoint: false, onCaster: true);
         var hit = Specials.Area(group);
         hit.damageType = SkillDamageType.Once;
         hit.damage = Specials.Attack(this, unit);

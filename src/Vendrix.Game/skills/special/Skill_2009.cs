@@ -29,14 +29,8 @@ public class Skill_2009 : SkillEntityBase
         var from = unit == null ? Vector3.zero : (unit.shotPoint != null ? unit.shotPoint.position : unit.transform.position);
         var d = tarunit == null ? 0f : Vector3.Distance(tarunit.transform.position, from);
         var f = Mathf.Clamp(row.FlySpeed > 0f ? d / row.FlySpeed : MaxFlight, MinFlight, MaxFlight);
-        var shot = Specials.Fx(flight, false);
-        shot.UseShotPoint = true;
-        shot.goScale = Vector3.one;
-        shot.fxOffsetPos = Vector3.zero;
-        shot.fxName = row.SkillCastObjName;
-        shot.LiveTime = f;
+        var shot = Specials.Fx(flight, row.SkillCastObjName, f, 0.5f, 1f, shotPoint: true, onCaster: false);
         shot.needLogicFinish = true;
-        shot.delayTime = 0.5f;
         shot.deadBreak = true;
         var stop = Specials.Area(flight);
         stop.damageType = SkillDamageType.Once;

@@ -40,14 +40,7 @@ public class Skill_2010 : LoopingSoundSkill
         var s = unit == null ? Vector3.zero : (unit.shotPoint != null ? unit.shotPoint.position : unit.transform.position);
         var turn = s + n * row.FlySpeed * 0.9f;
         var group = Specials.Group(this, unit, tarunit);
-        var blade = Specials.Fx(group, false);
-        blade.UseShotPoint = true;
-        blade.goScale = Vector3.one;
-        blade.fxOffsetPos = Vector3.zero;
-        blade.needAddToPlayer = false;
-        blade.fxName = row.SkillAttackObjName;
-        blade.LiveTime = 2f;
-        blade.delayTime = 0.3f;
+        var blade = Specials.Fx(group, row.SkillAttackObjName, 2f, 0.3f, 1f, shotPoint: true, onCaster: false);
         var cut = Specials.Area(group);
         cut.damageType = SkillDamageType.Stay;
         cut.damage = Specials.Attack(this, unit);

@@ -23,14 +23,7 @@ public class Skill_2011 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var dash = Specials.Group(this, unit, tarunit);
-        var streak = Specials.Fx(dash, false);
-        streak.UseShotPoint = false;
-        streak.goScale = Vector3.one;
-        streak.fxOffsetPos = Vector3.zero;
-        streak.needAddToPlayer = true;
-        streak.fxName = row.SkillAttackObjName;
-        streak.LiveTime = 3f;
-        streak.delayTime = 0.5f;
+        var streak = Specials.Fx(dash, row.SkillAttackObjName, 3f, 0.5f, 1f, shotPoint: false, onCaster: true);
         var aim = Specials.Aim(dash, false, 999f);
         var puff = SkillPart_CreateFxOutOfPart.Compose(this, dash, Specials.After(this, 0.3f, unit));
         puff.UseShotPoint = false;

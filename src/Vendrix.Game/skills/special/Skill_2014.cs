@@ -27,13 +27,7 @@ public class Skill_2014 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var carrier = Specials.Group(this, unit, tarunit);
-        var shot = Specials.Fx(carrier, false);
-        shot.UseShotPoint = true;
-        shot.goScale = new Vector3(0.5f, 0.5f, 0.5f);
-        shot.fxOffsetPos = Vector3.zero;
-        shot.fxName = row.SkillAttackObjName;
-        shot.LiveTime = 0.7f;
-        shot.delayTime = 0.3f;
+        var shot = Specials.Fx(carrier, row.SkillAttackObjName, 0.7f, 0.3f, 0.5f, shotPoint: true, onCaster: false);
         var flight = SkillPart_FlyFollow.Compose(this, carrier, Specials.Always(this), FlyMode.Line, row.FlySpeed * 1.35f);
         var stop = Specials.Area(carrier);
         stop.damageType = SkillDamageType.Once;
@@ -51,14 +45,8 @@ public class Skill_2014 : SkillEntityBase
         for (var k = 0; k < Shards; k++)
         {
             var shard = Specials.Group(this, unit, tarunit);
-            var splinter = Specials.Fx(shard, false);
-            splinter.UseShotPoint = true;
-            splinter.goScale = new Vector3(0.5f, 0.5f, 0.5f);
-            splinter.fxOffsetPos = Vector3.zero;
+            var splinter = Specials.Fx(shard, row.SkillCastObjName, 0.8f, 0.05f, 0.5f, shotPoint: true, onCaster: false);
             splinter.objActive = false;
-            splinter.LiveTime = 0.8f;
-            splinter.delayTime = 0.05f;
-            splinter.fxName = row.SkillCastObjName;
             var fan = SkillPart_FlyFollow.Compose(this, shard, Specials.Always(this), FlyMode.AngleFly, row.FlySpeed * 3f, 6f,
                 Quaternion.Euler(0f, 17.5f * k - 35f, 0f));
             fan.needLogicEnd = false;

@@ -35,15 +35,8 @@ public class Skill_2015 : SkillEntityBase
         this.unit = unit;
         var row = ConfigData!;
         var flight = Specials.Group(this, unit, tarunit, true);
-        var shot = Specials.Fx(flight, false);
-        shot.UseShotPoint = true;
-        shot.goScale = Vector3.one;
-        shot.fxOffsetPos = Vector3.zero;
-        shot.fxName = row.SkillCastObjName;
-        shot.LiveTime = 6f;
-        shot.delayTime = 0.1f;
         Specials.Parts(flight,
-            shot,
+            Specials.Fx(flight, row.SkillCastObjName, 6f, 0.1f, 1f, shotPoint: true, onCaster: false),
             SkillPart_FlyFollow.Compose(this, flight, Specials.Always(this), FlyMode.FollowTargetCallBack, row.FlySpeed),
             Specials.PlayAni(this, flight),
             Specials.EndAttack(flight, 1f, false),

@@ -21,15 +21,8 @@ public abstract class Skill_Lob : SkillEntityBase
     {
         var row = ConfigData!;
         var flight = Specials.Group(this, unit, tarunit);
-        var shell = Specials.Fx(flight, false);
-        shell.UseShotPoint = true;
-        shell.goScale = new Vector3(s, s, s);
-        shell.fxOffsetPos = Vector3.zero;
-        shell.needAddToPlayer = false;
+        var shell = Specials.Fx(flight, row.SkillCastObjName, 1f, d, s, shotPoint: true, onCaster: false);
         shell.deadBreak = true;
-        shell.fxName = row.SkillCastObjName;
-        shell.LiveTime = 1f;
-        shell.delayTime = d;
         Specials.Parts(flight,
             shell,
             Specials.PlayAni(this, flight),

@@ -54,6 +54,23 @@ internal static class Specials
         return SkillPart_CreateFx.Compose(e, g, when ?? Always(e), useTarPos);
     }
 
+    /// <summary>
+    /// The group effect from the caster without an offset: its name, life and delay, its scale, from the shot point
+    /// or the raised feet, riding on the caster when asked.
+    /// </summary>
+    public static SkillPart_CreateFx Fx(SkillGroupBase g, string name, float life, float delay, float scale, bool shotPoint, bool onCaster)
+    {
+        var fx = Fx(g, false);
+        fx.fxName = name;
+        fx.LiveTime = life;
+        fx.delayTime = delay;
+        fx.goScale = new Vector3(scale, scale, scale);
+        fx.fxOffsetPos = Vector3.zero;
+        fx.UseShotPoint = shotPoint;
+        fx.needAddToPlayer = onCaster;
+        return fx;
+    }
+
     /// <summary>A hit area on the group's effect, behind an always-open condition.</summary>
     public static SkillPart_AddCollider Area(SkillGroupBase g)
     {

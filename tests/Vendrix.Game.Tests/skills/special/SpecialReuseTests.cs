@@ -10,7 +10,7 @@ namespace Vendrix.Game.Tests.Skills.Special;
 /// and one with a new one: frame by frame they must agree, even when the cast before was cut short while its delays,
 /// tweens and wall-clock timers were still pending.
 /// </summary>
-public class SpecialReuseTests
+public class SpecialReuseTests : GameTestBase
 {
     const int MaxFrames = 250;
     const int EnemyHp = 100000;
