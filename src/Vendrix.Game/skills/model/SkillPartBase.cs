@@ -110,11 +110,45 @@ public abstract class SkillPartBase
     protected List<BuffData> SkillBuffsFor(SkillDamageTarget target, List<BuffData>? reuse)
     {
         var list = reuse ?? new List<BuffData>();
-        list.Clear();
         var row = belongGroup.skillConfigData;
-        if (target > SkillDamageTarget.All || row == null || string.IsNullOrEmpty(row.SkillBuff)) return list;
-        list.AddRange(BuffManager.Ins.GetBuffDatas(belongGroup.BelongUnit, belongGroup.TarUnit, row.SkillBuff));
-        return list;
+        return RowBuffs(list, target > SkillDamageTarget.All || row == null ? null : row.SkillBuff);
+    }
+
+    // The text and giver the records in the last list RowBuffs filled were made for.
+    string? recordsText;
+    Unit? recordsFrom;
+
+    /// <summary>
+    /// The records of a buff text given by the group's caster, in <paramref name="records"/>. A reused part keeps the
+    /// records of its last cast when they would say the same (same text, same giver): buffs of that cast still
+    /// running hold them and read nothing that changed. A text with a kind that goes on reading its record's effect
+    /// (a push or a tornado follows the hit's effect) gets new records, as does another giver.
+    /// </summary>
+    protected List<BuffData> RowBuffs(List<BuffData> records, string? text)
+    {
+        var from = belongGroup.BelongUnit;
+        if (records.Count > 0 && text != null && text == recordsText && ReferenceEquals(from, recordsFrom) && !ReadsEffect(text)) return records;
+        records.Clear();
+        recordsText = text;
+        recordsFrom = from;
+        if (string.IsNullOrEmpty(text)) return records;
+        var entries = BuffManager.Ins.Parse(text);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var data = new BuffData();
+            entries[i].WriteTo(data);
+            data.fromUnit = from;
+            records.Add(data);
+        }
+        return records;
+    }
+
+    static bool ReadsEffect(string text)
+    {
+        var entries = BuffManager.Ins.Parse(text);
+        for (var i = 0; i < entries.Length; i++)
+            if (entries[i].Type == BuffType.Push || entries[i].Type == BuffType.Tornado) return true;
+        return false;
     }
 
     /// <summary>Lays the buffs on a struck unit that is still alive, at the group's level.</summary>

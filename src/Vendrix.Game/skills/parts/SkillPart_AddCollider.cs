@@ -60,9 +60,7 @@ public class SkillPart_AddCollider : SkillPartBase
         damageTarget = SkillDamageTarget.Enemy;
         var row = _belongGroup.skillConfigData;
         if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
-        buffs.Clear();
-        if (row != null && !string.IsNullOrEmpty(row.SkillBuff))
-            buffs.AddRange(BuffManager.Ins.GetBuffDatas(_belongGroup.BelongUnit, _belongGroup.TarUnit, row.SkillBuff));
+        RowBuffs(buffs, row == null ? null : row.SkillBuff);
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>

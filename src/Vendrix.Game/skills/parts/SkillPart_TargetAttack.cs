@@ -25,23 +25,29 @@ public class SkillPart_TargetAttack : SkillPartBase
     /// <summary>The state of the first constructor (no buffs), for a reused cast.</summary>
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
-        Bind(_belongGroup, condition);
-        targetUnit = null;
-        delayAttackTime = 0f;
+        Clear(_belongGroup, condition);
         buffs.Clear();
-        damageTarget = SkillDamageTarget.Enemy;
-        needAddBuff = true;
-        needHitShake = false;
     }
 
     /// <summary>The state of the second constructor (the row's buffs by the buff rule), for a reused cast.</summary>
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, float delayTime, SkillDamageTarget target)
     {
-        Setup(_belongGroup, condition);
+        Clear(_belongGroup, condition);
         targetUnit = tarU;
         delayAttackTime = delayTime;
         damageTarget = target;
         buffs = SkillBuffsFor(target, buffs);
+    }
+
+    // Everything but the buff records, which the caller fills or empties.
+    void Clear(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        Bind(_belongGroup, condition);
+        targetUnit = null;
+        delayAttackTime = 0f;
+        damageTarget = SkillDamageTarget.Enemy;
+        needAddBuff = true;
+        needHitShake = false;
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
