@@ -24,7 +24,7 @@ public class SkillPart_AddCollider : SkillPartBase
     public bool ignoreBuff;
     public string hitEffectRes = "";
     public bool hitPosAtUnit;
-    public List<BuffData> buffs = new();
+    public List<BuffData> buffs = null!;
     public SkillDamageTarget damageTarget;
     public bool SkillRangeFx;
     public float SkillRangeFxRadius;
@@ -60,7 +60,7 @@ public class SkillPart_AddCollider : SkillPartBase
         damageTarget = SkillDamageTarget.Enemy;
         var row = _belongGroup.skillConfigData;
         if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
-        RowBuffs(buffs, row == null ? null : row.SkillBuff);
+        buffs = RowBuffs(row == null ? null : row.SkillBuff);
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>

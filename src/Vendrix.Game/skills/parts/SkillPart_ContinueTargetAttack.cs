@@ -34,7 +34,7 @@ public class SkillPart_ContinueTargetAttack : SkillPartBase
         targetUnit = tarU;
         ittTime = _itttime;
         damageTarget = target;
-        buffs = SkillBuffsFor(target, buffs);
+        buffs = SkillBuffsFor(target);
         counter = 0f;
         power = 11.67f;
         timing = 0f;

@@ -24,7 +24,7 @@ public class SkillPart_MagicAttack : SkillPartBase
         Bind(_belongGroup, condition);
         delayAttackTime = delayTime;
         damageTarget = target;
-        buffs = SkillBuffsFor(target, buffs);
+        buffs = SkillBuffsFor(target);
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>

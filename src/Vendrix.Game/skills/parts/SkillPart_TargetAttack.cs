@@ -26,7 +26,7 @@ public class SkillPart_TargetAttack : SkillPartBase
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
         Clear(_belongGroup, condition);
-        buffs.Clear();
+        buffs = RowBuffs(null);
     }
 
     /// <summary>The state of the second constructor (the row's buffs by the buff rule), for a reused cast.</summary>
@@ -36,10 +36,10 @@ public class SkillPart_TargetAttack : SkillPartBase
         targetUnit = tarU;
         delayAttackTime = delayTime;
         damageTarget = target;
-        buffs = SkillBuffsFor(target, buffs);
+        buffs = SkillBuffsFor(target);
     }
 
-    // Everything but the buff records, which the caller fills or empties.
+    // Everything but the buff records, which the caller sets.
     void Clear(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
         Bind(_belongGroup, condition);

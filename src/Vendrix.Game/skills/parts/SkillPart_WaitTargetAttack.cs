@@ -21,7 +21,7 @@ public class SkillPart_WaitTargetAttack : SkillPartBase
         Bind(_belongGroup, condition);
         delayAttackTime = delayTime;
         damageTarget = target;
-        buffs = SkillBuffsFor(target, buffs);
+        buffs = SkillBuffsFor(target);
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
