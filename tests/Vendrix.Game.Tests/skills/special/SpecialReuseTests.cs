@@ -65,8 +65,8 @@ public class SpecialReuseTests : GameTestBase
 
         /// <summary>
         /// A cast played out, one cut short when asked, then the compared cast: with the instance the factory takes
-        /// back, or with a new one. Its timeline is every frame's HP of the enemies, the caster's place and the cast's
-        /// running groups.
+        /// back, or with a new one. Its timeline is every frame's HP of the enemies, the caster's place, the cast's
+        /// running groups and the effects out.
         /// </summary>
         public List<string> Play(int id, string row, float cutAt, bool reuse)
         {
@@ -96,7 +96,7 @@ public class SpecialReuseTests : GameTestBase
                 Frame();
                 var p = caster.transform.position;
                 timeline.Add(frame + ": " + string.Join(",", enemies.Select(Hp)) + " at " + p.x.ToString("R") + "," + p.z.ToString("R")
-                    + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count);
+                    + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx());
             }
             if (cast.IsEnd) return cast;
             // Ended from outside; the runtime hands it back to the factory on its next tick.
