@@ -122,7 +122,9 @@ public abstract class SkillPartBase
 
     List<RecordSet>? recordSets;
     int nextReplaced;
-    List<BuffData>? noRecords;
+
+    // Handed out for a row without hit buffs; every holder only reads it.
+    static readonly List<BuffData> NoRecords = new();
 
     /// <summary>
     /// The records of a buff text given by the group's caster; the caller only reads the list. A reused part hands
@@ -132,7 +134,7 @@ public abstract class SkillPartBase
     /// </summary>
     protected List<BuffData> RowBuffs(string? text)
     {
-        if (string.IsNullOrEmpty(text)) return noRecords ??= new List<BuffData>();
+        if (string.IsNullOrEmpty(text)) return NoRecords;
         var from = belongGroup.BelongUnit;
         if (ReadsEffect(text)) return Fill(new List<BuffData>(), from, text);
         recordSets ??= new List<RecordSet>();

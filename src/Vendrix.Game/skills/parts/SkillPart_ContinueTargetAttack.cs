@@ -24,7 +24,7 @@ public class SkillPart_ContinueTargetAttack : SkillPartBase
     public SkillPart_ContinueTargetAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, float _itttime, SkillDamageTarget target)
         : base(_belongGroup, condition)
     {
-        buffs = new List<BuffData>();
+        buffs = null!;
         Setup(_belongGroup, condition, tarU, _itttime, target);
     }
 

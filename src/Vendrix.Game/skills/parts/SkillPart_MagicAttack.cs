@@ -15,7 +15,7 @@ public class SkillPart_MagicAttack : SkillPartBase
     public SkillPart_MagicAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float delayTime, SkillDamageTarget target)
         : base(_belongGroup, condition)
     {
-        buffs = new List<BuffData>();
+        buffs = null!;
         Setup(_belongGroup, condition, delayTime, target);
     }
 

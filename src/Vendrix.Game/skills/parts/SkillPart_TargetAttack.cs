@@ -11,7 +11,7 @@ public class SkillPart_TargetAttack : SkillPartBase
 
     public Unit? targetUnit;
     public float delayAttackTime;
-    public List<BuffData> buffs = new();
+    public List<BuffData> buffs = null!;
     public SkillDamageTarget damageTarget;
     public bool needAddBuff = true;
     public bool needHitShake;

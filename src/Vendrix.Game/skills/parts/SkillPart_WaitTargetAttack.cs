@@ -12,7 +12,7 @@ public class SkillPart_WaitTargetAttack : SkillPartBase
     public SkillPart_WaitTargetAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float delayTime, SkillDamageTarget target)
         : base(_belongGroup, condition)
     {
-        buffs = new List<BuffData>();
+        buffs = null!;
         Setup(_belongGroup, condition, delayTime, target);
     }
 
