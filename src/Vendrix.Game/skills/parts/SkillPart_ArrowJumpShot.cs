@@ -54,11 +54,16 @@ public class SkillPart_ArrowJumpShot : SkillPartBase
         var fx = belongGroup.FxGo;
         if (fx == null || inJumping) return;
         inJumping = true;
-        var t = fx.transform;
+        jumpTweener = Fly(fx.transform);
+    }
+
+    // Apart from the per-tick check, so the flight's callbacks and their captures are made once per cast.
+    Tween Fly(Vendrix.Engine.Core.Transform t)
+    {
         t.SetParent(null, true);
         lastPos = t.position;
         var cast = generation;
-        jumpTweener = t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).SetEase(Ease.Linear)
+        return t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).SetEase(Ease.Linear)
             .OnUpdate(() =>
             {
                 var now = t.position;

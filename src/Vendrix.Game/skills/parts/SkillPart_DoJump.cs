@@ -46,8 +46,14 @@ public class SkillPart_DoJump : SkillPartBase
     {
         var fx = belongGroup.FxGo;
         if (fx == null || sequenceJump != null) return;
+        sequenceJump = Jump(fx.transform);
+    }
+
+    // Apart from the per-tick check, so the callback's captures are made once per jump.
+    Tween Jump(Vendrix.Engine.Core.Transform t)
+    {
         var cast = generation;
-        sequenceJump = fx.transform.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
+        return t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
         {
             if (cast == generation && partState != SkillPartState.End) End();
         });

@@ -52,8 +52,14 @@ public class SkillPart_DoUnitJump : SkillPartBase
     {
         var caster = Caster;
         if (caster == null || sequenceJump != null) return;
+        sequenceJump = Jump(caster.transform);
+    }
+
+    // Apart from the per-tick check, so the callback's captures are made once per jump.
+    Tween Jump(Vendrix.Engine.Core.Transform t)
+    {
         var cast = generation;
-        sequenceJump = caster.transform.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
+        return t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
         {
             if (cast == generation) End();
         });

@@ -56,6 +56,12 @@ public class SkillPart_FadeMaterial : SkillPartBase
         var fx = belongGroup.FxGo;
         if (fx == null || getColor) return;
         getColor = true;
+        Fade(fx);
+    }
+
+    // Apart from the per-tick check, so the fade's callbacks and their captures are made once per cast.
+    void Fade(Vendrix.Engine.Core.GameObject fx)
+    {
         mainMaterial = fx.GetComponentInChildren<MeshRenderer>(true);
         var material = mainMaterial == null ? null : mainMaterial.material;
         var clear = new Color(originalColor.r, originalColor.g, originalColor.b, 0f);

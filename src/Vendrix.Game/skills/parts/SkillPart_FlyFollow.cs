@@ -188,8 +188,14 @@ public class SkillPart_FlyFollow : SkillPartBase
             var dir = belongGroup.tarPos - caster.transform.position;
             if (dir.sqrMagnitude > 0f) entity.InheritRotation = Quaternion.LookRotation(dir);
         }
+        flyTweenerQ = Jump(t, target);
+    }
+
+    // Apart from the per-tick step, so its callback's captures are made once per flight, not on every tick.
+    Tween Jump(Transform t, Vector3 target)
+    {
         var cast = generation;
-        flyTweenerQ = t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(() =>
+        return t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(() =>
         {
             if (cast == generation) End();
         });
@@ -198,9 +204,14 @@ public class SkillPart_FlyFollow : SkillPartBase
     void PingPong(Transform t)
     {
         if (flyTweener != null) return;
+        flyTweener = ThereAndBack(t);
+    }
+
+    Tween ThereAndBack(Transform t)
+    {
         var home = t.position;
         var cast = generation;
-        flyTweener = t.MoveTo(tarPos, tweenerTime).SetEase(Ease.Linear).OnComplete(() =>
+        return t.MoveTo(tarPos, tweenerTime).SetEase(Ease.Linear).OnComplete(() =>
         {
             if (cast != generation || partState == SkillPartState.End) return;
             flyTweener = t.MoveTo(home, tweenerTime).SetEase(Ease.InQuad).OnComplete(() =>
