@@ -9,6 +9,7 @@ using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
 using Vendrix.Panels;
+using Vendrix.Skills.Passives;
 using Vendrix.Skills.Runtime;
 using EngineTime = Vendrix.Engine.Time.Time;
 
@@ -159,6 +160,7 @@ public partial class Unit
 
         var registry = RoomDataManager.Ins;
         if (registry) registry!.AddUnit(this);
+        if (!isSummoner) PrepareFightCopies(row);
 
         AttachHud();
         UpdateHpUI(false);
@@ -311,6 +313,18 @@ public partial class Unit
         }
         if (UnitType == UnitType.ThirdSide) return;
         if (UnitType == UnitType.Enemy) GameModel.Instance.KillCount++;
+    }
+
+    /// <summary>
+    /// The pool copies this unit's death will ask for (its effect, what it summons), made while the unit is placed
+    /// rather than in the fight. Summons, spawned mid-fight, leave theirs to be copied when needed.
+    /// </summary>
+    void PrepareFightCopies(MonsterData row)
+    {
+        var pool = GamePool.Ins;
+        if (!pool) return;
+        pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
+        Skill_Passive_103.PrepareSummons(pool, row);
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;

@@ -1,5 +1,6 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Framework;
 using static Vendrix.Skills.Model.SkillCompose;
 
 namespace Vendrix.Skills.Passives;
@@ -9,8 +10,32 @@ public class Skill_Passive_103 : PassSkillEntityBase
 {
     public const int ID = 103;
 
+    /// <summary>The entry count that makes the burst summon, and how many it summons.</summary>
+    public const int BurstCount = 6;
+
     public Skill_Passive_103(int id) : base(id)
     {
+    }
+
+    /// <summary>
+    /// Copies in the pool of the six monsters a unit of <paramref name="row"/> bursts into, when one of its skills is
+    /// this passive and its extension text makes the burst summon.
+    /// </summary>
+    public static void PrepareSummons(GamePool pool, MonsterData row)
+    {
+        if (!HasThis(row.Skills)) return;
+        var entries = row.ExtensionData.Split('|');
+        if (entries.Length != BurstCount || !int.TryParse(entries[0], out var monsterId)) return;
+        var summoned = RefMonsterList.Instance.Get(monsterId);
+        if (summoned != null) pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
+    }
+
+    static bool HasThis(string? skills)
+    {
+        if (string.IsNullOrEmpty(skills)) return false;
+        foreach (var entry in skills.Split(';'))
+            if (int.TryParse(entry, out var id) && id == ID) return true;
+        return false;
     }
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.

@@ -34,6 +34,33 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Single(Pool.Queued(key));
     }
 
+    public static TheoryData<UnitType, string, string, bool, int, int> Prepared => new()
+    {
+        // side, skills, extension text, spawned as a summon: death effects of the side and models of the burst made ahead
+        { UnitType.Player, "", "", false, 1, 0 },
+        { UnitType.Enemy, "1001;103", "902|902|902|902|902|902", false, 1, 6 },
+        { UnitType.Enemy, "103", "902|902|902", false, 1, 0 },
+        { UnitType.Enemy, "1030", "902|902|902|902|902|902", false, 1, 0 },
+        { UnitType.Enemy, "103", "77|1|1|1|1|1", false, 1, 0 },
+        { UnitType.Enemy, "103", "902|902|902|902|902|902", true, 0, 0 },
+    };
+
+    [Theory, MemberData(nameof(Prepared))]
+    public void A_placed_unit_has_its_death_effect_and_its_burst_made_ahead_and_a_summon_leaves_them_to_its_death(UnitType side,
+        string skills, string extension, bool summon, int effects, int models)
+    {
+        var row = Row(Soldier + 50, 100);
+        row.Skills = skills;
+        row.ExtensionData = extension;
+        Rows(row);
+
+        Spawn(side, row.ID, summon: summon);
+
+        var fx = side == UnitType.Player ? Unit.DeathFxPlayer : Unit.DeathFxOther;
+        Assert.Equal(effects, Pool.ReadyCount(GamePool.KeyOf(fx, GamePool.PoolType.Prefab)));
+        Assert.Equal(models, Pool.ReadyCount(GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model)));
+    }
+
     [Fact]
     public void The_death_sequence_calls_back_then_leaves_the_registry_checks_the_end_then_reports_and_counts()
     {
