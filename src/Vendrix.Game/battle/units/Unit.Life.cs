@@ -167,6 +167,7 @@ public partial class Unit
 
         var scale = FightSceneUI.Ins ? row.BattleModelScale : row.UIModelScale;
         transform.localScale = new Vector3(scale, scale, scale);
+        PrepareHitLook();
     }
 
     /// <summary>Battle start: the unit comes alive with its skills and its buff container.</summary>

@@ -79,8 +79,7 @@ public partial class Unit
             PlayFlashOn(fixedMeshRenderers);
             return;
         }
-        shaderColorTweener = FlashTween(ref _flashUp, HitShine)
-            .OnComplete(_flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black));
+        shaderColorTweener = FlashTween(ref _flashUp, HitShine).OnComplete(FlashBack);
     }
 
     /// <summary>
@@ -113,14 +112,45 @@ public partial class Unit
     Tween FlashTween(ref Tween? kept, Color end)
     {
         if (kept != null && kept.Restart()) return kept;
-        var tween = Tween.To(_readFlash ??= () => _flash, _writeFlash ??= c =>
+        var tween = NewFlashTween(end);
+        if (kept == null) kept = tween;
+        return tween;
+    }
+
+    Tween NewFlashTween(Color end)
+        => Tween.To(_readFlash ??= () => _flash, _writeFlash ??= c =>
             {
                 _flash = c;
                 SetMaterialShineColor(c, null);
             }, end, HitFlashTime)
             .SetTarget(this);
-        if (kept == null) kept = tween;
-        return tween;
+
+    Action FlashBack => _flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black);
+
+    /// <summary>
+    /// The hit flash's and punch's tweens made, and stopped before they ever run, while the unit is set up: its first
+    /// hit in the fight restarts them as any later hit does, instead of building them then.
+    /// </summary>
+    void PrepareHitLook()
+    {
+        _ = FlashBack;
+        if (_flashUp == null) (_flashUp = NewFlashTween(HitShine)).Kill();
+        if (_flashDown == null) (_flashDown = NewFlashTween(Color.black)).Kill();
+        if (_punch != null || transform.childCount == 0) return;
+        var model = transform.GetChild(0);
+        _punchRest = model.localScale;
+        _punchModel = model;
+        _punch = NewPunch(model, _punchRest);
+        _punch.Kill();
+    }
+
+    Sequence NewPunch(Transform model, Vector3 rest)
+    {
+        var punch = new Sequence()
+            .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
+            .Append(model.ScaleTo(rest, HitPunchTime));
+        punch.SetTarget(this);
+        return punch;
     }
 
     /// <summary>Punches the model (the first child) to 1.05 times its scale and back, unless a punch still plays.</summary>
@@ -136,10 +166,7 @@ public partial class Unit
             hitScaleTweener = _punch;
             return;
         }
-        hitScaleTweener = new Sequence()
-            .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
-            .Append(model.ScaleTo(rest, HitPunchTime));
-        hitScaleTweener.SetTarget(this);
+        hitScaleTweener = NewPunch(model, rest);
         if (_punch != null && _punch.IsActive()) return;
         _punch = hitScaleTweener;
         _punchModel = model;

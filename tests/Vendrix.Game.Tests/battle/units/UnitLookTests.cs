@@ -3,6 +3,7 @@ using Vendrix.Data.DevSwitches;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Battle.Units;
@@ -132,6 +133,50 @@ public sealed class UnitLookTests : UnitFixture
         }
         Assert.Equal(Color.black, Shine(struck.meshRenderers[0]));
         Assert.Equal(Vector3.one, struck.transform.GetChild(0).localScale);
+    }
+
+    /// <summary>
+    /// A unit's first hit, on a unit just placed, one that stood idle, or one back from the pool after a death, shows
+    /// what tweens built at the hit show: the shine up and back, and the punch of the model.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(10, false)]
+    [InlineData(3, true)]
+    public void A_first_hit_flashes_and_punches_as_tweens_made_at_the_hit_do(int idleFrames, bool backFromThePool)
+    {
+        Engine.Dt = 0.025f;
+        var unit = Spawn(UnitType.Enemy, Giant);
+        if (backFromThePool)
+        {
+            var first = unit;
+            unit.NewDie();
+            Frames(2);
+            unit = Spawn(UnitType.Enemy, Giant);
+            Assert.Same(first, unit);
+        }
+        Frames(idleFrames);
+        var model = unit.transform.GetChild(0);
+        var rest = model.localScale;
+        var shown = new GameObject("Reference").transform;
+        shown.localScale = rest;
+        var shine = Color.black;
+
+        unit.OnDamage(1, null);
+        Tween.To(() => shine, c => shine = c, Unit.HitShine, Unit.HitFlashTime)
+            .OnComplete(() => Tween.To(() => shine, c => shine = c, Color.black, Unit.HitFlashTime));
+        new Sequence().Append(shown.ScaleTo(rest * Unit.HitPunchScale, Unit.HitPunchTime)).Append(shown.ScaleTo(rest, Unit.HitPunchTime));
+
+        var flashed = false;
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Frames(1);
+            Assert.Equal(shine, Shine(unit.meshRenderers[0]));
+            Assert.Equal(shown.localScale, model.localScale);
+            flashed |= shine.r > 0.1f;
+        }
+        Assert.True(flashed);
+        Assert.Equal(Color.black, shine);
     }
 
     [Fact]
