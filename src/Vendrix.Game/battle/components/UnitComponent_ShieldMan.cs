@@ -43,11 +43,17 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         curShieldHealth = shieldHealth;
     }
 
+    // The flash list handed to the unit on every hit: always the same one, so the unit replays its tweens for it.
+    Renderer[]? _flashed;
+
     public override void ComponentStart()
     {
         var shield = belongUnit.Shield;
         shieldGo = shield ? shield!.GetComponent<Renderer>() : null;
+        _flashed = shieldGo ? new[] { shieldGo! } : null;
     }
+
+    public override void PrepareCopies(GamePool pool) => pool.Prepare(DropFx, GamePool.PoolType.Prefab, 1);
 
     public override void ComponentOnHit(int damage, Unit? from)
     {
@@ -64,7 +70,7 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         }
         else if (shieldGo)
         {
-            belongUnit.PlayHitColor(new[] { shieldGo! });
+            belongUnit.PlayHitColor(_flashed);
         }
     }
 

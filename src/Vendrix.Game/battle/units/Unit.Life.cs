@@ -317,8 +317,9 @@ public partial class Unit
     }
 
     /// <summary>
-    /// The pool copies this unit's death will ask for (its effect, what it summons), made while the unit is placed
-    /// rather than in the fight. Summons, spawned mid-fight, leave theirs to be copied when needed.
+    /// The pool copies this unit's death and components will ask for (its death effect, what it summons, a shield's
+    /// drop), made while the unit is placed rather than in the fight. Summons, spawned mid-fight, leave theirs to be
+    /// copied when needed.
     /// </summary>
     void PrepareFightCopies(MonsterData row)
     {
@@ -326,6 +327,7 @@ public partial class Unit
         if (!pool) return;
         pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
         Skill_Passive_103.PrepareSummons(pool, row);
+        for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;

@@ -35,6 +35,11 @@ public partial class Unit
     Func<Color>? _readFlash;
     Action<Color>? _writeFlash;
     Action? _flashBack;
+    Renderer[]? _flashOnRenderers;
+    Tween? _flashOnUp;
+    Tween? _flashOnDown;
+    Action<Color>? _writeFlashOn;
+    Action? _flashOnBack;
     Sequence? _punch;
     Transform? _punchModel;
     Vector3 _punchRest;
@@ -83,10 +88,23 @@ public partial class Unit
     }
 
     /// <summary>
-    /// A flash on chosen renderers (a shield) is rare: its tweens are made for it and keep their own renderers
-    /// (kept out of <see cref="PlayHitColor"/>, whose every call would otherwise make the closure).
+    /// A flash on chosen renderers (a shield). The first list a unit is given is kept, with its own pair of tweens
+    /// replayed as the whole-body flash's are; a caller passes the same list each time. Any other list gets tweens
+    /// made for it that keep their own renderers (kept out of <see cref="PlayHitColor"/>, whose every call would
+    /// otherwise make the closure).
     /// </summary>
     void PlayFlashOn(Renderer[] fixedMeshRenderers)
+    {
+        _flashOnRenderers ??= fixedMeshRenderers;
+        if (ReferenceEquals(fixedMeshRenderers, _flashOnRenderers))
+        {
+            shaderColorTweener = FlashTween(ref _flashOnUp, HitShine, WriteFlashOn).OnComplete(FlashOnBack);
+            return;
+        }
+        PlayFlashOnNew(fixedMeshRenderers);
+    }
+
+    void PlayFlashOnNew(Renderer[] fixedMeshRenderers)
     {
         shaderColorTweener = Tween.To(() => _flash, c =>
             {
@@ -109,23 +127,34 @@ public partial class Unit
     /// A flash half over every renderer: the unit's own tween of that half restarted, or a new one while that is
     /// still playing (a new hit does not cut the way back to black short, as it never has).
     /// </summary>
-    Tween FlashTween(ref Tween? kept, Color end)
+    Tween FlashTween(ref Tween? kept, Color end) => FlashTween(ref kept, end, WriteFlash);
+
+    Tween FlashTween(ref Tween? kept, Color end, Action<Color> write)
     {
         if (kept != null && kept.Restart()) return kept;
-        var tween = NewFlashTween(end);
+        var tween = NewFlashTween(end, write);
         if (kept == null) kept = tween;
         return tween;
     }
 
-    Tween NewFlashTween(Color end)
-        => Tween.To(_readFlash ??= () => _flash, _writeFlash ??= c =>
-            {
-                _flash = c;
-                SetMaterialShineColor(c, null);
-            }, end, HitFlashTime)
-            .SetTarget(this);
+    Tween NewFlashTween(Color end, Action<Color> write)
+        => Tween.To(_readFlash ??= () => _flash, write, end, HitFlashTime).SetTarget(this);
+
+    Action<Color> WriteFlash => _writeFlash ??= c =>
+    {
+        _flash = c;
+        SetMaterialShineColor(c, null);
+    };
+
+    Action<Color> WriteFlashOn => _writeFlashOn ??= c =>
+    {
+        _flash = c;
+        SetMaterialShineColor(c, _flashOnRenderers);
+    };
 
     Action FlashBack => _flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black);
+
+    Action FlashOnBack => _flashOnBack ??= () => shaderColorTweener2 = FlashTween(ref _flashOnDown, Color.black, WriteFlashOn);
 
     /// <summary>
     /// The hit flash's and punch's tweens made, and stopped before they ever run, while the unit is set up: its first
@@ -134,8 +163,8 @@ public partial class Unit
     void PrepareHitLook()
     {
         _ = FlashBack;
-        if (_flashUp == null) (_flashUp = NewFlashTween(HitShine)).Kill();
-        if (_flashDown == null) (_flashDown = NewFlashTween(Color.black)).Kill();
+        if (_flashUp == null) (_flashUp = NewFlashTween(HitShine, WriteFlash)).Kill();
+        if (_flashDown == null) (_flashDown = NewFlashTween(Color.black, WriteFlash)).Kill();
         if (_punch != null || transform.childCount == 0) return;
         var model = transform.GetChild(0);
         _punchRest = model.localScale;

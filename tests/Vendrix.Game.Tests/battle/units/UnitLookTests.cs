@@ -179,6 +179,50 @@ public sealed class UnitLookTests : UnitFixture
         Assert.Equal(Color.black, shine);
     }
 
+    /// <summary>
+    /// Hits flashing the shield through the one list its owner keeps show, frame by frame, what tweens made for each
+    /// hit show (a unit given a new list every time), with the second hit after the first is over or while it plays.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Shield_flashes_through_a_kept_list_match_flashes_made_for_each_hit(int framesBetween)
+    {
+        Engine.Dt = 0.025f;
+        var kept = Spawn(UnitType.Enemy, Giant);
+        var made = Spawn(UnitType.Enemy, Giant, x: 3f);
+        var keptShield = kept.Shield!.GetComponent<Renderer>()!;
+        var madeShield = made.Shield!.GetComponent<Renderer>()!;
+        var list = new[] { keptShield };
+        // The unit keeps the first list it is given: this one takes another first, so each of its hits below makes new tweens.
+        made.PlayHitColor(Array.Empty<Renderer>());
+        Frames(30);
+
+        void Hit()
+        {
+            kept.PlayHitColor(list);
+            made.PlayHitColor(new[] { madeShield });
+        }
+
+        Hit();
+        for (var frame = 0; frame < framesBetween; frame++)
+        {
+            Frames(1);
+            Assert.Equal(Shine(madeShield), Shine(keptShield));
+            Assert.Equal(Shine(made.meshRenderers[0]), Shine(kept.meshRenderers[0]));
+        }
+        Hit();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            Assert.Equal(Shine(madeShield), Shine(keptShield));
+            Assert.Equal(Shine(made.meshRenderers[0]), Shine(kept.meshRenderers[0]));
+        }
+        Assert.Equal(Color.black, Shine(keptShield));
+        Assert.Equal(Color.black, Shine(kept.meshRenderers[0]));
+    }
+
     [Fact]
     public void A_display_model_wears_the_ally_material_on_every_renderer_under_it()
     {
