@@ -317,8 +317,8 @@ public partial class Unit
     }
 
     /// <summary>
-    /// The pool copies this unit's death and components will ask for (its death effect, what it summons, a shield's
-    /// drop), made while the unit is placed rather than in the fight. Summons, spawned mid-fight, leave theirs to be
+    /// The pool copies this unit's hits, death and components will ask for (its range ring, its death effect, what it
+    /// summons, a shield's drop), made while the unit is placed rather than in the fight. Summons, spawned mid-fight, leave theirs to be
     /// copied when needed.
     /// </summary>
     void PrepareFightCopies(MonsterData row)
@@ -326,6 +326,8 @@ public partial class Unit
         var pool = GamePool.Ins;
         if (!pool) return;
         pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
+        // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
+        if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         Skill_Passive_103.PrepareSummons(pool, row);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
     }

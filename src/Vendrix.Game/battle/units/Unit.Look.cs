@@ -13,7 +13,8 @@ namespace Vendrix.Battle;
 /// </summary>
 public partial class Unit
 {
-    public const string SkillRangeRes = "Prefab/SkillRange";
+    public const string SkillRangeName = "SkillRange";
+    public const string SkillRangeRes = "Prefab/" + SkillRangeName;
     public const string ConfuseRes = "Prefab/20031";
 
     /// <summary>The shine a hit flashes to (the same for every side).</summary>
@@ -231,7 +232,8 @@ public partial class Unit
     {
         if (!SkillRangeFx)
         {
-            SkillRangeFx = Spawn(SkillRangeRes);
+            var pool = GamePool.Ins;
+            SkillRangeFx = pool ? pool!.TakeCopy(SkillRangeName, GamePool.PoolType.Prefab) : Spawn(SkillRangeRes);
             if (!SkillRangeFx) return;
         }
         var t = SkillRangeFx!.transform;

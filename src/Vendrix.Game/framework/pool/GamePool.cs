@@ -148,6 +148,19 @@ public class GamePool : Behaviour
         if (_runningFxs.Capacity < _runningFxs.Count + count) _runningFxs.Capacity = _runningFxs.Count + count;
     }
 
+    /// <summary>
+    /// A copy that is the caller's to keep, never lent (so never returned, nor taken back at a scene load): one made
+    /// ahead when there is one, else a new one. None without a template.
+    /// </summary>
+    public GameObject? TakeCopy(string name, PoolType poolType)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        var ready = TakeReady(KeyFor(name, poolType));
+        if (ready != null) return ready;
+        var template = Resources.Load<GameObject>(FolderOf(poolType) + name);
+        return template == null ? null : Instantiate(template, Vector3.zero, Quaternion.identity);
+    }
+
     /// <summary>A prepared copy, woken now at the root where a new copy would stand; none when none is left.</summary>
     GameObject? TakeReady(string key)
     {

@@ -224,6 +224,32 @@ public sealed class UnitLookTests : UnitFixture
     }
 
     [Fact]
+    public void A_placed_unit_shows_its_hit_ring_from_the_copy_made_for_it_and_keeps_it_through_the_pool()
+    {
+        var key = GamePool.KeyOf(Unit.SkillRangeName, GamePool.PoolType.Prefab);
+        var unit = Spawn(UnitType.Enemy, x: 2f);
+        Assert.Equal(1, Pool.ReadyCount(key));
+
+        unit.PlaySkillHitRangeFx(1.5f);
+        var ring = unit.SkillRangeFx!;
+        Assert.Equal(0, Pool.ReadyCount(key));
+        Assert.True(ring.activeInHierarchy);
+        Assert.True(ring.transform.parent == null);
+        Assert.Equal(new Vector3(2f, 0f, 0f), ring.transform.position);
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1.5f), ring.transform.lossyScale);
+        Assert.DoesNotContain(ring, Pool.Running);
+
+        // Back from the pool the unit still has its ring: nothing more is made for it.
+        unit.NewDie();
+        Frames(2);
+        Assert.Same(unit, Spawn(UnitType.Enemy, x: -2f));
+        Assert.Equal(0, Pool.ReadyCount(key));
+        unit.PlaySkillHitRangeFx(1f);
+        Assert.Same(ring, unit.SkillRangeFx);
+        Assert.Equal(new Vector3(-2f, 0f, 0f), ring.transform.position);
+    }
+
+    [Fact]
     public void A_display_model_wears_the_ally_material_on_every_renderer_under_it()
     {
         var model = new GameObject("Display");

@@ -316,6 +316,29 @@ public sealed class GamePoolTests : GameTestBase
     }
 
     [Fact]
+    public void A_copy_taken_to_keep_uses_one_made_ahead_first_and_is_never_lent_nor_taken_back()
+    {
+        _pool.Prepare(Fx, GamePool.PoolType.Prefab, 1);
+
+        var kept = _pool.TakeCopy(Fx, GamePool.PoolType.Prefab)!;
+        var made = _pool.TakeCopy(Fx, GamePool.PoolType.Prefab)!;
+        Assert.False(kept == made);
+        Assert.Equal(0, _pool.ReadyCount("Prefab_" + Fx));
+        Assert.True(kept.activeInHierarchy);
+        Assert.True(kept.transform.parent == null);
+        Assert.Empty(_pool.Running);
+
+        kept.transform.position = new Vector3(1f, 2f, 3f);
+        SceneManager.LoadScene(LevelScene, LoadSceneMode.Additive);
+        _engine.Step();
+        Assert.True(kept.activeSelf);
+        Assert.Equal(new Vector3(1f, 2f, 3f), kept.transform.position);
+        var lent = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        Assert.False(lent == kept || lent == made);
+        Assert.True(_pool.TakeCopy("NoSuchFx", GamePool.PoolType.Prefab) == null);
+    }
+
+    [Fact]
     public void DestroyAll_destroys_the_copies_made_ahead()
     {
         _pool.Prepare(Fx, GamePool.PoolType.Model, 2);
