@@ -317,8 +317,8 @@ public partial class Unit
     }
 
     /// <summary>
-    /// The pool copies this unit's hits, death and components will ask for (its range ring, its death effect, what it
-    /// summons, a shield's drop), made while the unit is placed rather than in the fight. Summons, spawned mid-fight, leave theirs to be
+    /// The pool copies this unit's hits, death, components and skills will ask for (its range ring, its death effect,
+    /// what it summons, a shield's drop, one of each effect its skills name), made while the unit is placed rather than in the fight. Summons, spawned mid-fight, leave theirs to be
     /// copied when needed.
     /// </summary>
     void PrepareFightCopies(MonsterData row)
@@ -328,8 +328,19 @@ public partial class Unit
         pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
         // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
-        Skill_Passive_103.PrepareSummons(pool, row);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
+        if (string.IsNullOrEmpty(row.Skills)) return;
+        // One of each effect a skill row names; bad entries are logged when the unit starts, not here.
+        foreach (var entry in row.Skills.Split(';'))
+        {
+            if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
+            if (id == Skill_Passive_103.ID) Skill_Passive_103.PrepareSummons(pool, row);
+            var skill = RefSkillConfigList.Instance.Get(id);
+            if (skill == null) continue;
+            pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);
+            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 1);
+            pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
+        }
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;

@@ -116,14 +116,17 @@ public class GamePool : Behaviour
     }
 
     /// <summary>
-    /// Makes <paramref name="count"/> more copies of a template ahead of need (a unit's death effect, its summons),
-    /// so the fight does not copy them when they are first asked for. A missing template prepares nothing; the take
-    /// logs it as before.
+    /// Makes <paramref name="count"/> more copies of a template ahead of need (a unit's death effect, its summons, its
+    /// skills' effects), so the fight does not copy them when they are first asked for. A missing template prepares
+    /// nothing; the take logs it as before.
     /// </summary>
     public void Prepare(string name, PoolType poolType, int count)
     {
         if (string.IsNullOrEmpty(name) || count <= 0) return;
-        var template = Resources.Load<GameObject>(FolderOf(poolType) + name);
+        var path = FolderOf(poolType) + name;
+        // Quietly: a name nothing asks for yet (a skill row's unused effect) is not worth a warning here.
+        if (!Resources.Exists(path)) return;
+        var template = Resources.Load<GameObject>(path);
         if (template == null) return;
         var key = KeyFor(name, poolType);
         if (!_ready.TryGetValue(key, out var ready))

@@ -18,24 +18,15 @@ public class Skill_Passive_103 : PassSkillEntityBase
     }
 
     /// <summary>
-    /// Copies in the pool of the six monsters a unit of <paramref name="row"/> bursts into, when one of its skills is
-    /// this passive and its extension text makes the burst summon.
+    /// Copies in the pool of the six monsters a unit of <paramref name="row"/> (one with this passive) bursts into,
+    /// when its extension text makes the burst summon.
     /// </summary>
     public static void PrepareSummons(GamePool pool, MonsterData row)
     {
-        if (!HasThis(row.Skills)) return;
         var entries = row.ExtensionData.Split('|');
         if (entries.Length != BurstCount || !int.TryParse(entries[0], out var monsterId)) return;
         var summoned = RefMonsterList.Instance.Get(monsterId);
         if (summoned != null) pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
-    }
-
-    static bool HasThis(string? skills)
-    {
-        if (string.IsNullOrEmpty(skills)) return false;
-        foreach (var entry in skills.Split(';'))
-            if (int.TryParse(entry, out var id) && id == ID) return true;
-        return false;
     }
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.

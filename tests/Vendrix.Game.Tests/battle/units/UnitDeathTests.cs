@@ -61,6 +61,37 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Equal(models, Pool.ReadyCount(GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model)));
     }
 
+    public static TheoryData<string, bool, int, int> PreparedSkillEffects => new()
+    {
+        // skills, spawned as a summon: copies made ahead of the cast effect and of the strike effect
+        { "9901", false, 1, 1 },
+        { "9901;x;9901", false, 2, 2 },
+        { "9902", false, 0, 1 },
+        { "9999;", false, 0, 0 },
+        { "9901", true, 0, 0 },
+    };
+
+    [Theory, MemberData(nameof(PreparedSkillEffects))]
+    public void A_placed_unit_has_one_of_each_effect_its_skills_name_made_ahead(string skills, bool summon, int casts, int strikes)
+    {
+        var table = Vendrix.Data.Tables.RefSkillConfigList.Instance.refList;
+        table.RemoveAll(r => r.ID is 9901 or 9902);
+        table.Add(new Vendrix.Data.Tables.SkillConfigData { ID = 9901, SkillCastObjName = Unit.DeathFxSlowed, SkillAttackObjName = "NoSuchFx", SkillHitEffectObjName = Vendrix.Battle.UnitComponent_ShieldMan.DropFx });
+        table.Add(new Vendrix.Data.Tables.SkillConfigData { ID = 9902, SkillHitEffectObjName = Vendrix.Battle.UnitComponent_ShieldMan.DropFx });
+        var row = Row(Soldier + 60, 100);
+        row.Skills = skills;
+        Rows(row);
+        Log.ClearCapture();
+
+        Spawn(UnitType.Enemy, row.ID, start: false, summon: summon);
+
+        Assert.Equal(casts, Pool.ReadyCount(GamePool.KeyOf(Unit.DeathFxSlowed, GamePool.PoolType.Prefab)));
+        Assert.Equal(strikes, Pool.ReadyCount(GamePool.KeyOf(Vendrix.Battle.UnitComponent_ShieldMan.DropFx, GamePool.PoolType.Prefab)));
+        // An effect no template stands behind, and a skill entry that is no number, say nothing at set-up.
+        Assert.False(Log.Contains("NoSuchFx"));
+        Assert.False(Log.Contains("技能配置不是整数"));
+    }
+
     [Fact]
     public void The_death_sequence_calls_back_then_leaves_the_registry_checks_the_end_then_reports_and_counts()
     {
