@@ -11,8 +11,9 @@ using Vendrix.Panels;
 namespace Vendrix.Bench;
 
 /// <summary>
-/// The army overview rebuilt 200 times over a run of 12 team and 20 bag cards from the shipped tables: widgets made
-/// after the first rebuild, bytes allocated per rebuild, and the median time of the last rebuilds.
+/// The army overview rebuilt 200 times, after a warm-up, over a run of 12 team and 20 bag cards from the shipped
+/// tables, a frame between rebuilds: widgets made after the first rebuild, bytes allocated per rebuild, and the
+/// median time of the last rebuilds.
 /// </summary>
 public static class ArmyRefreshBench
 {
@@ -45,17 +46,26 @@ public static class ArmyRefreshBench
         var made = panel.GetComponentsInChildren<BaseEasyCardItem>(true).Length;
 
         const int rounds = 200;
+        // Measured on optimised code, as a player's panel runs once the runtime has recompiled its hot paths.
+        BenchBattle.WarmUp(() =>
+        {
+            panel.Refresh();
+            engine.Step();
+        }, rounds);
         var times = new double[rounds];
         GC.Collect();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        long bytes = 0;
         var watch = new Stopwatch();
         for (var i = 0; i < rounds; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             panel.Refresh();
             times[i] = watch.Elapsed.TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            // A frame between rebuilds, as in play: what a rebuild leaves for the frame is done before the next.
+            engine.Step();
         }
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var createdAfter = panel.GetComponentsInChildren<BaseEasyCardItem>(true).Length - made;
         var last = times.Skip(rounds / 2).OrderBy(t => t).ToArray();
         BenchBattle.Print(Name, "cards", run.Units.Count + run.UnitBag.Count, "count");

@@ -130,4 +130,25 @@ public class ContentValidationTests : GameTestBase
         var issues = ContentValidator.Validate(copy, "language");
         Assert.Contains(issues, i => i.Table == "Language" && i.Row == "2193" && i.Field == "ItemId");
     }
+
+    [Fact]
+    public void A_boss_plot_cut_off_by_sea_is_reported_as_maps_that_cannot_be_finished()
+    {
+        var copy = Shipped.Value.Clone();
+        foreach (var group in copy.Rows("MapConfig").Where(r => (int)r["MapLevel"]! == 4).GroupBy(r => (int)r["PlotIndex"]!))
+            foreach (var row in group.Take(6))
+            {
+                var ground = ((string)row["BaseParams"]!).Split('|');
+                ground[1] = "2";
+                row["BaseParams"] = string.Join("|", ground);
+                row["ObstacleParams"] = "";
+            }
+
+        var issues = ContentValidator.Validate(copy, "map-routes");
+
+        var issue = Assert.Single(issues);
+        Assert.Contains("cannot be finished", issue.Message);
+        Assert.Contains("boss", issue.Message);
+        Assert.Empty(ContentValidator.Validate(Shipped.Value, "map-routes"));
+    }
 }

@@ -49,6 +49,7 @@ public sealed partial class ContentValidator
         ("chapters", v => v.CheckChapters()),
         ("run-events", v => v.CheckRunEvents()),
         ("map-plots", v => v.CheckMapPlots()),
+        ("map-routes", v => v.CheckMapRoutes()),
         ("map-points", v => v.CheckMapPoints()),
         ("map-events", v => v.CheckMapEvents()),
         ("settings", v => v.CheckSettings()),

@@ -87,6 +87,15 @@ public static class IconPainters
         Polygon(c, B(hue), arrow);
     });
 
+    /// <summary>The gold star of a unit's grade badge.</summary>
+    public static void GradeStar(PixelCanvas c)
+    {
+        Polygon(c, Outline, Star(64, 62, 62, 28, 5));
+        Polygon(c, B(Palette.GoldDeep), Star(64, 62, 54, 23, 5));
+        Polygon(c, B(Palette.Gold), Star(64, 66, 48, 20, 5));
+        c.Circle(52, 80, 7, Highlight);
+    }
+
     public static Vector2[] Star(float cx, float cy, float outer, float inner, int points)
     {
         var result = new Vector2[points * 2];

@@ -135,6 +135,9 @@ public class BaseCardItemUI : BaseEasyCardItem
         }
         else if (skillConfigData != null)
         {
+            // A skill has no race or class; a tile last used for a unit must not keep its marks.
+            Img_Race.SetSprite("Card_Atlas", "");
+            Img_Class.SetSprite("Card_Atlas", "");
             imgIcon.SetSprite("Fight2_Atlas", skillConfigData.Icon);
         }
         if (MonsterRoot) MonsterRoot!.SetActive(false);

@@ -99,4 +99,24 @@ public sealed class CollectionTileTests : CardFixture
         skill.SetData(10001, null, null, null, 0.5f);
         Assert.Equal(1f, skill.Root!.transform.localScale.x);
     }
+
+    [Fact]
+    public void A_skill_tile_shows_no_race_or_class_mark_even_after_showing_a_unit()
+    {
+        Own(1, 1, 0);
+        Own(10001, 1, 0);
+        var tile = Widget<BaseCardItemUI>("Prefab/UI/BaseCardItemUI");
+        var fresh = Widget<BaseCardItemUI>("Prefab/UI/BaseCardItemUI");
+        tile.SetData(1, null, tile, null, 1f);
+        Assert.True(tile.Img_Race!.enabled && tile.Img_Class!.enabled);
+
+        tile.SetData(10001, null, tile, null, 1f);
+        fresh.SetData(10001, null, fresh, null, 1f);
+
+        foreach (var mark in new[] { tile.Img_Race, tile.Img_Class, fresh.Img_Race!, fresh.Img_Class! })
+        {
+            Assert.False(mark.enabled);
+            Assert.Null(mark.sprite);
+        }
+    }
 }

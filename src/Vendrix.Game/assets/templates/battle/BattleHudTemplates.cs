@@ -15,7 +15,6 @@ public static class BattleHudTemplates
     public const float BarHeight = 18f;
 
     static readonly Color Track = new(0.05f, 0.07f, 0.12f, 0.85f);
-    static readonly Color StarGold = new(1f, 0.82f, 0.25f, 1f);
 
     [Template("Prefab/" + HpItem.ResName)]
     public static GameObject HpBar()
@@ -61,7 +60,7 @@ public static class BattleHudTemplates
     {
         var root = Ui.Node(StarShowMono2.ResName).Size(200f, 90f);
         var stars = Ui.Node("Stars").Size(150f, 40f).At(0f, 0f);
-        for (var i = 0; i < 3; i++) stars.Child(Solid("Star" + i, StarGold).Size(30f, 30f));
+        for (var i = 0; i < 3; i++) stars.Child(Ui.Icon("Star" + i, MainAtlas.Name, "Icon_Star", 34f));
         var name = Ui.Node("Name").Size(300f, 50f).At(0f, 44f);
         name.Child(Ui.Label("Txt", Styles.NameText, "", TextAnchor.MiddleCenter).Stretch());
         root.Children(stars, name);

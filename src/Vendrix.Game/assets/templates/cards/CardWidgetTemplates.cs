@@ -17,7 +17,8 @@ public static class CardWidgetTemplates
     public const float CardHeight = 340f;
     public const float RowsHeight = 250f;
 
-    static readonly TextStyle LvStyle = new(28, Palette.TextMain, FontStyle.Bold, TextAnchor.UpperLeft);
+    static readonly TextStyle LvStyle = new(28, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft);
+    static readonly Color LvBack = new(0.06f, 0.07f, 0.12f, 0.8f);
     // Dark on the quality-coloured name bar, which runs from white to deep purple.
     static readonly TextStyle NameStyle = new(26, Palette.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle StarStyle = new(30, Palette.TextGold, FontStyle.Bold, TextAnchor.MiddleCenter);
@@ -65,7 +66,9 @@ public static class CardWidgetTemplates
             .Child(Img(Ui.Node("Icon").Anchor(0.5f, 0.5f).At(0f, 10f).Size(CardWidth - 24f, CardHeight - 70f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }), grey))
             .Child(Img(Ui.Node("NameBar").Band(0.08f, 44f, 6f).Add<Image>(i => { i.raycastTarget = false; i.color = new Color(1f, 1f, 1f, 0.35f); }), grey))
             .Child(Ui.Label("Name", NameStyle).Band(0.08f, 44f, 8f))
-            .Child(Ui.Label("Lv", LvStyle).Anchor(0f, 1f).Pivot(0f, 1f).At(14f, -10f).Size(160f, 40f));
+            // The level is written in the quality's colour, so it sits on a dark pill over the frame and picture.
+            .Child(Ui.Panel("LvBack", new PanelStyle(StyleAtlas.Pill, LvBack)).Anchor(0f, 1f).Pivot(0f, 1f).At(8f, -8f).Size(104f, 40f).Raycast(false))
+            .Child(Ui.Label("Lv", LvStyle).Anchor(0f, 1f).Pivot(0f, 1f).At(18f, -8f).Size(160f, 40f));
         if (kind is Kind.Monster or Kind.Monster2 or Kind.Global or Kind.Collection)
         {
             var stars = Ui.Node("Stars").Anchor(0.5f, 0f).At(0f, 70f).Size(120f, 34f)
@@ -77,8 +80,8 @@ public static class CardWidgetTemplates
                 });
             for (var i = 0; i < 3; i++) stars.Child(Ui.Label("Star" + i, StarStyle, "★").Size(34f, 34f));
             face.Child(stars)
-                .Child(Img(Ui.Node("Race").Anchor(1f, 1f).At(-26f, -26f).Size(40f, 40f).Add<Image>(i => i.raycastTarget = false), grey))
-                .Child(Img(Ui.Node("Class").Anchor(1f, 1f).At(-26f, -70f).Size(40f, 40f).Add<Image>(i => i.raycastTarget = false), grey));
+                .Child(Img(Ui.Node("Race").Anchor(1f, 1f).At(-26f, -26f).Size(40f, 40f).Add<Image>(NoSpriteYet), grey))
+                .Child(Img(Ui.Node("Class").Anchor(1f, 1f).At(-26f, -70f).Size(40f, 40f).Add<Image>(NoSpriteYet), grey));
         }
         if (kind is Kind.Monster or Kind.Monster2)
             face.Child(Ui.Icon("Upgrade", MainAtlas.Name, "ArrowUp_Green", 44f).Anchor(0f, 1f).At(30f, -70f));
@@ -114,6 +117,13 @@ public static class CardWidgetTemplates
             case Kind.Collection: node.With<BaseCardItemUI>(BindCollection); break;
         }
         return node;
+    }
+
+    /// <summary>A mark that shows only once a sprite is set, rather than as a white square.</summary>
+    static void NoSpriteYet(Image image)
+    {
+        image.raycastTarget = false;
+        image.enabled = false;
     }
 
     static UiNode Img(UiNode node, bool grey)
