@@ -149,7 +149,8 @@ public partial class Unit
 
         InitSkillHitRangeFx();
         RefreshMaterial(selfType);
-        ColorProperty = new MaterialPropertyBlock();
+        // A scratch block: every colour write reads the renderer's own block into it first, so a kept one is as new.
+        ColorProperty ??= new MaterialPropertyBlock();
         SetMaterialColor(Color.white, null);
         SetMaterialShineColor(Color.black, null);
 
@@ -160,7 +161,6 @@ public partial class Unit
 
         var registry = RoomDataManager.Ins;
         if (registry) registry!.AddUnit(this);
-        if (!isSummoner) PrepareFightCopies(row);
 
         AttachHud();
         UpdateHpUI(false);
@@ -168,6 +168,7 @@ public partial class Unit
         var scale = FightSceneUI.Ins ? row.BattleModelScale : row.UIModelScale;
         transform.localScale = new Vector3(scale, scale, scale);
         PrepareHitLook();
+        if (!isSummoner) PrepareFightCopies(row);
     }
 
     /// <summary>Battle start: the unit comes alive with its skills and its buff container.</summary>
@@ -326,6 +327,9 @@ public partial class Unit
         var pool = GamePool.Ins;
         if (!pool) return;
         pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
+        // Its model and HP bar go back to the pool at its death.
+        pool.MakeRoom(gameObject.name, 1);
+        if (hpItem) pool.MakeRoom(hpItem!.gameObject.name, 1);
         // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);

@@ -338,6 +338,21 @@ public sealed class GamePoolTests : GameTestBase
         Assert.True(_pool.TakeCopy("NoSuchFx", GamePool.PoolType.Prefab) == null);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_effect_taken_once_carries_one_stamp_of_one_take_whether_made_ahead_or_not(bool prepared)
+    {
+        if (prepared) _pool.Prepare(Fx, GamePool.PoolType.Prefab, 1);
+
+        var fx = Vendrix.Skills.Colliders.SkillFx.Take(Fx, true)!;
+
+        Assert.Equal(0, _pool.ReadyCount("Prefab_" + Fx));
+        var stamps = fx.GetComponents<Vendrix.Skills.Colliders.FxStamp>();
+        Assert.Single(stamps);
+        Assert.Equal(1, stamps[0].generation);
+    }
+
     [Fact]
     public void DestroyAll_destroys_the_copies_made_ahead()
     {
