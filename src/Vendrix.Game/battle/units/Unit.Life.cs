@@ -293,7 +293,7 @@ public partial class Unit
             {
                 mode!.LockEnd(true);
                 var timers = TimerSystem.Inst;
-                if (timers) timers!.AddTimer((int)(delay * 1000f), () => { if (mode) mode.LockEnd(false); }, false);
+                if (timers) EndLockRelease.Start(timers!, mode, (int)(delay * 1000f));
                 else mode.LockEnd(false);
             }
             else
@@ -344,6 +344,26 @@ public partial class Unit
             pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);
             pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 1);
             pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
+        }
+    }
+
+    /// <summary>A death delay's end: the battle's end check unlocked again after the delay, on the wall clock.</summary>
+    sealed class EndLockRelease : TimerJob<EndLockRelease>
+    {
+        GameMode_Base? mode;
+
+        public static void Start(TimerSystem timers, GameMode_Base mode, int ms)
+        {
+            var job = Take();
+            job.mode = mode;
+            job.Schedule(timers, ms);
+        }
+
+        protected override void Fire()
+        {
+            var held = mode;
+            mode = null;
+            if (held) held!.LockEnd(false);
         }
     }
 

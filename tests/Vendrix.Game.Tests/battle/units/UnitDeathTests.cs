@@ -130,6 +130,48 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Equal(1, Mode.EndChecks);
     }
 
+    /// <summary>
+    /// Death delays one after another and overlapping: the second reuses the first's release once that has fired,
+    /// the third needs its own. Each unlocks once, at its own time, and nothing fires again later.
+    /// </summary>
+    [Fact]
+    public void Death_delays_in_turn_and_at_once_each_release_the_end_check_once_at_their_own_time()
+    {
+        Spawn(UnitType.Player, x: -3f);
+        Unit Dying(float delay, float x)
+        {
+            var unit = Spawn(UnitType.Enemy, x: x);
+            unit.unitComponents.Add(new Delay(unit, delay));
+            return unit;
+        }
+        var first = Dying(0.5f, 0f);
+        var second = Dying(1f, 2f);
+        var third = Dying(0.5f, 4f);
+        EngineTime.timeScale = 0f;
+        var locks = new List<int>();
+        void Watch(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                WallFrames(1);
+                locks.Add(Mode.locknum);
+            }
+        }
+
+        first.NewDie();
+        Watch(12);
+        second.NewDie();
+        Watch(2);
+        third.NewDie();
+        Watch(60);
+
+        // 50 ms a frame: the first lock ends at 500 ms (frame 10), the third at 1200 ms, the second at 1600 ms.
+        var expected = Enumerable.Repeat(1, 9).Concat(Enumerable.Repeat(0, 3)).Concat(Enumerable.Repeat(1, 2))
+            .Concat(Enumerable.Repeat(2, 9)).Concat(Enumerable.Repeat(1, 8)).Concat(Enumerable.Repeat(0, 43)).ToList();
+        Assert.Equal(expected, locks);
+        Assert.Equal(2, Mode.EndChecks);
+    }
+
     [Fact]
     public void A_revived_unit_is_registered_before_the_end_check_keeps_the_card_and_member_and_starts_fresh()
     {
