@@ -74,6 +74,9 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         }
     }
 
+    // A scratch block: every write reads the renderer's own block into it first, so drops can share one.
+    static readonly MaterialPropertyBlock Block = new();
+
     void DropShield()
     {
         if (!shieldGo) return;
@@ -86,13 +89,10 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         var so = Resources.Load<Data.Settings.ResourcesSO>(Data.Settings.ResourcesSO.ResPath);
         var player = belongUnit.UnitType == UnitType.Player;
         var renderers = fx.GetComponentsInChildren<Renderer>(true);
-        var block = new MaterialPropertyBlock();
         foreach (var r in renderers)
         {
             if (so != null) r.sharedMaterial = Resources.Load<Material>(player ? so.allyMaterial : so.enemyMaterial);
-            r.GetPropertyBlock(block);
-            block.SetColor(SingletonManager.ColorProp, Color.white);
-            r.SetPropertyBlock(block);
+            Write(r, Color.white);
         }
         var timers = TimerSystem.Inst;
         if (!timers) return;
@@ -107,12 +107,16 @@ public class UnitComponent_ShieldMan : UnitComponentBase
                 Tween.To(() => c, v =>
                 {
                     c = v;
-                    if (!r) return;
-                    r.GetPropertyBlock(block);
-                    block.SetColor(SingletonManager.ColorProp, v);
-                    r.SetPropertyBlock(block);
+                    if (r) Write(r, v);
                 }, new Color(1f, 1f, 1f, 0f), FadeTime).SetTarget(r);
             }
         }, false);
+    }
+
+    static void Write(Renderer r, Color c)
+    {
+        r.GetPropertyBlock(Block);
+        Block.SetColor(SingletonManager.ColorProp, c);
+        r.SetPropertyBlock(Block);
     }
 }
