@@ -168,7 +168,10 @@ public partial class Unit
         var scale = FightSceneUI.Ins ? row.BattleModelScale : row.UIModelScale;
         transform.localScale = new Vector3(scale, scale, scale);
         PrepareHitLook();
-        if (!isSummoner) PrepareFightCopies(row);
+        // Units placed before the fight have their copies made now; those spawned in it (summons, revived units)
+        // leave theirs to be made when needed, rather than make copies mid-fight that may never be used.
+        var mode = GameMode_Base.Ins;
+        if (!isSummoner && !(mode && mode!.battleState == BattleState.Running)) PrepareFightCopies(row);
     }
 
     /// <summary>Battle start: the unit comes alive with its skills and its buff container.</summary>
@@ -319,8 +322,8 @@ public partial class Unit
 
     /// <summary>
     /// The pool copies this unit's hits, death, components and skills will ask for (its range ring, its death effect,
-    /// what it summons, a shield's drop, one of each effect its skills name), made while the unit is placed rather than in the fight. Summons, spawned mid-fight, leave theirs to be
-    /// copied when needed.
+    /// what it summons, a shield's drop, one of each effect its skills name), made while the unit is placed rather
+    /// than in the fight.
     /// </summary>
     void PrepareFightCopies(MonsterData row)
     {

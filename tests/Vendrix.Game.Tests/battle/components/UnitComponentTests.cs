@@ -93,6 +93,7 @@ public sealed class UnitComponentTests : UnitFixture
     [Theory, MemberData(nameof(PreparedEffects))]
     public void A_placed_unit_has_the_effects_of_its_components_made_ahead_and_a_summon_does_not(int monster, string fx, bool summon, int ready)
     {
+        Mode.battleState = BattleState.Ready;
         Spawn(UnitType.Enemy, monster, summon: summon);
         Assert.Equal(ready, Pool.ReadyCount(GamePool.KeyOf(fx, GamePool.PoolType.Prefab)));
     }

@@ -34,25 +34,28 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Single(Pool.Queued(key));
     }
 
-    public static TheoryData<UnitType, string, string, bool, int, int> Prepared => new()
+    public static TheoryData<UnitType, string, string, bool, BattleState, int, int> Prepared => new()
     {
-        // side, skills, extension text, spawned as a summon: death effects of the side and models of the burst made ahead
-        { UnitType.Player, "", "", false, 1, 0 },
-        { UnitType.Enemy, "1001;103", "902|902|902|902|902|902", false, 1, 6 },
-        { UnitType.Enemy, "103", "902|902|902", false, 1, 0 },
-        { UnitType.Enemy, "1030", "902|902|902|902|902|902", false, 1, 0 },
-        { UnitType.Enemy, "103", "77|1|1|1|1|1", false, 1, 0 },
-        { UnitType.Enemy, "103", "902|902|902|902|902|902", true, 0, 0 },
+        // side, skills, extension text, spawned as a summon, the battle's state at the spawn: death effects of the
+        // side and models of the burst made ahead
+        { UnitType.Player, "", "", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "1001;103", "902|902|902|902|902|902", false, BattleState.Ready, 1, 6 },
+        { UnitType.Enemy, "103", "902|902|902", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "1030", "902|902|902|902|902|902", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "103", "77|1|1|1|1|1", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "103", "902|902|902|902|902|902", true, BattleState.Ready, 0, 0 },
+        { UnitType.Enemy, "103", "902|902|902|902|902|902", false, BattleState.Running, 0, 0 },
     };
 
     [Theory, MemberData(nameof(Prepared))]
-    public void A_placed_unit_has_its_death_effect_and_its_burst_made_ahead_and_a_summon_leaves_them_to_its_death(UnitType side,
-        string skills, string extension, bool summon, int effects, int models)
+    public void A_unit_placed_before_the_fight_has_its_death_effect_and_its_burst_made_ahead_and_summons_and_late_spawns_do_not(
+        UnitType side, string skills, string extension, bool summon, BattleState state, int effects, int models)
     {
         var row = Row(Soldier + 50, 100);
         row.Skills = skills;
         row.ExtensionData = extension;
         Rows(row);
+        Mode.battleState = state;
 
         Spawn(side, row.ID, summon: summon);
 
@@ -82,6 +85,7 @@ public sealed class UnitDeathTests : UnitFixture
         row.Skills = skills;
         Rows(row);
         Log.ClearCapture();
+        Mode.battleState = BattleState.Ready;
 
         Spawn(UnitType.Enemy, row.ID, start: false, summon: summon);
 

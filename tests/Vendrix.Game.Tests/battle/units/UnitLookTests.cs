@@ -227,7 +227,9 @@ public sealed class UnitLookTests : UnitFixture
     public void A_placed_unit_shows_its_hit_ring_from_the_copy_made_for_it_and_keeps_it_through_the_pool()
     {
         var key = GamePool.KeyOf(Unit.SkillRangeName, GamePool.PoolType.Prefab);
+        Mode.battleState = BattleState.Ready;
         var unit = Spawn(UnitType.Enemy, x: 2f);
+        Mode.battleState = BattleState.Running;
         Assert.Equal(1, Pool.ReadyCount(key));
 
         unit.PlaySkillHitRangeFx(1.5f);
@@ -242,7 +244,9 @@ public sealed class UnitLookTests : UnitFixture
         // Back from the pool the unit still has its ring: nothing more is made for it.
         unit.NewDie();
         Frames(2);
+        Mode.battleState = BattleState.Ready;
         Assert.Same(unit, Spawn(UnitType.Enemy, x: -2f));
+        Mode.battleState = BattleState.Running;
         Assert.Equal(0, Pool.ReadyCount(key));
         unit.PlaySkillHitRangeFx(1f);
         Assert.Same(ring, unit.SkillRangeFx);
