@@ -51,6 +51,8 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         var shield = belongUnit.Shield;
         shieldGo = shield ? shield!.GetComponent<Renderer>() : null;
         _flashed = shieldGo ? new[] { shieldGo! } : null;
+        // A model back from the pool may have dropped its shield in its last life.
+        if (shieldGo) shieldGo!.gameObject.SetActive(true);
     }
 
     public override void PrepareCopies(GamePool pool) => pool.Prepare(DropFx, GamePool.PoolType.Prefab, 1);

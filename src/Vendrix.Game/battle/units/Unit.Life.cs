@@ -148,6 +148,7 @@ public partial class Unit
         MoveSpeed = row.NavSpeed;
 
         InitSkillHitRangeFx();
+        ForgetLastLife();
         RefreshMaterial(selfType);
         // A scratch block: every colour write reads the renderer's own block into it first, so a kept one is as new.
         ColorProperty ??= new MaterialPropertyBlock();
@@ -348,6 +349,28 @@ public partial class Unit
             pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 1);
             pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
         }
+    }
+
+    /// <summary>
+    /// What the model's last unit may have left on it, when it comes back from the pool: confusion and its marker, a
+    /// stand order, the attack flag, a death callback of its last owner, a flash still running. It starts as a
+    /// newly made unit does.
+    /// </summary>
+    void ForgetLastLife()
+    {
+        confusing = false;
+        confuseTime = 0f;
+        confusingTiming = 0f;
+        // Off the model at once: the marker is only destroyed at the end of the frame.
+        if (confuseFx) confuseFx!.transform.SetParent(null, false);
+        StopConfuseFx();
+        waitForStand = false;
+        isAttack = false;
+        deathCallback = null;
+        deathCenterPosition = Vector3.zero;
+        // The flash halves are stopped before the colours are written; a punch still playing ends at rest by itself.
+        if (shaderColorTweener != null) shaderColorTweener.Kill();
+        if (shaderColorTweener2 != null) shaderColorTweener2.Kill();
     }
 
     /// <summary>A death delay's end: the battle's end check unlocked again after the delay, on the wall clock.</summary>
