@@ -338,7 +338,8 @@ public partial class Unit
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
         if (string.IsNullOrEmpty(row.Skills)) return;
-        // One of each effect a skill row names; bad entries are logged when the unit starts, not here.
+        // One of each effect a skill row names, two of the strike's: a projectile or area stays out for its flight or
+        // life and a while after, past the skill's cooldown. Bad entries are logged when the unit starts, not here.
         foreach (var entry in row.Skills.Split(';'))
         {
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
@@ -346,7 +347,7 @@ public partial class Unit
             var skill = RefSkillConfigList.Instance.Get(id);
             if (skill == null) continue;
             pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);
-            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 1);
+            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 2);
             pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
         }
     }

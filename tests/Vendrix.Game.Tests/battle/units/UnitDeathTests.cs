@@ -66,20 +66,20 @@ public sealed class UnitDeathTests : UnitFixture
 
     public static TheoryData<string, bool, int, int> PreparedSkillEffects => new()
     {
-        // skills, spawned as a summon: copies made ahead of the cast effect and of the strike effect
-        { "9901", false, 1, 1 },
-        { "9901;x;9901", false, 2, 2 },
+        // skills, spawned as a summon: copies made ahead of one effect (the cast's) and of another (a strike's, a hit's)
+        { "9901", false, 1, 2 },
+        { "9901;x;9901", false, 2, 4 },
         { "9902", false, 0, 1 },
         { "9999;", false, 0, 0 },
         { "9901", true, 0, 0 },
     };
 
     [Theory, MemberData(nameof(PreparedSkillEffects))]
-    public void A_placed_unit_has_one_of_each_effect_its_skills_name_made_ahead(string skills, bool summon, int casts, int strikes)
+    public void A_placed_unit_has_the_effects_its_skills_name_made_ahead_and_two_of_each_strike(string skills, bool summon, int casts, int strikes)
     {
         var table = Vendrix.Data.Tables.RefSkillConfigList.Instance.refList;
         table.RemoveAll(r => r.ID is 9901 or 9902);
-        table.Add(new Vendrix.Data.Tables.SkillConfigData { ID = 9901, SkillCastObjName = Unit.DeathFxSlowed, SkillAttackObjName = "NoSuchFx", SkillHitEffectObjName = Vendrix.Battle.UnitComponent_ShieldMan.DropFx });
+        table.Add(new Vendrix.Data.Tables.SkillConfigData { ID = 9901, SkillCastObjName = Unit.DeathFxSlowed, SkillAttackObjName = Vendrix.Battle.UnitComponent_ShieldMan.DropFx, SkillHitEffectObjName = "NoSuchFx" });
         table.Add(new Vendrix.Data.Tables.SkillConfigData { ID = 9902, SkillHitEffectObjName = Vendrix.Battle.UnitComponent_ShieldMan.DropFx });
         var row = Row(Soldier + 60, 100);
         row.Skills = skills;
