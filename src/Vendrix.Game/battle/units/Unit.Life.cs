@@ -38,6 +38,8 @@ public partial class Unit
 
     public EventNotifyBase<ushort> Notify { get; private set; } = new();
 
+    GamePool? _preparedIn;
+
     public MaterialPropertyBlock? ColorProperty;
     public Transform? Shield;
 
@@ -329,7 +331,9 @@ public partial class Unit
     void PrepareFightCopies(MonsterData row)
     {
         var pool = GamePool.Ins;
-        if (!pool) return;
+        // Once per model and pool: a model placed again (a group rebuilt in placement) still has its copies waiting.
+        if (!pool || _preparedIn == pool) return;
+        _preparedIn = pool;
         pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
         // Its model and HP bar go back to the pool at its death.
         pool.MakeRoom(gameObject.name, 1);

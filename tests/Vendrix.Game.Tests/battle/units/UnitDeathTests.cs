@@ -64,6 +64,30 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Equal(models, Pool.ReadyCount(GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model)));
     }
 
+    [Fact]
+    public void A_model_placed_again_from_the_pool_makes_no_more_copies_and_a_new_model_makes_its_own()
+    {
+        var row = Row(Soldier + 70, 100);
+        row.Skills = "103";
+        row.ExtensionData = "902|902|902|902|902|902";
+        Rows(row);
+        Mode.battleState = BattleState.Ready;
+        var models = GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model);
+        var effects = GamePool.KeyOf(Unit.DeathFxOther, GamePool.PoolType.Prefab);
+
+        var first = Spawn(UnitType.Enemy, row.ID);
+        first.UnitDestroy(true);
+        Frames(1);
+        Assert.Same(first, Spawn(UnitType.Enemy, row.ID));
+        Assert.Equal(6, Pool.ReadyCount(models));
+        Assert.Equal(1, Pool.ReadyCount(effects));
+
+        // Nothing idle is left, so this one comes from the copies made ahead: a model new to the pool's work.
+        Spawn(UnitType.Enemy, row.ID, x: 3f);
+        Assert.Equal(5 + 6, Pool.ReadyCount(models));
+        Assert.Equal(2, Pool.ReadyCount(effects));
+    }
+
     public static TheoryData<string, bool, int, int> PreparedSkillEffects => new()
     {
         // skills, spawned as a summon: copies made ahead of one effect (the cast's) and of another (a strike's, a hit's)
