@@ -12,62 +12,29 @@ public static class BasicAttacks
 {
     public const string BomberBlast = "20017_2";
 
-    static readonly object[] NoArgs = Array.Empty<object>();
-
-    public static SkillPartConditionBase Always() => new(NoArgs);
+    public static SkillPartConditionBase Always() => SkillCompose.Always();
 
     /// <summary>An always-open condition of the cast.</summary>
-    public static SkillPartConditionBase Always(SkillEntityBase e) => e.Reuse<SkillPartConditionBase>() ?? e.Keep(new SkillPartConditionBase(NoArgs));
+    public static SkillPartConditionBase Always(SkillEntityBase e) => SkillCompose.Always(e);
 
     /// <summary>A delay of the cast in the caster's time.</summary>
-    public static SkillPartConditionBase After(SkillEntityBase e, float t, Unit? caster, bool ignoreDead = false)
-    {
-        var delay = e.Reuse<SkillPartCondition_Time>();
-        if (delay == null) return e.Keep(new SkillPartCondition_Time(t, caster, ignoreDead));
-        delay.Setup(t, caster, ignoreDead);
-        return delay;
-    }
+    public static SkillPartConditionBase After(SkillEntityBase e, float t, Unit? caster, bool ignoreDead = false) => SkillCompose.After(e, t, caster, ignoreDead);
 
-    public static SkillGroupBase NewGroup(SkillEntityBase entity, Unit? unit, Unit? tarunit)
-    {
-        var group = entity.Reuse<SkillGroupBase>();
-        if (group == null) group = entity.Keep(new SkillGroupBase());
-        else group.ResetForReuse();
-        group.Init(unit, tarunit, entity.ConfigData, false);
-        return group;
-    }
+    public static SkillGroupBase NewGroup(SkillEntityBase entity, Unit? unit, Unit? tarunit) => SkillCompose.Group(entity, unit, tarunit);
 
     public static void Finish(SkillEntityBase entity, SkillGroupBase group, List<SkillPartBase> parts)
     {
         group.SetParts(parts);
-        var groups = Scratch<List<SkillGroupBase>>(entity);
-        groups.Clear();
-        groups.Add(group);
-        entity.SetGroups(groups);
-    }
-
-    /// <summary>A list the cast fills and hands on; the same one on every cast of the instance.</summary>
-    static T Scratch<T>(SkillEntityBase e) where T : class, System.Collections.IList, new()
-    {
-        var list = e.Reuse<T>() ?? e.Keep(new T());
-        list.Clear();
-        return list;
+        SkillCompose.Start(entity, group);
     }
 
     static SkillPart_TargetAttack Strike(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c, Unit? tarunit, float d)
-    {
-        var part = e.Reuse<SkillPart_TargetAttack>();
-        if (part == null) return e.Keep(new SkillPart_TargetAttack(g, c, tarunit, d, SkillDamageTarget.Enemy));
-        part.Setup(g, c, tarunit, d, SkillDamageTarget.Enemy);
-        return part;
-    }
+        => SkillPart_TargetAttack.Compose(e, g, c, tarunit, d, SkillDamageTarget.Enemy);
 
     // The first constructor with its fields set: the same strike, without the row's buffs.
     static SkillPart_TargetAttack PlainStrike(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c, Unit? tarunit, float d)
     {
-        var part = e.Reuse<SkillPart_TargetAttack>();
-        if (part == null) part = e.Keep(new SkillPart_TargetAttack(g, c));
-        else part.Setup(g, c);
+        var part = SkillPart_TargetAttack.Compose(e, g, c);
         part.targetUnit = tarunit;
         part.damageTarget = SkillDamageTarget.Enemy;
         part.delayAttackTime = d;
@@ -76,59 +43,23 @@ public static class BasicAttacks
     }
 
     public static SkillPart_PlayAni PlayAni(SkillEntityBase e, SkillGroupBase g)
-    {
-        var c = Always(e);
-        var name = e.ConfigData!.AttackAniName;
-        var part = e.Reuse<SkillPart_PlayAni>();
-        if (part == null) return e.Keep(new SkillPart_PlayAni(g, c, name, true, 0.1f));
-        part.Setup(g, c, name, true, 0.1f);
-        return part;
-    }
+        => SkillPart_PlayAni.Compose(e, g, Always(e), e.ConfigData!.AttackAniName, true, 0.1f);
 
     public static SkillPart_EndAttackWithTime EndAttack(SkillEntityBase e, SkillGroupBase g, float time, bool endAll)
-    {
-        var c = Always(e);
-        var part = e.Reuse<SkillPart_EndAttackWithTime>();
-        if (part == null) return e.Keep(new SkillPart_EndAttackWithTime(g, c, time, endAll));
-        part.Setup(g, c, time, endAll);
-        return part;
-    }
+        => SkillPart_EndAttackWithTime.Compose(e, g, Always(e), time, endAll);
 
     public static SkillPart_AimUnit Aim(SkillEntityBase e, SkillGroupBase g, bool keepTurning, float time)
-    {
-        var c = Always(e);
-        var part = e.Reuse<SkillPart_AimUnit>();
-        if (part == null) return e.Keep(new SkillPart_AimUnit(g, c, keepTurning, time, false));
-        part.Setup(g, c, keepTurning, time, false);
-        return part;
-    }
+        => SkillPart_AimUnit.Compose(e, g, Always(e), keepTurning, time, false);
 
     public static SkillPart_CreateFx Effect(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c, bool useTarPos)
-    {
-        var part = e.Reuse<SkillPart_CreateFx>();
-        if (part == null) return e.Keep(new SkillPart_CreateFx(g, c, useTarPos));
-        part.Setup(g, c, useTarPos);
-        return part;
-    }
+        => SkillPart_CreateFx.Compose(e, g, c, useTarPos);
 
-    public static SkillPart_AddCollider Area(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c)
-    {
-        var part = e.Reuse<SkillPart_AddCollider>();
-        if (part == null) return e.Keep(new SkillPart_AddCollider(g, c));
-        part.Setup(g, c);
-        return part;
-    }
+    public static SkillPart_AddCollider Area(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c) => SkillPart_AddCollider.Compose(e, g, c);
 
     public static SkillPart_SetCanBreakTime BreakWindow(SkillEntityBase e, SkillGroupBase g, float time)
-    {
-        var c = Always(e);
-        var part = e.Reuse<SkillPart_SetCanBreakTime>();
-        if (part == null) return e.Keep(new SkillPart_SetCanBreakTime(g, c, time));
-        part.Setup(g, c, time);
-        return part;
-    }
+        => SkillPart_SetCanBreakTime.Compose(e, g, Always(e), time);
 
-    public static List<SkillPartBase> Parts(SkillEntityBase e) => Scratch<List<SkillPartBase>>(e);
+    public static List<SkillPartBase> Parts(SkillEntityBase e) => SkillCompose.Scratch<List<SkillPartBase>>(e);
 
     /// <summary>The strike: one hit on the target after <paramref name="d"/> s, the attack clock and the aim.</summary>
     public static void Strike(SkillEntityBase entity, Unit? unit, Unit? tarunit, float d, float e, bool a, bool u, float t,
@@ -163,11 +94,7 @@ public static class BasicAttacks
         parts.Add(shot);
 
         // The condition first: it comes before the flight in the composition, so a later cast finds both again.
-        var fc = Always(entity);
-        var flight = entity.Reuse<SkillPart_FlyFollow>();
-        if (flight == null) flight = entity.Keep(new SkillPart_FlyFollow(group, fc, m, row.FlySpeed));
-        else flight.Setup(group, fc, m, row.FlySpeed);
-        parts.Add(flight);
+        parts.Add(SkillPart_FlyFollow.Compose(entity, group, Always(entity), m, row.FlySpeed));
 
         var area = Area(entity, group, Always(entity));
         area.damageType = SkillDamageType.Once;
@@ -185,10 +112,7 @@ public static class BasicAttacks
         parts.Add(EndAttack(entity, group, e, false));
         if (hideArrow)
         {
-            var hc = After(entity, 0.5f, unit);
-            var hide = entity.Reuse<SkillPart_DisableBodyWithTag>();
-            if (hide == null) hide = entity.Keep(new SkillPart_DisableBodyWithTag(group, hc));
-            else hide.Setup(group, hc);
+            var hide = SkillPart_DisableBodyWithTag.Compose(entity, group, After(entity, 0.5f, unit));
             hide.TagName = "Arrow";
             hide.disableTime = 0.45f;
             hide.isDisable = true;
@@ -208,18 +132,11 @@ public static class BasicAttacks
 
         parts.Add(Aim(entity, group, false, 999f));
 
-        var invincible = Scratch<List<BuffData>>(entity);
+        var invincible = SkillCompose.Scratch<List<BuffData>>(entity);
         invincible.Add(new BuffData { buffType = BuffType.Invincible, buffTime = -1f, buffIttTime = 999f });
-        var bc = Always(entity);
-        var guard = entity.Reuse<SkillPart_AddBuff>();
-        if (guard == null) guard = entity.Keep(new SkillPart_AddBuff(group, bc, invincible));
-        else guard.Setup(group, bc, invincible);
-        parts.Add(guard);
+        parts.Add(SkillPart_AddBuff.Compose(entity, group, Always(entity), invincible));
 
-        var jc = Always(entity);
-        var jump = entity.Reuse<SkillPart_DoUnitJump>();
-        if (jump == null) jump = entity.Keep(new SkillPart_DoUnitJump(group, jc));
-        else jump.Setup(group, jc);
+        var jump = SkillPart_DoUnitJump.Compose(entity, group, Always(entity));
         jump.tarPos = p;
         jump.EndAll = false;
         jump.tweenerTime = j;
@@ -228,11 +145,7 @@ public static class BasicAttacks
 
         parts.Add(PlainStrike(entity, group, Always(entity), tarunit, j));
 
-        var kc = After(entity, j, unit);
-        var vanish = entity.Reuse<SkillPart_KillSelf>();
-        if (vanish == null) vanish = entity.Keep(new SkillPart_KillSelf(group, kc, true));
-        else vanish.Setup(group, kc, true);
-        parts.Add(vanish);
+        parts.Add(SkillPart_KillSelf.Compose(entity, group, After(entity, j, unit), true));
 
         parts.Add(PlayAni(entity, group));
 

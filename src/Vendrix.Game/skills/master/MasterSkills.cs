@@ -11,13 +11,15 @@ public static class MasterSkills
 
     /// <summary>The projectile leaps from the launch point and lands just above the point after d / 20 s.</summary>
     public static SkillPart_FlyFollow Leap(SkillGroupBase group, float speed, Vector3 target, float d)
-        => Add(group, new SkillPart_FlyFollow(group, Always(), FlyMode.JumpFly, speed)
-        {
-            jumpTime = d / 20f,
-            jumpPower = 15f,
-            tarPos = target + new Vector3(0f, 0.5f, 0f),
-            useGroupTarget = false,
-        });
+    {
+        var e = group.belongEntity;
+        var leap = Add(group, SkillPart_FlyFollow.Compose(e, group, Always(e), FlyMode.JumpFly, speed));
+        leap.jumpTime = d / 20f;
+        leap.jumpPower = 15f;
+        leap.tarPos = target + new Vector3(0f, 0.5f, 0f);
+        leap.useGroupTarget = false;
+        return leap;
+    }
 
     /// <summary>
     /// The cast effect leaps from the launch point while the impact waits; the impact hits every valid unit at the

@@ -159,6 +159,12 @@ public class SkillEntityBase
         skillNormalList.AddRange(groups);
     }
 
+    public void SetGroups(ReadOnlySpan<SkillGroupBase> groups)
+    {
+        for (var i = 0; i < groups.Length; i++) Own(groups[i]);
+        for (var i = 0; i < groups.Length; i++) skillNormalList.Add(groups[i]);
+    }
+
     void Own(SkillGroupBase group)
     {
         group.belongEntity = this;

@@ -104,17 +104,74 @@ public abstract class SkillPartBase
     }
 
     /// <summary>The row's hit-target buffs, for the target kinds that lay them (Enemy, SameSide, All).</summary>
-    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target) => SkillBuffsFor(target, null);
-
-    /// <summary>As above, refilling <paramref name="reuse"/> when given.</summary>
-    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target, List<BuffData>? reuse)
+    protected List<BuffData> SkillBuffsFor(SkillDamageTarget target)
     {
-        var list = reuse ?? new List<BuffData>();
-        list.Clear();
         var row = belongGroup.skillConfigData;
-        if (target > SkillDamageTarget.All || row == null || string.IsNullOrEmpty(row.SkillBuff)) return list;
-        list.AddRange(BuffManager.Ins.GetBuffDatas(belongGroup.BelongUnit, belongGroup.TarUnit, row.SkillBuff));
-        return list;
+        return RowBuffs(target > SkillDamageTarget.All || row == null ? null : row.SkillBuff);
+    }
+
+    const int KeptRecordSets = 16;
+
+    // The records this part made, by giver and text: a reused part hands each giver its own records again.
+    sealed class RecordSet
+    {
+        public Unit? From;
+        public string Text = "";
+        public readonly List<BuffData> Records = new();
+    }
+
+    List<RecordSet>? recordSets;
+    int nextReplaced;
+
+    // Handed out for a row without hit buffs; every holder only reads it.
+    static readonly List<BuffData> NoRecords = new();
+
+    /// <summary>
+    /// The records of a buff text given by the group's caster; the caller only reads the list. A reused part hands
+    /// back the records it made for the same giver and text on an earlier cast: buffs of that cast still running
+    /// hold them, and nothing in them changes. A text with a kind that goes on reading its record's effect (a push or
+    /// a tornado follows the hit's effect) gets new records on every cast.
+    /// </summary>
+    protected List<BuffData> RowBuffs(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return NoRecords;
+        var from = belongGroup.BelongUnit;
+        if (ReadsEffect(text)) return Fill(new List<BuffData>(), from, text);
+        recordSets ??= new List<RecordSet>();
+        for (var i = 0; i < recordSets.Count; i++)
+        {
+            var kept = recordSets[i];
+            if (ReferenceEquals(kept.From, from) && kept.Text == text) return kept.Records;
+        }
+        RecordSet set;
+        if (recordSets.Count < KeptRecordSets) recordSets.Add(set = new RecordSet());
+        else set = recordSets[nextReplaced++ % KeptRecordSets];
+        set.From = from;
+        set.Text = text;
+        // New records: buffs from the giver this set held before may still hold the old ones.
+        return Fill(set.Records, from, text);
+    }
+
+    static List<BuffData> Fill(List<BuffData> records, Unit? from, string text)
+    {
+        records.Clear();
+        var entries = BuffManager.Ins.Parse(text);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var data = new BuffData();
+            entries[i].WriteTo(data);
+            data.fromUnit = from;
+            records.Add(data);
+        }
+        return records;
+    }
+
+    static bool ReadsEffect(string text)
+    {
+        var entries = BuffManager.Ins.Parse(text);
+        for (var i = 0; i < entries.Length; i++)
+            if (entries[i].Type == BuffType.Push || entries[i].Type == BuffType.Tornado) return true;
+        return false;
     }
 
     /// <summary>Lays the buffs on a struck unit that is still alive, at the group's level.</summary>

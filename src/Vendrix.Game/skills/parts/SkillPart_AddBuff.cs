@@ -19,6 +19,15 @@ public class SkillPart_AddBuff : SkillPartBase
         bases = new List<BuffBase>();
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_AddBuff Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, List<BuffData> buffs)
+    {
+        var part = SkillCompose.Reuse<SkillPart_AddBuff>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_AddBuff(g, c, buffs));
+        part.Setup(g, c, buffs);
+        return part;
+    }
+
     public override void Start()
     {
         var caster = Caster;

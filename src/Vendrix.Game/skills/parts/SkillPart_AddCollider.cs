@@ -24,7 +24,7 @@ public class SkillPart_AddCollider : SkillPartBase
     public bool ignoreBuff;
     public string hitEffectRes = "";
     public bool hitPosAtUnit;
-    public List<BuffData> buffs = new();
+    public List<BuffData> buffs = null!;
     public SkillDamageTarget damageTarget;
     public bool SkillRangeFx;
     public float SkillRangeFxRadius;
@@ -60,9 +60,16 @@ public class SkillPart_AddCollider : SkillPartBase
         damageTarget = SkillDamageTarget.Enemy;
         var row = _belongGroup.skillConfigData;
         if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
-        buffs.Clear();
-        if (row != null && !string.IsNullOrEmpty(row.SkillBuff))
-            buffs.AddRange(BuffManager.Ins.GetBuffDatas(_belongGroup.BelongUnit, _belongGroup.TarUnit, row.SkillBuff));
+        buffs = RowBuffs(row == null ? null : row.SkillBuff);
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_AddCollider Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
+    {
+        var part = SkillCompose.Reuse<SkillPart_AddCollider>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_AddCollider(g, c));
+        part.Setup(g, c);
+        return part;
     }
 
     public override void Start()

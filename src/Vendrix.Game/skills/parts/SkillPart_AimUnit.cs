@@ -20,6 +20,15 @@ public class SkillPart_AimUnit : SkillPartBase
         endAim = _endAim;
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_AimUnit Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, bool keepTurning, float time, bool endAim)
+    {
+        var part = SkillCompose.Reuse<SkillPart_AimUnit>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_AimUnit(g, c, keepTurning, time, endAim));
+        part.Setup(g, c, keepTurning, time, endAim);
+        return part;
+    }
+
     public override void Start() => Turn();
 
     public override void Action()

@@ -57,6 +57,15 @@ public class SkillPart_CreateFx : SkillPartBase
 
     public GameObject? EffectGo => effectGo;
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_CreateFx Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, bool useTarPos)
+    {
+        var part = SkillCompose.Reuse<SkillPart_CreateFx>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_CreateFx(g, c, useTarPos));
+        part.Setup(g, c, useTarPos);
+        return part;
+    }
+
     public override void Start()
     {
         if (delayTime <= 0f) Create();

@@ -16,12 +16,26 @@ public class SkillPart_DoJump : SkillPartBase
     public bool EndAll;
 
     public SkillPart_DoJump(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tar, float _time, float _jumpHeight, bool _endAll)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, _tar, _time, _jumpHeight, _endAll);
+
+    /// <summary>Every field as the constructor leaves it, for a reused cast.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tar, float _time, float _jumpHeight, bool _endAll)
     {
+        Bind(_belongGroup, condition);
         tarPos = _tar;
         tweenerTime = _time;
         jumpHeight = _jumpHeight;
         EndAll = _endAll;
+        sequenceJump = null;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_DoJump Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 target, float time, float height, bool endAll)
+    {
+        var part = SkillCompose.Reuse<SkillPart_DoJump>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_DoJump(g, c, target, time, height, endAll));
+        part.Setup(g, c, target, time, height, endAll);
+        return part;
     }
 
     public override void Start()
@@ -32,9 +46,16 @@ public class SkillPart_DoJump : SkillPartBase
     {
         var fx = belongGroup.FxGo;
         if (fx == null || sequenceJump != null) return;
-        sequenceJump = fx.transform.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
+        sequenceJump = Jump(fx.transform);
+    }
+
+    // Apart from the per-tick check, so the callback's captures are made once per jump.
+    Tween Jump(Vendrix.Engine.Core.Transform t)
+    {
+        var cast = generation;
+        return t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
         {
-            if (partState != SkillPartState.End) End();
+            if (cast == generation && partState != SkillPartState.End) End();
         });
     }
 

@@ -35,6 +35,15 @@ public class SkillPart_DoUnitJump : SkillPartBase
         EndAll = _endAll;
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_DoUnitJump Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
+    {
+        var part = SkillCompose.Reuse<SkillPart_DoUnitJump>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_DoUnitJump(g, c));
+        part.Setup(g, c);
+        return part;
+    }
+
     public override void Start()
     {
     }
@@ -43,8 +52,14 @@ public class SkillPart_DoUnitJump : SkillPartBase
     {
         var caster = Caster;
         if (caster == null || sequenceJump != null) return;
+        sequenceJump = Jump(caster.transform);
+    }
+
+    // Apart from the per-tick check, so the callback's captures are made once per jump.
+    Tween Jump(Vendrix.Engine.Core.Transform t)
+    {
         var cast = generation;
-        sequenceJump = caster.transform.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
+        return t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
         {
             if (cast == generation) End();
         });

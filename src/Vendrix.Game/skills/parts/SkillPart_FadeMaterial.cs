@@ -22,12 +22,29 @@ public class SkillPart_FadeMaterial : SkillPartBase
     public bool fadeParticle;
 
     public SkillPart_FadeMaterial(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Color startColor, float castTime, float _delayTime,
-        string colorName) : base(_belongGroup, condition)
+        string colorName) : base(_belongGroup, condition) => Setup(_belongGroup, condition, startColor, castTime, _delayTime, colorName);
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Color startColor, float castTime, float _delayTime, string colorName)
     {
+        Bind(_belongGroup, condition);
+        getColor = false;
         originalColor = startColor;
+        mainMaterial = null;
+        ColorName = colorName;
+        mainTweener = null;
         tweenerTime = castTime;
         delayTime = _delayTime;
-        ColorName = colorName;
+        EndAll = false;
+        fadeParticle = false;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_FadeMaterial Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Color from, float time, float delay, string colorName)
+    {
+        var part = SkillCompose.Reuse<SkillPart_FadeMaterial>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_FadeMaterial(g, c, from, time, delay, colorName));
+        part.Setup(g, c, from, time, delay, colorName);
+        return part;
     }
 
     public override void Start()
@@ -39,6 +56,12 @@ public class SkillPart_FadeMaterial : SkillPartBase
         var fx = belongGroup.FxGo;
         if (fx == null || getColor) return;
         getColor = true;
+        Fade(fx);
+    }
+
+    // Apart from the per-tick check, so the fade's callbacks and their captures are made once per cast.
+    void Fade(Vendrix.Engine.Core.GameObject fx)
+    {
         mainMaterial = fx.GetComponentInChildren<MeshRenderer>(true);
         var material = mainMaterial == null ? null : mainMaterial.material;
         var clear = new Color(originalColor.r, originalColor.g, originalColor.b, 0f);
@@ -62,9 +85,11 @@ public class SkillPart_FadeMaterial : SkillPartBase
                 material.SetColor(name, c);
             }, clear, tweenerTime);
         }
+        // The fade outlives its group: its end must not end a later cast of this part.
+        var cast = generation;
         mainTweener.SetDelay(delayTime).OnComplete(() =>
         {
-            if (partState != SkillPartState.End) End();
+            if (cast == generation && partState != SkillPartState.End) End();
         });
     }
 

@@ -49,18 +49,52 @@ public class SkillPart_FlyFollow : SkillPartBase
     }
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
-        : this(_belongGroup, condition, mode, speed)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, mode, speed, distance, quaternion);
+
+    /// <summary>The second constructor's state: an angled line of a length.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
     {
+        Setup(_belongGroup, condition, mode, speed);
         flyDistance = distance;
         tarQua = quaternion;
     }
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, Vector3 _pos, float _tweenerTime)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, mode, _pos, _tweenerTime);
+
+    /// <summary>The third constructor's state: a flight to a point over a time, without a speed.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, Vector3 _pos, float _tweenerTime)
     {
-        flyMode = mode;
+        Setup(_belongGroup, condition, mode, 0f);
         tarPos = _pos;
         tweenerTime = _tweenerTime;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_FlyFollow Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, FlyMode mode, float speed)
+    {
+        var part = SkillCompose.Reuse<SkillPart_FlyFollow>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_FlyFollow(g, c, mode, speed));
+        part.Setup(g, c, mode, speed);
+        return part;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_FlyFollow Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, FlyMode mode, float speed, float distance, Quaternion turn)
+    {
+        var part = SkillCompose.Reuse<SkillPart_FlyFollow>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_FlyFollow(g, c, mode, speed, distance, turn));
+        part.Setup(g, c, mode, speed, distance, turn);
+        return part;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_FlyFollow Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, FlyMode mode, Vector3 to, float time)
+    {
+        var part = SkillCompose.Reuse<SkillPart_FlyFollow>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_FlyFollow(g, c, mode, to, time));
+        part.Setup(g, c, mode, to, time);
+        return part;
     }
 
     public override void Start()
@@ -154,8 +188,14 @@ public class SkillPart_FlyFollow : SkillPartBase
             var dir = belongGroup.tarPos - caster.transform.position;
             if (dir.sqrMagnitude > 0f) entity.InheritRotation = Quaternion.LookRotation(dir);
         }
+        flyTweenerQ = Jump(t, target);
+    }
+
+    // Apart from the per-tick step, so its callback's captures are made once per flight, not on every tick.
+    Tween Jump(Transform t, Vector3 target)
+    {
         var cast = generation;
-        flyTweenerQ = t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(() =>
+        return t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(() =>
         {
             if (cast == generation) End();
         });
@@ -164,9 +204,14 @@ public class SkillPart_FlyFollow : SkillPartBase
     void PingPong(Transform t)
     {
         if (flyTweener != null) return;
+        flyTweener = ThereAndBack(t);
+    }
+
+    Tween ThereAndBack(Transform t)
+    {
         var home = t.position;
         var cast = generation;
-        flyTweener = t.MoveTo(tarPos, tweenerTime).SetEase(Ease.Linear).OnComplete(() =>
+        return t.MoveTo(tarPos, tweenerTime).SetEase(Ease.Linear).OnComplete(() =>
         {
             if (cast != generation || partState == SkillPartState.End) return;
             flyTweener = t.MoveTo(home, tweenerTime).SetEase(Ease.InQuad).OnComplete(() =>

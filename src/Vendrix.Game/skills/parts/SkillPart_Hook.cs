@@ -37,11 +37,33 @@ public class SkillPart_Hook : SkillPartBase
     Tween? clawTween;
 
     public SkillPart_Hook(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? target, float shotTime, GameObject? hideObj)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, target, shotTime, hideObj);
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? target, float shotTime, GameObject? hideObj)
     {
+        Bind(_belongGroup, condition);
         this.target = target;
+        pullTarget = null;
         this.shotTime = shotTime;
+        timing = 0f;
+        shoted = false;
+        fx = null;
+        offset = Vector3.zero;
+        shotSpeed = 20f;
+        maxLength = 7f;
         this.hideObj = hideObj;
+        shotPointPos = Vector3.zero;
+        pulling = false;
+        clawTween = null;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_Hook Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target, float shotTime, GameObject? hide)
+    {
+        var part = SkillCompose.Reuse<SkillPart_Hook>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_Hook(g, c, target, shotTime, hide));
+        part.Setup(g, c, target, shotTime, hide);
+        return part;
     }
 
     public override void Start()

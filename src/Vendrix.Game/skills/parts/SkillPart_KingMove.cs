@@ -22,9 +22,23 @@ public class SkillPart_KingMove : SkillPartBase
     public Tween? jumpTweener;
 
     public SkillPart_KingMove(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, bool _isUnitTarget) : base(_belongGroup, condition)
+        => Setup(_belongGroup, condition, v3target, _isUnitTarget);
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, bool _isUnitTarget)
     {
+        Bind(_belongGroup, condition);
         tarPos = v3target;
         isUnitTarget = _isUnitTarget;
+        jumpTweener = null;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_KingMove Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 target, bool unitTarget)
+    {
+        var part = SkillCompose.Reuse<SkillPart_KingMove>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_KingMove(g, c, target, unitTarget));
+        part.Setup(g, c, target, unitTarget);
+        return part;
     }
 
     public override void Start()
@@ -46,9 +60,10 @@ public class SkillPart_KingMove : SkillPartBase
             }
         }
         if (caster == null) return;
+        var cast = generation;
         jumpTweener = caster.transform.MoveTo(tarPos, LeapTime).SetEase(Ease.OutQuad).SetDelay(LeapDelay).OnComplete(() =>
         {
-            if (partState != SkillPartState.End) End();
+            if (cast == generation && partState != SkillPartState.End) End();
         });
     }
 

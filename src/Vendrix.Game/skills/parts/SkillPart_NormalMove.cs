@@ -26,7 +26,12 @@ public class SkillPart_NormalMove : SkillPartBase
     public bool sortFar;
 
     public SkillPart_NormalMove(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _delay, bool sortFar) : base(_belongGroup, condition)
+        => Setup(_belongGroup, condition, _delay, sortFar);
+
+    /// <summary>The first constructor's state: a dash beside the group target.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _delay, bool sortFar)
     {
+        Clear(_belongGroup, condition);
         delayTime = _delay;
         this.sortFar = sortFar;
         useUnitTarget = true;
@@ -34,11 +39,45 @@ public class SkillPart_NormalMove : SkillPartBase
     }
 
     public SkillPart_NormalMove(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, float _movetime, float _delay)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, v3target, _movetime, _delay);
+
+    /// <summary>The second constructor's state: a move to a fixed point.</summary>
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, float _movetime, float _delay)
     {
+        Clear(_belongGroup, condition);
         tarPos = v3target;
         moveTime = _movetime;
         delayTime = _delay;
+    }
+
+    void Clear(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        Bind(_belongGroup, condition);
+        tarPos = Vector3.zero;
+        moveTime = 1f;
+        delayTime = 0f;
+        useUnitTarget = false;
+        endLogic = false;
+        jumpTweener = null;
+        sortFar = false;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_NormalMove Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, float delay, bool sortFar)
+    {
+        var part = SkillCompose.Reuse<SkillPart_NormalMove>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_NormalMove(g, c, delay, sortFar));
+        part.Setup(g, c, delay, sortFar);
+        return part;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_NormalMove Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 to, float time, float delay)
+    {
+        var part = SkillCompose.Reuse<SkillPart_NormalMove>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_NormalMove(g, c, to, time, delay));
+        part.Setup(g, c, to, time, delay);
+        return part;
     }
 
     public override void Start()
@@ -47,12 +86,20 @@ public class SkillPart_NormalMove : SkillPartBase
         if (caster == null) return;
         if (!useUnitTarget)
         {
-            jumpTweener = caster.transform.MoveTo(tarPos, moveTime).SetEase(Ease.Linear).SetDelay(delayTime).OnComplete(Arrived);
+            jumpTweener = caster.transform.MoveTo(tarPos, moveTime).SetEase(Ease.Linear).SetDelay(delayTime).OnComplete(ArrivedOf(generation));
             return;
         }
         var timers = TimerSystem.Inst;
         if (delayTime <= 0f || timers == null) Dash();
-        else timers.AddTimer((int)(delayTime * 1000f), Dash, false);
+        else
+        {
+            // The wall-clock delay may outlast the cast: a later cast of this part is not the one it was set for.
+            var cast = generation;
+            timers.AddTimer((int)(delayTime * 1000f), () =>
+            {
+                if (cast == generation) Dash();
+            }, false);
+        }
     }
 
     public override void Action()
@@ -68,10 +115,10 @@ public class SkillPart_NormalMove : SkillPartBase
         if (endLogic) Broadcast(SkillGroupBase.LogicFinishKey);
     }
 
-    void Arrived()
+    Action ArrivedOf(int cast) => () =>
     {
-        if (partState != SkillPartState.End) End();
-    }
+        if (cast == generation && partState != SkillPartState.End) End();
+    };
 
     // The delay runs on the wall clock: by then the part may have ended, or the caster died or was stopped;
     // without a living target there is nowhere to go and the caster stands still.
@@ -91,7 +138,7 @@ public class SkillPart_NormalMove : SkillPartBase
         tarPos = CommonFunction.GetSaveJumpPoint(target.transform.position, radius, from, SearchRings, sortFar);
         moveTime = Vector3.Distance(from, tarPos) / row.FlySpeed;
         CommonFunction.PutOneEmptyCollider(tarPos, radius, moveTime);
-        jumpTweener = caster.transform.MoveTo(tarPos, moveTime).SetEase(Ease.Linear).OnComplete(Arrived);
+        jumpTweener = caster.transform.MoveTo(tarPos, moveTime).SetEase(Ease.Linear).OnComplete(ArrivedOf(generation));
     }
 
     internal static float NavRadius(Unit unit)

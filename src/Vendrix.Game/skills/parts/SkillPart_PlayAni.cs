@@ -18,6 +18,15 @@ public class SkillPart_PlayAni : SkillPartBase
         crossTime = _crossTime;
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_PlayAni Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, string aniName, bool cross, float crossTime)
+    {
+        var part = SkillCompose.Reuse<SkillPart_PlayAni>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_PlayAni(g, c, aniName, cross, crossTime));
+        part.Setup(g, c, aniName, cross, crossTime);
+        return part;
+    }
+
     public override void Start() => SkillAnimation.Play(Caster, aniName, needCross, crossTime);
 
     public override void Action()

@@ -14,6 +14,15 @@ public class SkillPart_SetCanBreakTime : SkillPartBase
         canBreakTime = _canbreakTime;
     }
 
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_SetCanBreakTime Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, float time)
+    {
+        var part = SkillCompose.Reuse<SkillPart_SetCanBreakTime>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_SetCanBreakTime(g, c, time));
+        part.Setup(g, c, time);
+        return part;
+    }
+
     public override void Start() => belongGroup.CanBreak = canBreakTime > 0f;
 
     public override void Action()

@@ -11,7 +11,7 @@ public class SkillPart_TargetAttack : SkillPartBase
 
     public Unit? targetUnit;
     public float delayAttackTime;
-    public List<BuffData> buffs = new();
+    public List<BuffData> buffs = null!;
     public SkillDamageTarget damageTarget;
     public bool needAddBuff = true;
     public bool needHitShake;
@@ -25,23 +25,47 @@ public class SkillPart_TargetAttack : SkillPartBase
     /// <summary>The state of the first constructor (no buffs), for a reused cast.</summary>
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
-        Bind(_belongGroup, condition);
-        targetUnit = null;
-        delayAttackTime = 0f;
-        buffs.Clear();
-        damageTarget = SkillDamageTarget.Enemy;
-        needAddBuff = true;
-        needHitShake = false;
+        Clear(_belongGroup, condition);
+        buffs = RowBuffs(null);
     }
 
     /// <summary>The state of the second constructor (the row's buffs by the buff rule), for a reused cast.</summary>
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, float delayTime, SkillDamageTarget target)
     {
-        Setup(_belongGroup, condition);
+        Clear(_belongGroup, condition);
         targetUnit = tarU;
         delayAttackTime = delayTime;
         damageTarget = target;
-        buffs = SkillBuffsFor(target, buffs);
+        buffs = SkillBuffsFor(target);
+    }
+
+    // Everything but the buff records, which the caller sets.
+    void Clear(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+    {
+        Bind(_belongGroup, condition);
+        targetUnit = null;
+        delayAttackTime = 0f;
+        damageTarget = SkillDamageTarget.Enemy;
+        needAddBuff = true;
+        needHitShake = false;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_TargetAttack Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target, float delay, SkillDamageTarget kind)
+    {
+        var part = SkillCompose.Reuse<SkillPart_TargetAttack>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_TargetAttack(g, c, target, delay, kind));
+        part.Setup(g, c, target, delay, kind);
+        return part;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_TargetAttack Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
+    {
+        var part = SkillCompose.Reuse<SkillPart_TargetAttack>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_TargetAttack(g, c));
+        part.Setup(g, c);
+        return part;
     }
 
     public override void Start()

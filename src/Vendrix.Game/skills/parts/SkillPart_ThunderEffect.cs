@@ -29,13 +29,33 @@ public class SkillPart_ThunderEffect : SkillPartBase
     public Transform? shotPoint;
 
     public SkillPart_ThunderEffect(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, Transform? shotPoint, string fx, float live, float delayT)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition) => Setup(_belongGroup, condition, tarU, shotPoint, fx, live, delayT);
+
+    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, Transform? shotPoint, string fx, float live, float delayT)
     {
+        Bind(_belongGroup, condition);
         targetUnit = tarU;
-        this.shotPoint = shotPoint;
-        fxName = fx;
-        liveTime = live;
         delayTime = delayT;
+        liveTime = live;
+        delayDestroyTime = 0f;
+        fxName = fx;
+        effectGO = null;
+        lastPosV3 = Vector3.zero;
+        addToMainGo = false;
+        headEffectName = "";
+        hitPointEffectName = "";
+        headEffectGo = null;
+        hitPointEffectGo = null;
+        this.shotPoint = shotPoint;
+    }
+
+    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
+    public static SkillPart_ThunderEffect Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target, Transform? from, string fx, float live, float delay)
+    {
+        var part = SkillCompose.Reuse<SkillPart_ThunderEffect>(e);
+        if (part == null) return SkillCompose.Keep(e, new SkillPart_ThunderEffect(g, c, target, from, fx, live, delay));
+        part.Setup(g, c, target, from, fx, live, delay);
+        return part;
     }
 
     public override void Start()

@@ -22,21 +22,12 @@ public class Skill_2001 : SkillEntityBase
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
         Specials.Parts(group,
-            new SkillPart_CreateFx(group, Specials.Always(), false)
-            {
-                UseShotPoint = false,
-                fxOffsetPos = Vector3.zero,
-                goScale = new Vector3(1.4f, 1.4f, 1.4f),
-                needAddToPlayer = false,
-                fxName = row.SkillAttackObjName,
-                LiveTime = 1.6f,
-                delayTime = 1.4f,
-            },
+            Specials.Fx(group, row.SkillAttackObjName, 1.6f, 1.4f, 1.4f, shotPoint: false, onCaster: false),
             Specials.Burst(group, Specials.Attack(this, unit), 0.1f),
             Specials.PlayAni(this, group),
             Specials.EndAttack(group, 1.8f, false),
             Specials.Aim(group, false, 999f),
-            new SkillPart_KingMove(group, Specials.Always(), Vector3.zero, true));
+            SkillPart_KingMove.Compose(this, group, Specials.Always(this), Vector3.zero, true));
         Specials.Start(this, group);
     }
 }

@@ -22,20 +22,19 @@ public class Skill_2004 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
-        var parts = new List<SkillPartBase>();
         var registry = RoomDataManager.Ins;
         if (unit != null && registry != null)
         {
-            foreach (var struck in registry.GetNearlyUnits(unit.UnitType, unit.transform.position, 2, Reach))
+            var struck = SkillCompose.Scratch<List<Unit>>(this);
+            registry.GetNearlyUnits(unit.UnitType, unit.transform.position, 2, Reach, struck);
+            for (var i = 0; i < struck.Count; i++)
             {
-                parts.Add(new SkillPart_TargetAttack(group, Specials.Always(), struck, 0.5f, SkillDamageTarget.Enemy));
-                parts.Add(new SkillPart_ThunderEffect(group, Specials.Always(), struck, unit.shotPoint, row.SkillAttackObjName, 0.6f, 0.4f));
+                Specials.Parts(group,
+                    SkillPart_TargetAttack.Compose(this, group, Specials.Always(this), struck[i], 0.5f, SkillDamageTarget.Enemy),
+                    SkillPart_ThunderEffect.Compose(this, group, Specials.Always(this), struck[i], unit.shotPoint, row.SkillAttackObjName, 0.6f, 0.4f));
             }
         }
-        parts.Add(Specials.PlayAni(this, group));
-        parts.Add(Specials.EndAttack(group, 1.2f, true));
-        parts.Add(Specials.Aim(group, false, 999f));
-        group.SetParts(parts);
+        Specials.Parts(group, Specials.PlayAni(this, group), Specials.EndAttack(group, 1.2f, true), Specials.Aim(group, false, 999f));
         Specials.Start(this, group);
     }
 }

@@ -30,51 +30,37 @@ public class Skill_2005 : SkillEntityBase
         var row = ConfigData!;
         var attack = Specials.Attack(this, unit);
         var takeOff = Specials.Group(this, unit, far);
-        Specials.Parts(takeOff,
-            new SkillPart_CreateFxOutOfPart(takeOff, Specials.After(0.5f, unit))
-            {
-                UseShotPoint = false,
-                fxOffsetPos = Vector3.zero,
-                goScale = new Vector3(0.5f, 0.5f, 0.5f),
-                needAddToPlayer = false,
-                LiveTime = 1.5f,
-                fxName = row.SkillAttackObjName,
-                UseTarPos = true,
-                targetPos = unit == null ? Vector3.zero : unit.transform.position,
-            },
-            Specials.PlayAni(takeOff, "down", true),
-            Specials.EndAttack(takeOff, 0.8f, true));
+        var dust = SkillPart_CreateFxOutOfPart.Compose(this, takeOff, Specials.After(this, 0.5f, unit));
+        dust.UseShotPoint = false;
+        dust.fxOffsetPos = Vector3.zero;
+        dust.goScale = new Vector3(0.5f, 0.5f, 0.5f);
+        dust.needAddToPlayer = false;
+        dust.LiveTime = 1.5f;
+        dust.fxName = row.SkillAttackObjName;
+        dust.UseTarPos = true;
+        dust.targetPos = unit == null ? Vector3.zero : unit.transform.position;
+        Specials.Parts(takeOff, dust, Specials.PlayAni(takeOff, "down", true), Specials.EndAttack(takeOff, 0.8f, true));
         var move = Specials.Group(this, unit, far);
-        var invincible = new BuffData { fromUnit = unit, buffType = BuffType.Invincible, buffTime = 3f };
+        var invincible = SkillCompose.Scratch<List<BuffData>>(this);
+        invincible.Add(new BuffData { fromUnit = unit, buffType = BuffType.Invincible, buffTime = 3f });
+        var trail = SkillPart_CreateCastFx.Compose(this, move, Specials.Always(this));
+        trail.UseShotPoint = false;
+        trail.goScale = Vector3.one;
+        trail.fxOffsetPos = Vector3.zero;
+        trail.LiveTime = 999f;
+        trail.fxName = row.SkillCastObjName;
+        trail.needAddToPlayer = true;
         Specials.Parts(move,
-            new SkillPart_CreateCastFx(move, Specials.Always())
-            {
-                UseShotPoint = false,
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                LiveTime = 999f,
-                fxName = row.SkillCastObjName,
-                needAddToPlayer = true,
-            },
+            trail,
             Specials.Aim(move, false, 999f, true),
-            new SkillPart_NormalMove(move, Specials.Always(), 0f, true),
-            new SkillPart_UnitColliderDisable(move, Specials.Always(), 999f),
-            new SkillPart_AddBuff(move, Specials.Always(), new List<BuffData> { invincible }));
+            SkillPart_NormalMove.Compose(this, move, Specials.Always(this), 0f, true),
+            SkillPart_UnitColliderDisable.Compose(this, move, Specials.Always(this), 999f),
+            SkillPart_AddBuff.Compose(this, move, Specials.Always(this), invincible));
         var landing = Specials.Group(this, unit, far);
-        Specials.Parts(landing,
-            Specials.PlayAni(landing, "up", false),
-            new SkillPart_CreateFx(landing, Specials.Always(), false)
-            {
-                UseShotPoint = false,
-                fxOffsetPos = Vector3.zero,
-                goScale = new Vector3(0.5f, 0.5f, 0.5f),
-                LiveTime = 1.5f,
-                needAddToPlayer = true,
-                fxName = row.SkillAttackObjName,
-                needLogicFinish = true,
-            },
-            Specials.Burst(landing, attack, 0.1f),
-            Specials.EndAttack(landing, 0.5f, false));
+        var up = Specials.PlayAni(landing, "up", false);
+        var burst = Specials.Fx(landing, row.SkillAttackObjName, 1.5f, 0f, 0.5f, shotPoint: false, onCaster: true);
+        burst.needLogicFinish = true;
+        Specials.Parts(landing, up, burst, Specials.Burst(landing, attack, 0.1f), Specials.EndAttack(landing, 0.5f, false));
         takeOff.SetNext(move);
         move.SetNext(landing);
         Specials.Start(this, takeOff);

@@ -28,28 +28,19 @@ public class Skill_2006 : LoopingSoundSkill
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
+        var wrap = Specials.Fx(group, row.SkillAttackObjName, 999f, delay, 1f, shotPoint: false, onCaster: true);
+        var hit = Specials.Area(group);
+        hit.damageType = SkillDamageType.Once;
+        hit.damage = Specials.Attack(this, unit);
+        hit.hitTimes = 1;
+        hit.liveTime = 999f;
         Specials.Parts(group,
-            new SkillPart_CreateFx(group, Specials.Always(), false)
-            {
-                UseShotPoint = false,
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                LiveTime = 999f,
-                fxName = row.SkillAttackObjName,
-                needAddToPlayer = true,
-                delayTime = delay,
-            },
-            new SkillPart_AddCollider(group, Specials.Always())
-            {
-                damageType = SkillDamageType.Once,
-                damage = Specials.Attack(this, unit),
-                hitTimes = 1,
-                liveTime = 999f,
-            },
+            wrap,
+            hit,
             Specials.PlayAni(this, group),
-            new SkillPart_PlayAniInTheEnd(group, Specials.Always(), "idle", true, 0.1f),
-            new SkillPart_TrackMove(group, Specials.After(delay, unit), tarunit),
-            new SkillPart_SetCanBreakTime(group, Specials.After(delay, unit), 999f));
+            Specials.IdleAtTheEnd(group, "idle", true),
+            SkillPart_TrackMove.Compose(this, group, Specials.After(this, delay, unit), tarunit),
+            SkillPart_SetCanBreakTime.Compose(this, group, Specials.After(this, delay, unit), 999f));
         Specials.Start(this, group);
         PlayLoop(Sound);
     }

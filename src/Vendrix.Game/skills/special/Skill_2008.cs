@@ -29,6 +29,14 @@ public class Skill_2008 : SkillEntityBase
     public static List<Vector3> LandingPoints(Vector3 p)
     {
         var points = new List<Vector3>(Arrows);
+        LandingPoints(p, points);
+        return points;
+    }
+
+    /// <summary>The same draws into <paramref name="points"/>, which is cleared first.</summary>
+    public static void LandingPoints(Vector3 p, List<Vector3> points)
+    {
+        points.Clear();
         for (var j = 0; j < Arrows; j++)
         {
             for (var draw = 1; ; draw++)
@@ -49,13 +57,12 @@ public class Skill_2008 : SkillEntityBase
                 }
             }
         }
-        return points;
     }
 
     static bool FarFromAll(Vector3 candidate, List<Vector3> taken)
     {
-        foreach (var q in taken)
-            if ((candidate - q).sqrMagnitude < MinSqrGap) return false;
+        for (var i = 0; i < taken.Count; i++)
+            if ((candidate - taken[i]).sqrMagnitude < MinSqrGap) return false;
         return true;
     }
 
@@ -66,49 +73,50 @@ public class Skill_2008 : SkillEntityBase
         var p = tarunit != null ? tarunit.transform.position : Vector3.zero;
         var d = unit == null ? 0f : Vector3.Distance(p, unit.transform.position);
         var f = row.FlySpeed > 0f ? d / row.FlySpeed : 0f;
-        var points = LandingPoints(p);
-        var groups = new List<SkillGroupBase>(Arrows + 1);
+        var points = SkillCompose.Scratch<List<Vector3>>(this);
+        LandingPoints(p, points);
+        var groups = SkillCompose.Scratch<List<SkillGroupBase>>(this);
         var white = new Color(1f, 1f, 1f, 1f);
         for (var j = 0; j < Arrows; j++)
         {
             var arrow = Specials.Group(this, unit, tarunit);
-            Specials.Parts(arrow,
-                new SkillPart_CreateFx(arrow, Specials.Always(), false)
-                {
-                    needAddToPlayerShotPoint = true,
-                    goScale = new Vector3(1.2f, 1.2f, 1.2f),
-                    fxOffsetPos = new Vector3(1.27f, 0.3f - 0.15f * j, 0f),
-                    fxName = row.SkillCastObjName,
-                    LiveTime = f + 1.5f,
-                    defaultRotation = Quaternion.Euler(5f * j - 10f, 90f, 0f),
-                    needLogicFinish = false,
-                },
-                new SkillPart_ArrowJumpShot(arrow, Specials.After(0.5f, unit), points[j], f, 5f),
-                new SkillPart_FadeMaterial(arrow, Specials.After(0.5f, unit), white, 0.5f, f + 0.5f, "") { EndAll = true, fadeParticle = true },
-                Specials.EndAttack(arrow, 1f, false),
-                new SkillPart_SetCanBreakTime(arrow, Specials.Always(), 0.5f),
-                new SkillPart_SetMaterialColor(arrow, Specials.Always(), white) { activeParticle = true });
+            var shaft = Specials.Fx(arrow, false);
+            shaft.needAddToPlayerShotPoint = true;
+            shaft.goScale = new Vector3(1.2f, 1.2f, 1.2f);
+            shaft.fxOffsetPos = new Vector3(1.27f, 0.3f - 0.15f * j, 0f);
+            shaft.fxName = row.SkillCastObjName;
+            shaft.LiveTime = f + 1.5f;
+            shaft.defaultRotation = Quaternion.Euler(5f * j - 10f, 90f, 0f);
+            shaft.needLogicFinish = false;
+            var shot = SkillPart_ArrowJumpShot.Compose(this, arrow, Specials.After(this, 0.5f, unit), points[j], f, 5f);
+            var fade = SkillPart_FadeMaterial.Compose(this, arrow, Specials.After(this, 0.5f, unit), white, 0.5f, f + 0.5f, "");
+            fade.EndAll = true;
+            fade.fadeParticle = true;
+            var end = Specials.EndAttack(arrow, 1f, false);
+            var window = SkillPart_SetCanBreakTime.Compose(this, arrow, Specials.Always(this), 0.5f);
+            var tint = SkillPart_SetMaterialColor.Compose(this, arrow, Specials.Always(this), white);
+            tint.activeParticle = true;
+            Specials.Parts(arrow, shaft, shot, fade, end, window, tint);
             groups.Add(arrow);
         }
         var impact = Specials.Group(this, unit, tarunit);
+        var blast = Specials.Fx(impact, true, Specials.After(this, 0.5f, unit));
+        blast.goScale = Vector3.one;
+        blast.fxOffsetPos = Vector3.zero;
+        blast.fxName = row.SkillAttackObjName;
+        blast.LiveTime = f + 1f;
+        blast.delayTime = Mathf.Clamp(f - 0.1f, 0f, 999f);
+        blast.needAddToPlayer = false;
+        blast.deadBreak = true;
+        blast.useUnitDeltaTime = false;
+        blast.tarPos = p;
+        blast.needLogicFinish = true;
         Specials.Parts(impact,
-            new SkillPart_CreateFx(impact, Specials.After(0.5f, unit), true)
-            {
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                fxName = row.SkillAttackObjName,
-                LiveTime = f + 1f,
-                delayTime = Mathf.Clamp(f - 0.1f, 0f, 999f),
-                needAddToPlayer = false,
-                deadBreak = true,
-                useUnitDeltaTime = false,
-                tarPos = p,
-                needLogicFinish = true,
-            },
+            blast,
             Specials.PlayAni(this, impact),
             Specials.EndAttack(impact, 1f, false),
             Specials.Aim(impact, false, 999f),
-            new SkillPart_DisableBodyWithTag(impact, Specials.After(0.3f, unit), "Arrow", 1f, true),
+            SkillPart_DisableBodyWithTag.Compose(this, impact, Specials.After(this, 0.3f, unit), "Arrow", 1f, true),
             Specials.Burst(impact, Specials.Attack(this, unit), 0.15f, 0.1f));
         groups.Add(impact);
         SetGroups(groups);

@@ -29,20 +29,18 @@ public class Skill_2009 : SkillEntityBase
         var from = unit == null ? Vector3.zero : (unit.shotPoint != null ? unit.shotPoint.position : unit.transform.position);
         var d = tarunit == null ? 0f : Vector3.Distance(tarunit.transform.position, from);
         var f = Mathf.Clamp(row.FlySpeed > 0f ? d / row.FlySpeed : MaxFlight, MinFlight, MaxFlight);
+        var shot = Specials.Fx(flight, row.SkillCastObjName, f, 0.5f, 1f, shotPoint: true, onCaster: false);
+        shot.needLogicFinish = true;
+        shot.deadBreak = true;
+        var stop = Specials.Area(flight);
+        stop.damageType = SkillDamageType.Once;
+        stop.damage = 0;
+        stop.hitTimes = 1;
+        stop.ignoreBuff = true;
         Specials.Parts(flight,
-            new SkillPart_CreateFx(flight, Specials.Always(), false)
-            {
-                UseShotPoint = true,
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                fxName = row.SkillCastObjName,
-                LiveTime = f,
-                needLogicFinish = true,
-                delayTime = 0.5f,
-                deadBreak = true,
-            },
-            new SkillPart_AddCollider(flight, Specials.Always()) { damageType = SkillDamageType.Once, damage = 0, hitTimes = 1, ignoreBuff = true },
-            new SkillPart_FlyFollow(flight, Specials.Always(), FlyMode.Line, row.FlySpeed),
+            shot,
+            stop,
+            SkillPart_FlyFollow.Compose(this, flight, Specials.Always(this), FlyMode.Line, row.FlySpeed),
             Specials.PlayAni(this, flight),
             Specials.EndAttack(flight, 0.75f, false),
             Specials.Aim(flight, false, 999f));

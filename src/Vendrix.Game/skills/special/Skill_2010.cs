@@ -20,9 +20,15 @@ public class Skill_2010 : LoopingSoundSkill
 
     // The pending sound start: a skill that ends or breaks first never starts its loop.
     long soundTimer = -1;
+    readonly Action startLoop;
 
-    public Skill_2010(int id) : base(id)
+    public Skill_2010(int id) : base(id) => startLoop = StartLoop;
+
+    void StartLoop()
     {
+        soundTimer = -1;
+        if (isEnd) return;
+        PlayLoop(Sound);
     }
 
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
@@ -34,36 +40,22 @@ public class Skill_2010 : LoopingSoundSkill
         var s = unit == null ? Vector3.zero : (unit.shotPoint != null ? unit.shotPoint.position : unit.transform.position);
         var turn = s + n * row.FlySpeed * 0.9f;
         var group = Specials.Group(this, unit, tarunit);
+        var blade = Specials.Fx(group, row.SkillAttackObjName, 2f, 0.3f, 1f, shotPoint: true, onCaster: false);
+        var cut = Specials.Area(group);
+        cut.damageType = SkillDamageType.Stay;
+        cut.damage = Specials.Attack(this, unit);
+        cut.hitTimes = 999;
+        cut.liveTime = 999f;
+        cut.itttime = 0.5f;
         Specials.Parts(group,
-            new SkillPart_CreateFx(group, Specials.Always(), false)
-            {
-                UseShotPoint = true,
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                needAddToPlayer = false,
-                fxName = row.SkillAttackObjName,
-                LiveTime = 2f,
-                delayTime = 0.3f,
-            },
-            new SkillPart_AddCollider(group, Specials.Always())
-            {
-                damageType = SkillDamageType.Stay,
-                damage = Specials.Attack(this, unit),
-                hitTimes = 999,
-                liveTime = 999f,
-                itttime = 0.5f,
-            },
+            blade,
+            cut,
             Specials.PlayAni(this, group),
             Specials.Aim(group, false, 999f),
-            new SkillPart_FlyFollow(group, Specials.Always(), FlyMode.PingPongFly, turn, 0.75f),
-            new SkillPart_PlayAniInTheEnd(group, Specials.Always(), "SwordShieldAnim_end", false, 0.1f));
+            SkillPart_FlyFollow.Compose(this, group, Specials.Always(this), FlyMode.PingPongFly, turn, 0.75f),
+            Specials.IdleAtTheEnd(group, "SwordShieldAnim_end", false));
         Specials.Start(this, group);
-        soundTimer = OlvekTimers.Instance.Excute(SoundDelay, () =>
-        {
-            soundTimer = -1;
-            if (isEnd) return;
-            PlayLoop(Sound);
-        }, "");
+        soundTimer = OlvekTimers.Instance.Excute(SoundDelay, startLoop, "");
     }
 
     protected override void StopLoop()

@@ -23,38 +23,29 @@ public class Skill_2011 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var dash = Specials.Group(this, unit, tarunit);
+        var streak = Specials.Fx(dash, row.SkillAttackObjName, 3f, 0.5f, 1f, shotPoint: false, onCaster: true);
+        var aim = Specials.Aim(dash, false, 999f);
+        var puff = SkillPart_CreateFxOutOfPart.Compose(this, dash, Specials.After(this, 0.3f, unit));
+        puff.UseShotPoint = false;
+        puff.goScale = Vector3.one;
+        puff.fxOffsetPos = Vector3.zero;
+        puff.LiveTime = 1f;
+        puff.fxName = StartEffect;
+        puff.needAddToPlayer = true;
+        puff.UseTarPos = true;
+        puff.targetPos = unit == null ? Vector3.zero : unit.transform.position;
         Specials.Parts(dash,
-            new SkillPart_CreateFx(dash, Specials.Always(), false)
-            {
-                UseShotPoint = false,
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                needAddToPlayer = true,
-                fxName = row.SkillAttackObjName,
-                LiveTime = 3f,
-                delayTime = 0.5f,
-            },
-            Specials.Aim(dash, false, 999f),
-            new SkillPart_CreateFxOutOfPart(dash, Specials.After(0.3f, unit))
-            {
-                UseShotPoint = false,
-                goScale = Vector3.one,
-                fxOffsetPos = Vector3.zero,
-                LiveTime = 1f,
-                fxName = StartEffect,
-                needAddToPlayer = true,
-                UseTarPos = true,
-                targetPos = unit == null ? Vector3.zero : unit.transform.position,
-            },
-            new SkillPart_NormalMove(dash, Specials.Always(), 0.5f, false),
-            new SkillPart_UnitColliderDisable(dash, Specials.Always(), 999f),
+            streak,
+            aim,
+            puff,
+            SkillPart_NormalMove.Compose(this, dash, Specials.Always(this), 0.5f, false),
+            SkillPart_UnitColliderDisable.Compose(this, dash, Specials.Always(this), 999f),
             Specials.PlayAni(dash, "Attack10_1", false),
-            Specials.PlayAni(dash, "Attack10_2", false, Specials.After(0.5f, unit)));
+            Specials.PlayAni(dash, "Attack10_2", false, Specials.After(this, 0.5f, unit)));
         var strike = Specials.Group(this, unit, tarunit);
-        Specials.Parts(strike,
-            new SkillPart_TargetAttack(strike, Specials.Always(), tarunit, 0f, SkillDamageTarget.Enemy) { needHitShake = true },
-            new SkillPart_PlayAniInTheEnd(strike, Specials.Always(), "idle", true, 0.1f),
-            Specials.EndAttack(strike, 0.1f, true));
+        var blow = SkillPart_TargetAttack.Compose(this, strike, Specials.Always(this), tarunit, 0f, SkillDamageTarget.Enemy);
+        blow.needHitShake = true;
+        Specials.Parts(strike, blow, Specials.IdleAtTheEnd(strike, "idle", true), Specials.EndAttack(strike, 0.1f, true));
         dash.SetNext(strike);
         Specials.Start(this, dash);
         GameControl.Instance.PlaySoundBattleByName(Sound, false);

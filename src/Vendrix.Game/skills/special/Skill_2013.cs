@@ -23,17 +23,17 @@ public class Skill_2013 : LoopingSoundSkill
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
+        var channel = SkillPart_ContinueTargetAttack.Compose(this, group, Specials.Always(this), tarunit, 0.4f, SkillDamageTarget.Enemy);
+        var beam = SkillPart_ThunderEffect.Compose(this, group, Specials.Always(this), tarunit, unit == null ? null : unit.shotPoint, row.SkillAttackObjName, 999f, 0f);
+        beam.headEffectName = HeadEffect;
+        beam.hitPointEffectName = HitPointEffect;
         Specials.Parts(group,
-            new SkillPart_ContinueTargetAttack(group, Specials.Always(), tarunit, 0.4f, SkillDamageTarget.Enemy),
-            new SkillPart_ThunderEffect(group, Specials.Always(), tarunit, unit == null ? null : unit.shotPoint, row.SkillAttackObjName, 999f, 0f)
-            {
-                headEffectName = HeadEffect,
-                hitPointEffectName = HitPointEffect,
-            },
+            channel,
+            beam,
             Specials.PlayAni(this, group),
             Specials.EndAttack(group, 999f, false),
             Specials.Aim(group, true, 999f),
-            new SkillPart_PlayAniInTheEnd(group, Specials.Always(), "idle", true, 0.1f));
+            Specials.IdleAtTheEnd(group, "idle", true));
         Specials.Start(this, group);
         PlayLoop(Sound);
     }

@@ -27,24 +27,17 @@ public class Skill_2014 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var carrier = Specials.Group(this, unit, tarunit);
+        var shot = Specials.Fx(carrier, row.SkillAttackObjName, 0.7f, 0.3f, 0.5f, shotPoint: true, onCaster: false);
+        var flight = SkillPart_FlyFollow.Compose(this, carrier, Specials.Always(this), FlyMode.Line, row.FlySpeed * 1.35f);
+        var stop = Specials.Area(carrier);
+        stop.damageType = SkillDamageType.Once;
+        stop.damage = 0;
+        stop.hitTimes = 1;
+        stop.hitEffectRes = row.SkillHitEffectObjName;
         Specials.Parts(carrier,
-            new SkillPart_CreateFx(carrier, Specials.Always(), false)
-            {
-                UseShotPoint = true,
-                goScale = new Vector3(0.5f, 0.5f, 0.5f),
-                fxOffsetPos = Vector3.zero,
-                fxName = row.SkillAttackObjName,
-                LiveTime = 0.7f,
-                delayTime = 0.3f,
-            },
-            new SkillPart_FlyFollow(carrier, Specials.Always(), FlyMode.Line, row.FlySpeed * 1.35f),
-            new SkillPart_AddCollider(carrier, Specials.Always())
-            {
-                damageType = SkillDamageType.Once,
-                damage = 0,
-                hitTimes = 1,
-                hitEffectRes = row.SkillHitEffectObjName,
-            },
+            shot,
+            flight,
+            stop,
             Specials.PlayAni(this, carrier),
             Specials.EndAttack(carrier, 0.3f, false),
             Specials.Aim(carrier, false, 999f));
@@ -52,22 +45,12 @@ public class Skill_2014 : SkillEntityBase
         for (var k = 0; k < Shards; k++)
         {
             var shard = Specials.Group(this, unit, tarunit);
-            Specials.Parts(shard,
-                new SkillPart_CreateFx(shard, Specials.Always(), false)
-                {
-                    UseShotPoint = true,
-                    goScale = new Vector3(0.5f, 0.5f, 0.5f),
-                    fxOffsetPos = Vector3.zero,
-                    objActive = false,
-                    LiveTime = 0.8f,
-                    delayTime = 0.05f,
-                    fxName = row.SkillCastObjName,
-                },
-                new SkillPart_FlyFollow(shard, Specials.Always(), FlyMode.AngleFly, row.FlySpeed * 3f, 6f, Quaternion.Euler(0f, 17.5f * k - 35f, 0f))
-                {
-                    needLogicEnd = false,
-                },
-                Specials.Burst(shard, attack, 0.3f));
+            var splinter = Specials.Fx(shard, row.SkillCastObjName, 0.8f, 0.05f, 0.5f, shotPoint: true, onCaster: false);
+            splinter.objActive = false;
+            var fan = SkillPart_FlyFollow.Compose(this, shard, Specials.Always(this), FlyMode.AngleFly, row.FlySpeed * 3f, 6f,
+                Quaternion.Euler(0f, 17.5f * k - 35f, 0f));
+            fan.needLogicEnd = false;
+            Specials.Parts(shard, splinter, fan, Specials.Burst(shard, attack, 0.3f));
             carrier.SetNext(shard);
         }
         Specials.Start(this, carrier);

@@ -20,31 +20,34 @@ public class Skill_2016 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var bolts = Specials.Group(this, unit, tarunit);
-        var parts = new List<SkillPartBase> { new SkillPart_TargetAttack(bolts, Specials.Always(), tarunit, 0.5f, SkillDamageTarget.Enemy) };
-        var anchors = unit == null ? new Vendrix.Engine.Core.Transform?[3] : new[] { unit.shotPoint, unit.shotPoint2, unit.shotPoint3 };
-        foreach (var anchor in anchors)
+        Specials.Parts(bolts, SkillPart_TargetAttack.Compose(this, bolts, Specials.Always(this), tarunit, 0.5f, SkillDamageTarget.Enemy));
+        for (var i = 0; i < 3; i++)
         {
-            parts.Add(new SkillPart_ThunderEffect(bolts, Specials.Always(), tarunit, anchor != null ? anchor : (unit == null ? null : unit.shotPoint),
-                row.SkillAttackObjName, 0.2f, 0.4f)
-            {
-                addToMainGo = false,
-                delayDestroyTime = 0.4f,
-            });
+            var anchor = Anchor(unit, i);
+            var bolt = SkillPart_ThunderEffect.Compose(this, bolts, Specials.Always(this), tarunit,
+                anchor != null ? anchor : (unit == null ? null : unit.shotPoint), row.SkillAttackObjName, 0.2f, 0.4f);
+            bolt.addToMainGo = false;
+            bolt.delayDestroyTime = 0.4f;
+            Specials.Parts(bolts, bolt);
         }
-        parts.Add(Specials.PlayAni(this, bolts));
-        parts.Add(Specials.EndAttack(bolts, 0.6f, true));
-        parts.Add(Specials.Aim(bolts, false, 999f));
-        bolts.SetParts(parts);
+        Specials.Parts(bolts, Specials.PlayAni(this, bolts), Specials.EndAttack(bolts, 0.6f, true), Specials.Aim(bolts, false, 999f));
         var previous = bolts;
         for (var i = 0; i < 2; i++)
         {
             var chain = Specials.Group(this, unit, null);
             Specials.Parts(chain,
-                new SkillPart_WaitTargetAttack(chain, Specials.Always(), 0.1f, SkillDamageTarget.Enemy),
-                new SkillPart_LinkEffectBetweenTwoUnit(chain, Specials.Always(), row.SkillAttackObjName, 0.12f, 0f));
+                SkillPart_WaitTargetAttack.Compose(this, chain, Specials.Always(this), 0.1f, SkillDamageTarget.Enemy),
+                SkillPart_LinkEffectBetweenTwoUnit.Compose(this, chain, Specials.Always(this), row.SkillAttackObjName, 0.12f, 0f));
             previous.SetNext(chain);
             previous = chain;
         }
         Specials.Start(this, bolts);
+    }
+
+    // The three launch anchors in order; none without a caster.
+    static Vendrix.Engine.Core.Transform? Anchor(Unit? unit, int i)
+    {
+        if (unit == null) return null;
+        return i switch { 0 => unit.shotPoint, 1 => unit.shotPoint2, _ => unit.shotPoint3 };
     }
 }

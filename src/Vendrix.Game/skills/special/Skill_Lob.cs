@@ -21,22 +21,14 @@ public abstract class Skill_Lob : SkillEntityBase
     {
         var row = ConfigData!;
         var flight = Specials.Group(this, unit, tarunit);
+        var shell = Specials.Fx(flight, row.SkillCastObjName, 1f, d, s, shotPoint: true, onCaster: false);
+        shell.deadBreak = true;
         Specials.Parts(flight,
-            new SkillPart_CreateFx(flight, Specials.Always(), false)
-            {
-                UseShotPoint = true,
-                goScale = new Vector3(s, s, s),
-                fxOffsetPos = Vector3.zero,
-                needAddToPlayer = false,
-                deadBreak = true,
-                fxName = row.SkillCastObjName,
-                LiveTime = 1f,
-                delayTime = d,
-            },
+            shell,
             Specials.PlayAni(this, flight),
             Specials.EndAttack(flight, e, false),
             Specials.Aim(flight, true, d),
-            new SkillPart_FlyFollow(flight, Specials.Always(), FlyMode.JumpFly, row.FlySpeed));
+            SkillPart_FlyFollow.Compose(this, flight, Specials.Always(this), FlyMode.JumpFly, row.FlySpeed));
         var impact = Specials.Group(this, unit, tarunit);
         Specials.Parts(impact, Specials.Impact(this, impact, 1f, 1f), Specials.Burst(impact, Specials.Attack(this, unit), 0.15f, c, k));
         flight.SetNext(impact);

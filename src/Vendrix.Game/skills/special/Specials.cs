@@ -7,50 +7,107 @@ using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Skills.Special;
 
-/// <summary>The pieces the special skills compose from: conditions, groups and the parts most of them use.</summary>
+/// <summary>
+/// The pieces the special skills compose from: conditions, groups and the parts most of them use. Everything goes
+/// through the cast's entity (a group knows it from <see cref="Group"/> on), so a reused instance casts with the
+/// objects of its last cast.
+/// </summary>
 internal static class Specials
 {
-    static readonly object[] NoArgs = Array.Empty<object>();
-
-    public static SkillPartConditionBase Always() => new(NoArgs);
+    public static SkillPartConditionBase Always(SkillEntityBase? e) => SkillCompose.Always(e);
 
     /// <summary>A delay in the caster's time.</summary>
-    public static SkillPartConditionBase After(float t, Unit? caster) => new SkillPartCondition_Time(t, caster, false);
+    public static SkillPartConditionBase After(SkillEntityBase? e, float t, Unit? caster) => SkillCompose.After(e, t, caster);
 
     public static SkillGroupBase Group(SkillEntityBase entity, Unit? unit, Unit? target, bool nextIsAniList = false)
-    {
-        var group = new SkillGroupBase();
-        group.Init(unit, target, entity.ConfigData, nextIsAniList);
-        return group;
-    }
+        => SkillCompose.Group(entity, unit, target, -1, nextIsAniList);
 
-    public static void Parts(SkillGroupBase group, params SkillPartBase[] parts) => group.SetParts(new List<SkillPartBase>(parts));
+    public static void Parts(SkillGroupBase group, params ReadOnlySpan<SkillPartBase> parts) => SkillCompose.Parts(group, parts);
 
     public static int Attack(SkillEntityBase entity, Unit? unit)
         => unit == null || entity.ConfigData == null ? 0 : GameControl.Instance.CalAttackValue(unit, entity.ConfigData);
 
-    public static SkillPart_PlayAni PlayAni(SkillEntityBase entity, SkillGroupBase g) => new(g, Always(), entity.ConfigData!.AttackAniName, true, 0.1f);
+    public static SkillPart_PlayAni PlayAni(SkillEntityBase entity, SkillGroupBase g) => BasicAttacks.PlayAni(entity, g);
 
-    public static SkillPart_PlayAni PlayAni(SkillGroupBase g, string name, bool cross, SkillPartConditionBase? when = null) => new(g, when ?? Always(), name, cross, 0.1f);
+    public static SkillPart_PlayAni PlayAni(SkillGroupBase g, string name, bool cross, SkillPartConditionBase? when = null)
+    {
+        var e = g.belongEntity;
+        return SkillPart_PlayAni.Compose(e, g, when ?? Always(e), name, cross, 0.1f);
+    }
 
-    public static SkillPart_EndAttackWithTime EndAttack(SkillGroupBase g, float time, bool endAll) => new(g, Always(), time, endAll);
+    public static SkillPart_EndAttackWithTime EndAttack(SkillGroupBase g, float time, bool endAll)
+    {
+        var e = g.belongEntity;
+        return SkillPart_EndAttackWithTime.Compose(e, g, Always(e), time, endAll);
+    }
 
-    public static SkillPart_AimUnit Aim(SkillGroupBase g, bool keepTurning, float time, bool endAim = false) => new(g, Always(), keepTurning, time, endAim);
+    public static SkillPart_AimUnit Aim(SkillGroupBase g, bool keepTurning, float time, bool endAim = false)
+    {
+        var e = g.belongEntity;
+        return SkillPart_AimUnit.Compose(e, g, Always(e), keepTurning, time, endAim);
+    }
+
+    /// <summary>A group effect part placed from the caster, behind an always-open condition.</summary>
+    public static SkillPart_CreateFx Fx(SkillGroupBase g, bool useTarPos, SkillPartConditionBase? when = null)
+    {
+        var e = g.belongEntity;
+        return SkillPart_CreateFx.Compose(e, g, when ?? Always(e), useTarPos);
+    }
+
+    /// <summary>
+    /// The group effect from the caster without an offset: its name, life and delay, its scale, from the shot point
+    /// or the raised feet, riding on the caster when asked.
+    /// </summary>
+    public static SkillPart_CreateFx Fx(SkillGroupBase g, string name, float life, float delay, float scale, bool shotPoint, bool onCaster)
+    {
+        var fx = Fx(g, false);
+        fx.fxName = name;
+        fx.LiveTime = life;
+        fx.delayTime = delay;
+        fx.goScale = new Vector3(scale, scale, scale);
+        fx.fxOffsetPos = Vector3.zero;
+        fx.UseShotPoint = shotPoint;
+        fx.needAddToPlayer = onCaster;
+        return fx;
+    }
+
+    /// <summary>A hit area on the group's effect, behind an always-open condition.</summary>
+    public static SkillPart_AddCollider Area(SkillGroupBase g)
+    {
+        var e = g.belongEntity;
+        return SkillPart_AddCollider.Compose(e, g, Always(e));
+    }
 
     /// <summary>An area hit of the row's damage target: once per unit, any number of units, for a live time.</summary>
     public static SkillPart_AddCollider Burst(SkillGroupBase g, int damage, float liveTime, float delay = 0f, bool locked = false)
-        => new(g, Always()) { damageType = SkillDamageType.Once, damage = damage, hitTimes = 999, liveTime = liveTime, delayTime = delay, isLockedTarget = locked };
+    {
+        var burst = Area(g);
+        burst.damageType = SkillDamageType.Once;
+        burst.damage = damage;
+        burst.hitTimes = 999;
+        burst.liveTime = liveTime;
+        burst.delayTime = delay;
+        burst.isLockedTarget = locked;
+        return burst;
+    }
 
     /// <summary>The impact effect at the pose the flight left.</summary>
     public static SkillPart_CreateFxInheritPos Impact(SkillEntityBase entity, SkillGroupBase g, float scale, float live)
-        => new(g, Always(), false)
-        {
-            goScale = new Vector3(scale, scale, scale),
-            fxOffsetPos = Vector3.zero,
-            fxName = entity.ConfigData!.SkillAttackObjName,
-            LiveTime = live,
-            delayTime = 0f,
-        };
+    {
+        var impact = SkillPart_CreateFxInheritPos.Compose(entity, g, Always(entity), false);
+        impact.goScale = new Vector3(scale, scale, scale);
+        impact.fxOffsetPos = Vector3.zero;
+        impact.fxName = entity.ConfigData!.SkillAttackObjName;
+        impact.LiveTime = live;
+        impact.delayTime = 0f;
+        return impact;
+    }
 
-    public static void Start(SkillEntityBase entity, params SkillGroupBase[] first) => entity.SetGroups(new List<SkillGroupBase>(first));
+    public static SkillPart_PlayAniInTheEnd IdleAtTheEnd(SkillGroupBase g, string name, bool cross)
+    {
+        var e = g.belongEntity;
+        return SkillPart_PlayAniInTheEnd.Compose(e, g, Always(e), name, cross, 0.1f);
+    }
+
+    public static void Start(SkillEntityBase entity, params ReadOnlySpan<SkillGroupBase> first) => SkillCompose.Start(entity, first);
 }

@@ -365,6 +365,41 @@ public class BasicAttackTests : SkillFixture
         Assert.Equal(composed, secondEntity.Composition, ReferenceEqualityComparer.Instance);
     }
 
+    // whether another fighter takes the ended instance for the second cast, and the row's hit buffs
+    public static TheoryData<bool, string> HitBuffCasts => new()
+    {
+        { false, "2:3:0.3" },
+        { true, "2:3:0.3" },
+        { false, "2:3:0.3|8:3:0.5" },
+        { true, "1:3:0.02" },
+    };
+
+    [Theory, MemberData(nameof(HitBuffCasts))]
+    public void A_reused_strike_lays_its_buffs_from_its_own_caster_and_leaves_the_buffs_still_running_as_they_were(bool otherCaster, string buff)
+    {
+        Duel(1003, Melee(1003, buff: buff));
+        static List<(BuffType, Unit?, float, float)> Given(Unit u)
+            => u.buffSystem!.buffList.Select(b => (b.buffData.buffType, b.buffData.fromUnit, b.buffData.buffTime, b.buffData.buffMainValue)).ToList();
+        var first = Cast(1003);
+        SecondsUntil(() => target.buffSystem!.buffList.Count > 0);
+        var running = Given(target);
+        SecondsUntil(() => first.IsEnd);
+        Engine.Step(2);
+
+        var second = otherCaster ? Fighter("other", UnitType.Player, new Vector3(10f, 0f, 0f), "1003") : caster;
+        var victim = Fighter("victim", UnitType.Enemy, second.transform.position + new Vector3(0f, 0f, 1.5f));
+        second.skillComponent!.UseSkill(1003, victim, Vector3.zero, true, -1);
+        var again = second.skillComponent.GetRunningEntity(1003)!;
+        SecondsUntil(() => victim.buffSystem!.buffList.Count > 0);
+
+        Assert.Same(first, again);
+        Assert.NotEmpty(running);
+        Assert.All(running, r => Assert.Same(caster, r.Item2));
+        // the first cast's buffs run on unchanged, and the second cast's are its caster's, as a new instance's would be
+        Assert.Equal(running, Given(target));
+        Assert.Equal(running.Select(r => (r.Item1, (Unit?)second, r.Item3, r.Item4)), Given(victim));
+    }
+
     [Fact]
     public void A_slowed_bomber_still_strikes_from_where_it_landed_after_it_is_gone()
     {

@@ -4,6 +4,7 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Physics;
+using Vendrix.Framework;
 using OlvekTimers = Olvek.Timer.TimerManager;
 using Vendrix.Skills.Model;
 using Vendrix.Skills.Parts;
@@ -89,6 +90,20 @@ public abstract class SpecialFixture : SkillFixture
     {
         caster.skillComponent!.UseSkill(id, target, Vector3.zero, true, -1);
         return caster.skillComponent.GetRunningEntity(id)!;
+    }
+
+    /// <summary>The effects out of the pool, counted, with where they are and how they are turned (a digest for timelines).</summary>
+    protected static string RunningFx()
+    {
+        IReadOnlyList<GameObject> running = GamePool.Ins == null ? Array.Empty<GameObject>() : GamePool.Ins.RunningFxs;
+        var sum = Vector3.zero;
+        var turn = 0f;
+        foreach (var fx in running)
+        {
+            sum += fx.transform.position;
+            turn += fx.transform.rotation.x + fx.transform.rotation.y + fx.transform.rotation.z;
+        }
+        return running.Count + "@" + sum.x.ToString("R") + "," + sum.y.ToString("R") + "," + sum.z.ToString("R") + "/" + turn.ToString("R");
     }
 
     /// <summary>An effect that went back to the pool is inactive there.</summary>

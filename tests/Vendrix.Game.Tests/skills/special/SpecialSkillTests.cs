@@ -14,7 +14,7 @@ namespace Vendrix.Game.Tests.Skills.Special;
 /// <summary>The special skills cast by fighters through their skill runtime, on the stepped 0.02 s clock.</summary>
 public class SpecialSkillTests : SpecialFixture
 {
-    static string Row(int id, float speed = 10f, string attack = "Fx_Explosion", string cast = "Fx_FireShell", string hit = "", float range = 3f,
+    internal static string Row(int id, float speed = 10f, string attack = "Fx_Explosion", string cast = "Fx_FireShell", string hit = "", float range = 3f,
         string extra = "")
         => $$"""{"ID":{{id}},"Damage":10,"SkillRange":{{range}},"Priority":1,"AttackDistance":10,"CD":1,"SkillTargetType":"Enemy","FlySpeed":{{speed}},"AttackAniName":"attack","SkillAttackObjName":"{{attack}}","SkillCastObjName":"{{cast}}","SkillHitEffectObjName":"{{hit}}"{{extra}}}""";
 
