@@ -39,23 +39,19 @@ public class Skill_Passive_103 : PassSkillEntityBase
         // Only the first entry names the monster; the number of entries is the count.
         var monsterId = entries.Length > 0 && int.TryParse(entries[0], out var parsed) ? parsed : 0;
         var group = Group(this, unit, tarunit);
-        Add(group, new SkillPart_CreateCastFx(group, Always())
-        {
-            UseShotPoint = false,
-            goScale = Vector3.one,
-            fxOffsetPos = new Vector3(0f, 0.5f, 0f),
-            fxName = row.SkillCastObjName,
-            LiveTime = 1.5f,
-            delayTime = 0f,
-        });
-        Add(group, new SkillPart_EndAttackWithTime(group, Always(), 1.5f, true));
+        var burst = Add(group, SkillPart_CreateCastFx.Compose(this, group, Always(this)));
+        burst.UseShotPoint = false;
+        burst.goScale = Vector3.one;
+        burst.fxOffsetPos = new Vector3(0f, 0.5f, 0f);
+        burst.fxName = row.SkillCastObjName;
+        burst.LiveTime = 1.5f;
+        burst.delayTime = 0f;
+        Add(group, SkillPart_EndAttackWithTime.Compose(this, group, Always(this), 1.5f, true));
         var card = unit.fightUnit;
-        Add(group, new SkillPart_SummonOnDeath(group, Always(), at, monsterId, 0f, entries.Length, true)
-        {
-            tarType = unit.UnitType,
-            tarStar = card == null ? 1 : card.Star,
-            tarLevel = card == null ? 1 : card.Level,
-        });
+        var summon = Add(group, SkillPart_SummonOnDeath.Compose(this, group, Always(this), at, monsterId, 0f, entries.Length, true));
+        summon.tarType = unit.UnitType;
+        summon.tarStar = card == null ? 1 : card.Star;
+        summon.tarLevel = card == null ? 1 : card.Level;
         Start(this, group);
     }
 }
