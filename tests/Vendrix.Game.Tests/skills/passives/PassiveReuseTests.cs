@@ -12,9 +12,6 @@ namespace Vendrix.Game.Tests.Skills.Passives;
 /// </summary>
 public class PassiveReuseTests : GameTestBase
 {
-    const int MaxFrames = 250;
-    const int EnemyHp = 100000;
-
     static readonly Vector3[] EnemyHomes = { new(0.5f, 0f, 0f), new(0f, 0f, 1.5f), new(6f, 0f, 0f) };
 
     static string Row(int id, string extra = "")
@@ -36,70 +33,16 @@ public class PassiveReuseTests : GameTestBase
 
     [Theory, MemberData(nameof(Casts))]
     public void A_reused_passive_casts_exactly_as_a_new_instance_would(int id, string row, float cutAt)
+        => CastReuseWorld.Agree<World>(id, row, cutAt);
+
+    /// <summary>
+    /// Its timeline is every frame's HP of the enemies and of the caster, the units on the field (a burst's summons),
+    /// the cast's running groups and the effects out.
+    /// </summary>
+    sealed class World() : CastReuseWorld(EnemyHomes)
     {
-        List<string> reused, fresh;
-        using (var world = new World()) reused = world.Play(id, row, cutAt, reuse: true);
-        using (var world = new World()) fresh = world.Play(id, row, cutAt, reuse: false);
+        protected override void Prepare() => Caster.MonsterData!.ExtensionData = "6|6|6|6|6|6";
 
-        Assert.NotEmpty(fresh);
-        Assert.Equal(fresh, reused);
-    }
-
-    sealed class World : SpecialFixture
-    {
-        Unit caster = null!;
-        Unit[] enemies = null!;
-
-        /// <summary>
-        /// A cast played out, one cut short when asked, then the compared cast: with the instance the factory takes
-        /// back, or with a new one. Its timeline is every frame's HP of the enemies and of the caster, the units on
-        /// the field, the cast's running groups and the effects out.
-        /// </summary>
-        public List<string> Play(int id, string row, float cutAt, bool reuse)
-        {
-            Rows(row);
-            caster = Fighter("caster", UnitType.Player, Vector3.zero, id.ToString());
-            caster.MonsterData!.ExtensionData = "6|6|6|6|6|6";
-            enemies = EnemyHomes.Select((at, i) => Fighter("enemy" + i, UnitType.Enemy, at, hp: EnemyHp)).ToArray();
-            var first = Cast(id, MaxFrames, out _);
-            if (cutAt > 0f) Cast(id, (int)Math.Round(cutAt / Dt), out _);
-            var composed = first.Composition.ToList();
-            if (!reuse) Assert.Same(first, SkillManager.Ins.GetEntity(id));
-            var compared = Cast(id, MaxFrames, out var timeline);
-
-            Assert.Equal(reuse, ReferenceEquals(first, compared));
-            if (reuse && cutAt == 0f) Assert.Equal(composed, compared.Composition, ReferenceEqualityComparer.Instance);
-            return timeline;
-        }
-
-        SkillEntityBase Cast(int id, int frames, out List<string> timeline)
-        {
-            Reset();
-            var cast = CastOf(caster, id, enemies[0]);
-            timeline = new List<string>();
-            for (var frame = 1; frame <= frames && !cast.IsEnd; frame++)
-            {
-                Frame();
-                timeline.Add(frame + ": " + string.Join(",", enemies.Select(Hp)) + " self " + Hp(caster) + " units " + Registry.GetAllUnitList().Count
-                    + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx());
-            }
-            if (cast.IsEnd) return cast;
-            cast.EneityEnd();
-            Frame();
-            return cast;
-        }
-
-        void Reset()
-        {
-            caster.transform.position = Vector3.zero;
-            caster.transform.rotation = Quaternion.identity;
-            caster.unitProperty.curHp = caster.unitProperty.maxHp;
-            for (var i = 0; i < enemies.Length; i++)
-            {
-                enemies[i].transform.position = EnemyHomes[i];
-                enemies[i].transform.rotation = Quaternion.identity;
-                enemies[i].unitProperty.curHp = EnemyHp;
-            }
-        }
+        protected override string Describe(SkillEntityBase cast) => "self " + Hp(Caster) + " units " + Registry.GetAllUnitList().Count;
     }
 }
