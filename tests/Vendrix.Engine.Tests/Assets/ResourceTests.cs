@@ -39,7 +39,17 @@ public class ResourceTests : IDisposable
         "C:/Windows/win.ini",
         "RefData\\Table",
         "",
+        "RefData/..",
+        "a/../b",
+        "..",
     };
+
+    [Theory]
+    [InlineData("RefData/...")]
+    [InlineData("..RefData/Table")]
+    [InlineData("RefData/Table..")]
+    [InlineData("Ref..Data/a.b")]
+    public void Dots_that_are_no_parent_step_are_a_valid_path(string path) => Assert.True(ResourcePath.IsValid(path));
 
     [Theory, MemberData(nameof(RefusedPaths))]
     public void Rooted_and_parent_paths_are_refused_with_a_log_line(string path)

@@ -30,6 +30,11 @@ public abstract class UnitComponentBase
 
     public virtual bool SkillCondition(int skillId) => true;
 
+    /// <summary>Makes in the pool, ahead of the fight, the copies this component borrows (a placed unit's, not a summon's).</summary>
+    public virtual void PrepareCopies(Framework.GamePool pool)
+    {
+    }
+
     /// <summary>The owner's card level (1 without a card).</summary>
     protected int CardLevel => belongUnit.fightUnit == null ? 1 : belongUnit.fightUnit.Level;
 

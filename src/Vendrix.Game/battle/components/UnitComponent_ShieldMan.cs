@@ -43,11 +43,19 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         curShieldHealth = shieldHealth;
     }
 
+    // The flash list handed to the unit on every hit: always the same one, so the unit replays its tweens for it.
+    Renderer[]? _flashed;
+
     public override void ComponentStart()
     {
         var shield = belongUnit.Shield;
         shieldGo = shield ? shield!.GetComponent<Renderer>() : null;
+        _flashed = shieldGo ? new[] { shieldGo! } : null;
+        // A model back from the pool may have dropped its shield in its last life.
+        if (shieldGo) shieldGo!.gameObject.SetActive(true);
     }
+
+    public override void PrepareCopies(GamePool pool) => pool.Prepare(DropFx, GamePool.PoolType.Prefab, 1);
 
     public override void ComponentOnHit(int damage, Unit? from)
     {
@@ -64,9 +72,12 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         }
         else if (shieldGo)
         {
-            belongUnit.PlayHitColor(new[] { shieldGo! });
+            belongUnit.PlayHitColor(_flashed);
         }
     }
+
+    // A scratch block: every write reads the renderer's own block into it first, so drops can share one.
+    static readonly MaterialPropertyBlock Block = new();
 
     void DropShield()
     {
@@ -80,13 +91,10 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         var so = Resources.Load<Data.Settings.ResourcesSO>(Data.Settings.ResourcesSO.ResPath);
         var player = belongUnit.UnitType == UnitType.Player;
         var renderers = fx.GetComponentsInChildren<Renderer>(true);
-        var block = new MaterialPropertyBlock();
         foreach (var r in renderers)
         {
             if (so != null) r.sharedMaterial = Resources.Load<Material>(player ? so.allyMaterial : so.enemyMaterial);
-            r.GetPropertyBlock(block);
-            block.SetColor(SingletonManager.ColorProp, Color.white);
-            r.SetPropertyBlock(block);
+            Write(r, Color.white);
         }
         var timers = TimerSystem.Inst;
         if (!timers) return;
@@ -101,12 +109,16 @@ public class UnitComponent_ShieldMan : UnitComponentBase
                 Tween.To(() => c, v =>
                 {
                     c = v;
-                    if (!r) return;
-                    r.GetPropertyBlock(block);
-                    block.SetColor(SingletonManager.ColorProp, v);
-                    r.SetPropertyBlock(block);
+                    if (r) Write(r, v);
                 }, new Color(1f, 1f, 1f, 0f), FadeTime).SetTarget(r);
             }
         }, false);
+    }
+
+    static void Write(Renderer r, Color c)
+    {
+        r.GetPropertyBlock(Block);
+        Block.SetColor(SingletonManager.ColorProp, c);
+        r.SetPropertyBlock(Block);
     }
 }

@@ -22,6 +22,8 @@ public class UnitComponent_ThunderReflected : UnitComponentBase
     {
     }
 
+    public override void PrepareCopies(GamePool pool) => pool.Prepare(Fx, GamePool.PoolType.Prefab, 1);
+
     public override void ComponentOnHit(int damage, Unit? from)
     {
         if (_reflecting > 0 || from == null || from.Dead) return;

@@ -75,6 +75,12 @@ public class HpItem : Behaviour
         if (iconImage) iconImage!.color = icon;
         if (icon2Image) icon2Image!.color = icon;
         SetHpbarLong((int)unit.UnitProperty.maxHp);
+        // The flash is built now, and stopped before it ever runs, so the bar's first hit in the fight replays it.
+        if (shiningTweener == null && barImage_shining)
+        {
+            shiningTweener = NewFlash(barImage_shining!);
+            shiningTweener.Kill();
+        }
     }
 
     public void SetLevel(int level)
@@ -105,11 +111,13 @@ public class HpItem : Behaviour
         if (shiningTweener != null && shiningTweener.IsActive()) shiningTweener.Kill();
         // Every hit flashes the bar: the item's one sequence is played again from its start.
         if (shiningTweener != null && shiningTweener.Restart()) return;
-        var overlay = barImage_shining!;
-        shiningTweener = new Sequence()
+        shiningTweener = NewFlash(barImage_shining!);
+    }
+
+    static Sequence NewFlash(Image overlay)
+        => new Sequence()
             .Append(overlay.ColorTo(new Color(1f, 1f, 1f, 1f), 0.06f))
             .Append(overlay.ColorTo(new Color(1f, 1f, 1f, 0f), 0.24f));
-    }
 
     public void SetActive(bool active) => gameObject.SetActive(active);
 

@@ -9,6 +9,7 @@ using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
 using Vendrix.Panels;
+using Vendrix.Skills.Passives;
 using Vendrix.Skills.Runtime;
 using EngineTime = Vendrix.Engine.Time.Time;
 
@@ -36,6 +37,8 @@ public partial class Unit
     public Transform? centerPointOfModel;
 
     public EventNotifyBase<ushort> Notify { get; private set; } = new();
+
+    GamePool? _preparedIn;
 
     public MaterialPropertyBlock? ColorProperty;
     public Transform? Shield;
@@ -147,8 +150,10 @@ public partial class Unit
         MoveSpeed = row.NavSpeed;
 
         InitSkillHitRangeFx();
+        ForgetLastLife();
         RefreshMaterial(selfType);
-        ColorProperty = new MaterialPropertyBlock();
+        // A scratch block: every colour write reads the renderer's own block into it first, so a kept one is as new.
+        ColorProperty ??= new MaterialPropertyBlock();
         SetMaterialColor(Color.white, null);
         SetMaterialShineColor(Color.black, null);
 
@@ -165,6 +170,11 @@ public partial class Unit
 
         var scale = FightSceneUI.Ins ? row.BattleModelScale : row.UIModelScale;
         transform.localScale = new Vector3(scale, scale, scale);
+        PrepareHitLook();
+        // Units placed before the fight have their copies made now; those spawned in it (summons, revived units)
+        // leave theirs to be made when needed, rather than make copies mid-fight that may never be used.
+        var mode = GameMode_Base.Ins;
+        if (!isSummoner && !(mode && mode!.battleState == BattleState.Running)) PrepareFightCopies(row);
     }
 
     /// <summary>Battle start: the unit comes alive with its skills and its buff container.</summary>
@@ -289,7 +299,7 @@ public partial class Unit
             {
                 mode!.LockEnd(true);
                 var timers = TimerSystem.Inst;
-                if (timers) timers!.AddTimer((int)(delay * 1000f), () => { if (mode) mode.LockEnd(false); }, false);
+                if (timers) EndLockRelease.Start(timers!, mode, (int)(delay * 1000f));
                 else mode.LockEnd(false);
             }
             else
@@ -311,6 +321,81 @@ public partial class Unit
         }
         if (UnitType == UnitType.ThirdSide) return;
         if (UnitType == UnitType.Enemy) GameModel.Instance.KillCount++;
+    }
+
+    /// <summary>
+    /// The pool copies this unit's hits, death, components and skills will ask for (its range ring, its death effect,
+    /// what it summons, a shield's drop, one of each effect its skills name), made while the unit is placed rather
+    /// than in the fight.
+    /// </summary>
+    void PrepareFightCopies(MonsterData row)
+    {
+        var pool = GamePool.Ins;
+        // Once per model and pool: a model placed again (a group rebuilt in placement) still has its copies waiting.
+        if (!pool || _preparedIn == pool) return;
+        _preparedIn = pool;
+        pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
+        // Its model and HP bar go back to the pool at its death.
+        pool.MakeRoom(gameObject.name, 1);
+        if (hpItem) pool.MakeRoom(hpItem!.gameObject.name, 1);
+        // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
+        if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
+        for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
+        if (string.IsNullOrEmpty(row.Skills)) return;
+        // One of each effect a skill row names, two of the strike's: a projectile or area stays out for its flight or
+        // life and a while after, past the skill's cooldown. Bad entries are logged when the unit starts, not here.
+        foreach (var entry in row.Skills.Split(';'))
+        {
+            if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
+            if (id == Skill_Passive_103.ID) Skill_Passive_103.PrepareSummons(pool, row);
+            var skill = RefSkillConfigList.Instance.Get(id);
+            if (skill == null) continue;
+            pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);
+            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 2);
+            pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
+        }
+    }
+
+    /// <summary>
+    /// What the model's last unit may have left on it, when it comes back from the pool: confusion and its marker, a
+    /// stand order, the attack flag, a death callback of its last owner, a flash still running. It starts as a
+    /// newly made unit does.
+    /// </summary>
+    void ForgetLastLife()
+    {
+        confusing = false;
+        confuseTime = 0f;
+        confusingTiming = 0f;
+        // Off the model at once: the marker is only destroyed at the end of the frame.
+        if (confuseFx) confuseFx!.transform.SetParent(null, false);
+        StopConfuseFx();
+        waitForStand = false;
+        isAttack = false;
+        deathCallback = null;
+        deathCenterPosition = Vector3.zero;
+        // The flash halves are stopped before the colours are written; a punch still playing ends at rest by itself.
+        if (shaderColorTweener != null) shaderColorTweener.Kill();
+        if (shaderColorTweener2 != null) shaderColorTweener2.Kill();
+    }
+
+    /// <summary>A death delay's end: the battle's end check unlocked again after the delay, on the wall clock.</summary>
+    sealed class EndLockRelease : TimerJob<EndLockRelease>
+    {
+        GameMode_Base? mode;
+
+        public static void Start(TimerSystem timers, GameMode_Base mode, int ms)
+        {
+            var job = Take();
+            job.mode = mode;
+            job.Schedule(timers, ms);
+        }
+
+        protected override void Fire()
+        {
+            var held = mode;
+            mode = null;
+            if (held) held!.LockEnd(false);
+        }
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;

@@ -13,7 +13,8 @@ namespace Vendrix.Battle;
 /// </summary>
 public partial class Unit
 {
-    public const string SkillRangeRes = "Prefab/SkillRange";
+    public const string SkillRangeName = "SkillRange";
+    public const string SkillRangeRes = "Prefab/" + SkillRangeName;
     public const string ConfuseRes = "Prefab/20031";
 
     /// <summary>The shine a hit flashes to (the same for every side).</summary>
@@ -35,6 +36,11 @@ public partial class Unit
     Func<Color>? _readFlash;
     Action<Color>? _writeFlash;
     Action? _flashBack;
+    Renderer[]? _flashOnRenderers;
+    Tween? _flashOnUp;
+    Tween? _flashOnDown;
+    Action<Color>? _writeFlashOn;
+    Action? _flashOnBack;
     Sequence? _punch;
     Transform? _punchModel;
     Vector3 _punchRest;
@@ -79,15 +85,27 @@ public partial class Unit
             PlayFlashOn(fixedMeshRenderers);
             return;
         }
-        shaderColorTweener = FlashTween(ref _flashUp, HitShine)
-            .OnComplete(_flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black));
+        shaderColorTweener = FlashTween(ref _flashUp, HitShine).OnComplete(FlashBack);
     }
 
     /// <summary>
-    /// A flash on chosen renderers (a shield) is rare: its tweens are made for it and keep their own renderers
-    /// (kept out of <see cref="PlayHitColor"/>, whose every call would otherwise make the closure).
+    /// A flash on chosen renderers (a shield). The first list a unit is given is kept, with its own pair of tweens
+    /// replayed as the whole-body flash's are; a caller passes the same list each time. Any other list gets tweens
+    /// made for it that keep their own renderers (kept out of <see cref="PlayHitColor"/>, whose every call would
+    /// otherwise make the closure).
     /// </summary>
     void PlayFlashOn(Renderer[] fixedMeshRenderers)
+    {
+        _flashOnRenderers ??= fixedMeshRenderers;
+        if (ReferenceEquals(fixedMeshRenderers, _flashOnRenderers))
+        {
+            shaderColorTweener = FlashTween(ref _flashOnUp, HitShine, WriteFlashOn).OnComplete(FlashOnBack);
+            return;
+        }
+        PlayFlashOnNew(fixedMeshRenderers);
+    }
+
+    void PlayFlashOnNew(Renderer[] fixedMeshRenderers)
     {
         shaderColorTweener = Tween.To(() => _flash, c =>
             {
@@ -110,17 +128,59 @@ public partial class Unit
     /// A flash half over every renderer: the unit's own tween of that half restarted, or a new one while that is
     /// still playing (a new hit does not cut the way back to black short, as it never has).
     /// </summary>
-    Tween FlashTween(ref Tween? kept, Color end)
+    Tween FlashTween(ref Tween? kept, Color end) => FlashTween(ref kept, end, WriteFlash);
+
+    Tween FlashTween(ref Tween? kept, Color end, Action<Color> write)
     {
         if (kept != null && kept.Restart()) return kept;
-        var tween = Tween.To(_readFlash ??= () => _flash, _writeFlash ??= c =>
-            {
-                _flash = c;
-                SetMaterialShineColor(c, null);
-            }, end, HitFlashTime)
-            .SetTarget(this);
+        var tween = NewFlashTween(end, write);
         if (kept == null) kept = tween;
         return tween;
+    }
+
+    Tween NewFlashTween(Color end, Action<Color> write)
+        => Tween.To(_readFlash ??= () => _flash, write, end, HitFlashTime).SetTarget(this);
+
+    Action<Color> WriteFlash => _writeFlash ??= c =>
+    {
+        _flash = c;
+        SetMaterialShineColor(c, null);
+    };
+
+    Action<Color> WriteFlashOn => _writeFlashOn ??= c =>
+    {
+        _flash = c;
+        SetMaterialShineColor(c, _flashOnRenderers);
+    };
+
+    Action FlashBack => _flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black);
+
+    Action FlashOnBack => _flashOnBack ??= () => shaderColorTweener2 = FlashTween(ref _flashOnDown, Color.black, WriteFlashOn);
+
+    /// <summary>
+    /// The hit flash's and punch's tweens made, and stopped before they ever run, while the unit is set up: its first
+    /// hit in the fight restarts them as any later hit does, instead of building them then.
+    /// </summary>
+    void PrepareHitLook()
+    {
+        _ = FlashBack;
+        if (_flashUp == null) (_flashUp = NewFlashTween(HitShine, WriteFlash)).Kill();
+        if (_flashDown == null) (_flashDown = NewFlashTween(Color.black, WriteFlash)).Kill();
+        if (_punch != null || transform.childCount == 0) return;
+        var model = transform.GetChild(0);
+        _punchRest = model.localScale;
+        _punchModel = model;
+        _punch = NewPunch(model, _punchRest);
+        _punch.Kill();
+    }
+
+    Sequence NewPunch(Transform model, Vector3 rest)
+    {
+        var punch = new Sequence()
+            .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
+            .Append(model.ScaleTo(rest, HitPunchTime));
+        punch.SetTarget(this);
+        return punch;
     }
 
     /// <summary>Punches the model (the first child) to 1.05 times its scale and back, unless a punch still plays.</summary>
@@ -136,10 +196,7 @@ public partial class Unit
             hitScaleTweener = _punch;
             return;
         }
-        hitScaleTweener = new Sequence()
-            .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
-            .Append(model.ScaleTo(rest, HitPunchTime));
-        hitScaleTweener.SetTarget(this);
+        hitScaleTweener = NewPunch(model, rest);
         if (_punch != null && _punch.IsActive()) return;
         _punch = hitScaleTweener;
         _punchModel = model;
@@ -175,7 +232,8 @@ public partial class Unit
     {
         if (!SkillRangeFx)
         {
-            SkillRangeFx = Spawn(SkillRangeRes);
+            var pool = GamePool.Ins;
+            SkillRangeFx = pool ? pool!.TakeCopy(SkillRangeName, GamePool.PoolType.Prefab) : Spawn(SkillRangeRes);
             if (!SkillRangeFx) return;
         }
         var t = SkillRangeFx!.transform;

@@ -17,7 +17,21 @@ public sealed class ShowFPS : Behaviour
     float timeLeft;
     float accum;
     int frames;
-    public string fps = "";
+    float _rate;
+    string _text = "";
+    bool _written = true;
+
+    /// <summary>The last half second's rate, written out only when read: hidden, the counter makes no text.</summary>
+    public string fps
+    {
+        get
+        {
+            if (_written) return _text;
+            _text = _rate.ToString("F2", CultureInfo.InvariantCulture);
+            _written = true;
+            return _text;
+        }
+    }
 
     public override void Awake() => instance = this;
 
@@ -32,7 +46,8 @@ public sealed class ShowFPS : Behaviour
         accum += EngineTime.timeScale / dt;
         frames++;
         if (timeLeft > 0f) return;
-        fps = (accum / frames).ToString("F2", CultureInfo.InvariantCulture);
+        _rate = accum / frames;
+        _written = false;
         timeLeft = updateInterval;
         accum = 0f;
         frames = 0;

@@ -34,6 +34,14 @@ public class GamePool : Behaviour
     readonly List<GameObject> _runningFxs = new();
     // Keys made once per name: a take happens on every hit and must not build its key string again.
     readonly Dictionary<(string Name, PoolType Type), string> _keys = new();
+    // Copies made ahead of the fight (Prepare), waiting under an inactive holder without having woken. A take that
+    // finds nothing idle uses one instead of copying the template mid-fight. It wakes only when taken, at the root as
+    // a new copy would, so what a take gets, and when its behaviours wake and register, is as if copied there and then.
+    readonly Dictionary<string, Queue<GameObject>> _ready = new();
+    Transform? _readyHolder;
+    // Room asked for per key and in all (MakeRoom), so the queues are sized once, before the fight.
+    readonly Dictionary<string, int> _room = new();
+    int _lentRoom;
 
     /// <summary>The objects lent out and not yet given back.</summary>
     internal IReadOnlyList<GameObject> RunningFxs => _runningFxs;
@@ -73,11 +81,7 @@ public class GamePool : Behaviour
     public GameObject? GetGO(string name, bool active, PoolType poolType)
     {
         if (string.IsNullOrEmpty(name) || _pools is null) return null;
-        if (!_keys.TryGetValue((name, poolType), out var key))
-        {
-            key = KeyOf(name, poolType);
-            _keys[(name, poolType)] = key;
-        }
+        var key = KeyFor(name, poolType);
         GameObject? go = null;
         if (_pools.TryGetValue(key, out var queue) && queue.Count > 0)
         {
@@ -86,19 +90,128 @@ public class GamePool : Behaviour
         }
         if (go == null)
         {
-            var template = Resources.Load<GameObject>(FolderOf(poolType) + name);
-            if (template == null)
+            go = TakeReady(key);
+            if (go == null)
             {
-                Log.Error("缺乏资源" + name);
-                return null;
+                var template = Resources.Load<GameObject>(FolderOf(poolType) + name);
+                if (template == null)
+                {
+                    Log.Error("缺乏资源" + name);
+                    return null;
+                }
+                go = Instantiate(template, Vector3.zero, Quaternion.identity);
             }
-            go = Instantiate(template, Vector3.zero, Quaternion.identity);
             go.name = key;
         }
         if (!_runningFxs.Contains(go)) _runningFxs.Add(go);
         go.SetActive(active);
         return go;
     }
+
+    string KeyFor(string name, PoolType poolType)
+    {
+        if (!_keys.TryGetValue((name, poolType), out var key))
+        {
+            key = KeyOf(name, poolType);
+            _keys[(name, poolType)] = key;
+        }
+        return key;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="count"/> more copies of a template ahead of need (a unit's death effect, its summons, its
+    /// skills' effects), so the fight does not copy them when they are first asked for. A missing template prepares
+    /// nothing; the take logs it as before.
+    /// </summary>
+    public void Prepare(string name, PoolType poolType, int count)
+    {
+        if (string.IsNullOrEmpty(name) || count <= 0) return;
+        var path = FolderOf(poolType) + name;
+        // Quietly: a name nothing asks for yet (a skill row's unused effect) is not worth a warning here.
+        if (!Resources.Exists(path)) return;
+        var template = Resources.Load<GameObject>(path);
+        if (template == null) return;
+        var key = KeyFor(name, poolType);
+        if (!_ready.TryGetValue(key, out var ready))
+        {
+            ready = new Queue<GameObject>();
+            _ready[key] = ready;
+        }
+        var holder = ReadyHolder();
+        // Named after the key only when taken, after waking, as a new copy is.
+        for (var i = 0; i < count; i++)
+        {
+            var go = Instantiate(template, Vector3.zero, Quaternion.identity, holder);
+            if (poolType == PoolType.Prefab) PoolRecycleHooks.Prepared(go);
+            ready.Enqueue(go);
+        }
+        MakeRoom(key, count);
+    }
+
+    /// <summary>
+    /// Room for <paramref name="count"/> more objects of a key (a placed unit's model, its HP bar) in the idle queue
+    /// and the lent list, so returns and takes in the fight do not grow them.
+    /// </summary>
+    public void MakeRoom(string key, int count)
+    {
+        if (string.IsNullOrEmpty(key) || count <= 0) return;
+        _room[key] = _room.TryGetValue(key, out var room) ? room + count : count;
+        _pools ??= new Dictionary<string, Queue<GameObject>>();
+        if (!_pools.TryGetValue(key, out var idle))
+        {
+            idle = new Queue<GameObject>(_room[key]);
+            _pools[key] = idle;
+        }
+        else
+        {
+            idle.EnsureCapacity(_room[key]);
+        }
+        _lentRoom += count;
+        if (_runningFxs.Capacity < _lentRoom) _runningFxs.Capacity = _lentRoom;
+    }
+
+    /// <summary>
+    /// A copy that is the caller's to keep, never lent (so never returned, nor taken back at a scene load): one made
+    /// ahead when there is one, else a new one. None without a template.
+    /// </summary>
+    public GameObject? TakeCopy(string name, PoolType poolType)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        var ready = TakeReady(KeyFor(name, poolType));
+        if (ready != null) return ready;
+        var template = Resources.Load<GameObject>(FolderOf(poolType) + name);
+        return template == null ? null : Instantiate(template, Vector3.zero, Quaternion.identity);
+    }
+
+    /// <summary>A prepared copy, woken now at the root where a new copy would stand; none when none is left.</summary>
+    GameObject? TakeReady(string key)
+    {
+        if (!_ready.TryGetValue(key, out var ready)) return null;
+        while (ready.Count > 0)
+        {
+            var go = ready.Dequeue();
+            if (!go) continue;
+            var t = go.transform;
+            t.localRotation = Quaternion.identity;
+            t.localPosition = Vector3.zero;
+            t.SetParent(null, false);
+            return go;
+        }
+        return null;
+    }
+
+    Transform ReadyHolder()
+    {
+        if (_readyHolder) return _readyHolder!;
+        var holder = new GameObject("PoolReady");
+        holder.SetActive(false);
+        holder.transform.SetParent(transform, false);
+        _readyHolder = holder.transform;
+        return _readyHolder;
+    }
+
+    /// <summary>Prepared copies not taken yet under a key (for tests).</summary>
+    internal int ReadyCount(string key) => _ready.TryGetValue(key, out var q) ? q.Count : 0;
 
     public void RecycleGO(string name, Transform? trans, bool donotSetPos)
     {
@@ -152,6 +265,12 @@ public class GamePool : Behaviour
             }
             _pools.Clear();
         }
+        foreach (var ready in _ready.Values)
+            while (ready.Count > 0)
+            {
+                var go = ready.Dequeue();
+                if (go) Destroy(go);
+            }
         _runningFxs.Clear();
     }
 

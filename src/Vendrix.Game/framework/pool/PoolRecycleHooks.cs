@@ -3,11 +3,14 @@ using Vendrix.Skills.Colliders;
 
 namespace Vendrix.Framework;
 
-/// <summary>What a returned object loses before it is queued again.</summary>
+/// <summary>What a returned object loses before it is queued again, and what an effect made ahead is given.</summary>
 internal static class PoolRecycleHooks
 {
     // Skill parts arm a hit collider on the effects they borrow; it must not fire while the effect idles. It stays
     // on the effect, disabled and cleared, for the next part that arms it.
+    // An effect made ahead gets the stamp its first take would add, so that take adds nothing.
+    public static void Prepared(GameObject go) => go.AddComponent<FxStamp>();
+
     public static void StripHitCollider(GameObject go)
     {
         var collider = go.GetComponent<SkillCollider>();

@@ -36,54 +36,34 @@ public static class SkillFx
     {
         var timers = TimerSystem.Inst;
         if (timers == null) return;
-        var stamp = go.GetComponent<FxStamp>();
-        var job = ReturnJob.Take();
-        job.go = go;
-        job.generation = stamp == null ? 0 : stamp.generation;
-        job.timer.lifeTime = ms;
-        job.timer.Reset();
-        job.timer.callback = job.fire;
-        timers.AddTimer(job.timer);
+        ReturnJob.Start(timers, go, ms);
     }
 
-    /// <summary>
-    /// One pending return: a scene timer and what it gives back. Jobs are reused, but only two frames after
-    /// they fired, once the scheduler has dropped the fired timer from its list.
-    /// </summary>
-    sealed class ReturnJob
+    /// <summary>One pending return: what it gives back, and the stamp the object had when it was lent.</summary>
+    sealed class ReturnJob : TimerJob<ReturnJob>
     {
-        static readonly Queue<ReturnJob> cooling = new();
+        GameObject? go;
+        int generation;
 
-        public readonly TimerSystem.Timer timer = new(0, null);
-        public readonly Callback fire;
-        public GameObject? go;
-        public int generation;
-        int firedFrame;
-
-        ReturnJob() => fire = Fire;
-
-        public static ReturnJob Take()
+        public static void Start(TimerSystem timers, GameObject go, int ms)
         {
-            if (cooling.Count > 0 && cooling.Peek().firedFrame + 2 <= Vendrix.Engine.Time.Time.frameCount) return cooling.Dequeue();
-            return new ReturnJob();
+            var job = Take();
+            var stamp = go.GetComponent<FxStamp>();
+            job.go = go;
+            job.generation = stamp == null ? 0 : stamp.generation;
+            job.Schedule(timers, ms);
         }
 
-        void Fire()
+        protected override void Fire()
         {
             var held = go;
             go = null;
-            firedFrame = Vendrix.Engine.Time.Time.frameCount;
-            cooling.Enqueue(this);
             if (held == null) return;
             var now = held.GetComponent<FxStamp>();
             if ((now == null ? 0 : now.generation) != generation) return;
             Recycle(held);
         }
-
-        public static void Forget() => cooling.Clear();
     }
-
-    internal static void ResetForTests() => ReturnJob.Forget();
 
     /// <summary>The hit effect of a skill row at a point: shown at scale 1 and returned 1500 ms later.</summary>
     public static void ShowHitEffect(string name, Vector3 position)

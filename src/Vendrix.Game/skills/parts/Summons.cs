@@ -60,13 +60,17 @@ internal static class Summons
         if (!push) return CommonFunction.SummonSpawnUnit(side, monsterId, star, level, spot, yaw, true, rate, properties, true);
         var unit = CommonFunction.SummonSpawnUnit(side, monsterId, star, level, origin, PushedYaw, false, rate, properties, true);
         if (unit == null) return null;
-        // A push that ends after the battle still enables its unit, as any arrival does.
-        unit.transform.MoveTo(spot, PushTime).OnComplete(() =>
+        PushOut(unit, spot);
+        return unit;
+    }
+
+    // Its own method, so only a pushed summon makes the arrival's closure. A push that ends after the battle still
+    // enables its unit, as any arrival does.
+    static void PushOut(Unit unit, Vector3 spot)
+        => unit.transform.MoveTo(spot, PushTime).OnComplete(() =>
         {
             if (unit) CommonFunction.EnableUnit(unit);
         });
-        return unit;
-    }
 
     /// <summary>The level of a called unit: the caster card's, the cast's without a caster, the monster's first when 0.</summary>
     public static int CallLevel(SkillGroupBase group, int monsterId)

@@ -20,8 +20,8 @@ public class Skill_Passive_105 : PassSkillEntityBase
         var row = ConfigData;
         var group = Group(this, unit, tarunit);
         var buffs = BuffManager.Ins.GetBuffDatas(unit, tarunit, row.SkillBuff);
-        Add(group, new SkillPart_AddBuff(group, Always(), buffs));
-        Add(group, new SkillPart_EndAttackWithTime(group, Always(), 0.1f, false));
+        Add(group, SkillPart_AddBuff.Compose(this, group, Always(this), buffs));
+        Add(group, SkillPart_EndAttackWithTime.Compose(this, group, Always(this), 0.1f, false));
         Start(this, group);
     }
 }

@@ -19,12 +19,10 @@ public class Skill_Passive_106 : PassSkillEntityBase
         if (unit == null || ConfigData == null) return;
         var row = ConfigData;
         var group = Group(this, unit, tarunit);
-        Add(group, new SkillPart_CreateFx(group, Always(), false)
-        {
-            deadBreak = true,
-            fxName = row.SkillCastObjName,
-            LiveTime = 1.5f,
-        });
+        var burst = Add(group, SkillPart_CreateFx.Compose(this, group, Always(this), false));
+        burst.deadBreak = true;
+        burst.fxName = row.SkillCastObjName;
+        burst.LiveTime = 1.5f;
         Area(group, SkillDamageType.Stay, 999, GameControl.Instance.CalAttackValue(unit, row), interval: 999f);
         Start(this, group);
     }

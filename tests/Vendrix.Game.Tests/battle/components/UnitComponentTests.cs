@@ -81,6 +81,23 @@ public sealed class UnitComponentTests : UnitFixture
         Assert.Equal(50f, attacker.unitProperty.curHp);
     }
 
+    public static TheoryData<int, string, bool, int> PreparedEffects => new()
+    {
+        { ShieldThenThunder, UnitComponent_ShieldMan.DropFx, false, 1 },
+        { ShieldThenThunder, UnitComponent_ThunderReflected.Fx, false, 1 },
+        { Thunder, UnitComponent_ThunderReflected.Fx, false, 1 },
+        { Thunder, UnitComponent_ShieldMan.DropFx, false, 0 },
+        { ShieldThenThunder, UnitComponent_ShieldMan.DropFx, true, 0 },
+    };
+
+    [Theory, MemberData(nameof(PreparedEffects))]
+    public void A_placed_unit_has_the_effects_of_its_components_made_ahead_and_a_summon_does_not(int monster, string fx, bool summon, int ready)
+    {
+        Mode.battleState = BattleState.Ready;
+        Spawn(UnitType.Enemy, monster, summon: summon);
+        Assert.Equal(ready, Pool.ReadyCount(GamePool.KeyOf(fx, GamePool.PoolType.Prefab)));
+    }
+
     [Fact]
     public void Ten_living_summons_stop_the_summon_skill_until_one_dies()
     {

@@ -105,6 +105,23 @@ public sealed class HpItemTests : GameTestBase
     }
 
     [Fact]
+    public void A_bar_set_up_for_a_unit_flashes_its_first_hit_as_a_bar_building_its_flash_then_does()
+    {
+        var fresh = GameObject.Instantiate(Resources.Load<GameObject>("Prefab/" + HpItem.ResName)!).GetComponent<HpItem>()!;
+        fresh.SetValue(0.5f, true);
+        var expected = Flash(fresh);
+
+        bar.Init(new GameObject("Unit").AddComponent<Unit>(), null);
+        var built = bar.shiningTweener;
+        Flash(bar, 5);
+        Assert.Equal(0f, bar.barImage_shining!.color.a);
+        bar.SetValue(0.5f, true);
+
+        Assert.Equal(expected, Flash(bar));
+        Assert.Same(built, bar.shiningTweener);
+    }
+
+    [Fact]
     public void The_second_look_shows_for_the_show_time_after_each_change()
     {
         bar.belongUnit = new GameObject("Unit").AddComponent<Unit>();

@@ -34,6 +34,92 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Single(Pool.Queued(key));
     }
 
+    public static TheoryData<UnitType, string, string, bool, BattleState, int, int> Prepared => new()
+    {
+        // side, skills, extension text, spawned as a summon, the battle's state at the spawn: death effects of the
+        // side and models of the burst made ahead
+        { UnitType.Player, "", "", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "1001;103", "902|902|902|902|902|902", false, BattleState.Ready, 1, 6 },
+        { UnitType.Enemy, "103", "902|902|902", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "1030", "902|902|902|902|902|902", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "103", "77|1|1|1|1|1", false, BattleState.Ready, 1, 0 },
+        { UnitType.Enemy, "103", "902|902|902|902|902|902", true, BattleState.Ready, 0, 0 },
+        { UnitType.Enemy, "103", "902|902|902|902|902|902", false, BattleState.Running, 0, 0 },
+    };
+
+    [Theory, MemberData(nameof(Prepared))]
+    public void A_unit_placed_before_the_fight_has_its_death_effect_and_its_burst_made_ahead_and_summons_and_late_spawns_do_not(
+        UnitType side, string skills, string extension, bool summon, BattleState state, int effects, int models)
+    {
+        var row = Row(Soldier + 50, 100);
+        row.Skills = skills;
+        row.ExtensionData = extension;
+        Rows(row);
+        Mode.battleState = state;
+
+        Spawn(side, row.ID, summon: summon);
+
+        var fx = side == UnitType.Player ? Unit.DeathFxPlayer : Unit.DeathFxOther;
+        Assert.Equal(effects, Pool.ReadyCount(GamePool.KeyOf(fx, GamePool.PoolType.Prefab)));
+        Assert.Equal(models, Pool.ReadyCount(GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model)));
+    }
+
+    [Fact]
+    public void A_model_placed_again_from_the_pool_makes_no_more_copies_and_a_new_model_makes_its_own()
+    {
+        var row = Row(Soldier + 70, 100);
+        row.Skills = "103";
+        row.ExtensionData = "902|902|902|902|902|902";
+        Rows(row);
+        Mode.battleState = BattleState.Ready;
+        var models = GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model);
+        var effects = GamePool.KeyOf(Unit.DeathFxOther, GamePool.PoolType.Prefab);
+
+        var first = Spawn(UnitType.Enemy, row.ID);
+        first.UnitDestroy(true);
+        Frames(1);
+        Assert.Same(first, Spawn(UnitType.Enemy, row.ID));
+        Assert.Equal(6, Pool.ReadyCount(models));
+        Assert.Equal(1, Pool.ReadyCount(effects));
+
+        // Nothing idle is left, so this one comes from the copies made ahead: a model new to the pool's work.
+        Spawn(UnitType.Enemy, row.ID, x: 3f);
+        Assert.Equal(5 + 6, Pool.ReadyCount(models));
+        Assert.Equal(2, Pool.ReadyCount(effects));
+    }
+
+    public static TheoryData<string, bool, int, int> PreparedSkillEffects => new()
+    {
+        // skills, spawned as a summon: copies made ahead of one effect (the cast's) and of another (a strike's, a hit's)
+        { "9901", false, 1, 2 },
+        { "9901;x;9901", false, 2, 4 },
+        { "9902", false, 0, 1 },
+        { "9999;", false, 0, 0 },
+        { "9901", true, 0, 0 },
+    };
+
+    [Theory, MemberData(nameof(PreparedSkillEffects))]
+    public void A_placed_unit_has_the_effects_its_skills_name_made_ahead_and_two_of_each_strike(string skills, bool summon, int casts, int strikes)
+    {
+        var table = Vendrix.Data.Tables.RefSkillConfigList.Instance.refList;
+        table.RemoveAll(r => r.ID is 9901 or 9902);
+        table.Add(new Vendrix.Data.Tables.SkillConfigData { ID = 9901, SkillCastObjName = Unit.DeathFxSlowed, SkillAttackObjName = Vendrix.Battle.UnitComponent_ShieldMan.DropFx, SkillHitEffectObjName = "NoSuchFx" });
+        table.Add(new Vendrix.Data.Tables.SkillConfigData { ID = 9902, SkillHitEffectObjName = Vendrix.Battle.UnitComponent_ShieldMan.DropFx });
+        var row = Row(Soldier + 60, 100);
+        row.Skills = skills;
+        Rows(row);
+        Log.ClearCapture();
+        Mode.battleState = BattleState.Ready;
+
+        Spawn(UnitType.Enemy, row.ID, start: false, summon: summon);
+
+        Assert.Equal(casts, Pool.ReadyCount(GamePool.KeyOf(Unit.DeathFxSlowed, GamePool.PoolType.Prefab)));
+        Assert.Equal(strikes, Pool.ReadyCount(GamePool.KeyOf(Vendrix.Battle.UnitComponent_ShieldMan.DropFx, GamePool.PoolType.Prefab)));
+        // An effect no template stands behind, and a skill entry that is no number, say nothing at set-up.
+        Assert.False(Log.Contains("NoSuchFx"));
+        Assert.False(Log.Contains("技能配置不是整数"));
+    }
+
     [Fact]
     public void The_death_sequence_calls_back_then_leaves_the_registry_checks_the_end_then_reports_and_counts()
     {
@@ -70,6 +156,48 @@ public sealed class UnitDeathTests : UnitFixture
         Assert.Equal(0, Mode.locknum);
         WallFrames(40);
         Assert.Equal(1, Mode.EndChecks);
+    }
+
+    /// <summary>
+    /// Death delays one after another and overlapping: the second reuses the first's release once that has fired,
+    /// the third needs its own. Each unlocks once, at its own time, and nothing fires again later.
+    /// </summary>
+    [Fact]
+    public void Death_delays_in_turn_and_at_once_each_release_the_end_check_once_at_their_own_time()
+    {
+        Spawn(UnitType.Player, x: -3f);
+        Unit Dying(float delay, float x)
+        {
+            var unit = Spawn(UnitType.Enemy, x: x);
+            unit.unitComponents.Add(new Delay(unit, delay));
+            return unit;
+        }
+        var first = Dying(0.5f, 0f);
+        var second = Dying(1f, 2f);
+        var third = Dying(0.5f, 4f);
+        EngineTime.timeScale = 0f;
+        var locks = new List<int>();
+        void Watch(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                WallFrames(1);
+                locks.Add(Mode.locknum);
+            }
+        }
+
+        first.NewDie();
+        Watch(12);
+        second.NewDie();
+        Watch(2);
+        third.NewDie();
+        Watch(60);
+
+        // 50 ms a frame: the first lock ends at 500 ms (frame 10), the third at 1200 ms, the second at 1600 ms.
+        var expected = Enumerable.Repeat(1, 9).Concat(Enumerable.Repeat(0, 3)).Concat(Enumerable.Repeat(1, 2))
+            .Concat(Enumerable.Repeat(2, 9)).Concat(Enumerable.Repeat(1, 8)).Concat(Enumerable.Repeat(0, 43)).ToList();
+        Assert.Equal(expected, locks);
+        Assert.Equal(2, Mode.EndChecks);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Vendrix.Data.DevSwitches;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Battle.Units;
@@ -132,6 +133,124 @@ public sealed class UnitLookTests : UnitFixture
         }
         Assert.Equal(Color.black, Shine(struck.meshRenderers[0]));
         Assert.Equal(Vector3.one, struck.transform.GetChild(0).localScale);
+    }
+
+    /// <summary>
+    /// A unit's first hit, on a unit just placed, one that stood idle, or one back from the pool after a death, shows
+    /// what tweens built at the hit show: the shine up and back, and the punch of the model.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(10, false)]
+    [InlineData(3, true)]
+    public void A_first_hit_flashes_and_punches_as_tweens_made_at_the_hit_do(int idleFrames, bool backFromThePool)
+    {
+        Engine.Dt = 0.025f;
+        var unit = Spawn(UnitType.Enemy, Giant);
+        if (backFromThePool)
+        {
+            var first = unit;
+            unit.NewDie();
+            Frames(2);
+            unit = Spawn(UnitType.Enemy, Giant);
+            Assert.Same(first, unit);
+        }
+        Frames(idleFrames);
+        var model = unit.transform.GetChild(0);
+        var rest = model.localScale;
+        var shown = new GameObject("Reference").transform;
+        shown.localScale = rest;
+        var shine = Color.black;
+
+        unit.OnDamage(1, null);
+        Tween.To(() => shine, c => shine = c, Unit.HitShine, Unit.HitFlashTime)
+            .OnComplete(() => Tween.To(() => shine, c => shine = c, Color.black, Unit.HitFlashTime));
+        new Sequence().Append(shown.ScaleTo(rest * Unit.HitPunchScale, Unit.HitPunchTime)).Append(shown.ScaleTo(rest, Unit.HitPunchTime));
+
+        var flashed = false;
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Frames(1);
+            Assert.Equal(shine, Shine(unit.meshRenderers[0]));
+            Assert.Equal(shown.localScale, model.localScale);
+            flashed |= shine.r > 0.1f;
+        }
+        Assert.True(flashed);
+        Assert.Equal(Color.black, shine);
+    }
+
+    /// <summary>
+    /// Hits flashing the shield through the one list its owner keeps show, frame by frame, what tweens made for each
+    /// hit show (a unit given a new list every time), with the second hit after the first is over or while it plays.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Shield_flashes_through_a_kept_list_match_flashes_made_for_each_hit(int framesBetween)
+    {
+        Engine.Dt = 0.025f;
+        var kept = Spawn(UnitType.Enemy, Giant);
+        var made = Spawn(UnitType.Enemy, Giant, x: 3f);
+        var keptShield = kept.Shield!.GetComponent<Renderer>()!;
+        var madeShield = made.Shield!.GetComponent<Renderer>()!;
+        var list = new[] { keptShield };
+        // The unit keeps the first list it is given: this one takes another first, so each of its hits below makes new tweens.
+        made.PlayHitColor(Array.Empty<Renderer>());
+        Frames(30);
+
+        void Hit()
+        {
+            kept.PlayHitColor(list);
+            made.PlayHitColor(new[] { madeShield });
+        }
+
+        Hit();
+        for (var frame = 0; frame < framesBetween; frame++)
+        {
+            Frames(1);
+            Assert.Equal(Shine(madeShield), Shine(keptShield));
+            Assert.Equal(Shine(made.meshRenderers[0]), Shine(kept.meshRenderers[0]));
+        }
+        Hit();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            Assert.Equal(Shine(madeShield), Shine(keptShield));
+            Assert.Equal(Shine(made.meshRenderers[0]), Shine(kept.meshRenderers[0]));
+        }
+        Assert.Equal(Color.black, Shine(keptShield));
+        Assert.Equal(Color.black, Shine(kept.meshRenderers[0]));
+    }
+
+    [Fact]
+    public void A_placed_unit_shows_its_hit_ring_from_the_copy_made_for_it_and_keeps_it_through_the_pool()
+    {
+        var key = GamePool.KeyOf(Unit.SkillRangeName, GamePool.PoolType.Prefab);
+        Mode.battleState = BattleState.Ready;
+        var unit = Spawn(UnitType.Enemy, x: 2f);
+        Mode.battleState = BattleState.Running;
+        Assert.Equal(1, Pool.ReadyCount(key));
+
+        unit.PlaySkillHitRangeFx(1.5f);
+        var ring = unit.SkillRangeFx!;
+        Assert.Equal(0, Pool.ReadyCount(key));
+        Assert.True(ring.activeInHierarchy);
+        Assert.True(ring.transform.parent == null);
+        Assert.Equal(new Vector3(2f, 0f, 0f), ring.transform.position);
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1.5f), ring.transform.lossyScale);
+        Assert.DoesNotContain(ring, Pool.Running);
+
+        // Back from the pool the unit still has its ring: nothing more is made for it.
+        unit.NewDie();
+        Frames(2);
+        Mode.battleState = BattleState.Ready;
+        Assert.Same(unit, Spawn(UnitType.Enemy, x: -2f));
+        Mode.battleState = BattleState.Running;
+        Assert.Equal(0, Pool.ReadyCount(key));
+        unit.PlaySkillHitRangeFx(1f);
+        Assert.Same(ring, unit.SkillRangeFx);
+        Assert.Equal(new Vector3(-2f, 0f, 0f), ring.transform.position);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed class GamePoolTests : GameTestBase
 {
     const string Fx = "PoolTestFx";
     const string LevelScene = "PoolTestLevel";
+    const string Waking = "PoolTestWaking";
+    const string Early = "PoolTestEarly";
 
     readonly TestEngine _engine;
     readonly GamePool _pool;
@@ -23,6 +25,37 @@ public sealed class GamePoolTests : GameTestBase
         AssetCatalog.RegisterTemplate("Prefab/" + Fx, () => new GameObject("fx"));
         AssetCatalog.RegisterTemplate("Model_L/" + Fx, () => new GameObject("model"));
         SceneRegistry.Register(LevelScene, 901, () => new GameObject("LevelRoot"));
+        AssetCatalog.RegisterTemplate("Prefab/" + Waking, () => WakerTemplate("waking"));
+        AssetCatalog.RegisterTemplate("Prefab/" + Early, () => WakerTemplate("early"));
+    }
+
+    static GameObject WakerTemplate(string name)
+    {
+        var go = new GameObject(name);
+        go.transform.localScale = new Vector3(2f, 3f, 4f);
+        go.AddComponent<Waker>();
+        new GameObject("part").transform.SetParent(go.transform, false);
+        return go;
+    }
+
+    /// <summary>Writes every hook it gets, with where and what its object was at that moment.</summary>
+    internal sealed class Waker : Behaviour
+    {
+        public static readonly List<string> Trace = new();
+
+        void Note(string hook)
+        {
+            var t = transform;
+            Trace.Add(hook + " " + gameObject.name + " root=" + (t.parent == null) + " at=" + t.position + " " + t.rotation + " " + t.localScale
+                + " frame=" + Vendrix.Engine.Time.Time.frameCount);
+        }
+
+        public override void Awake() => Note("Awake");
+        public override void OnEnable() => Note("OnEnable");
+        public override void OnDisable() => Note("OnDisable");
+        public override void Start() => Note("Start");
+        public override void Update() => Note("Update");
+        public override void OnTransformParentChanged() => Note("Parent");
     }
 
     public GamePoolTests()
@@ -210,6 +243,126 @@ public sealed class GamePoolTests : GameTestBase
         Assert.False(b);
         Assert.Empty(_pool.Running);
         Assert.Empty(_pool.Queued("Prefab_" + Fx));
+    }
+
+    /// <summary>
+    /// One take of the waking template, the way the pool's callers do it, after another copy woke: hooks and their
+    /// order over two frames, and the object as taken. With <paramref name="prepared"/> the copy was made ahead.
+    /// </summary>
+    (List<string> Trace, GameObject Taken) TakeAfterAnotherWoke(bool prepared, bool active)
+    {
+        if (prepared) _pool.Prepare(Waking, GamePool.PoolType.Prefab, 1);
+        _engine.Step();
+        Waker.Trace.Clear();
+        var early = _pool.GetGO(Early, true, GamePool.PoolType.Prefab)!;
+        var taken = _pool.GetGO(Waking, active, GamePool.PoolType.Prefab)!;
+        taken.transform.SetParent(_pool.transform, true);
+        taken.SetActive(true);
+        _engine.Step();
+        _engine.Step();
+        var trace = Waker.Trace.Select(l => l[..l.IndexOf(" frame=", StringComparison.Ordinal)] + " +" + (int.Parse(l[(l.IndexOf("frame=", StringComparison.Ordinal) + 6)..]) - Vendrix.Engine.Time.Time.frameCount)).ToList();
+        EngineObject.DestroyImmediate(early);
+        return (trace, taken);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_made_ahead_is_taken_as_a_new_copy_would_be_made_then(bool active)
+    {
+        var (fresh, freshGo) = TakeAfterAnotherWoke(false, active);
+        EngineObject.DestroyImmediate(freshGo);
+        var (ahead, aheadGo) = TakeAfterAnotherWoke(true, active);
+
+        Assert.Equal(fresh, ahead);
+        Assert.Equal(0, _pool.ReadyCount("Prefab_" + Waking));
+        Assert.Equal("Prefab_" + Waking, aheadGo.name);
+        Assert.Contains(aheadGo, _pool.Running);
+        // Nothing of it woke while it waited: its first hook comes after the other copy's.
+        Assert.StartsWith("Awake " + Early, ahead[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Copies_made_ahead_are_taken_only_when_nothing_idle_is_left_and_not_returned_at_a_scene_load()
+    {
+        var used = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        _pool.RecycleGO(used.name, used.transform, false);
+        _pool.Prepare(Fx, GamePool.PoolType.Prefab, 2);
+
+        SceneManager.LoadScene(LevelScene, LoadSceneMode.Additive);
+        _engine.Step();
+        Assert.Equal(2, _pool.ReadyCount("Prefab_" + Fx));
+
+        Assert.True(_pool.GetGO(Fx, true, GamePool.PoolType.Prefab) == used);
+        var first = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        var second = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        Assert.False(first == used || second == used || first == second);
+        Assert.Equal(0, _pool.ReadyCount("Prefab_" + Fx));
+        var made = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        Assert.False(made == first || made == second || made == used);
+    }
+
+    [Theory]
+    [InlineData("NoSuchFx", 3)]
+    [InlineData("", 3)]
+    [InlineData(Fx, 0)]
+    public void Preparing_nothing_or_a_missing_template_makes_nothing_and_leaves_the_error_to_the_take(string name, int count)
+    {
+        _pool.Prepare(name, GamePool.PoolType.Prefab, count);
+
+        Assert.Equal(0, _pool.ReadyCount("Prefab_" + name));
+        Assert.False(Log.Contains("缺乏资源"));
+        Assert.Empty(_pool.Running);
+    }
+
+    [Fact]
+    public void A_copy_taken_to_keep_uses_one_made_ahead_first_and_is_never_lent_nor_taken_back()
+    {
+        _pool.Prepare(Fx, GamePool.PoolType.Prefab, 1);
+
+        var kept = _pool.TakeCopy(Fx, GamePool.PoolType.Prefab)!;
+        var made = _pool.TakeCopy(Fx, GamePool.PoolType.Prefab)!;
+        Assert.False(kept == made);
+        Assert.Equal(0, _pool.ReadyCount("Prefab_" + Fx));
+        Assert.True(kept.activeInHierarchy);
+        Assert.True(kept.transform.parent == null);
+        Assert.Empty(_pool.Running);
+
+        kept.transform.position = new Vector3(1f, 2f, 3f);
+        SceneManager.LoadScene(LevelScene, LoadSceneMode.Additive);
+        _engine.Step();
+        Assert.True(kept.activeSelf);
+        Assert.Equal(new Vector3(1f, 2f, 3f), kept.transform.position);
+        var lent = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        Assert.False(lent == kept || lent == made);
+        Assert.True(_pool.TakeCopy("NoSuchFx", GamePool.PoolType.Prefab) == null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_effect_taken_once_carries_one_stamp_of_one_take_whether_made_ahead_or_not(bool prepared)
+    {
+        if (prepared) _pool.Prepare(Fx, GamePool.PoolType.Prefab, 1);
+
+        var fx = Vendrix.Skills.Colliders.SkillFx.Take(Fx, true)!;
+
+        Assert.Equal(0, _pool.ReadyCount("Prefab_" + Fx));
+        var stamps = fx.GetComponents<Vendrix.Skills.Colliders.FxStamp>();
+        Assert.Single(stamps);
+        Assert.Equal(1, stamps[0].generation);
+    }
+
+    [Fact]
+    public void DestroyAll_destroys_the_copies_made_ahead()
+    {
+        _pool.Prepare(Fx, GamePool.PoolType.Model, 2);
+        _pool.DestroyAll();
+        _engine.Step();
+
+        Assert.Equal(0, _pool.ReadyCount("Model_" + Fx));
+        var next = _pool.GetGO(Fx, true, GamePool.PoolType.Model)!;
+        Assert.True(next);
     }
 
     [Fact]

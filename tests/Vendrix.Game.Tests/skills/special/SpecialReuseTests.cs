@@ -12,9 +12,6 @@ namespace Vendrix.Game.Tests.Skills.Special;
 /// </summary>
 public class SpecialReuseTests : GameTestBase
 {
-    const int MaxFrames = 250;
-    const int EnemyHp = 100000;
-
     static readonly Vector3[] EnemyHomes = { new(0f, 0f, 6f), new(0f, 0f, 9f), new(4f, 0f, 6f) };
 
     static string Row(int id, float speed, string attack, string cast, string hit = "", float range = 3f)
@@ -49,73 +46,15 @@ public class SpecialReuseTests : GameTestBase
 
     [Theory, MemberData(nameof(Casts))]
     public void A_reused_special_casts_exactly_as_a_new_instance_would(int id, string row, float cutAt)
+        => CastReuseWorld.Agree<World>(id, row, cutAt);
+
+    /// <summary>Its timeline is every frame's HP of the enemies, the caster's place, the cast's running groups and the effects out.</summary>
+    sealed class World() : CastReuseWorld(EnemyHomes)
     {
-        List<string> reused, fresh;
-        using (var world = new World()) reused = world.Play(id, row, cutAt, reuse: true);
-        using (var world = new World()) fresh = world.Play(id, row, cutAt, reuse: false);
-
-        Assert.NotEmpty(fresh);
-        Assert.Equal(fresh, reused);
-    }
-
-    sealed class World : SpecialFixture
-    {
-        Unit caster = null!;
-        Unit[] enemies = null!;
-
-        /// <summary>
-        /// A cast played out, one cut short when asked, then the compared cast: with the instance the factory takes
-        /// back, or with a new one. Its timeline is every frame's HP of the enemies, the caster's place, the cast's
-        /// running groups and the effects out.
-        /// </summary>
-        public List<string> Play(int id, string row, float cutAt, bool reuse)
+        protected override string Describe(SkillEntityBase cast)
         {
-            Rows(row);
-            caster = Fighter("caster", UnitType.Player, Vector3.zero, id.ToString());
-            enemies = EnemyHomes.Select((at, i) => Fighter("enemy" + i, UnitType.Enemy, at, hp: EnemyHp)).ToArray();
-            var first = Cast(id, MaxFrames, out _);
-            if (cutAt > 0f) Cast(id, (int)Math.Round(cutAt / Dt), out _);
-            var composed = first.Composition.ToList();
-            // Without reuse the ended instance is taken out of the factory, so the next cast makes a new one.
-            if (!reuse) Assert.Same(first, SkillManager.Ins.GetEntity(id));
-            var compared = Cast(id, MaxFrames, out var timeline);
-
-            Assert.Equal(reuse, ReferenceEquals(first, compared));
-            // a reused instance is built from the very objects of its first cast
-            if (reuse && cutAt == 0f) Assert.Equal(composed, compared.Composition, ReferenceEqualityComparer.Instance);
-            return timeline;
-        }
-
-        SkillEntityBase Cast(int id, int frames, out List<string> timeline)
-        {
-            Reset();
-            var cast = CastOf(caster, id, enemies[0]);
-            timeline = new List<string>();
-            for (var frame = 1; frame <= frames && !cast.IsEnd; frame++)
-            {
-                Frame();
-                var p = caster.transform.position;
-                timeline.Add(frame + ": " + string.Join(",", enemies.Select(Hp)) + " at " + p.x.ToString("R") + "," + p.z.ToString("R")
-                    + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx());
-            }
-            if (cast.IsEnd) return cast;
-            // Ended from outside; the runtime hands it back to the factory on its next tick.
-            cast.EneityEnd();
-            Frame();
-            return cast;
-        }
-
-        void Reset()
-        {
-            caster.transform.position = Vector3.zero;
-            caster.transform.rotation = Quaternion.identity;
-            caster.currentTarget = enemies[0];
-            for (var i = 0; i < enemies.Length; i++)
-            {
-                enemies[i].transform.position = EnemyHomes[i];
-                enemies[i].transform.rotation = Quaternion.identity;
-                enemies[i].unitProperty.curHp = EnemyHp;
-            }
+            var p = Caster.transform.position;
+            return "at " + p.x.ToString("R") + "," + p.z.ToString("R");
         }
     }
 }

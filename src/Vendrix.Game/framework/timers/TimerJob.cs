@@ -1,0 +1,47 @@
+using EngineTime = Vendrix.Engine.Time.Time;
+
+namespace Vendrix.Framework;
+
+/// <summary>
+/// A wall-clock scene timer kept with its callback and reused, for a late job done over and over (an effect's
+/// return, a death's end-check release): no new timer or closure each time. A job is handed out again only two
+/// frames after it fired, once the scheduler has dropped the fired timer from its list.
+/// </summary>
+public abstract class TimerJob<T> where T : TimerJob<T>, new()
+{
+    static readonly Queue<T> cooling = new();
+
+    readonly TimerSystem.Timer timer = new(0, null);
+    readonly Callback fire;
+    int firedFrame;
+
+    protected TimerJob() => fire = Fired;
+
+    /// <summary>A cooled job, or a new one.</summary>
+    protected static T Take()
+    {
+        if (cooling.Count > 0 && cooling.Peek().firedFrame + 2 <= EngineTime.frameCount) return cooling.Dequeue();
+        return new T();
+    }
+
+    /// <summary>Runs <see cref="Fire"/> after <paramref name="ms"/> of wall-clock time on <paramref name="timers"/>.</summary>
+    protected void Schedule(TimerSystem timers, int ms)
+    {
+        timer.lifeTime = ms;
+        timer.Reset();
+        timer.callback = fire;
+        timers.AddTimer(timer);
+    }
+
+    /// <summary>The job's work; it should drop what it holds, since the job waits to be handed out again.</summary>
+    protected abstract void Fire();
+
+    void Fired()
+    {
+        firedFrame = EngineTime.frameCount;
+        cooling.Enqueue((T)this);
+        Fire();
+    }
+
+    internal static void ResetForTests() => cooling.Clear();
+}
