@@ -17,7 +17,10 @@ public abstract class AIState_Base
     /// <summary>The conditions in insertion order; asked in that order.</summary>
     public readonly List<AICondition_Base> conditions = new();
 
-    public AIConfigData configData = new();
+    /// <summary>Until <see cref="Init"/>: one shared empty row, never written, so a state costs no row of its own.</summary>
+    public AIConfigData configData = NoRow;
+
+    static readonly AIConfigData NoRow = new();
 
     protected AIState_Base(StateID id) => stateID = id;
 
@@ -39,20 +42,42 @@ public abstract class AIState_Base
     public virtual void Init(AIConfigData aIConfig)
     {
         configData = aIConfig;
-        foreach (var entry in aIConfig.ConditionConfig.Split(';'))
+        var cell = aIConfig.ConditionConfig;
+        if (AIConfigCache.TryConditions(cell, out var known))
+        {
+            foreach (var entry in known)
+            {
+                var made = CreateCondition(entry.Type, entry.Param, aIConfig.ID);
+                if (made != null) AddCondition(made);
+            }
+            return;
+        }
+        var entries = new List<AIConfigCache.ConditionEntry>();
+        var clean = true;
+        foreach (var entry in cell.Split(';'))
         {
             if (entry.Trim().Length == 0) continue;
             var pieces = entry.Split(':');
             if (!int.TryParse(pieces[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
             {
                 Log.Error("AI条件类型不是整数: \"" + entry + "\" (AI " + aIConfig.ID + ")");
+                clean = false;
                 continue;
             }
             if (type < 0 || type > 10) continue;
             var param = pieces.Length > 1 ? pieces[1] : "";
-            var condition = CreateCondition((AIConditionType)type, param, aIConfig.ID);
-            if (condition != null) AddCondition(condition);
+            var kind = (AIConditionType)type;
+            var condition = CreateCondition(kind, param, aIConfig.ID);
+            if (condition == null)
+            {
+                // Only the walk and charge kinds fail with a complaint; the others without a class stay silent.
+                if (kind == AIConditionType.WalkTime || kind == AIConditionType.ChargeFullPower) clean = false;
+                continue;
+            }
+            entries.Add(new AIConfigCache.ConditionEntry(kind, param));
+            AddCondition(condition);
         }
+        if (clean) AIConfigCache.KeepConditions(cell, entries);
     }
 
     static AICondition_Base? CreateCondition(AIConditionType type, string param, int rowId)

@@ -21,30 +21,48 @@ public class AISystem
     /// <summary>Builds the states listed in a monster row's AI cell, each from its AI table row, then sorts them.</summary>
     public void AddStates(string idArray)
     {
+        if (AIConfigCache.TryStateIds(idArray, out var known))
+        {
+            foreach (var id in known) AddStateOf(id);
+            SortStateByPriority();
+            return;
+        }
+        var ids = new List<int>();
+        var clean = true;
         foreach (var piece in idArray.Split(','))
         {
             if (!int.TryParse(piece.Trim(), out var id))
             {
                 Log.Error("AI状态ID不是整数: \"" + piece + "\" (" + idArray + ")");
+                clean = false;
                 continue;
             }
             if (id < 1 || id > 7)
             {
                 Log.Error(BadIdLog);
+                clean = false;
                 continue;
             }
-            var row = RefAIConfigList.Instance.Get(id);
-            if (row == null)
-            {
-                Log.Error("AI表中没有ID: " + id);
-                continue;
-            }
-            var state = CreateState(id);
-            state.fsm = this;
-            state.Init(row);
-            AddState(state);
+            ids.Add(id);
+            AddStateOf(id);
         }
+        if (clean) AIConfigCache.KeepStateIds(idArray, ids);
         SortStateByPriority();
+    }
+
+    /// <summary>Builds one state from its AI table row; the row is looked up every time, as tables may reload.</summary>
+    void AddStateOf(int id)
+    {
+        var row = RefAIConfigList.Instance.Get(id);
+        if (row == null)
+        {
+            Log.Error("AI表中没有ID: " + id);
+            return;
+        }
+        var state = CreateState(id);
+        state.fsm = this;
+        state.Init(row);
+        AddState(state);
     }
 
     static AIState_Base CreateState(int id) => id switch
