@@ -212,6 +212,78 @@ public class AISystemTests : BattlefieldFixture
         else Assert.True(Log.Contains(log), string.Join("\n", Log.Captured.Select(l => l.Text)));
     }
 
+    /// <summary>What a build made and said: per state its kind, priority and conditions with their numbers, then the logs.</summary>
+    static string Built(IEnumerable<AIState_Base> states)
+    {
+        var lines = states.Select(s => s.stateID + "/" + s.Priority + ":" + string.Join(",", s.conditions.Select(Described)));
+        var logs = Log.Captured.Where(l => l.Level != LogLevel.Info).Select(l => l.Text);
+        return string.Join("\n", lines) + "\n--\n" + string.Join("\n", logs);
+    }
+
+    static string Described(AICondition_Base c) => c switch
+    {
+        AICondition_WalkTime walk => c.type + "=" + walk.targetTime,
+        AICondition_ChargeFullPower charge => c.type + "=" + charge._chargeMaxTime,
+        _ => c.type.ToString(),
+    };
+
+    public static TheoryData<string> StateCells => new() { "2,3", "1,2,3,4,5", "3,7", "0,5,8", "5,x,", "6", "" };
+
+    [Theory, MemberData(nameof(StateCells))]
+    public void A_unit_built_again_from_a_read_cell_gets_the_same_states_logs_and_conditions_of_its_own(string cell)
+    {
+        Load(RefAIConfigList.Instance, """
+            [{"ID":1,"Priority":5,"ConditionConfig":"3;9:2.5"},{"ID":2,"Priority":10,"ConditionConfig":"3;3"},
+             {"ID":3,"Priority":20,"ConditionConfig":"4;5"},{"ID":5,"Priority":100,"ConditionConfig":"9"},
+             {"ID":6,"Priority":30,"ConditionConfig":"10:3|7;a"},{"ID":7,"Priority":20,"ConditionConfig":"4"}]
+            """);
+        AIConfigCache.ResetForTests();
+        var first = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
+        Log.ClearCapture();
+        first.AddStates(cell);
+        var firstBuilt = Built(first.aiList);
+        foreach (var round in new[] { "second", "third" })
+        {
+            var again = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
+            Log.ClearCapture();
+            again.AddStates(cell);
+            Assert.Equal(firstBuilt, Built(again.aiList));
+            // Conditions hold per-unit results and found components: none may be shared with an earlier unit.
+            var earlier = first.aiList.SelectMany(s => s.conditions).ToHashSet(ReferenceEqualityComparer.Instance);
+            Assert.DoesNotContain(again.aiList.SelectMany(s => s.conditions), c => earlier.Contains(c));
+            Assert.All(again.aiList, s => Assert.Same(again, s.fsm));
+        }
+    }
+
+    public static TheoryData<string, string> ReloadedRows => new()
+    {
+        { "3;5", "5" },
+        { "5", "9:1.5;3" },
+        { "9:1.5", "9:4" },
+        { "9", "9:2" },
+        { "3", "" },
+    };
+
+    [Theory, MemberData(nameof(ReloadedRows))]
+    public void A_row_loaded_again_with_another_cell_builds_from_its_new_text(string before, string after)
+    {
+        AIConfigCache.ResetForTests();
+        Load(RefAIConfigList.Instance, "[{\"ID\":5,\"Priority\":100,\"ConditionConfig\":\"" + before + "\"}]");
+        var old = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
+        old.AddStates("5");
+        Load(RefAIConfigList.Instance, "[{\"ID\":5,\"Priority\":40,\"ConditionConfig\":\"" + after + "\"}]");
+        var cached = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
+        Log.ClearCapture();
+        cached.AddStates("5");
+        var cachedBuilt = Built(cached.aiList);
+        AIConfigCache.ResetForTests();
+        var fresh = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
+        Log.ClearCapture();
+        fresh.AddStates("5");
+        Assert.Equal(Built(fresh.aiList), cachedBuilt);
+        Assert.Equal(40, cached.aiList[0].Priority);
+    }
+
     [Fact]
     public void Parameters_reach_the_walk_and_charge_conditions()
     {
