@@ -43,7 +43,7 @@ public abstract class AIState_Base
     {
         configData = aIConfig;
         var cell = aIConfig.ConditionConfig;
-        if (AIConfigCache.TryConditions(cell, out var known))
+        if (BattleCells.Conditions.TryGet(cell, out var known))
         {
             foreach (var entry in known)
             {
@@ -52,7 +52,7 @@ public abstract class AIState_Base
             }
             return;
         }
-        var entries = new List<AIConfigCache.ConditionEntry>();
+        var entries = new List<BattleCells.ConditionEntry>();
         var clean = true;
         foreach (var entry in cell.Split(';'))
         {
@@ -74,10 +74,10 @@ public abstract class AIState_Base
                 if (kind == AIConditionType.WalkTime || kind == AIConditionType.ChargeFullPower) clean = false;
                 continue;
             }
-            entries.Add(new AIConfigCache.ConditionEntry(kind, param));
+            entries.Add(new BattleCells.ConditionEntry(kind, param));
             AddCondition(condition);
         }
-        if (clean) AIConfigCache.KeepConditions(cell, entries);
+        if (clean) BattleCells.Conditions.Keep(cell, entries);
     }
 
     static AICondition_Base? CreateCondition(AIConditionType type, string param, int rowId)

@@ -21,7 +21,7 @@ public class AISystem
     /// <summary>Builds the states listed in a monster row's AI cell, each from its AI table row, then sorts them.</summary>
     public void AddStates(string idArray)
     {
-        if (AIConfigCache.TryStateIds(idArray, out var known))
+        if (BattleCells.StateIds.TryGet(idArray, out var known))
         {
             foreach (var id in known) AddStateOf(id);
             SortStateByPriority();
@@ -46,7 +46,7 @@ public class AISystem
             ids.Add(id);
             AddStateOf(id);
         }
-        if (clean) AIConfigCache.KeepStateIds(idArray, ids);
+        if (clean) BattleCells.StateIds.Keep(idArray, ids);
         SortStateByPriority();
     }
 

@@ -504,17 +504,24 @@ public partial class Unit
 
     public override void OnDestroy() => KillLookTweens();
 
-    /// <summary>The row's skill ids; entries that are not integers are skipped with a log.</summary>
+    /// <summary>The row's skill ids, only to be read; entries that are not integers are skipped with a log.</summary>
     static int[] SkillIds(MonsterData? row)
     {
         if (row == null || string.IsNullOrEmpty(row.Skills)) return Array.Empty<int>();
+        if (BattleCells.SkillIds.TryGet(row.Skills, out var known)) return known;
         var parts = row.Skills.Split(';');
         var ids = new List<int>(parts.Length);
+        var clean = true;
         foreach (var part in parts)
         {
             if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) ids.Add(id);
-            else Log.Error("技能配置不是整数，已跳过: " + row.ID + " \"" + part + "\"");
+            else
+            {
+                Log.Error("技能配置不是整数，已跳过: " + row.ID + " \"" + part + "\"");
+                clean = false;
+            }
         }
+        if (clean) BattleCells.SkillIds.Keep(row.Skills, ids);
         return ids.ToArray();
     }
 

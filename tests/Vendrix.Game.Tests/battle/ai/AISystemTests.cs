@@ -237,7 +237,7 @@ public class AISystemTests : BattlefieldFixture
              {"ID":3,"Priority":20,"ConditionConfig":"4;5"},{"ID":5,"Priority":100,"ConditionConfig":"9"},
              {"ID":6,"Priority":30,"ConditionConfig":"10:3|7;a"},{"ID":7,"Priority":20,"ConditionConfig":"4"}]
             """);
-        AIConfigCache.ResetForTests();
+        BattleCells.ResetForTests();
         var first = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
         Log.ClearCapture();
         first.AddStates(cell);
@@ -267,7 +267,7 @@ public class AISystemTests : BattlefieldFixture
     [Theory, MemberData(nameof(ReloadedRows))]
     public void A_row_loaded_again_with_another_cell_builds_from_its_new_text(string before, string after)
     {
-        AIConfigCache.ResetForTests();
+        BattleCells.ResetForTests();
         Load(RefAIConfigList.Instance, "[{\"ID\":5,\"Priority\":100,\"ConditionConfig\":\"" + before + "\"}]");
         var old = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
         old.AddStates("5");
@@ -276,7 +276,7 @@ public class AISystemTests : BattlefieldFixture
         Log.ClearCapture();
         cached.AddStates("5");
         var cachedBuilt = Built(cached.aiList);
-        AIConfigCache.ResetForTests();
+        BattleCells.ResetForTests();
         var fresh = new AISystem(Spawn(2, UnitType.Player, Vector3.zero));
         Log.ClearCapture();
         fresh.AddStates("5");
