@@ -14,6 +14,13 @@ public class UnitComponentManager : BaseSingleton<UnitComponentManager>
     public List<UnitComponentBase> GetComs(Unit unit, string[] ids, string[] @params)
     {
         var list = new List<UnitComponentBase>();
+        AddComs(unit, ids, @params, list);
+        return list;
+    }
+
+    /// <summary>The components <see cref="GetComs"/> makes, added to <paramref name="list"/>.</summary>
+    public void AddComs(Unit unit, string[] ids, string[] @params, List<UnitComponentBase> list)
+    {
         for (var i = 0; i < ids.Length; i++)
         {
             if (!int.TryParse(ids[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
@@ -26,7 +33,6 @@ public class UnitComponentManager : BaseSingleton<UnitComponentManager>
             com.SetData(i < @params.Length ? @params[i] : "");
             list.Add(com);
         }
-        return list;
     }
 
     static UnitComponentBase? Create(int id, Unit unit) => id switch

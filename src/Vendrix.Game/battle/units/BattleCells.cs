@@ -20,8 +20,12 @@ internal static class BattleCells
     /// <summary>A monster row's skill cell: the skill ids.</summary>
     internal static readonly ReadCells<int> SkillIds = new();
 
+    /// <summary>A monster row's component cells (ids and parameters): their entries.</summary>
+    internal static readonly ReadCells<string> ComponentEntries = new();
+
     internal static void ResetForTests()
     {
+        ComponentEntries.Clear();
         StateIds.Clear();
         Conditions.Clear();
         SkillIds.Clear();

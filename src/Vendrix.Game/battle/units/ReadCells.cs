@@ -9,5 +9,7 @@ internal sealed class ReadCells<T>
 
     public void Keep(string cell, List<T> read) => kept[cell] = read.ToArray();
 
+    public void Keep(string cell, T[] read) => kept[cell] = read;
+
     public void Clear() => kept.Clear();
 }

@@ -16,7 +16,7 @@ public partial class Unit
         var row = MonsterData;
         unitComponents.Clear();
         if (row == null) return;
-        unitComponents.AddRange(UnitComponentManager.Ins.GetComs(this, Split(row.UnitComs), Split(row.UnitComsParam)));
+        UnitComponentManager.Ins.AddComs(this, Split(row.UnitComs), Split(row.UnitComsParam), unitComponents);
         foreach (var com in unitComponents) com.ComponentStart();
     }
 
@@ -49,5 +49,13 @@ public partial class Unit
         return delay;
     }
 
-    static string[] Split(string? cell) => string.IsNullOrEmpty(cell) ? Array.Empty<string>() : cell.Split(';');
+    /// <summary>A component cell's entries, only to be read: splitting says nothing, so every text is kept.</summary>
+    static string[] Split(string? cell)
+    {
+        if (string.IsNullOrEmpty(cell)) return Array.Empty<string>();
+        if (BattleCells.ComponentEntries.TryGet(cell, out var known)) return known;
+        var entries = cell.Split(';');
+        BattleCells.ComponentEntries.Keep(cell, entries);
+        return entries;
+    }
 }

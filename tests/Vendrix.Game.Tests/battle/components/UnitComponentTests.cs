@@ -35,6 +35,31 @@ public sealed class UnitComponentTests : UnitFixture
         Assert.Equal(kinds, string.Join(",", built.Select(c => c.GetType().Name.Replace("UnitComponent_", ""))));
     }
 
+    [Theory, MemberData(nameof(Factories))]
+    public void Each_unit_of_a_row_builds_components_of_its_own_from_the_cell_and_reports_its_bad_entries(string ids, string @params, string kinds)
+    {
+        BattleCells.ResetForTests();
+        var row = Row(910, 100, ids, @params);
+        Rows(row);
+        var earlier = new List<UnitComponentBase>();
+        for (var i = 0; i < 3; i++)
+        {
+            Log.ClearCapture();
+            var unit = Spawn(UnitType.Enemy, row.ID, x: i * 3f);
+            var built = unit.unitComponents;
+            Assert.Equal(kinds, string.Join(",", built.Select(c => c.GetType().Name.Replace("UnitComponent_", ""))));
+            Assert.Equal(ids.Contains('x'), Log.Contains("单位组件配置不是整数"));
+            // Components hold their unit and its shield health: none may serve an earlier unit.
+            Assert.All(built, c => Assert.Same(unit, c.belongUnit));
+            Assert.DoesNotContain(built, c => earlier.Contains(c));
+            earlier.AddRange(built);
+        }
+        // The same row read again after its cells change builds from the new text.
+        row.UnitComs = "4";
+        row.UnitComsParam = "0";
+        Assert.Equal("DelayDeathCheck", string.Join(",", Spawn(UnitType.Enemy, row.ID, x: 9f).unitComponents.Select(c => c.GetType().Name.Replace("UnitComponent_", ""))));
+    }
+
     [Fact]
     public void A_cell_that_is_no_integer_is_logged_and_a_missing_parameter_is_empty_text()
     {
