@@ -45,6 +45,7 @@ public abstract class AIState_Base
         var cell = aIConfig.ConditionConfig;
         if (BattleCells.Conditions.TryGet(cell, out var known))
         {
+            conditions.EnsureCapacity(conditions.Count + known.Length);
             foreach (var entry in known)
             {
                 var made = CreateCondition(entry.Type, entry.Param, aIConfig.ID);

@@ -23,6 +23,7 @@ public class AISystem
     {
         if (BattleCells.StateIds.TryGet(idArray, out var known))
         {
+            aiList.EnsureCapacity(aiList.Count + known.Length);
             foreach (var id in known) AddStateOf(id);
             SortStateByPriority();
             return;
