@@ -68,6 +68,29 @@ public class SkillEntityBase
         return made;
     }
 
+    /// <summary>
+    /// How many instances to compose ahead for each unit that has the skill: as many casts as one caster can have
+    /// out at once. 0 for a skill that cannot be composed ahead; one can only when its casts compose the same groups,
+    /// parts and conditions whoever casts them, from the row alone, and composing one without a caster draws, logs
+    /// and starts nothing.
+    /// </summary>
+    protected internal virtual int AheadPerCaster => 0;
+
+    /// <summary>
+    /// Composes a cast without caster or target and drops it before its first tick, so the next cast of this
+    /// instance takes back what was composed instead of making it. Nothing of it ever ran: no effect, tween, timer
+    /// or buff was started, and every object is set up again by the cast that takes it.
+    /// </summary>
+    internal void ComposeAhead()
+    {
+        InitSkill(null, null, 0);
+        // Room for what a real cast adds on its first tick: its target, and its groups once their animation is over.
+        tarUnitList.EnsureCapacity(1);
+        skillAniFinishList.EnsureCapacity(skillNormalList.Count);
+        ResetForReuse();
+        isEnd = true;
+    }
+
     /// <summary>What the last cast composed, in order (a later cast of the instance takes these again).</summary>
     internal IReadOnlyList<object> Composition => composition;
 

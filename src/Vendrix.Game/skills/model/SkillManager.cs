@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vendrix.Battle;
+using Vendrix.Data.Tables;
 using Vendrix.Skills.Special;
 using Vendrix.Framework;
 using Vendrix.Skills.Master;
@@ -36,6 +39,44 @@ public class SkillManager : BaseSingleton<SkillManager>
         }
         entity.pooled = true;
         stack.Push(entity);
+    }
+
+    /// <summary>
+    /// Ahead of a fight, for <paramref name="units"/> units that have the skills of <paramref name="skillCell"/>
+    /// (a monster row's cell): instances composed ahead and left idle, so that the fight's first casts take them
+    /// instead of building them (<see cref="SkillEntityBase.AheadPerCaster"/> for each unit). Skills that compose
+    /// by their caster, and rows whose hit buffs would complain, are left to their first cast; so is anything the
+    /// cell does not name cleanly (the unit's start reports it).
+    /// </summary>
+    public void PrepareFor(string? skillCell, int units)
+    {
+        if (string.IsNullOrEmpty(skillCell) || units <= 0) return;
+        foreach (var entry in skillCell.Split(';'))
+            if (int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) Prepare(id, units);
+    }
+
+    void Prepare(int id, int units)
+    {
+        var row = RefSkillConfigList.Instance.Get(id);
+        if (row == null || !row.NamesKnownMembers || !ParsesCleanly(row.SkillBuff)) return;
+        var first = Make(id);
+        if (first == null) return;
+        var count = units * first.AheadPerCaster;
+        for (var i = 0; i < count; i++)
+        {
+            var entity = i == 0 ? first : Make(id)!;
+            entity.ComposeAhead();
+            Recycle(entity);
+        }
+    }
+
+    // A buff text that would complain when read is first read by a real cast, as it always was.
+    static bool ParsesCleanly(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return true;
+        foreach (var raw in text.Split('|'))
+            if (!BuffSpecEntry.TryParse(raw, out _)) return false;
+        return true;
     }
 
     /// <summary>Whether the factory has a class for the id.</summary>
