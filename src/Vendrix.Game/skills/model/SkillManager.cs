@@ -79,6 +79,10 @@ public class SkillManager : BaseSingleton<SkillManager>
         return true;
     }
 
+    /// <summary>The ended or composed-ahead instances of the id waiting for a cast, the next one first.</summary>
+    internal IReadOnlyCollection<SkillEntityBase> Idle(int id)
+        => idle.TryGetValue(id, out var stack) ? stack : Array.Empty<SkillEntityBase>();
+
     /// <summary>Whether the factory has a class for the id.</summary>
     public static bool HasClass(int id) => Make(id) != null;
 

@@ -1,0 +1,158 @@
+using Vendrix.Battle;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
+using Vendrix.Game.Tests.Skills.Special;
+using Vendrix.Skills.Model;
+
+namespace Vendrix.Game.Tests.Skills.Model;
+
+/// <summary>
+/// Before a fight the factory composes the basic attacks of the units to come, so their first casts only take. A cast
+/// from an instance composed ahead must play exactly as one built at the cast, and composing ahead must leave no
+/// mark on the world: no draw, no log line, no effect.
+/// </summary>
+public class SkillsComposedAheadTests : GameTestBase
+{
+    static string Melee(int id, string buff = "", float cd = 1f)
+        => $$"""{"ID":{{id}},"Damage":10,"SkillRange":2.5,"Priority":1,"AttackDistance":1.5,"CD":{{cd}},"SkillBuff":"{{buff}}","SkillTargetType":"Enemy","AttackAniName":"attack","SkillAttackObjName":"Fx_Slam"}""";
+
+    static string Ranged(int id, float cd = 1f)
+        => $$"""{"ID":{{id}},"Damage":10,"SkillRange":2,"Priority":1,"AttackDistance":9,"CD":{{cd}},"SkillTargetType":"Enemy","FlySpeed":10,"AttackAniName":"attack","SkillAttackObjName":"Fx_Bolt","SkillHitEffectObjName":"Fx_Hit"}""";
+
+    // the id and its row: every form of basic attack, with hit buffs where the shipped rows have them
+    public static TheoryData<int, string> FirstCasts => new()
+    {
+        { 1001, Ranged(1001) },
+        { 1002, Ranged(1002) },
+        { 1019, Ranged(1019, cd: 2f) },
+        { 1003, Melee(1003) },
+        { 1016, Melee(1016) },
+        { 1017, Melee(1017, buff: "2:1.5:0.3") },
+        { 1018, Melee(1018) },
+        { 1005, Melee(1005) },
+        { 1010, Melee(1010) },
+        { 1020, Melee(1020, buff: "8:4:0.3") },
+        { 1021, Melee(1021, buff: "5:1.5") },
+    };
+
+    [Theory, MemberData(nameof(FirstCasts))]
+    public void A_first_cast_from_an_instance_composed_ahead_plays_exactly_as_one_built_at_the_cast(int id, string row)
+    {
+        List<string> ahead, built;
+        using (var world = new World()) ahead = world.FirstCast(id, row, composeAhead: true);
+        using (var world = new World()) built = world.FirstCast(id, row, composeAhead: false);
+
+        Assert.NotEmpty(built);
+        Assert.Equal(built, ahead);
+    }
+
+    // a monster row's skill cell, the units that have it, and what waits in the factory after: id x count
+    public static TheoryData<string, int, string> Cells => new()
+    {
+        { "1003", 1, "1003x2" },
+        { "1003", 6, "1003x12" },
+        { "1003;1019", 1, "1003x2 1019x5" },
+        // a cooldown shorter than half a second counts as half a second
+        { "1014", 1, "1014x3" },
+        // specials, passives and master skills compose by their caster: left to their first cast
+        { "2001;101;10001;1003", 1, "1003x2" },
+        // bad entries, an id without a class, a row whose hit buffs do not read, no units
+        { "1003;x;;999", 1, "1003x2" },
+        { "1017", 1, "" },
+        { "1003", 0, "" },
+        { "", 3, "" },
+    };
+
+    [Theory, MemberData(nameof(Cells))]
+    public void Composing_ahead_makes_a_units_overlapping_casts_of_each_basic_attack_and_draws_logs_and_shows_nothing(string cell, int units, string waiting)
+    {
+        using var world = new World();
+        world.Load(Melee(1003), Ranged(1019, cd: 2f), Melee(1014, cd: 0.25f), Melee(1017, buff: "2:x"), Melee(2001), Melee(101), Melee(10001));
+        var draws = new CountingDraws();
+        EngineRandom.UseSource(draws);
+        Log.ClearCapture();
+
+        SkillManager.Ins.PrepareFor(cell, units);
+
+        int[] ids = { 1003, 1014, 1017, 1019, 2001, 101, 10001, 999 };
+        var counts = string.Join(" ", ids.Where(i => SkillManager.Ins.Idle(i).Count > 0).OrderBy(i => i).Select(i => i + "x" + SkillManager.Ins.Idle(i).Count));
+        Assert.Equal(waiting, counts);
+        Assert.Equal(0, draws.Count);
+        Assert.Empty(Log.Captured);
+        Assert.Equal("0@0,0,0/0", World.FxOut());
+        Assert.All(ids.SelectMany(i => SkillManager.Ins.Idle(i)), e => Assert.True(e.IsEnd && e.skillNormalList.Count == 0 && e.tarUnitList.Count == 0));
+    }
+
+    [Fact]
+    public void A_hit_buff_text_that_does_not_read_still_complains_at_the_first_cast_and_not_before()
+    {
+        using var world = new World();
+        world.Load(Melee(1017, buff: "2:x"));
+
+        SkillManager.Ins.PrepareFor("1017", 4);
+        var before = Log.Captured.Count(l => l.Level == LogLevel.Error);
+        world.CastOnce(1017);
+
+        Assert.Equal(0, before);
+        Assert.Equal(1, Log.Captured.Count(l => l.Level == LogLevel.Error && l.Text.Contains("2:x", StringComparison.Ordinal)));
+    }
+
+    sealed class CountingDraws : IRandomSource
+    {
+        public int Count;
+
+        public uint NextUInt()
+        {
+            Count++;
+            return 12345u;
+        }
+    }
+
+    sealed class World : SpecialFixture
+    {
+        public void Load(params string[] rows) => Rows(rows);
+
+        public static string FxOut() => RunningFx();
+
+        /// <summary>The first cast of the skill, frame by frame: the target's HP, the caster's pose, the groups and the effects out.</summary>
+        public List<string> FirstCast(int id, string row, bool composeAhead)
+        {
+            Rows(row);
+            List<object>? composed = null;
+            if (composeAhead)
+            {
+                SkillManager.Ins.PrepareFor(id.ToString(), 1);
+                composed = SkillManager.Ins.Idle(id).First().Composition.ToList();
+            }
+            var caster = Fighter("caster", UnitType.Player, Vector3.zero, id.ToString());
+            var target = Fighter("target", UnitType.Enemy, new Vector3(0f, 0f, row.Contains("FlySpeed\":10", StringComparison.Ordinal) ? 5f : 1.5f), hp: 100000);
+            caster.currentTarget = target;
+            var cast = CastOf(caster, id, target);
+            if (composed != null) Assert.Equal(composed, cast.Composition, ReferenceEqualityComparer.Instance);
+            var timeline = new List<string>();
+            for (var frame = 1; frame <= 400 && !cast.IsEnd; frame++)
+            {
+                Frame();
+                var p = caster.transform.position;
+                var q = caster.transform.rotation;
+                timeline.Add(frame + ": " + Hp(target) + " at " + p.x.ToString("R") + "," + p.y.ToString("R") + "," + p.z.ToString("R")
+                    + " turn " + q.y.ToString("R") + " active " + caster.gameObject.activeSelf + " attacking " + caster.IsAttack
+                    + " buffs " + Buffs(target) + " / " + Buffs(caster)
+                    + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx());
+            }
+            return timeline;
+        }
+
+        static string Buffs(Unit u) => u.buffSystem == null ? "" : string.Join(",", u.buffSystem.buffList.Select(b =>
+            b.buffData.buffType + " from " + (b.buffData.fromUnit == null ? "none" : b.buffData.fromUnit.name) + " " + b.buffData.buffTime.ToString("R")));
+
+        public void CastOnce(int id)
+        {
+            var caster = Fighter("caster", UnitType.Player, Vector3.zero, id.ToString());
+            var target = Fighter("target", UnitType.Enemy, new Vector3(0f, 0f, 1.5f));
+            CastOf(caster, id, target);
+            Frame();
+        }
+    }
+}
