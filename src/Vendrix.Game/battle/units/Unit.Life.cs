@@ -343,8 +343,9 @@ public partial class Unit
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
         if (string.IsNullOrEmpty(row.Skills)) return;
         SkillManager.Ins.PrepareFor(row.Skills, 1);
-        // One of each effect a skill row names, two of the strike's: a projectile or area stays out for its flight or
-        // life and a while after, past the skill's cooldown. Bad entries are logged when the unit starts, not here.
+        // One of each effect a skill row names, two of the strike's (or as many as the unit can have casts out at once):
+        // a projectile or area stays out for its flight or life and a while after, past the skill's cooldown. Bad
+        // entries are logged when the unit starts, not here.
         foreach (var entry in row.Skills.Split(';'))
         {
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
@@ -352,7 +353,7 @@ public partial class Unit
             var skill = RefSkillConfigList.Instance.Get(id);
             if (skill == null) continue;
             pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);
-            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 2);
+            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, Math.Max(2, SkillManager.Ins.CastsOutAtOnce(id)));
             pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
         }
     }

@@ -55,12 +55,18 @@ public class SkillManager : BaseSingleton<SkillManager>
             if (int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) Prepare(id, units);
     }
 
+    /// <summary>How many casts of the id one caster can have out at once, for a skill composed ahead; 0 for others.</summary>
+    public int CastsOutAtOnce(int id) => castsOut.TryGetValue(id, out var n) ? n : 0;
+
+    readonly Dictionary<int, int> castsOut = new();
+
     void Prepare(int id, int units)
     {
         var row = RefSkillConfigList.Instance.Get(id);
         if (row == null || !row.NamesKnownMembers || !ParsesCleanly(row.SkillBuff)) return;
         var first = Make(id);
         if (first == null) return;
+        castsOut[id] = first.AheadPerCaster;
         var count = units * first.AheadPerCaster;
         for (var i = 0; i < count; i++)
         {

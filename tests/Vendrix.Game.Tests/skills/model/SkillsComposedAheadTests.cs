@@ -1,7 +1,10 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Data.Tables;
 using Vendrix.Engine.Platform;
+using Vendrix.Framework;
+using Vendrix.Skills.Colliders;
 using Vendrix.Game.Tests.Skills.Special;
 using Vendrix.Skills.Model;
 
@@ -45,6 +48,25 @@ public class SkillsComposedAheadTests : GameTestBase
 
         Assert.NotEmpty(built);
         Assert.Equal(built, ahead);
+    }
+
+    // the id and its row: a shot, an arrow flying its whole life, a burst on the caster
+    public static TheoryData<int, string> ArmedEffects => new()
+    {
+        { 1002, Ranged(1002) },
+        { 1019, Ranged(1019, cd: 2f) },
+        { 1005, Melee(1005) },
+    };
+
+    [Theory, MemberData(nameof(ArmedEffects))]
+    public void A_cast_on_an_effect_made_ahead_arms_the_hit_collider_made_with_it_and_hits_as_one_added_at_the_arming(int id, string row)
+    {
+        List<string> ahead, added;
+        using (var world = new World()) ahead = world.FirstCast(id, row, composeAhead: false, effectAhead: true);
+        using (var world = new World()) added = world.FirstCast(id, row, composeAhead: false);
+
+        Assert.Contains(added, line => !line.Contains(" 100000 at", StringComparison.Ordinal));
+        Assert.Equal(added, ahead);
     }
 
     // a monster row's skill cell, the units that have it, and what waits in the factory after: id x count
@@ -116,9 +138,17 @@ public class SkillsComposedAheadTests : GameTestBase
         public static string FxOut() => RunningFx();
 
         /// <summary>The first cast of the skill, frame by frame: the target's HP, the caster's pose, the groups and the effects out.</summary>
-        public List<string> FirstCast(int id, string row, bool composeAhead)
+        public List<string> FirstCast(int id, string row, bool composeAhead, bool effectAhead = false)
         {
             Rows(row);
+            SkillCollider? ready = null;
+            if (effectAhead)
+            {
+                GamePool.Ins!.Prepare(RefSkillConfigList.Instance.Get(id)!.SkillAttackObjName, GamePool.PoolType.Prefab, 1);
+                ready = Assert.Single(GamePool.Ins.GetComponentsInChildren<SkillCollider>(true));
+                // idle until a part arms it
+                Assert.False(ready.enabled);
+            }
             List<object>? composed = null;
             if (composeAhead)
             {
@@ -131,9 +161,14 @@ public class SkillsComposedAheadTests : GameTestBase
             var cast = CastOf(caster, id, target);
             if (composed != null) Assert.Equal(composed, cast.Composition, ReferenceEqualityComparer.Instance);
             var timeline = new List<string>();
+            var armed = new HashSet<SkillCollider>();
             for (var frame = 1; frame <= 400 && !cast.IsEnd; frame++)
             {
                 Frame();
+                foreach (var g in cast.skillNormalList.Concat(cast.skillAniFinishList))
+                    if (g.FxGo != null)
+                        foreach (var c in g.FxGo.GetComponents<SkillCollider>())
+                            if (c.enabled) armed.Add(c);
                 var p = caster.transform.position;
                 var q = caster.transform.rotation;
                 timeline.Add(frame + ": " + Hp(target) + " at " + p.x.ToString("R") + "," + p.y.ToString("R") + "," + p.z.ToString("R")
@@ -141,6 +176,8 @@ public class SkillsComposedAheadTests : GameTestBase
                     + " buffs " + Buffs(target) + " / " + Buffs(caster)
                     + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx());
             }
+            // the effect made ahead was the one armed, with the collider it was made with
+            if (ready != null) Assert.Same(ready, Assert.Single(armed));
             return timeline;
         }
 
