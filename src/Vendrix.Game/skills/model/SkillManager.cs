@@ -32,21 +32,16 @@ public class SkillManager : BaseSingleton<SkillManager>
     public void Recycle(SkillEntityBase entity)
     {
         if (!entity.IsEnd || entity.pooled) return;
-        if (!idle.TryGetValue(entity.skillID, out var stack))
-        {
-            stack = new Stack<SkillEntityBase>();
-            idle[entity.skillID] = stack;
-        }
         entity.pooled = true;
-        stack.Push(entity);
+        IdleStack(entity.skillID, 1).Push(entity);
     }
 
     /// <summary>
     /// Ahead of a fight, for <paramref name="units"/> units that have the skills of <paramref name="skillCell"/>
-    /// (a monster row's cell): instances composed ahead and left idle, so that the fight's first casts take them
-    /// instead of building them (<see cref="SkillEntityBase.AheadPerCaster"/> for each unit). Skills that compose
-    /// by their caster, and rows whose hit buffs would complain, are left to their first cast; so is anything the
-    /// cell does not name cleanly (the unit's start reports it).
+    /// (a monster row's cell): instances left idle, so that the fight's first casts take them instead of making them,
+    /// composed ahead where the skill allows it (<see cref="SkillEntityBase.AheadPerCaster"/> for each unit). Skills
+    /// that compose by their caster, and rows whose hit buffs would complain, are composed by their first cast;
+    /// anything the cell does not name cleanly is left alone (the unit's start reports it).
     /// </summary>
     public void PrepareFor(string? skillCell, int units)
     {
@@ -60,20 +55,36 @@ public class SkillManager : BaseSingleton<SkillManager>
 
     readonly Dictionary<int, int> castsOut = new();
 
+    // Every skill of the cell gets an instance per unit, and room to take it back; one that can be composed ahead
+    // gets as many as a unit can have casts out at once, composed.
     void Prepare(int id, int units)
     {
         var row = RefSkillConfigList.Instance.Get(id);
-        if (row == null || !row.NamesKnownMembers || !ParsesCleanly(row.SkillBuff)) return;
+        if (row == null || !row.NamesKnownMembers) return;
         var first = Make(id);
         if (first == null) return;
-        castsOut[id] = first.AheadPerCaster;
-        var count = units * first.AheadPerCaster;
+        var ahead = ParsesCleanly(row.SkillBuff) ? first.AheadPerCaster : 0;
+        if (ahead > 0) castsOut[id] = ahead;
+        var count = units * Math.Max(ahead, 1);
+        var stack = IdleStack(id, count);
         for (var i = 0; i < count; i++)
         {
             var entity = i == 0 ? first : Make(id)!;
-            entity.ComposeAhead();
-            Recycle(entity);
+            if (ahead > 0) entity.ComposeAhead();
+            entity.pooled = true;
+            stack.Push(entity);
         }
+    }
+
+    Stack<SkillEntityBase> IdleStack(int id, int room)
+    {
+        if (!idle.TryGetValue(id, out var stack))
+        {
+            stack = new Stack<SkillEntityBase>(room);
+            idle[id] = stack;
+        }
+        stack.EnsureCapacity(stack.Count + room);
+        return stack;
     }
 
     // A buff text that would complain when read is first read by a real cast, as it always was.

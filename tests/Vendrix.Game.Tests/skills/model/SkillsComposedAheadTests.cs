@@ -69,19 +69,20 @@ public class SkillsComposedAheadTests : GameTestBase
         Assert.Equal(added, ahead);
     }
 
-    // a monster row's skill cell, the units that have it, and what waits in the factory after: id x count
+    // a monster row's skill cell, the units that have it, and what waits in the factory after: id x count, and * for
+    // instances composed ahead
     public static TheoryData<string, int, string> Cells => new()
     {
-        { "1003", 1, "1003x2" },
-        { "1003", 6, "1003x12" },
-        { "1003;1019", 1, "1003x2 1019x5" },
+        { "1003", 1, "1003x2*" },
+        { "1003", 6, "1003x12*" },
+        { "1003;1019", 1, "1003x2* 1019x5*" },
         // a cooldown shorter than half a second counts as half a second
-        { "1014", 1, "1014x3" },
-        // specials, passives and master skills compose by their caster: left to their first cast
-        { "2001;101;10001;1003", 1, "1003x2" },
+        { "1014", 1, "1014x3*" },
+        // specials, passives and master skills compose by their caster: one instance a unit, composed by its first cast
+        { "2001;101;10001;1003", 2, "101x2 1003x4* 2001x2 10001x2" },
         // bad entries, an id without a class, a row whose hit buffs do not read, no units
-        { "1003;x;;999", 1, "1003x2" },
-        { "1017", 1, "" },
+        { "1003;x;;999", 1, "1003x2*" },
+        { "1017", 1, "1017x1" },
         { "1003", 0, "" },
         { "", 3, "" },
     };
@@ -98,12 +99,13 @@ public class SkillsComposedAheadTests : GameTestBase
         SkillManager.Ins.PrepareFor(cell, units);
 
         int[] ids = { 1003, 1014, 1017, 1019, 2001, 101, 10001, 999 };
-        var counts = string.Join(" ", ids.Where(i => SkillManager.Ins.Idle(i).Count > 0).OrderBy(i => i).Select(i => i + "x" + SkillManager.Ins.Idle(i).Count));
+        var counts = string.Join(" ", ids.Where(i => SkillManager.Ins.Idle(i).Count > 0).OrderBy(i => i)
+            .Select(i => i + "x" + SkillManager.Ins.Idle(i).Count + (SkillManager.Ins.Idle(i).All(e => e.Composition.Count > 0) ? "*" : "")));
         Assert.Equal(waiting, counts);
         Assert.Equal(0, draws.Count);
         Assert.Empty(Log.Captured);
         Assert.Equal("0@0,0,0/0", World.FxOut());
-        Assert.All(ids.SelectMany(i => SkillManager.Ins.Idle(i)), e => Assert.True(e.IsEnd && e.skillNormalList.Count == 0 && e.tarUnitList.Count == 0));
+        Assert.All(ids.SelectMany(i => SkillManager.Ins.Idle(i)), e => Assert.True(e.skillNormalList.Count == 0 && e.tarUnitList.Count == 0));
     }
 
     [Fact]
