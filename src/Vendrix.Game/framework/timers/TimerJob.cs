@@ -24,6 +24,17 @@ public abstract class TimerJob<T> where T : TimerJob<T>, new()
         return new T();
     }
 
+    /// <summary>Jobs made ahead (before a fight), ready to be handed out at once.</summary>
+    protected static void Reserve(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var job = new T();
+            job.firedFrame = int.MinValue / 2;
+            cooling.Enqueue(job);
+        }
+    }
+
     /// <summary>Runs <see cref="Fire"/> after <paramref name="ms"/> of wall-clock time on <paramref name="timers"/>.</summary>
     protected void Schedule(TimerSystem timers, int ms)
     {
