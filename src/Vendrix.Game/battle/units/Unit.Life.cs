@@ -342,7 +342,7 @@ public partial class Unit
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
         if (string.IsNullOrEmpty(row.Skills)) return;
-        SkillManager.Ins.PrepareFor(row.Skills, 1);
+        SkillManager.Ins.PrepareFor(pool, row.Skills, 1);
         // One of each effect a skill row names, two of the strike's (or as many as the unit can have casts out at once):
         // a projectile or area stays out for its flight or life and a while after, past the skill's cooldown. Bad
         // entries are logged when the unit starts, not here.

@@ -41,14 +41,24 @@ public class SkillManager : BaseSingleton<SkillManager>
     /// (a monster row's cell): instances left idle, so that the fight's first casts take them instead of making them,
     /// composed ahead where the skill allows it (<see cref="SkillEntityBase.AheadPerCaster"/> for each unit). Skills
     /// that compose by their caster, and rows whose hit buffs would complain, are composed by their first cast;
-    /// anything the cell does not name cleanly is left alone (the unit's start reports it).
+    /// anything the cell does not name cleanly is left alone (the unit's start reports it). <paramref name="fight"/>
+    /// names the fight being set up (its pool): what earlier fights left idle counts toward what a new one asks for.
     /// </summary>
-    public void PrepareFor(string? skillCell, int units)
+    public void PrepareFor(object fight, string? skillCell, int units)
     {
         if (string.IsNullOrEmpty(skillCell) || units <= 0) return;
+        if (!ReferenceEquals(fight, preparing))
+        {
+            asked.Clear();
+            preparing = fight;
+        }
         foreach (var entry in skillCell.Split(';'))
             if (int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) Prepare(id, units);
     }
+
+    // What the fight being set up asked for so far, by id: the factory keeps no more idle than one fight asked for.
+    readonly Dictionary<int, int> asked = new();
+    object? preparing;
 
     /// <summary>How many casts of the id one caster can have out at once, for a skill composed ahead; 0 for others.</summary>
     public int CastsOutAtOnce(int id) => castsOut.TryGetValue(id, out var n) ? n : 0;
@@ -66,10 +76,11 @@ public class SkillManager : BaseSingleton<SkillManager>
         var ahead = ParsesCleanly(row.SkillBuff) ? first.AheadPerCaster : 0;
         if (ahead > 0) castsOut[id] = ahead;
         var count = units * Math.Max(ahead, 1);
+        var total = (asked.TryGetValue(id, out var before) ? before : 0) + count;
+        asked[id] = total;
         var stack = IdleStack(id, count);
-        for (var i = 0; i < count; i++)
+        for (var entity = first; stack.Count < total; entity = Make(id)!)
         {
-            var entity = i == 0 ? first : Make(id)!;
             if (ahead > 0) entity.ComposeAhead();
             entity.pooled = true;
             stack.Push(entity);

@@ -28,7 +28,7 @@ public class Skill_Passive_103 : PassSkillEntityBase
         var summoned = RefMonsterList.Instance.Get(monsterId);
         if (summoned == null) return;
         pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
-        SkillManager.Ins.PrepareFor(summoned.Skills, BurstCount);
+        SkillManager.Ins.PrepareFor(pool, summoned.Skills, BurstCount);
     }
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.

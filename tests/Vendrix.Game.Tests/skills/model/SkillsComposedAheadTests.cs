@@ -96,7 +96,7 @@ public class SkillsComposedAheadTests : GameTestBase
         EngineRandom.UseSource(draws);
         Log.ClearCapture();
 
-        SkillManager.Ins.PrepareFor(cell, units);
+        SkillManager.Ins.PrepareFor(world, cell, units);
 
         int[] ids = { 1003, 1014, 1017, 1019, 2001, 101, 10001, 999 };
         var counts = string.Join(" ", ids.Where(i => SkillManager.Ins.Idle(i).Count > 0).OrderBy(i => i)
@@ -108,13 +108,47 @@ public class SkillsComposedAheadTests : GameTestBase
         Assert.All(ids.SelectMany(i => SkillManager.Ins.Idle(i)), e => Assert.True(e.skillNormalList.Count == 0 && e.tarUnitList.Count == 0));
     }
 
+    // fights set up one after another (the fight, then how many units of "1003" it places; "take" is a cast that takes
+    // an idle instance and keeps it), and the instances of 1003 idle after
+    public static TheoryData<string, int> Fights => new()
+    {
+        { "A:1 A:1", 4 },
+        { "A:1 B:1", 2 },
+        { "A:1 B:3", 6 },
+        { "A:3 B:1", 6 },
+        { "A:1 take take take B:1", 2 },
+        { "A:1 B:1 A:1", 2 },
+    };
+
+    [Theory, MemberData(nameof(Fights))]
+    public void A_fight_set_up_after_another_counts_what_the_last_left_idle_so_instances_never_pile_up(string steps, int waiting)
+    {
+        using var world = new World();
+        world.Load(Melee(1003));
+        var fights = new Dictionary<string, object>();
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "take")
+            {
+                SkillManager.Ins.GetEntity(1003);
+                continue;
+            }
+            var (fight, units) = (step.Split(':')[0], int.Parse(step.Split(':')[1]));
+            if (!fights.TryGetValue(fight, out var key)) fights[fight] = key = new object();
+            SkillManager.Ins.PrepareFor(key, "1003", units);
+        }
+
+        Assert.Equal(waiting, SkillManager.Ins.Idle(1003).Count);
+    }
+
     [Fact]
     public void A_hit_buff_text_that_does_not_read_still_complains_at_the_first_cast_and_not_before()
     {
         using var world = new World();
         world.Load(Melee(1017, buff: "2:x"));
 
-        SkillManager.Ins.PrepareFor("1017", 4);
+        SkillManager.Ins.PrepareFor(world, "1017", 4);
         var before = Log.Captured.Count(l => l.Level == LogLevel.Error);
         world.CastOnce(1017);
 
@@ -154,7 +188,7 @@ public class SkillsComposedAheadTests : GameTestBase
             List<object>? composed = null;
             if (composeAhead)
             {
-                SkillManager.Ins.PrepareFor(id.ToString(), 1);
+                SkillManager.Ins.PrepareFor(this, id.ToString(), 1);
                 composed = SkillManager.Ins.Idle(id).First().Composition.ToList();
             }
             var caster = Fighter("caster", UnitType.Player, Vector3.zero, id.ToString());
