@@ -9,7 +9,19 @@ public static class TransformTweens
     static Ease DefaultEase => TweenService.Current.DefaultEase;
 
     public static Tween MoveTo(this Transform t, Vector3 end, float duration, bool snapping = false)
-        => Tween.To(() => t.position, v => t.position = v, end, duration).SetTarget(t).SetSnapping(snapping);
+        => new MoveTween(t, end, duration, DefaultEase).SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>
+    /// <see cref="MoveTo(Transform, Vector3, float, bool)"/> through a tween its owner keeps for effects played over and
+    /// over: a finished or killed move (made here or by <see cref="KeptMove"/>) plays again exactly as a new move made
+    /// now, with a new tween's options and none of its last use's callbacks. While it is still active (or null, another
+    /// kind, or a step of a sequence) a new move is made instead. Keep what it returns.
+    /// </summary>
+    public static Tween MoveTo(this Transform t, Tween? kept, Vector3 end, float duration, bool snapping = false)
+        => (kept is MoveTween move && move.Aim(t, end, duration) ? move : new MoveTween(t, end, duration, DefaultEase)).SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>A move made ahead for the kept form of <c>MoveTo</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptMove() => new MoveTween();
 
     public static Tween MoveXTo(this Transform t, float x, float duration, bool snapping = false)
         => Tween.To(() => t.position.x, v => t.position = WithX(t.position, v), x, duration).SetTarget(t).SetSnapping(snapping);
@@ -111,7 +123,20 @@ public static class TransformTweens
     /// landing exactly on the end; <paramref name="onLanded"/> gets the number of each jump as it lands.
     /// </summary>
     public static Tween JumpTo(this Transform t, Vector3 end, float power, int jumps, float duration, Action<int>? onLanded = null, bool snapping = false)
-        => new JumpTween(() => t.position, v => t.position = v, end, power, jumps, duration, onLanded, DefaultEase).SetTarget(t).SetSnapping(snapping);
+        => new JumpTween(t, end, power, jumps, duration, onLanded, DefaultEase).SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>
+    /// <see cref="JumpTo(Transform, Vector3, float, int, float, Action{int}?, bool)"/> through a tween its owner keeps:
+    /// a finished or killed jump (made by <c>JumpTo</c> or <see cref="KeptJump"/>) plays again exactly as a new jump
+    /// made now, with a new tween's options and none of its last use's callbacks. While it is still active (or null,
+    /// another kind, or a step of a sequence) a new jump is made instead. Keep what it returns.
+    /// </summary>
+    public static Tween JumpTo(this Transform t, Tween? kept, Vector3 end, float power, int jumps, float duration, Action<int>? onLanded = null, bool snapping = false)
+        => (kept is JumpTween jump && jump.Aim(t, end, power, jumps, duration, onLanded) ? jump : new JumpTween(t, end, power, jumps, duration, onLanded, DefaultEase))
+            .SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>A jump made ahead for the kept form of <c>JumpTo</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptJump() => new JumpTween();
 
     public static Tween LocalJumpTo(this Transform t, Vector3 end, float power, int jumps, float duration, Action<int>? onLanded = null, bool snapping = false)
         => new JumpTween(() => t.localPosition, v => t.localPosition = v, end, power, jumps, duration, onLanded, DefaultEase).SetTarget(t).SetSnapping(snapping);
