@@ -46,7 +46,11 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyDistance = 1f;
         needLogicEnd = true;
         tweenerEase = Ease.Linear;
+        if (mode == FlyMode.JumpFly) jump ??= new PartMotion(Landed, true);
     }
+
+    // A lob's jump, kept across casts (made when the part is).
+    PartMotion? jump;
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
         : base(_belongGroup, condition) => Setup(_belongGroup, condition, mode, speed, distance, quaternion);
@@ -191,14 +195,15 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyTweenerQ = Jump(t, target);
     }
 
-    // Apart from the per-tick step, so its callback's captures are made once per flight, not on every tick.
     Tween Jump(Transform t, Vector3 target)
     {
-        var cast = generation;
-        return t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(() =>
-        {
-            if (cast == generation) End();
-        });
+        jump ??= new PartMotion(Landed, true);
+        return jump.Jump(t, target, jumpPower, jumpTime, generation).SetEase(tweenerEase);
+    }
+
+    void Landed(int cast)
+    {
+        if (cast == generation) End();
     }
 
     void PingPong(Transform t)
