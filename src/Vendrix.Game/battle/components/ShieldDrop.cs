@@ -17,9 +17,7 @@ namespace Vendrix.Battle;
 internal sealed class ShieldDrop
 {
     static readonly Queue<ShieldDrop> idle = new();
-    static GamePool? stockedFor;
-    static int wanted;
-    static int made;
+    static readonly ReadyStock stock = new();
 
     // A scratch block: every write reads the renderer's own block into it first, so drops can share one.
     static readonly MaterialPropertyBlock Block = new();
@@ -36,7 +34,6 @@ internal sealed class ShieldDrop
 
     ShieldDrop()
     {
-        made++;
         fadeNow = Fade;
         // Made stopped: it only ever plays through Restart, once per drop.
         fade = Tween.To(White, Paint, Clear, UnitComponent_ShieldMan.FadeTime);
@@ -47,18 +44,12 @@ internal sealed class ShieldDrop
     static Color White() => Color.white;
 
     /// <summary>How many drop looks exist (kept, in use or made ahead).</summary>
-    internal static int Made => made;
+    internal static int Made => stock.Made;
 
     /// <summary>One more drop ready for a shield bearer placed in <paramref name="pool"/>'s fight, and its materials loaded.</summary>
     internal static void Prepare(GamePool pool)
     {
-        if (!ReferenceEquals(stockedFor, pool))
-        {
-            stockedFor = pool;
-            wanted = 0;
-        }
-        wanted++;
-        while (made < wanted) idle.Enqueue(new ShieldDrop());
+        for (var more = stock.Want(pool, 1); more > 0; more--) idle.Enqueue(new ShieldDrop());
         if (!Resources.Exists(ResourcesSO.ResPath)) return;
         var settings = Resources.Load<ResourcesSO>(ResourcesSO.ResPath);
         if (settings == null) return;
@@ -77,7 +68,13 @@ internal sealed class ShieldDrop
     internal static void Show(GameObject effect, bool player)
     {
         // A drop whose fade ended this frame may still have its fired timer in the scheduler's list for a frame.
-        var drop = idle.Count > 0 && idle.Peek().freeFrom <= Time.frameCount ? idle.Dequeue() : new ShieldDrop();
+        ShieldDrop drop;
+        if (idle.Count > 0 && idle.Peek().freeFrom <= Time.frameCount) drop = idle.Dequeue();
+        else
+        {
+            drop = new ShieldDrop();
+            stock.MadeOne();
+        }
         drop.Start(effect, player);
     }
 
@@ -154,8 +151,6 @@ internal sealed class ShieldDrop
     internal static void ResetForTests()
     {
         idle.Clear();
-        stockedFor = null;
-        wanted = 0;
-        made = 0;
+        stock.Reset();
     }
 }

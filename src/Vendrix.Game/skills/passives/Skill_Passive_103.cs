@@ -26,7 +26,9 @@ public class Skill_Passive_103 : PassSkillEntityBase
         var entries = row.ExtensionData.Split('|');
         if (entries.Length != BurstCount || !int.TryParse(entries[0], out var monsterId)) return;
         var summoned = RefMonsterList.Instance.Get(monsterId);
-        if (summoned != null) pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
+        if (summoned == null) return;
+        pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
+        SummonArrival.Prepare(pool, BurstCount);
     }
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.

@@ -16,11 +16,7 @@ public sealed class ShieldDropTests : UnitFixture
     const int Shielded = 903;
     const int Watched = 100;
 
-    public ShieldDropTests()
-    {
-        Rows(Row(Shielded, 100, "2", "10"));
-        ShieldDrop.ResetForTests();
-    }
+    public ShieldDropTests() => Rows(Row(Shielded, 100, "2", "10"));
 
     /// <summary>Breaks the unit's shield; the renderers of the effect it drops.</summary>
     Renderer[] Drop(Unit unit)
