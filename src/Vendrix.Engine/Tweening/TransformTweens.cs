@@ -104,7 +104,24 @@ public static class TransformTweens
 
     /// <summary>Shakes the local position within a per-axis strength (no z: a flat shake).</summary>
     public static Tween ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)
-        => new ShakeTween(() => t.localPosition, v => t.localPosition = v, duration, strength, vibrato, randomness, snapping, fadeOut, DefaultEase).SetTarget(t);
+        => new ShakeTween(t, duration, strength, vibrato, randomness, snapping, fadeOut, DefaultEase).SetTarget(t);
+
+    /// <summary>
+    /// <see cref="ShakePosition(Transform, float, float, int, float, bool, bool)"/> through a tween its owner keeps: a
+    /// finished or killed shake (made here or by <see cref="KeptShake"/>) plays again exactly as a new shake made now,
+    /// with a new tween's options and none of its last use's callbacks. While it is still active (or null, another
+    /// kind, or a step of a sequence) a new shake is made instead. Keep what it returns.
+    /// </summary>
+    public static Tween ShakePosition(this Transform t, Tween? kept, float duration, float strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)
+    {
+        var all = new Vector3(strength, strength, strength);
+        return (kept is ShakeTween shake && shake.Aim(t, duration, all, vibrato, randomness, snapping, fadeOut)
+            ? shake
+            : new ShakeTween(t, duration, all, vibrato, randomness, snapping, fadeOut, DefaultEase)).SetTarget(t);
+    }
+
+    /// <summary>A shake made ahead for the kept form of <c>ShakePosition</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptShake() => new ShakeTween();
 
     public static Tween ShakeRotation(this Transform t, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
         => t.ShakeRotation(duration, new Vector3(strength, strength, strength), vibrato, randomness, fadeOut);

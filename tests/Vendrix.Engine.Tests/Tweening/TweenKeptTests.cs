@@ -184,4 +184,46 @@ public class TweenKeptTests
         }
         Assert.Equal(0, Tween.ActiveCount);
     }
+
+    /// <summary>
+    /// Shakes draw their points from the tween service's generator when they start: a kept shake aimed again must draw
+    /// and play exactly what a new shake made then does (two runs of one seed), over a last use of the same or another
+    /// number of points.
+    /// </summary>
+    [Theory]
+    [InlineData(Before.MadeAhead, 0)]
+    [InlineData(Before.Finished, 30)]
+    [InlineData(Before.KilledMidway, 30)]
+    [InlineData(Before.Finished, 12)]
+    public void A_kept_shake_aimed_again_shakes_as_a_new_shake_made_then(Before before, int lastVibrato)
+    {
+        string Shakes(bool keep)
+        {
+            using var engine = TweenFixtures.Start(0.05f);
+            var t = TweenFixtures.NewTransform();
+            var kept = TransformTweens.KeptShake();
+            if (before != Before.MadeAhead)
+            {
+                kept = t.ShakePosition(0.6f, 3f, lastVibrato, 90f, true, false).SetDelay(0.1f).OnComplete(() => t.localScale = Vector3.zero);
+                engine.Step(before == Before.Finished ? 20 : 5);
+                kept.Kill();
+            }
+            t.localPosition = Vector3.zero;
+            t.localScale = Vector3.one;
+            var shake = keep ? t.ShakePosition(kept, 0.6f, 1f, 30, 45f, false, true) : t.ShakePosition(0.6f, 1f, 30, 45f, false, true);
+            Assert.Equal(keep, ReferenceEquals(kept, shake));
+            var trace = new System.Text.StringBuilder();
+            for (var frame = 0; frame < 14; frame++)
+            {
+                engine.Step();
+                var p = t.localPosition;
+                trace.Append(p.x.ToString("R")).Append(',').Append(p.y.ToString("R")).Append(',').Append(p.z.ToString("R")).Append(';');
+            }
+            Assert.Equal(Vector3.zero, t.localPosition);
+            Assert.Equal(Vector3.one, t.localScale);
+            return trace.ToString();
+        }
+
+        Assert.Equal(Shakes(false), Shakes(true));
+    }
 }
