@@ -212,18 +212,25 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyTweener = ThereAndBack(t);
     }
 
+    // The two legs, kept across casts; the way back starts from where the cast's flight set out.
+    PartMotion? there;
+    PartMotion? back;
+    Transform? pingPonged;
+    Vector3 home;
+
     Tween ThereAndBack(Transform t)
     {
-        var home = t.position;
-        var cast = generation;
-        return t.MoveTo(tarPos, tweenerTime).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (cast != generation || partState == SkillPartState.End) return;
-            flyTweener = t.MoveTo(home, tweenerTime).SetEase(Ease.InQuad).OnComplete(() =>
-            {
-                if (cast == generation) End();
-            });
-        });
+        there ??= new PartMotion(Turned, false);
+        pingPonged = t;
+        home = t.position;
+        return there.Move(t, tarPos, tweenerTime, generation).SetEase(Ease.Linear);
+    }
+
+    void Turned(int cast)
+    {
+        if (cast != generation || partState == SkillPartState.End || pingPonged == null) return;
+        back ??= new PartMotion(Landed, false);
+        flyTweener = back.Move(pingPonged, home, tweenerTime, generation).SetEase(Ease.InQuad);
     }
 
     void AngleFly(Transform t)

@@ -49,6 +49,26 @@ public class PartMotionReuseTests : SpecialFixture
         return part;
     }
 
+    static SkillPartBase ThereAndBack(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time) = second ? (new Vector3(4f, 0f, 1f), 0.4f) : (new Vector3(-3f, 0f, 2f), 0.3f);
+        if (kept is not SkillPart_FlyFollow part) return new SkillPart_FlyFollow(g, Always(), FlyMode.PingPongFly, to, time);
+        part.Setup(g, Always(), FlyMode.PingPongFly, to, time);
+        return part;
+    }
+
+    static SkillPartBase CasterJump(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time, height) = second ? (new Vector3(2f, 0f, 4f), 0.6f, 3f) : (new Vector3(-1f, 0f, -2f), 0.4f, 1f);
+        if (kept is not SkillPart_DoUnitJump part) return new SkillPart_DoUnitJump(g, Always(), to, time, height, true);
+        part.Setup(g, Always());
+        part.tarPos = to;
+        part.tweenerTime = time;
+        part.jumpHeight = height;
+        part.EndAll = true;
+        return part;
+    }
+
     static SkillPartBase Dash(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var delay = second ? 0f : 0.2f;
@@ -77,9 +97,11 @@ public class PartMotionReuseTests : SpecialFixture
     {
         new Kind("lob", true, Lob),
         new Kind("effect jump", true, EffectJump),
+        new Kind("there and back", true, ThereAndBack),
         new Kind("dash", false, Dash),
         new Kind("move to a point", false, MoveToPoint),
         new Kind("leap", false, Leap),
+        new Kind("caster jump", false, CasterJump),
     };
 
     (Unit caster, Unit target) Stage()
@@ -158,7 +180,12 @@ public class PartMotionReuseTests : SpecialFixture
     /// The effect of the earlier cast is still in the air when the part is set up again: that flight goes on, and its
     /// landing must not end the new cast (which moves its own effect as a new part would).
     /// </summary>
-    public static TheoryData<Kind> EffectKinds() => new() { new Kind("lob", true, Lob), new Kind("effect jump", true, EffectJump) };
+    public static TheoryData<Kind> EffectKinds() => new()
+    {
+        new Kind("lob", true, Lob),
+        new Kind("effect jump", true, EffectJump),
+        new Kind("there and back", true, ThereAndBack),
+    };
 
     [Theory]
     [MemberData(nameof(EffectKinds))]
