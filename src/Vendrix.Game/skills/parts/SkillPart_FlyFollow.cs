@@ -212,25 +212,36 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyTweener = ThereAndBack(t);
     }
 
-    // The two legs, kept across casts; the way back starts from where the cast's flight set out.
-    PartMotion? there;
-    PartMotion? back;
-    Transform? pingPonged;
-    Vector3 home;
+    // The two legs, kept across casts (made at the first): only parts that fly there and back carry them.
+    PingPongLegs? legs;
 
     Tween ThereAndBack(Transform t)
     {
-        there ??= new PartMotion(Turned, false);
-        pingPonged = t;
-        home = t.position;
-        return there.Move(t, tarPos, tweenerTime, generation).SetEase(Ease.Linear);
+        legs ??= new PingPongLegs(this);
+        legs.flown = t;
+        legs.home = t.position;
+        return legs.there.Move(t, tarPos, tweenerTime, generation).SetEase(Ease.Linear);
     }
 
+    // The way back starts from where the cast's flight set out.
     void Turned(int cast)
     {
-        if (cast != generation || partState == SkillPartState.End || pingPonged == null) return;
-        back ??= new PartMotion(Landed, false);
-        flyTweener = back.Move(pingPonged, home, tweenerTime, generation).SetEase(Ease.InQuad);
+        if (cast != generation || partState == SkillPartState.End || legs == null || legs.flown == null) return;
+        flyTweener = legs.back.Move(legs.flown, legs.home, tweenerTime, generation).SetEase(Ease.InQuad);
+    }
+
+    sealed class PingPongLegs
+    {
+        public readonly PartMotion there;
+        public readonly PartMotion back;
+        public Transform? flown;
+        public Vector3 home;
+
+        public PingPongLegs(SkillPart_FlyFollow part)
+        {
+            there = new PartMotion(part.Turned, false);
+            back = new PartMotion(part.Landed, false);
+        }
     }
 
     void AngleFly(Transform t)
