@@ -107,6 +107,14 @@ public class SkillEntityBase
         isEnd = true;
     }
 
+    /// <summary>Room in the cast's lists for a cast of one group, for an instance made ahead but not composed.</summary>
+    internal void MakeRoom()
+    {
+        skillNormalList.EnsureCapacity(1);
+        skillAniFinishList.EnsureCapacity(1);
+        tarUnitList.EnsureCapacity(1);
+    }
+
     /// <summary>What the last cast composed, in order, then what earlier casts of other shapes left (a later cast takes these again).</summary>
     internal IReadOnlyList<object> Composition => composition;
 

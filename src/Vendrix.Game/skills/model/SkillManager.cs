@@ -82,6 +82,7 @@ public class SkillManager : BaseSingleton<SkillManager>
         for (var entity = first; stack.Count < total; entity = Make(id)!)
         {
             if (ahead > 0) entity.ComposeAhead();
+            else entity.MakeRoom();
             entity.pooled = true;
             stack.Push(entity);
         }
