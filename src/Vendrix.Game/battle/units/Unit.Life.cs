@@ -136,11 +136,11 @@ public partial class Unit
             ClearData(false);
             return;
         }
-        unitProperty = new UnitProperty();
+        unitProperty = NewProperty(row);
         unitProperty.Init(statsCard, row, rate, groupIndex);
         unitProperty.fightUnit = fightUnit;
         desFade = false;
-        Notify = new EventNotifyBase<ushort>();
+        Notify = NewNotify(row);
         if (animator) animator!.speed = 1f;
 
         ClearData(false);
@@ -185,7 +185,7 @@ public partial class Unit
         var manager = SkillComponentManager.Ins;
         if (manager)
         {
-            skillComponent = manager!.GetSkillCom(this);
+            skillComponent = manager!.GetSkillCom(this, AheadSkills());
             skillComponent.Init(SkillIds(MonsterData));
         }
         DisForCurrentTarget = NoTargetDistance;
@@ -194,7 +194,7 @@ public partial class Unit
         StartAI();
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
         // After the spawn passives, as the order of a unit's start has it: buffs they ask for find no container yet.
-        buffSystem = new BuffSystem(this);
+        buffSystem = NewBuffSystem();
     }
 
     public override void Update()

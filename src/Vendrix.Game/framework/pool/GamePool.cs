@@ -121,9 +121,9 @@ public class GamePool : Behaviour
     /// <summary>
     /// Makes <paramref name="count"/> more copies of a template ahead of need (a unit's death effect, its summons, its
     /// skills' effects), so the fight does not copy them when they are first asked for. A missing template prepares
-    /// nothing; the take logs it as before.
+    /// nothing; the take logs it as before. The copies made are added to <paramref name="made"/>, when given.
     /// </summary>
-    public void Prepare(string name, PoolType poolType, int count)
+    public void Prepare(string name, PoolType poolType, int count, List<GameObject>? made = null)
     {
         if (string.IsNullOrEmpty(name) || count <= 0) return;
         var path = FolderOf(poolType) + name;
@@ -144,6 +144,7 @@ public class GamePool : Behaviour
             var go = Instantiate(template, Vector3.zero, Quaternion.identity, holder);
             if (poolType == PoolType.Prefab) PoolRecycleHooks.Prepared(go);
             ready.Enqueue(go);
+            if (made != null) made.Add(go);
         }
         MakeRoom(key, count);
     }
