@@ -1,17 +1,19 @@
 using System.Globalization;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Framework;
 using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Battle;
 
 /// <summary>
-/// A summon's first life made ahead. While its model waits in the pool before the fight, the objects a unit of the
-/// summoned row makes when it is set up and started (its numbers, its notify table, its AI machine, its skill runtime
-/// and records, its buff container) are made, new and never used, and the look its set-up writes on the model is
-/// written once. The set-up and the start take them instead of making them in the fight. What would say something
-/// when made (a bad cell) is left to be made, and said, at the start as before; whatever no longer matches the row
-/// the unit is set up with (another row, a table loaded again) is dropped and made as before.
+/// Summons' lives made ahead. While the models of a death burst wait in the pool before the fight, the objects a unit
+/// of the summoned row makes when it is set up and started (its numbers, its notify table, its AI machine, its skill
+/// runtime and records, its buff container) are made, new and never used, one life per model, and kept by row for the
+/// battle's pool; the look a set-up writes is written on each waiting model. A summon of that row, whichever model it
+/// gets, takes a life at its set-up and start instead of making one in the fight. What would say something when made
+/// (a bad cell) is left to be made, and said, at the start as before; whatever no longer matches the row (a table
+/// loaded again) is dropped and made as before.
 /// </summary>
 public partial class Unit
 {
@@ -30,12 +32,34 @@ public partial class Unit
 
     LifeAhead? _ahead;
 
-    /// <summary>Whether a life made ahead for <paramref name="row"/> waits on this model (for tests).</summary>
-    internal bool HasLifeAhead(MonsterData row) => _ahead != null && ReferenceEquals(_ahead.Row, row);
+    // Lives made ahead, by summoned row, for the pool they were made with: another battle's pool drops them.
+    static readonly Dictionary<MonsterData, Queue<LifeAhead>> livesAhead = new(ReferenceEqualityComparer.Instance);
+    static GamePool? livesPool;
 
-    /// <summary>Makes, on a model waiting in the pool, what its first unit of <paramref name="row"/> will make.</summary>
+    /// <summary>Lives made ahead for <paramref name="row"/> and not taken yet (for tests).</summary>
+    internal static int LivesAhead(MonsterData row) => CurrentLives(false) != null && livesAhead.TryGetValue(row, out var q) ? q.Count : 0;
+
+    static Dictionary<MonsterData, Queue<LifeAhead>>? CurrentLives(bool forNew)
+    {
+        var pool = GamePool.Ins;
+        if (!pool) return null;
+        if (livesPool != pool)
+        {
+            if (!forNew && livesAhead.Count == 0) return null;
+            livesAhead.Clear();
+            livesPool = pool;
+        }
+        return livesAhead;
+    }
+
+    /// <summary>
+    /// Makes, with this model waiting in the pool, the life a summon of <paramref name="row"/> will start with, and
+    /// writes the set-up's look on the model.
+    /// </summary>
     internal void PrepareLife(MonsterData row)
     {
+        var lives = CurrentLives(true);
+        if (lives == null) return;
         var ahead = new LifeAhead(row)
         {
             Property = new UnitProperty(),
@@ -53,12 +77,37 @@ public partial class Unit
         // Component cells are split without a word, so they are read now for the set-up to find.
         Split(row.UnitComs);
         Split(row.UnitComsParam);
-        _ahead = ahead;
+        if (!lives.TryGetValue(row, out var queue))
+        {
+            queue = new Queue<LifeAhead>();
+            lives[row] = queue;
+        }
+        queue.Enqueue(ahead);
         // The look every set-up writes: the hit flash and punch, and tint and shine on every renderer.
         PrepareHitLook();
         ColorProperty ??= new MaterialPropertyBlock();
         SetMaterialColor(Color.white, null);
         SetMaterialShineColor(Color.black, null);
+    }
+
+    /// <summary>A summon's set-up: the next life made ahead for its row, now this unit's; none for other units.</summary>
+    void TakeLifeAhead(MonsterData row)
+    {
+        _ahead = null;
+        if (!isSummoner) return;
+        var lives = CurrentLives(false);
+        if (lives == null || !lives.TryGetValue(row, out var queue) || queue.Count == 0) return;
+        var ahead = queue.Dequeue();
+        if (ahead.AI != null) ahead.AI.curUnit = this;
+        if (ahead.Skills != null) ahead.Skills.belongUnit = this;
+        if (ahead.Buffs != null) ahead.Buffs.curUnit = this;
+        _ahead = ahead;
+    }
+
+    internal static void ResetForTests()
+    {
+        livesAhead.Clear();
+        livesPool = null;
     }
 
     /// <summary>The skill ids of the row, read now when reading them says nothing; none otherwise.</summary>

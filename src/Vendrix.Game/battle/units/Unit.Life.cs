@@ -136,6 +136,7 @@ public partial class Unit
             ClearData(false);
             return;
         }
+        TakeLifeAhead(row);
         unitProperty = NewProperty(row);
         unitProperty.Init(statsCard, row, rate, groupIndex);
         unitProperty.fightUnit = fightUnit;
