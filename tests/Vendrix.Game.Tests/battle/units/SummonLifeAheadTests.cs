@@ -93,12 +93,17 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
     public void Each_summon_of_the_burst_starts_from_a_life_of_its_own_made_ahead_as_one_built_in_the_fight()
     {
         var row = Rows("2,3,4,5", "1012;103");
+        var gone = Spawn(2, UnitType.Player, new Vector3(0f, 0f, -20f));
         PlaceBurster();
         Assert.Equal(6, Unit.LivesAhead(row));
+        // A model left idle by a gone unit goes to the first summon, with a life made on another model.
+        gone.UnitDestroy(true);
+        Engine.Step();
         var runtimes = SkillComponentManager.Ins!.skills;
         var before = runtimes.Count;
 
         var summons = Enumerable.Range(0, 6).Select(Summon).ToList();
+        Assert.Same(gone, summons[0]);
         Assert.Equal(0, Unit.LivesAhead(row));
         var fresh = Summon(6);
 
