@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Framework;
@@ -50,6 +51,21 @@ public partial class Unit
             livesPool = pool;
         }
         return livesAhead;
+    }
+
+    /// <summary>
+    /// Lives for <paramref name="count"/> summons of <paramref name="row"/>, one on each of the last copies of its model
+    /// the pool made ahead.
+    /// </summary>
+    internal static void PrepareLives(GamePool pool, MonsterData row, int count)
+    {
+        var models = new List<GameObject>(count);
+        pool.ReadyCopies(row.ResName, GamePool.PoolType.Model, count, models);
+        foreach (var model in models)
+        {
+            var unit = model.GetComponent<Unit>();
+            if (unit) unit!.PrepareLife(row);
+        }
     }
 
     /// <summary>

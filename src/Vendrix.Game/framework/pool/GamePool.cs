@@ -121,9 +121,9 @@ public class GamePool : Behaviour
     /// <summary>
     /// Makes <paramref name="count"/> more copies of a template ahead of need (a unit's death effect, its summons, its
     /// skills' effects), so the fight does not copy them when they are first asked for. A missing template prepares
-    /// nothing; the take logs it as before. The copies made are added to <paramref name="made"/>, when given.
+    /// nothing; the take logs it as before.
     /// </summary>
-    public void Prepare(string name, PoolType poolType, int count, List<GameObject>? made = null)
+    public void Prepare(string name, PoolType poolType, int count)
     {
         if (string.IsNullOrEmpty(name) || count <= 0) return;
         var path = FolderOf(poolType) + name;
@@ -144,7 +144,6 @@ public class GamePool : Behaviour
             var go = Instantiate(template, Vector3.zero, Quaternion.identity, holder);
             if (poolType == PoolType.Prefab) PoolRecycleHooks.Prepared(go);
             ready.Enqueue(go);
-            if (made != null) made.Add(go);
         }
         MakeRoom(key, count);
     }
@@ -209,6 +208,15 @@ public class GamePool : Behaviour
         holder.transform.SetParent(transform, false);
         _readyHolder = holder.transform;
         return _readyHolder;
+    }
+
+    /// <summary>The last <paramref name="count"/> copies made ahead of a template and not taken yet, oldest first.</summary>
+    public void ReadyCopies(string name, PoolType poolType, int count, List<GameObject> into)
+    {
+        if (string.IsNullOrEmpty(name) || !_ready.TryGetValue(KeyFor(name, poolType), out var ready)) return;
+        var skip = ready.Count - count;
+        foreach (var go in ready)
+            if (skip-- <= 0 && go) into.Add(go);
     }
 
     /// <summary>Prepared copies not taken yet under a key (for tests).</summary>

@@ -1,5 +1,4 @@
 using Vendrix.Battle;
-using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
 using static Vendrix.Skills.Model.SkillCompose;
@@ -28,14 +27,8 @@ public class Skill_Passive_103 : PassSkillEntityBase
         if (entries.Length != BurstCount || !int.TryParse(entries[0], out var monsterId)) return;
         var summoned = RefMonsterList.Instance.Get(monsterId);
         if (summoned == null) return;
-        var models = new List<GameObject>(BurstCount);
-        pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount, models);
-        // Each model also gets the life its summon will start with, so the burst makes nothing in the fight.
-        foreach (var model in models)
-        {
-            var unit = model.GetComponent<Unit>();
-            if (unit) unit!.PrepareLife(summoned);
-        }
+        pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
+        Unit.PrepareLives(pool, summoned, BurstCount);
     }
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.
