@@ -18,7 +18,11 @@ public class SkillComponent_Base
     public Unit? belongUnit;
     public float unAttackAndWalkTime;
     public readonly List<SkillRunningData> allSkillData = new();
-    public readonly List<SkillEntityBase> runningEntityList = new();
+    // Room for the casts a unit has out at once (a strike, its passives, their follow-ups), so its casts in the
+    // fight do not grow the list.
+    public readonly List<SkillEntityBase> runningEntityList = new(RunningRoom);
+
+    const int RunningRoom = 8;
 
     static readonly HashSet<int> reportedRows = new();
 
