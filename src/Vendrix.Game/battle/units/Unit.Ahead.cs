@@ -99,7 +99,10 @@ public partial class Unit
             lives[row] = queue;
         }
         queue.Enqueue(ahead);
-        // The look every set-up writes: the hit flash and punch, and tint and shine on every renderer.
+        // The look every set-up writes: the hit flash and punch, and tint and shine on every renderer. A copy's
+        // renderer makes its material slots at its first material set, so each is given back the one it has.
+        foreach (var r in meshRenderers)
+            if (r) r.sharedMaterial = r.sharedMaterial;
         PrepareHitLook();
         ColorProperty ??= new MaterialPropertyBlock();
         SetMaterialColor(Color.white, null);
