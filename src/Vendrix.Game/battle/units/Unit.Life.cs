@@ -342,6 +342,13 @@ public partial class Unit
         // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
+        // Its death will hold the end check: the release that ends the hold is made now.
+        for (var i = 0; i < unitComponents.Count; i++)
+            if (unitComponents[i] is UnitComponent_DelayDeathCheck)
+            {
+                EndLockRelease.Ready();
+                break;
+            }
         if (string.IsNullOrEmpty(row.Skills)) return;
         // One of each effect a skill row names, two of the strike's: a projectile or area stays out for its flight or
         // life and a while after, past the skill's cooldown. Bad entries are logged when the unit starts, not here.
@@ -384,6 +391,9 @@ public partial class Unit
     {
         GameMode_Base? mode;
 
+        /// <summary>A release made ahead, for a unit placed before the fight whose death holds the end check.</summary>
+        public static void Ready() => MakeAhead();
+
         public static void Start(TimerSystem timers, GameMode_Base mode, int ms)
         {
             var job = Take();
@@ -397,6 +407,15 @@ public partial class Unit
             mode = null;
             if (held) held!.LockEnd(false);
         }
+    }
+
+    /// <summary>Releases of death delays made ahead and not handed out yet (for tests).</summary>
+    internal static int EndLockReleasesWaiting => EndLockRelease.Waiting;
+
+    /// <summary>Makes <paramref name="count"/> releases of death delays ahead (for tests).</summary>
+    internal static void MakeEndLockReleasesAhead(int count)
+    {
+        for (var i = 0; i < count; i++) EndLockRelease.Ready();
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;
