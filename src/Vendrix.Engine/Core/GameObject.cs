@@ -231,6 +231,14 @@ public partial class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>The same components in the same order, into <paramref name="results"/> (cleared first): nothing made for a search done again and again.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        ThrowIfDestroyed();
+        results.Clear();
+        CollectInChildren(this, includeInactive, results);
+    }
+
     internal static void CollectInChildren<T>(GameObject go, bool includeInactive, List<T> list) where T : class
     {
         if (!includeInactive && !go.activeInHierarchy) return;

@@ -52,6 +52,9 @@ public partial class Transform : Component, IEnumerable<Transform>
 
     public int childCount => Children.Count;
 
+    /// <summary>Room for <paramref name="count"/> children, so a parent that gathers many while playing (a pool's idle objects) does not grow its list then.</summary>
+    public void ReserveChildren(int count) => Children.EnsureCapacity(count);
+
     public Transform GetChild(int index)
     {
         ThrowIfDestroyed();

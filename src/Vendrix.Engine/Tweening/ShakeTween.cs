@@ -1,3 +1,4 @@
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.Engine.Tweening;
@@ -9,12 +10,13 @@ namespace Vendrix.Engine.Tweening;
 /// </summary>
 internal sealed class ShakeTween : Tween
 {
-    readonly Func<Vector3> _getter;
-    readonly Action<Vector3> _setter;
-    readonly Vector3 _strength;
-    readonly int _vibrato;
-    readonly float _randomness;
-    readonly bool _fadeOut;
+    Func<Vector3>? _getter;
+    Action<Vector3>? _setter;
+    Transform? _transform;
+    Vector3 _strength;
+    int _vibrato;
+    float _randomness;
+    bool _fadeOut;
     Vector3 _start;
     Vector3[] _points = Array.Empty<Vector3>();
 
@@ -23,6 +25,36 @@ internal sealed class ShakeTween : Tween
     {
         _getter = getter;
         _setter = setter;
+        Shape(strength, vibrato, randomness, snap, fadeOut);
+    }
+
+    /// <summary>A shake of <paramref name="t"/>'s local position.</summary>
+    public ShakeTween(Transform t, float duration, Vector3 strength, int vibrato, float randomness, bool snap, bool fadeOut, Ease ease)
+        : base(duration, ease)
+    {
+        _transform = t;
+        Shape(strength, vibrato, randomness, snap, fadeOut);
+    }
+
+    /// <summary>A shake made ahead that plays nothing until it is aimed.</summary>
+    public ShakeTween()
+    {
+    }
+
+    /// <summary>A finished or killed shake, renewed as a new shake of <paramref name="t"/>'s local position; false while it is in use.</summary>
+    public bool Aim(Transform t, float duration, Vector3 strength, int vibrato, float randomness, bool snap, bool fadeOut)
+    {
+        if (!Renew(duration)) return false;
+        _getter = null;
+        _setter = null;
+        _transform = t;
+        _start = default;
+        Shape(strength, vibrato, randomness, snap, fadeOut);
+        return true;
+    }
+
+    void Shape(Vector3 strength, int vibrato, float randomness, bool snap, bool fadeOut)
+    {
         _strength = strength;
         _vibrato = Math.Max(1, vibrato);
         _randomness = Math.Clamp(float.IsNaN(randomness) ? 90f : randomness, 0f, 180f);
@@ -30,9 +62,17 @@ internal sealed class ShakeTween : Tween
         snapping = snap;
     }
 
+    Vector3 Read() => _transform is not null ? _transform.localPosition : _getter!();
+
+    void Write(Vector3 v)
+    {
+        if (_transform is not null) _transform.localPosition = v;
+        else _setter!(v);
+    }
+
     private protected override void Capture()
     {
-        _start = _getter();
+        _start = Read();
         _points = MakePoints(TweenService.Current.Random);
     }
 
@@ -40,7 +80,8 @@ internal sealed class ShakeTween : Tween
     {
         var count = Math.Max(1, (int)Math.Round(_vibrato * (double)duration));
         var planar = _strength.z == 0f;
-        var points = new Vector3[count + 2];
+        // A shake played again with as many points fills its last ones: the first and last stay at rest.
+        var points = _points.Length == count + 2 ? _points : new Vector3[count + 2];
         var direction = planar ? OnCircle(random) : OnSphere(random);
         for (var i = 0; i < count; i++)
         {
@@ -84,7 +125,7 @@ internal sealed class ShakeTween : Tween
     {
         var value = _start + Offset(eased);
         if (snapping) value = Vector3Math.Snap(value);
-        _setter(eased >= 1f || eased <= 0f ? _start : value);
+        Write(eased >= 1f || eased <= 0f ? _start : value);
     }
 
     internal Vector3 Offset(float t)

@@ -9,7 +9,19 @@ public static class TransformTweens
     static Ease DefaultEase => TweenService.Current.DefaultEase;
 
     public static Tween MoveTo(this Transform t, Vector3 end, float duration, bool snapping = false)
-        => Tween.To(() => t.position, v => t.position = v, end, duration).SetTarget(t).SetSnapping(snapping);
+        => new MoveTween(t, end, duration, DefaultEase).SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>
+    /// <see cref="MoveTo(Transform, Vector3, float, bool)"/> through a tween its owner keeps for effects played over and
+    /// over: a finished or killed move (made here or by <see cref="KeptMove"/>) plays again exactly as a new move made
+    /// now, with a new tween's options and none of its last use's callbacks. While it is still active (or null, another
+    /// kind, or a step of a sequence) a new move is made instead. Keep what it returns.
+    /// </summary>
+    public static Tween MoveTo(this Transform t, Tween? kept, Vector3 end, float duration, bool snapping = false)
+        => (kept is MoveTween move && move.Aim(t, end, duration) ? move : new MoveTween(t, end, duration, DefaultEase)).SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>A move made ahead for the kept form of <c>MoveTo</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptMove() => new MoveTween();
 
     public static Tween MoveXTo(this Transform t, float x, float duration, bool snapping = false)
         => Tween.To(() => t.position.x, v => t.position = WithX(t.position, v), x, duration).SetTarget(t).SetSnapping(snapping);
@@ -92,7 +104,24 @@ public static class TransformTweens
 
     /// <summary>Shakes the local position within a per-axis strength (no z: a flat shake).</summary>
     public static Tween ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)
-        => new ShakeTween(() => t.localPosition, v => t.localPosition = v, duration, strength, vibrato, randomness, snapping, fadeOut, DefaultEase).SetTarget(t);
+        => new ShakeTween(t, duration, strength, vibrato, randomness, snapping, fadeOut, DefaultEase).SetTarget(t);
+
+    /// <summary>
+    /// <see cref="ShakePosition(Transform, float, float, int, float, bool, bool)"/> through a tween its owner keeps: a
+    /// finished or killed shake (made here or by <see cref="KeptShake"/>) plays again exactly as a new shake made now,
+    /// with a new tween's options and none of its last use's callbacks. While it is still active (or null, another
+    /// kind, or a step of a sequence) a new shake is made instead. Keep what it returns.
+    /// </summary>
+    public static Tween ShakePosition(this Transform t, Tween? kept, float duration, float strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)
+    {
+        var all = new Vector3(strength, strength, strength);
+        return (kept is ShakeTween shake && shake.Aim(t, duration, all, vibrato, randomness, snapping, fadeOut)
+            ? shake
+            : new ShakeTween(t, duration, all, vibrato, randomness, snapping, fadeOut, DefaultEase)).SetTarget(t);
+    }
+
+    /// <summary>A shake made ahead for the kept form of <c>ShakePosition</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptShake() => new ShakeTween();
 
     public static Tween ShakeRotation(this Transform t, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
         => t.ShakeRotation(duration, new Vector3(strength, strength, strength), vibrato, randomness, fadeOut);
@@ -111,7 +140,20 @@ public static class TransformTweens
     /// landing exactly on the end; <paramref name="onLanded"/> gets the number of each jump as it lands.
     /// </summary>
     public static Tween JumpTo(this Transform t, Vector3 end, float power, int jumps, float duration, Action<int>? onLanded = null, bool snapping = false)
-        => new JumpTween(() => t.position, v => t.position = v, end, power, jumps, duration, onLanded, DefaultEase).SetTarget(t).SetSnapping(snapping);
+        => new JumpTween(t, end, power, jumps, duration, onLanded, DefaultEase).SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>
+    /// <see cref="JumpTo(Transform, Vector3, float, int, float, Action{int}?, bool)"/> through a tween its owner keeps:
+    /// a finished or killed jump (made by <c>JumpTo</c> or <see cref="KeptJump"/>) plays again exactly as a new jump
+    /// made now, with a new tween's options and none of its last use's callbacks. While it is still active (or null,
+    /// another kind, or a step of a sequence) a new jump is made instead. Keep what it returns.
+    /// </summary>
+    public static Tween JumpTo(this Transform t, Tween? kept, Vector3 end, float power, int jumps, float duration, Action<int>? onLanded = null, bool snapping = false)
+        => (kept is JumpTween jump && jump.Aim(t, end, power, jumps, duration, onLanded) ? jump : new JumpTween(t, end, power, jumps, duration, onLanded, DefaultEase))
+            .SetTarget(t).SetSnapping(snapping);
+
+    /// <summary>A jump made ahead for the kept form of <c>JumpTo</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptJump() => new JumpTween();
 
     public static Tween LocalJumpTo(this Transform t, Vector3 end, float power, int jumps, float duration, Action<int>? onLanded = null, bool snapping = false)
         => new JumpTween(() => t.localPosition, v => t.localPosition = v, end, power, jumps, duration, onLanded, DefaultEase).SetTarget(t).SetSnapping(snapping);

@@ -52,10 +52,12 @@ public abstract partial class Tween
 
     private protected Tween(float duration, Ease ease)
     {
-        this.duration = duration > 0f && !float.IsNaN(duration) ? duration : 0f;
+        this.duration = Length(duration);
         this.ease = ease;
         TweenService.Current.Add(this);
     }
+
+    static float Length(float duration) => duration > 0f && !float.IsNaN(duration) ? duration : 0f;
 
     /// <summary>An inert tween in no list (a place holder).</summary>
     private protected Tween()
@@ -136,6 +138,31 @@ public abstract partial class Tween
             Log.Warning("a tween inside a sequence is controlled by its sequence; restart the sequence instead");
             return false;
         }
+        Revive();
+        TweenService.Current.Relist(this);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a finished or killed tween its owner kept for another use: every option and callback back to what a new
+    /// tween has (the default ease, no delay, loops, target or callbacks), the new length, and listed as a new tween
+    /// is. Nothing of its last use can fire again. False (and untouched) while it is active or inside a sequence.
+    /// </summary>
+    private protected bool Renew(float duration)
+    {
+        if (_active || owner is not null) return false;
+        delay = 0f;
+        this.duration = Length(duration);
+        loops = 1;
+        loopType = LoopType.Restart;
+        ease = TweenService.Current.DefaultEase;
+        customEase = null;
+        unscaled = false;
+        relative = false;
+        snapping = false;
+        id = null;
+        target = null;
+        onStart = onUpdate = onComplete = onKill = onStepComplete = onPlay = onPause = null;
         Revive();
         TweenService.Current.Relist(this);
         return true;

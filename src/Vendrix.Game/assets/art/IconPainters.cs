@@ -87,6 +87,31 @@ public static class IconPainters
         Polygon(c, B(hue), arrow);
     });
 
+    /// <summary>Two cards fanned out, the front one with a star: the card collection's tab.</summary>
+    public static void Cards(PixelCanvas c)
+    {
+        Card(c, 52, 66, -0.26f, B(Palette.Quality(3), 0.6f), B(Palette.Quality(3)));
+        Card(c, 76, 62, 0.18f, B(Palette.Quality(4), 0.6f), B(Palette.Quality(4)));
+        Polygon(c, B(Palette.Gold), Star(76, 62, 20, 9, 5));
+        c.Circle(60, 90, 6, Highlight);
+    }
+
+    /// <summary>One card as a turned rounded-off rectangle: an outline, a rim and a face.</summary>
+    static void Card(PixelCanvas c, float cx, float cy, float turn, Color32 rim, Color32 face)
+    {
+        Polygon(c, Outline, Turned(cx, cy, 35, 50, turn));
+        Polygon(c, rim, Turned(cx, cy, 31, 46, turn));
+        Polygon(c, face, Turned(cx, cy, 24, 39, turn));
+    }
+
+    static Vector2[] Turned(float cx, float cy, float halfWidth, float halfHeight, float turn)
+    {
+        var cos = MathF.Cos(turn);
+        var sin = MathF.Sin(turn);
+        var corners = new[] { (-halfWidth, -halfHeight), (halfWidth, -halfHeight), (halfWidth, halfHeight), (-halfWidth, halfHeight) };
+        return corners.Select(k => P(cx + k.Item1 * cos - k.Item2 * sin, cy + k.Item1 * sin + k.Item2 * cos)).ToArray();
+    }
+
     /// <summary>The gold star of a unit's grade badge.</summary>
     public static void GradeStar(PixelCanvas c)
     {

@@ -2,7 +2,7 @@ using Vendrix.Engine.UI;
 
 namespace Vendrix.Assets.Art;
 
-/// <summary>"Main_Atlas": currencies, the grade star, keys, quality frames and tags, progress bars and arrows; any other name an emblem.</summary>
+/// <summary>"Main_Atlas": currencies, the grade star, the cards tab, keys, quality frames and tags, progress bars and arrows; any other name an emblem.</summary>
 public static class MainAtlas
 {
     public const string Name = "Main_Atlas";
@@ -14,6 +14,7 @@ public static class MainAtlas
         SpritePainters.Register(Name, "Icon_Gold", new SpriteRecipe(IconPainters.IconSize, IconPainters.IconSize, IconPainters.Gold));
         SpritePainters.Register(Name, "Icon_Diamond", new SpriteRecipe(IconPainters.IconSize, IconPainters.IconSize, IconPainters.Diamond));
         SpritePainters.Register(Name, "Icon_Energy", new SpriteRecipe(IconPainters.IconSize, IconPainters.IconSize, IconPainters.Energy));
+        SpritePainters.Register(Name, "Icon_Cards", new SpriteRecipe(IconPainters.IconSize, IconPainters.IconSize, IconPainters.Cards));
         SpritePainters.Register(Name, "Icon_Star", new SpriteRecipe(IconPainters.IconSize, IconPainters.IconSize, IconPainters.GradeStar));
         SpritePainters.Register(Name, "Icon_Key_1", KeyRecipe(4));
         SpritePainters.Register(Name, "Icon_Key_2", KeyRecipe(5));

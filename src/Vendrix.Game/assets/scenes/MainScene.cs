@@ -45,9 +45,10 @@ public static class MainScene
         fonts.fontDefault = Font.Default;
         fonts.fontzhTW = Font.TraditionalChinese;
 
-        // Develop keys: F1 enters a battle, F4 cycles the language; the hint shows only in develop mode.
+        // Develop keys: F1 enters a battle, F4 cycles the language; the hint shows only in develop mode, in the strip
+        // between the home buttons and the tab bar, its two halves either side of the raised tab.
         GameObject dev = Placeholder.Canvas("DevKeys", DevHintOrder);
-        var hint = Placeholder.Label(dev, "DevHint", "F1  battle    F4  language", 0.255f, Styles.CaptionText.With(Palette.TextGold));
+        var hint = Placeholder.Label(dev, "DevHint", "F1  battle                    F4  language", 0.132f, Styles.CaptionText.With(Palette.TextGold));
         hint.raycastTarget = false;
         dev.AddComponent<LanguageCycleKey>().hint = hint.gameObject;
     }

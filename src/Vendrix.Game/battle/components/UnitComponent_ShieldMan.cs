@@ -55,7 +55,11 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         if (shieldGo) shieldGo!.gameObject.SetActive(true);
     }
 
-    public override void PrepareCopies(GamePool pool) => pool.Prepare(DropFx, GamePool.PoolType.Prefab, 1);
+    public override void PrepareCopies(GamePool pool)
+    {
+        pool.Prepare(DropFx, GamePool.PoolType.Prefab, 1);
+        ShieldDrop.Prepare(pool);
+    }
 
     public override void ComponentOnHit(int damage, Unit? from)
     {
@@ -76,9 +80,6 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         }
     }
 
-    // A scratch block: every write reads the renderer's own block into it first, so drops can share one.
-    static readonly MaterialPropertyBlock Block = new();
-
     void DropShield()
     {
         if (!shieldGo) return;
@@ -88,37 +89,6 @@ public class UnitComponent_ShieldMan : UnitComponentBase
         if (fx == null) return;
         fx.transform.localScale = Vector3.one * DropScale;
         fx.transform.rotation = Quaternion.LookRotation(-unit.right);
-        var so = Resources.Load<Data.Settings.ResourcesSO>(Data.Settings.ResourcesSO.ResPath);
-        var player = belongUnit.UnitType == UnitType.Player;
-        var renderers = fx.GetComponentsInChildren<Renderer>(true);
-        foreach (var r in renderers)
-        {
-            if (so != null) r.sharedMaterial = Resources.Load<Material>(player ? so.allyMaterial : so.enemyMaterial);
-            Write(r, Color.white);
-        }
-        var timers = TimerSystem.Inst;
-        if (!timers) return;
-        timers!.AddTimer(FadeAfterMs, () =>
-        {
-            if (!fx) return;
-            foreach (var r in renderers)
-            {
-                if (!r) continue;
-                if (so != null) r.sharedMaterial = Resources.Load<Material>(player ? so.allyMaterial_Fade : so.enemyMaterial_Fade);
-                var c = Color.white;
-                Tween.To(() => c, v =>
-                {
-                    c = v;
-                    if (r) Write(r, v);
-                }, new Color(1f, 1f, 1f, 0f), FadeTime).SetTarget(r);
-            }
-        }, false);
-    }
-
-    static void Write(Renderer r, Color c)
-    {
-        r.GetPropertyBlock(Block);
-        Block.SetColor(SingletonManager.ColorProp, c);
-        r.SetPropertyBlock(Block);
+        ShieldDrop.Show(fx, belongUnit.UnitType == UnitType.Player);
     }
 }

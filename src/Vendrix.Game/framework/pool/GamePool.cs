@@ -168,6 +168,8 @@ public class GamePool : Behaviour
         }
         _lentRoom += count;
         if (_runningFxs.Capacity < _lentRoom) _runningFxs.Capacity = _lentRoom;
+        // Whatever is lent comes back under the idle holder.
+        if (PoolObjStay) PoolObjStay!.ReserveChildren(PoolObjStay.childCount + _lentRoom);
     }
 
     /// <summary>

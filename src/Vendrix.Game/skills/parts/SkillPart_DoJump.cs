@@ -27,6 +27,15 @@ public class SkillPart_DoJump : SkillPartBase
         jumpHeight = _jumpHeight;
         EndAll = _endAll;
         sequenceJump = null;
+        jump ??= new PartMotion(Landed, true);
+    }
+
+    // The jump, kept across casts (made when the part is).
+    PartMotion? jump;
+
+    void Landed(int cast)
+    {
+        if (cast == generation && partState != SkillPartState.End) End();
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
@@ -49,15 +58,7 @@ public class SkillPart_DoJump : SkillPartBase
         sequenceJump = Jump(fx.transform);
     }
 
-    // Apart from the per-tick check, so the callback's captures are made once per jump.
-    Tween Jump(Vendrix.Engine.Core.Transform t)
-    {
-        var cast = generation;
-        return t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
-        {
-            if (cast == generation && partState != SkillPartState.End) End();
-        });
-    }
+    Tween Jump(Vendrix.Engine.Core.Transform t) => jump!.Jump(t, tarPos, jumpHeight, tweenerTime, generation);
 
     public override void End()
     {

@@ -55,14 +55,18 @@ public class SkillPart_DoUnitJump : SkillPartBase
         sequenceJump = Jump(caster.transform);
     }
 
-    // Apart from the per-tick check, so the callback's captures are made once per jump.
+    // The jump, kept across casts (made at the first).
+    PartMotion? jump;
+
     Tween Jump(Vendrix.Engine.Core.Transform t)
     {
-        var cast = generation;
-        return t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(() =>
-        {
-            if (cast == generation) End();
-        });
+        jump ??= new PartMotion(Landed, true);
+        return jump.Jump(t, tarPos, jumpHeight, tweenerTime, generation);
+    }
+
+    void Landed(int cast)
+    {
+        if (cast == generation) End();
     }
 
     public override void End()

@@ -46,7 +46,11 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyDistance = 1f;
         needLogicEnd = true;
         tweenerEase = Ease.Linear;
+        if (mode == FlyMode.JumpFly) jump ??= new PartMotion(Landed, true);
     }
+
+    // A lob's jump, kept across casts (made when the part is).
+    PartMotion? jump;
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
         : base(_belongGroup, condition) => Setup(_belongGroup, condition, mode, speed, distance, quaternion);
@@ -191,14 +195,15 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyTweenerQ = Jump(t, target);
     }
 
-    // Apart from the per-tick step, so its callback's captures are made once per flight, not on every tick.
     Tween Jump(Transform t, Vector3 target)
     {
-        var cast = generation;
-        return t.JumpTo(target, jumpPower, 1, jumpTime).SetEase(tweenerEase).OnComplete(() =>
-        {
-            if (cast == generation) End();
-        });
+        jump ??= new PartMotion(Landed, true);
+        return jump.Jump(t, target, jumpPower, jumpTime, generation).SetEase(tweenerEase);
+    }
+
+    void Landed(int cast)
+    {
+        if (cast == generation) End();
     }
 
     void PingPong(Transform t)
@@ -207,18 +212,36 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyTweener = ThereAndBack(t);
     }
 
+    // The two legs, kept across casts (made at the first): only parts that fly there and back carry them.
+    PingPongLegs? legs;
+
     Tween ThereAndBack(Transform t)
     {
-        var home = t.position;
-        var cast = generation;
-        return t.MoveTo(tarPos, tweenerTime).SetEase(Ease.Linear).OnComplete(() =>
+        legs ??= new PingPongLegs(this);
+        legs.flown = t;
+        legs.home = t.position;
+        return legs.there.Move(t, tarPos, tweenerTime, generation).SetEase(Ease.Linear);
+    }
+
+    // The way back starts from where the cast's flight set out.
+    void Turned(int cast)
+    {
+        if (cast != generation || partState == SkillPartState.End || legs == null || legs.flown == null) return;
+        flyTweener = legs.back.Move(legs.flown, legs.home, tweenerTime, generation).SetEase(Ease.InQuad);
+    }
+
+    sealed class PingPongLegs
+    {
+        public readonly PartMotion there;
+        public readonly PartMotion back;
+        public Transform? flown;
+        public Vector3 home;
+
+        public PingPongLegs(SkillPart_FlyFollow part)
         {
-            if (cast != generation || partState == SkillPartState.End) return;
-            flyTweener = t.MoveTo(home, tweenerTime).SetEase(Ease.InQuad).OnComplete(() =>
-            {
-                if (cast == generation) End();
-            });
-        });
+            there = new PartMotion(part.Turned, false);
+            back = new PartMotion(part.Landed, false);
+        }
     }
 
     void AngleFly(Transform t)

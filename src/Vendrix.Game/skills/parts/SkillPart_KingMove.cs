@@ -30,6 +30,15 @@ public class SkillPart_KingMove : SkillPartBase
         tarPos = v3target;
         isUnitTarget = _isUnitTarget;
         jumpTweener = null;
+        leap ??= new PartMotion(Landed, false);
+    }
+
+    // The leap, kept across casts (made when the part is).
+    PartMotion? leap;
+
+    void Landed(int cast)
+    {
+        if (cast == generation && partState != SkillPartState.End) End();
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
@@ -60,11 +69,7 @@ public class SkillPart_KingMove : SkillPartBase
             }
         }
         if (caster == null) return;
-        var cast = generation;
-        jumpTweener = caster.transform.MoveTo(tarPos, LeapTime).SetEase(Ease.OutQuad).SetDelay(LeapDelay).OnComplete(() =>
-        {
-            if (cast == generation && partState != SkillPartState.End) End();
-        });
+        jumpTweener = leap!.Move(caster.transform, tarPos, LeapTime, generation).SetEase(Ease.OutQuad).SetDelay(LeapDelay);
     }
 
     public override void Action()

@@ -58,6 +58,7 @@ public class SkillPart_NormalMove : SkillPartBase
         delayTime = 0f;
         useUnitTarget = false;
         endLogic = false;
+        move ??= new PartMotion(Arrived, false);
         jumpTweener = null;
         sortFar = false;
     }
@@ -86,7 +87,7 @@ public class SkillPart_NormalMove : SkillPartBase
         if (caster == null) return;
         if (!useUnitTarget)
         {
-            jumpTweener = caster.transform.MoveTo(tarPos, moveTime).SetEase(Ease.Linear).SetDelay(delayTime).OnComplete(ArrivedOf(generation));
+            jumpTweener = move!.Move(caster.transform, tarPos, moveTime, generation).SetEase(Ease.Linear).SetDelay(delayTime);
             return;
         }
         var timers = TimerSystem.Inst;
@@ -115,10 +116,13 @@ public class SkillPart_NormalMove : SkillPartBase
         if (endLogic) Broadcast(SkillGroupBase.LogicFinishKey);
     }
 
-    Action ArrivedOf(int cast) => () =>
+    // The dash, kept across casts (made when the part is).
+    PartMotion? move;
+
+    void Arrived(int cast)
     {
         if (cast == generation && partState != SkillPartState.End) End();
-    };
+    }
 
     // The delay runs on the wall clock: by then the part may have ended, or the caster died or was stopped;
     // without a living target there is nowhere to go and the caster stands still.
@@ -138,7 +142,7 @@ public class SkillPart_NormalMove : SkillPartBase
         tarPos = CommonFunction.GetSaveJumpPoint(target.transform.position, radius, from, SearchRings, sortFar);
         moveTime = Vector3.Distance(from, tarPos) / row.FlySpeed;
         CommonFunction.PutOneEmptyCollider(tarPos, radius, moveTime);
-        jumpTweener = caster.transform.MoveTo(tarPos, moveTime).SetEase(Ease.Linear).OnComplete(ArrivedOf(generation));
+        jumpTweener = move!.Move(caster.transform, tarPos, moveTime, generation).SetEase(Ease.Linear);
     }
 
     internal static float NavRadius(Unit unit)

@@ -13,7 +13,7 @@ public class ArtAtlasTests : GameTestBase
         var data = new TheoryData<string, string>();
         foreach (var name in new[]
                  {
-                     "Icon_Energy", "Icon_Gold", "Icon_Diamond", "Icon_Key_1", "Icon_Key_2", "Quality_Normal", "Quality_Gold",
+                     "Icon_Energy", "Icon_Gold", "Icon_Cards", "Icon_Star", "Icon_Diamond", "Icon_Key_1", "Icon_Key_2", "Quality_Normal", "Quality_Gold",
                      "Quality_Diamond", "Quality_Gray", "Quality_Green", "Quality_Blue", "Quality_Purple", "Quality_Orange",
                      "Topic1", "Topic5", "Progress_FillGreen", "Progress_FillBlue", "ArrowUp_Green", "ArrowUp_Blue",
                  })

@@ -119,7 +119,7 @@ public static class MenuTemplates
         return root;
     }
 
-    static readonly string[] Icons = { "Icon_Gold", "Quality_Blue", "Topic", "ArrowUp_Blue", "Quality_Gold" };
+    static readonly string[] Icons = { "Icon_Gold", "Icon_Cards", "Topic", "ArrowUp_Blue", "Quality_Gold" };
 
     static UiNode Tab()
     {

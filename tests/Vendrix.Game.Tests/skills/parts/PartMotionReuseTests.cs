@@ -1,0 +1,209 @@
+using System.Text;
+using Vendrix.Battle;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Tweening;
+using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
+using Vendrix.Game.Tests.Skills.Special;
+
+namespace Vendrix.Game.Tests.Skills.Parts;
+
+/// <summary>
+/// Parts that move the caster or their effect keep one tween and aim it again at each cast: a part set up again after
+/// a different cast must move exactly as a new part does, and nothing of the earlier cast may reach the new one.
+/// </summary>
+public class PartMotionReuseTests : SpecialFixture
+{
+    const int Row = 900;
+    const int Frames = 110;
+    static readonly Vector3 CasterAt = Vector3.zero;
+    static readonly Vector3 TargetAt = new(0f, 0f, 7f);
+
+    public PartMotionReuseTests() => Rows(Ranged(Row, speed: 10f));
+
+    /// <summary>A part kind: sets up <c>kept</c> (or makes one when null) for the first shape or the second; and whether it moves an effect.</summary>
+    public sealed record Kind(string Name, bool MovesEffect, Func<SkillGroupBase, SkillPartBase?, bool, SkillPartBase> Make)
+    {
+        public override string ToString() => Name;
+    }
+
+    static SkillPartBase Lob(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var part = kept as SkillPart_FlyFollow ?? new SkillPart_FlyFollow(g, Always(), FlyMode.JumpFly, 10f);
+        part.Setup(g, Always(), FlyMode.JumpFly, 10f);
+        part.needLogicEnd = false;
+        if (!second)
+        {
+            part.jumpPower = 5f;
+            part.jumpTime = 0.8f;
+            part.tweenerEase = Ease.InQuad;
+        }
+        return part;
+    }
+
+    static SkillPartBase EffectJump(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time, height) = second ? (new Vector3(3f, 0f, 0f), 0.5f, 4f) : (new Vector3(-2f, 0f, 1f), 0.3f, 2f);
+        if (kept is not SkillPart_DoJump part) return new SkillPart_DoJump(g, Always(), to, time, height, true);
+        part.Setup(g, Always(), to, time, height, true);
+        return part;
+    }
+
+    static SkillPartBase ThereAndBack(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time) = second ? (new Vector3(4f, 0f, 1f), 0.4f) : (new Vector3(-3f, 0f, 2f), 0.3f);
+        if (kept is not SkillPart_FlyFollow part) return new SkillPart_FlyFollow(g, Always(), FlyMode.PingPongFly, to, time);
+        part.Setup(g, Always(), FlyMode.PingPongFly, to, time);
+        return part;
+    }
+
+    static SkillPartBase CasterJump(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time, height) = second ? (new Vector3(2f, 0f, 4f), 0.6f, 3f) : (new Vector3(-1f, 0f, -2f), 0.4f, 1f);
+        if (kept is not SkillPart_DoUnitJump part) return new SkillPart_DoUnitJump(g, Always(), to, time, height, true);
+        part.Setup(g, Always());
+        part.tarPos = to;
+        part.tweenerTime = time;
+        part.jumpHeight = height;
+        part.EndAll = true;
+        return part;
+    }
+
+    static SkillPartBase Dash(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var delay = second ? 0f : 0.2f;
+        if (kept is not SkillPart_NormalMove part) return new SkillPart_NormalMove(g, Always(), delay, !second);
+        part.Setup(g, Always(), delay, !second);
+        return part;
+    }
+
+    static SkillPartBase MoveToPoint(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time, delay) = second ? (new Vector3(2f, 0f, 3f), 0.4f, 0.1f) : (new Vector3(0f, 0f, -4f), 0.8f, 0.3f);
+        if (kept is not SkillPart_NormalMove part) return new SkillPart_NormalMove(g, Always(), to, time, delay);
+        part.Setup(g, Always(), to, time, delay);
+        return part;
+    }
+
+    static SkillPartBase Leap(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, unitTarget) = second ? (Vector3.zero, true) : (new Vector3(-3f, 0f, 0f), false);
+        if (kept is not SkillPart_KingMove part) return new SkillPart_KingMove(g, Always(), to, unitTarget);
+        part.Setup(g, Always(), to, unitTarget);
+        return part;
+    }
+
+    public static TheoryData<Kind> Kinds() => new()
+    {
+        new Kind("lob", true, Lob),
+        new Kind("effect jump", true, EffectJump),
+        new Kind("there and back", true, ThereAndBack),
+        new Kind("dash", false, Dash),
+        new Kind("move to a point", false, MoveToPoint),
+        new Kind("leap", false, Leap),
+        new Kind("caster jump", false, CasterJump),
+    };
+
+    (Unit caster, Unit target) Stage()
+    {
+        var caster = Fighter("c", UnitType.Player, CasterAt);
+        var target = Fighter("t", UnitType.Enemy, TargetAt);
+        return (caster, target);
+    }
+
+    void Restage(Unit caster, Unit target)
+    {
+        caster.transform.position = CasterAt;
+        caster.transform.rotation = Quaternion.identity;
+        target.transform.position = TargetAt;
+    }
+
+    /// <summary>A cast of one group: an effect for the effect movers, then the part.</summary>
+    (SkillEntityBase cast, SkillGroupBase group, SkillPart_CreateFx? fx) Cast(Kind kind, Unit caster, Unit target, SkillPartBase? kept, bool second, Action<SkillPartBase> made)
+    {
+        SkillPart_CreateFx? fx = null;
+        var (cast, group) = Compose(Row, kind.MovesEffect ? null : caster, target, g =>
+        {
+            var part = kind.Make(g, kept, second);
+            made(part);
+            if (!kind.MovesEffect) return new[] { part };
+            fx = new SkillPart_CreateFx(g, Always(), true) { fxName = "Fx_Bolt", LiveTime = 5f, needLogicFinish = false };
+            return new[] { fx, part };
+        });
+        return (cast, group, fx);
+    }
+
+    /// <summary>What moves, frame by frame: the caster, the effect, the part's state and the group's end.</summary>
+    string Trace(SkillEntityBase cast, SkillGroupBase group, SkillPart_CreateFx? fx, Unit caster, SkillPartBase part)
+    {
+        var trace = new StringBuilder();
+        for (var i = 0; i < Frames; i++)
+        {
+            Frame(cast);
+            var p = caster.transform.position;
+            trace.Append(p.x.ToString("R")).Append(',').Append(p.y.ToString("R")).Append(',').Append(p.z.ToString("R"));
+            if (fx != null && fx.effectGo != null)
+            {
+                var e = fx.effectGo.transform.position;
+                trace.Append(" fx ").Append(e.x.ToString("R")).Append(',').Append(e.y.ToString("R")).Append(',').Append(e.z.ToString("R"));
+            }
+            trace.Append(' ').Append(part.partState).Append(group.isEnd ? " end" : "").Append('\n');
+        }
+        return trace.ToString();
+    }
+
+    string FreshTrace(Kind kind, Unit caster, Unit target)
+    {
+        SkillPartBase? part = null;
+        var (cast, group, fx) = Cast(kind, caster, target, null, true, p => part = p);
+        return Trace(cast, group, fx, caster, part!);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_part_set_up_again_after_another_cast_moves_as_a_new_part(Kind kind)
+    {
+        var (caster, target) = Stage();
+        var fresh = FreshTrace(kind, caster, target);
+
+        Restage(caster, target);
+        SkillPartBase? part = null;
+        var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
+        Run(Frames * Dt, first);
+        Restage(caster, target);
+        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+
+        Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
+    }
+
+    /// <summary>
+    /// The effect of the earlier cast is still in the air when the part is set up again: that flight goes on, and its
+    /// landing must not end the new cast (which moves its own effect as a new part would).
+    /// </summary>
+    public static TheoryData<Kind> EffectKinds() => new()
+    {
+        new Kind("lob", true, Lob),
+        new Kind("effect jump", true, EffectJump),
+        new Kind("there and back", true, ThereAndBack),
+    };
+
+    [Theory]
+    [MemberData(nameof(EffectKinds))]
+    public void A_part_set_up_again_while_its_last_flight_is_in_the_air_moves_its_new_effect_as_a_new_part(Kind kind)
+    {
+        var (caster, target) = Stage();
+        var fresh = FreshTrace(kind, caster, target);
+
+        Restage(caster, target);
+        SkillPartBase? part = null;
+        var (first, _, firstFx) = Cast(kind, caster, target, null, false, p => part = p);
+        Run(6 * Dt, first);
+        var inAir = firstFx!.effectGo!.transform;
+        var midway = inAir.position;
+        Restage(caster, target);
+        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+
+        Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
+        Assert.NotEqual(midway, inAir.position);
+    }
+}
