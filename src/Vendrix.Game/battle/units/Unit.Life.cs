@@ -392,7 +392,7 @@ public partial class Unit
         GameMode_Base? mode;
 
         /// <summary>A release made ahead, for a unit placed before the fight whose death holds the end check.</summary>
-        public static void Ready() => MakeAhead();
+        public static void Ready() => Reserve(1);
 
         public static void Start(TimerSystem timers, GameMode_Base mode, int ms)
         {

@@ -24,16 +24,16 @@ public abstract class TimerJob<T> where T : TimerJob<T>, new()
         return new T();
     }
 
-    /// <summary>A job made now, before the fight, ready for its first take there. Only before any job has fired.</summary>
-    protected static void MakeAhead()
+    /// <summary>Jobs made ahead (before a fight), ready to be handed out at once.</summary>
+    protected static void Reserve(int count)
     {
-        var job = new T();
-        ((TimerJob<T>)job).firedFrame = int.MinValue / 2;
-        cooling.Enqueue(job);
+        for (var i = 0; i < count; i++)
+        {
+            var job = new T();
+            job.firedFrame = int.MinValue / 2;
+            cooling.Enqueue(job);
+        }
     }
-
-    /// <summary>Jobs waiting to be handed out (for tests).</summary>
-    internal static int Waiting => cooling.Count;
 
     /// <summary>Runs <see cref="Fire"/> after <paramref name="ms"/> of wall-clock time on <paramref name="timers"/>.</summary>
     protected void Schedule(TimerSystem timers, int ms)
@@ -53,6 +53,9 @@ public abstract class TimerJob<T> where T : TimerJob<T>, new()
         cooling.Enqueue((T)this);
         Fire();
     }
+
+    /// <summary>Jobs waiting to be handed out (for tests).</summary>
+    internal static int Waiting => cooling.Count;
 
     internal static void ResetForTests() => cooling.Clear();
 }
