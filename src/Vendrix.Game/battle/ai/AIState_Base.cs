@@ -22,6 +22,11 @@ public abstract class AIState_Base
 
     static readonly AIConfigData NoRow = new();
 
+    // The condition cell the conditions were built from, to tell a machine made ahead from one its row would build now.
+    string? _builtFrom;
+
+    internal bool BuiltFrom(string cell) => string.Equals(_builtFrom, cell, StringComparison.Ordinal);
+
     protected AIState_Base(StateID id) => stateID = id;
 
     public StateID ID => stateID;
@@ -43,6 +48,7 @@ public abstract class AIState_Base
     {
         configData = aIConfig;
         var cell = aIConfig.ConditionConfig;
+        _builtFrom = cell;
         if (BattleCells.Conditions.TryGet(cell, out var known))
         {
             conditions.EnsureCapacity(conditions.Count + known.Length);
@@ -57,17 +63,14 @@ public abstract class AIState_Base
         var clean = true;
         foreach (var entry in cell.Split(';'))
         {
-            if (entry.Trim().Length == 0) continue;
-            var pieces = entry.Split(':');
-            if (!int.TryParse(pieces[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
+            var read = ReadEntry(entry, out var kind, out var param);
+            if (read == EntryRead.Skipped) continue;
+            if (read == EntryRead.NotANumber)
             {
                 Log.Error("AI条件类型不是整数: \"" + entry + "\" (AI " + aIConfig.ID + ")");
                 clean = false;
                 continue;
             }
-            if (type < 0 || type > 10) continue;
-            var param = pieces.Length > 1 ? pieces[1] : "";
-            var kind = (AIConditionType)type;
             var condition = CreateCondition(kind, param, aIConfig.ID);
             if (condition == null)
             {
@@ -79,6 +82,43 @@ public abstract class AIState_Base
             AddCondition(condition);
         }
         if (clean) BattleCells.Conditions.Keep(cell, entries);
+    }
+
+    enum EntryRead { Ok, Skipped, NotANumber }
+
+    /// <summary>One "type" or "type:param" entry: blank ones and types outside 0-10 are skipped.</summary>
+    static EntryRead ReadEntry(string entry, out AIConditionType kind, out string param)
+    {
+        kind = default;
+        param = "";
+        if (entry.Trim().Length == 0) return EntryRead.Skipped;
+        var pieces = entry.Split(':');
+        if (!int.TryParse(pieces[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var type)) return EntryRead.NotANumber;
+        if (type < 0 || type > 10) return EntryRead.Skipped;
+        param = pieces.Length > 1 ? pieces[1] : "";
+        kind = (AIConditionType)type;
+        return EntryRead.Ok;
+    }
+
+    /// <summary>
+    /// A condition cell that builds without a word: no bad entry, the walk and charge kinds with their numbers, no kind
+    /// twice.
+    /// </summary>
+    internal static bool BuildsQuietly(string cell)
+    {
+        var seen = new List<AIConditionType>();
+        foreach (var entry in cell.Split(';'))
+        {
+            var read = ReadEntry(entry, out var kind, out var param);
+            if (read == EntryRead.Skipped) continue;
+            if (read == EntryRead.NotANumber) return false;
+            if (kind == AIConditionType.WalkTime && !AICondition_WalkTime.TryParse(param, out _)) return false;
+            if (kind == AIConditionType.ChargeFullPower && !AICondition_ChargeFullPower.TryParse(param, out _)) return false;
+            if (CreateCondition(kind, param, 0) == null) continue;
+            if (seen.Contains(kind)) return false;
+            seen.Add(kind);
+        }
+        return true;
     }
 
     static AICondition_Base? CreateCondition(AIConditionType type, string param, int rowId)

@@ -136,11 +136,12 @@ public partial class Unit
             ClearData(false);
             return;
         }
-        unitProperty = new UnitProperty();
+        TakeLifeAhead(row);
+        unitProperty = NewProperty(row);
         unitProperty.Init(statsCard, row, rate, groupIndex);
         unitProperty.fightUnit = fightUnit;
         desFade = false;
-        Notify = new EventNotifyBase<ushort>();
+        Notify = NewNotify(row);
         if (animator) animator!.speed = 1f;
 
         ClearData(false);
@@ -185,7 +186,7 @@ public partial class Unit
         var manager = SkillComponentManager.Ins;
         if (manager)
         {
-            skillComponent = manager!.GetSkillCom(this);
+            skillComponent = manager!.GetSkillCom(this, AheadSkills());
             skillComponent.Init(SkillIds(MonsterData));
         }
         DisForCurrentTarget = NoTargetDistance;
@@ -194,7 +195,7 @@ public partial class Unit
         StartAI();
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
         // After the spawn passives, as the order of a unit's start has it: buffs they ask for find no container yet.
-        buffSystem = new BuffSystem(this);
+        buffSystem = NewBuffSystem();
     }
 
     public override void Update()
@@ -341,6 +342,13 @@ public partial class Unit
         // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
+        // Its death will hold the end check: the release that ends the hold is made now.
+        for (var i = 0; i < unitComponents.Count; i++)
+            if (unitComponents[i] is UnitComponent_DelayDeathCheck)
+            {
+                EndLockRelease.Ready();
+                break;
+            }
         if (string.IsNullOrEmpty(row.Skills)) return;
         SkillManager.Ins.PrepareFor(pool, row.Skills, 1);
         // One of each effect a skill row names, two of the strike's (or as many as the unit can have casts out at once):
@@ -385,6 +393,9 @@ public partial class Unit
     {
         GameMode_Base? mode;
 
+        /// <summary>A release made ahead, for a unit placed before the fight whose death holds the end check.</summary>
+        public static void Ready() => Reserve(1);
+
         public static void Start(TimerSystem timers, GameMode_Base mode, int ms)
         {
             var job = Take();
@@ -398,6 +409,15 @@ public partial class Unit
             mode = null;
             if (held) held!.LockEnd(false);
         }
+    }
+
+    /// <summary>Releases of death delays made ahead and not handed out yet (for tests).</summary>
+    internal static int EndLockReleasesWaiting => EndLockRelease.Waiting;
+
+    /// <summary>Makes <paramref name="count"/> releases of death delays ahead (for tests).</summary>
+    internal static void MakeEndLockReleasesAhead(int count)
+    {
+        for (var i = 0; i < count; i++) EndLockRelease.Ready();
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;

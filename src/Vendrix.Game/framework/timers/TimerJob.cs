@@ -54,5 +54,8 @@ public abstract class TimerJob<T> where T : TimerJob<T>, new()
         Fire();
     }
 
+    /// <summary>Jobs waiting to be handed out (for tests).</summary>
+    internal static int Waiting => cooling.Count;
+
     internal static void ResetForTests() => cooling.Clear();
 }

@@ -69,7 +69,10 @@ public class SkillPart_SummonOnDeath : SkillPartBase
         if (Summons.BattleOver || summonCount != 6) return;
         var caster = Caster;
         var yaw = caster == null ? Summons.PushedYaw : caster.transform.eulerAngles.y;
-        foreach (var spot in Summons.HexagonSpots(tarCenterPos, Summons.Radius(monsterData)))
+        // Every spot is found before the first summon stands, as always.
+        Span<Vector3> spots = stackalloc Vector3[6];
+        Summons.HexagonSpots(tarCenterPos, Summons.Radius(monsterData), spots);
+        foreach (var spot in spots)
             Summons.Spawn(tarType, tarSummonID, tarStar, tarLevel, tarCenterPos, spot, yaw, needPush, caster);
     }
 }

@@ -28,9 +28,17 @@ internal static class Summons
     public static List<Vector3> HexagonSpots(Vector3 center, float radius)
     {
         var spots = new List<Vector3>(6);
-        foreach (var offset in Hexagon) spots.Add(CommonFunction.GetSavePoint(center + offset, radius, SearchRings));
+        for (var i = 0; i < Hexagon.Length; i++) spots.Add(HexagonSpot(center, radius, i));
         return spots;
     }
+
+    /// <summary>The six hexagon spots written into <paramref name="spots"/> (six long), in the same order.</summary>
+    public static void HexagonSpots(Vector3 center, float radius, Span<Vector3> spots)
+    {
+        for (var i = 0; i < Hexagon.Length; i++) spots[i] = HexagonSpot(center, radius, i);
+    }
+
+    static Vector3 HexagonSpot(Vector3 center, float radius, int i) => CommonFunction.GetSavePoint(center + Hexagon[i], radius, SearchRings);
 
     /// <summary>Four spots 2 to the unit's right, left, front and back, each moved to a free point.</summary>
     public static List<Vector3> CrossSpots(Transform around, float radius)

@@ -30,6 +30,7 @@ public class Skill_Passive_103 : PassSkillEntityBase
         pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
         SkillManager.Ins.PrepareFor(pool, summoned.Skills, BurstCount);
         SummonArrival.Prepare(pool, BurstCount);
+        Unit.PrepareLives(pool, summoned, BurstCount);
     }
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.

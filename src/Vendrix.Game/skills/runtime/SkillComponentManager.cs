@@ -17,9 +17,10 @@ public class SkillComponentManager : Behaviour
 
     public override void Awake() => ins = this;
 
-    public SkillComponent_Unit GetSkillCom(Unit unit)
+    /// <summary>A new runtime for <paramref name="unit"/>, or the one made for it ahead, registered now.</summary>
+    public SkillComponent_Unit GetSkillCom(Unit unit, SkillComponent_Unit? madeAhead = null)
     {
-        var com = new SkillComponent_Unit(unit);
+        var com = madeAhead != null && madeAhead.belongUnit == unit ? madeAhead : new SkillComponent_Unit(unit);
         skills.Add(com);
         return com;
     }

@@ -18,7 +18,11 @@ public class SkillComponent_Base
     public Unit? belongUnit;
     public float unAttackAndWalkTime;
     public readonly List<SkillRunningData> allSkillData = new();
-    public readonly List<SkillEntityBase> runningEntityList = new();
+    // Room for the casts a unit has out at once (a strike, its passives, their follow-ups), so its casts in the
+    // fight do not grow the list.
+    public readonly List<SkillEntityBase> runningEntityList = new(RunningRoom);
+
+    const int RunningRoom = 8;
 
     static readonly HashSet<int> reportedRows = new();
 
@@ -36,7 +40,7 @@ public class SkillComponent_Base
         {
             var id = skillIDs[i];
             var row = RefSkillConfigList.Instance.Get(id);
-            if (row == null || !SkillManager.HasClass(id))
+            if (row == null || !HasClass(id))
             {
                 Report(id, row == null ? "技能表中没有该技能，ID：" + id : "未找到对应技能实体，ID：" + id);
                 continue;
@@ -46,8 +50,53 @@ public class SkillComponent_Base
                 Report(id, "技能目标或被动类型无效，ID：" + id + " (" + row.SkillTargetType + ", " + row.PassiveType + ")");
                 continue;
             }
-            allSkillData.Add(new SkillRunningData(row));
+            allSkillData.Add(TakeRecord(row));
         }
+        _readyRecords = null;
+    }
+
+    // Records made before the fight for the ids of the row this runtime will start with (PrepareRecords), new and
+    // unused; Init takes them in order while they match, and makes the rest.
+    List<SkillRunningData>? _readyRecords;
+    int _readyNext;
+
+    /// <summary>
+    /// The records <see cref="Init"/> will make for <paramref name="skillIDs"/>, made now, when every id has a row the
+    /// runtime takes; none otherwise, so Init reports what it must when it runs.
+    /// </summary>
+    internal void PrepareRecords(int[] skillIDs)
+    {
+        var records = new List<SkillRunningData>(skillIDs.Length);
+        foreach (var id in skillIDs)
+        {
+            var row = RefSkillConfigList.Instance.Get(id);
+            if (row == null || !HasClass(id) || !row.NamesKnownMembers) return;
+            records.Add(new SkillRunningData(row));
+        }
+        allSkillData.EnsureCapacity(records.Count);
+        _readyRecords = records;
+        _readyNext = 0;
+    }
+
+    SkillRunningData TakeRecord(SkillConfigData row)
+    {
+        var ready = _readyRecords;
+        if (ready != null && _readyNext < ready.Count && ReferenceEquals(ready[_readyNext].SkillConfig, row)) return ready[_readyNext++];
+        _readyRecords = null;
+        return new SkillRunningData(row);
+    }
+
+    // Whether the factory has a class for an id never changes; asking it makes an instance, so each id is asked once.
+    static readonly Dictionary<int, bool> knownClasses = new();
+
+    static bool HasClass(int id)
+    {
+        if (!knownClasses.TryGetValue(id, out var has))
+        {
+            has = SkillManager.HasClass(id);
+            knownClasses[id] = has;
+        }
+        return has;
     }
 
     static void Report(int id, string message)
@@ -145,5 +194,9 @@ public class SkillComponent_Base
             if (allSkillData[i].cdRunningTime > 0f) allSkillData[i].cdRunningTime -= dt;
     }
 
-    internal static void ResetForTests() => reportedRows.Clear();
+    internal static void ResetForTests()
+    {
+        reportedRows.Clear();
+        knownClasses.Clear();
+    }
 }

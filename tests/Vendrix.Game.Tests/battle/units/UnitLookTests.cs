@@ -45,6 +45,44 @@ public sealed class UnitLookTests : UnitFixture
         Assert.All(unit.meshRenderers, r => Assert.Same(unit.mainMaterial, r.sharedMaterial));
     }
 
+    /// <summary>Each renderer's material, tint and shine, and the model's scale.</summary>
+    static string Look(Unit u)
+        => string.Join(";", u.meshRenderers.Select(r => (r.sharedMaterial == null ? "-" : r.sharedMaterial.name) + "/"
+            + Read(r, SingletonManager.ColorProp) + "/" + Shine(r))) + "|" + u.transform.GetChild(0).localScale;
+
+    public static TheoryData<UnitType, int> BurstSides => new() { { UnitType.Enemy, 1 }, { UnitType.Player, 3 } };
+
+    [Theory, MemberData(nameof(BurstSides))]
+    public void A_summon_on_a_model_whose_look_was_written_ahead_looks_and_flashes_as_one_on_a_new_copy(UnitType side, int star)
+    {
+        GameConfig.Instance.StarOutline = true;
+        var burster = Row(Soldier + 80, 100);
+        burster.Skills = "103";
+        burster.ExtensionData = "902|902|902|902|902|902";
+        Rows(burster);
+        Mode.battleState = BattleState.Ready;
+        Spawn(UnitType.Enemy, burster.ID, start: false);
+        Mode.battleState = BattleState.Running;
+
+        // The burster is an enemy: summons of the other side, or of another star, must not keep what was written ahead.
+        var ahead = Enumerable.Range(0, 6).Select(i => Spawn(side, Giant, star, x: 3f * (i + 1), summon: true)).ToList();
+        var fresh = Spawn(side, Giant, star, x: 30f, summon: true);
+        Assert.Equal(0, Pool.ReadyCount(GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model)));
+        Assert.All(ahead, u => Assert.Equal(Look(fresh), Look(u)));
+
+        // The first hit flashes and punches them alike, frame by frame.
+        foreach (var u in ahead.Append(fresh))
+        {
+            u.PlayHitColor(null);
+            u.PlayHitScaleTween();
+        }
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Frames(1);
+            Assert.All(ahead, u => Assert.Equal(Look(fresh), Look(u)));
+        }
+    }
+
     [Fact]
     public void Units_of_a_side_share_one_material_and_an_outline_look_draws_a_rim()
     {
