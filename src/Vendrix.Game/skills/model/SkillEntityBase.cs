@@ -91,6 +91,9 @@ public class SkillEntityBase
     /// </summary>
     protected internal virtual int AheadPerCaster => 0;
 
+    /// <summary>The cast being composed is one composed ahead, without a caster (a skill that composes one anyway).</summary>
+    protected bool ComposingAhead { get; private set; }
+
     /// <summary>
     /// Composes a cast without caster or target and drops it before its first tick, so the next cast of this
     /// instance takes back what was composed instead of making it. Nothing of it ever ran: no effect, tween, timer
@@ -98,7 +101,9 @@ public class SkillEntityBase
     /// </summary>
     internal void ComposeAhead()
     {
+        ComposingAhead = true;
         InitSkill(null, null, 0);
+        ComposingAhead = false;
         // Room for what a real cast adds on its first tick: its target, and its groups once their animation is over.
         tarUnitList.EnsureCapacity(1);
         skillAniFinishList.EnsureCapacity(skillNormalList.Count);

@@ -23,9 +23,15 @@ public class SkillsComposedAheadTests : GameTestBase
     static string Ranged(int id, float cd = 1f)
         => $$"""{"ID":{{id}},"Damage":10,"SkillRange":2,"Priority":1,"AttackDistance":9,"CD":{{cd}},"SkillTargetType":"Enemy","FlySpeed":10,"AttackAniName":"attack","SkillAttackObjName":"Fx_Bolt","SkillHitEffectObjName":"Fx_Hit"}""";
 
-    // the id and its row: every form of basic attack, with hit buffs where the shipped rows have them
+    static string Passive(int id, string trigger)
+        => $$"""{"ID":{{id}},"IsPassive":true,"PassiveType":"{{trigger}}","Damage":20,"SkillRange":3,"CD":1,"SkillTargetType":"Enemy","SkillCastObjName":"Fx_ClockMark","SkillAttackObjName":"Fx_Explosion"}""";
+
+    // the id and its row: every form of basic attack, with hit buffs where the shipped rows have them, and the
+    // passives that compose without their caster (the death burst, the burst on attack)
     public static TheoryData<int, string> FirstCasts => new()
     {
+        { 103, Passive(103, "OnDeath") },
+        { 106, Passive(106, "OnAttack") },
         { 1001, Ranged(1001) },
         { 1002, Ranged(1002) },
         { 1019, Ranged(1019, cd: 2f) },
@@ -192,6 +198,8 @@ public class SkillsComposedAheadTests : GameTestBase
                 composed = SkillManager.Ins.Idle(id).First().Composition.ToList();
             }
             var caster = Fighter("caster", UnitType.Player, Vector3.zero, id.ToString());
+            // the death burst's six, of a monster the fixture has
+            caster.MonsterData!.ExtensionData = "6|6|6|6|6|6";
             var target = Fighter("target", UnitType.Enemy, new Vector3(0f, 0f, row.Contains("FlySpeed\":10", StringComparison.Ordinal) ? 5f : 1.5f), hp: 100000);
             caster.currentTarget = target;
             var cast = CastOf(caster, id, target);
@@ -210,7 +218,8 @@ public class SkillsComposedAheadTests : GameTestBase
                 timeline.Add(frame + ": " + Hp(target) + " at " + p.x.ToString("R") + "," + p.y.ToString("R") + "," + p.z.ToString("R")
                     + " turn " + q.y.ToString("R") + " active " + caster.gameObject.activeSelf + " attacking " + caster.IsAttack
                     + " buffs " + Buffs(target) + " / " + Buffs(caster)
-                    + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx());
+                    + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx()
+                    + " units " + Registry.GetAllUnitList().Count);
             }
             // the effect made ahead was the one armed, with the collider it was made with
             if (ready != null) Assert.Same(ready, Assert.Single(armed));
