@@ -26,7 +26,11 @@ public class SkillPart_NormalMove : SkillPartBase
     public bool sortFar;
 
     public SkillPart_NormalMove(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _delay, bool sortFar) : base(_belongGroup, condition)
-        => Setup(_belongGroup, condition, _delay, sortFar);
+    {
+        Setup(_belongGroup, condition, _delay, sortFar);
+        // The dash's delay comes with the part, so a part composed ahead starts its first dash making nothing.
+        DashDelay.Prepare();
+    }
 
     /// <summary>The first constructor's state: a dash beside the group target.</summary>
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _delay, bool sortFar)
@@ -94,12 +98,7 @@ public class SkillPart_NormalMove : SkillPartBase
         if (delayTime <= 0f || timers == null) Dash();
         else
         {
-            // The wall-clock delay may outlast the cast: a later cast of this part is not the one it was set for.
-            var cast = generation;
-            timers.AddTimer((int)(delayTime * 1000f), () =>
-            {
-                if (cast == generation) Dash();
-            }, false);
+            DashDelay.Start(timers, this, (int)(delayTime * 1000f));
         }
     }
 
@@ -143,6 +142,33 @@ public class SkillPart_NormalMove : SkillPartBase
         moveTime = Vector3.Distance(from, tarPos) / row.FlySpeed;
         CommonFunction.PutOneEmptyCollider(tarPos, radius, moveTime);
         jumpTweener = move!.Move(caster.transform, tarPos, moveTime, generation).SetEase(Ease.Linear);
+    }
+
+    /// <summary>
+    /// The wall-clock delay before a dash. It may outlast the cast: a later cast of this part is not the one it was
+    /// set for, and dashes nothing.
+    /// </summary>
+    sealed class DashDelay : TimerJob<DashDelay>
+    {
+        SkillPart_NormalMove? part;
+        int cast;
+
+        public static void Prepare() => Reserve(1);
+
+        public static void Start(TimerSystem timers, SkillPart_NormalMove part, int ms)
+        {
+            var job = Take();
+            job.part = part;
+            job.cast = part.generation;
+            job.Schedule(timers, ms);
+        }
+
+        protected override void Fire()
+        {
+            var held = part;
+            part = null;
+            if (held != null && cast == held.generation) held.Dash();
+        }
     }
 
     internal static float NavRadius(Unit unit)

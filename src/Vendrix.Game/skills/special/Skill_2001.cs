@@ -16,6 +16,9 @@ public class Skill_2001 : SkillEntityBase
     {
     }
 
+    // Every cast composes the same leap and slam; the caster and target only fill in values.
+    protected internal override int AheadPerCaster => 1;
+
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
         base.InitSkill(unit, tarunit, lv);

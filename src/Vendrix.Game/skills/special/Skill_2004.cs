@@ -13,9 +13,15 @@ public class Skill_2004 : SkillEntityBase
     public const int ID = 2004;
     public const float Reach = 10f;
 
+    /// <summary>Most enemies one cast strikes (a lone one fills both).</summary>
+    public const int Forks = 2;
+
     public Skill_2004(int id) : base(id)
     {
     }
+
+    // Composed ahead as a cast on two: a cast on nobody in reach takes only what it needs of that.
+    protected internal override int AheadPerCaster => 1;
 
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
@@ -23,16 +29,27 @@ public class Skill_2004 : SkillEntityBase
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
         var registry = RoomDataManager.Ins;
+        var strikes = 0;
+        List<Unit>? struck = null;
         if (unit != null && registry != null)
         {
-            var struck = SkillCompose.Scratch<List<Unit>>(this);
-            registry.GetNearlyUnits(unit.UnitType, unit.transform.position, 2, Reach, struck);
-            for (var i = 0; i < struck.Count; i++)
-            {
-                Specials.Parts(group,
-                    SkillPart_TargetAttack.Compose(this, group, Specials.Always(this), struck[i], 0.5f, SkillDamageTarget.Enemy),
-                    SkillPart_ThunderEffect.Compose(this, group, Specials.Always(this), struck[i], unit.shotPoint, row.SkillAttackObjName, 0.6f, 0.4f));
-            }
+            struck = SkillCompose.Scratch<List<Unit>>(this);
+            registry.GetNearlyUnits(unit.UnitType, unit.transform.position, Forks, Reach, struck);
+            strikes = struck.Count;
+        }
+        else if (ComposingAhead)
+        {
+            struck = SkillCompose.Scratch<List<Unit>>(this);
+            struck.EnsureCapacity(Forks);
+            strikes = Forks;
+        }
+        var from = unit == null ? null : unit.shotPoint;
+        for (var i = 0; i < strikes; i++)
+        {
+            var target = i < struck!.Count ? struck[i] : null;
+            Specials.Parts(group,
+                SkillPart_TargetAttack.Compose(this, group, Specials.Always(this), target, 0.5f, SkillDamageTarget.Enemy),
+                SkillPart_ThunderEffect.Compose(this, group, Specials.Always(this), target, from, row.SkillAttackObjName, 0.6f, 0.4f));
         }
         Specials.Parts(group, Specials.PlayAni(this, group), Specials.EndAttack(group, 1.2f, true), Specials.Aim(group, false, 999f));
         Specials.Start(this, group);

@@ -18,6 +18,9 @@ public class Skill_2011 : SkillEntityBase
     {
     }
 
+    // Every cast composes the same dash and strike; the caster and target only fill in values.
+    protected internal override int AheadPerCaster => 1;
+
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
         base.InitSkill(unit, tarunit, lv);
@@ -48,6 +51,6 @@ public class Skill_2011 : SkillEntityBase
         Specials.Parts(strike, blow, Specials.IdleAtTheEnd(strike, "idle", true), Specials.EndAttack(strike, 0.1f, true));
         dash.SetNext(strike);
         Specials.Start(this, dash);
-        GameControl.Instance.PlaySoundBattleByName(Sound, false);
+        if (!ComposingAhead) GameControl.Instance.PlaySoundBattleByName(Sound, false);
     }
 }

@@ -22,15 +22,20 @@ public class CompositionShapeTests : GameTestBase
         "far near far",
         "near far far",
         "near far near far",
+        // composed ahead before the fight: every cast, of either shape, takes only what was composed ahead
+        "ahead",
+        "ahead far",
+        "ahead near far",
     };
 
     [Theory, MemberData(nameof(Orders))]
     public void A_cast_after_casts_of_another_shape_makes_nothing_new_and_plays_as_a_new_instance(string order)
     {
-        var before = order.Split(' ').Select(w => w == "near" ? Near : Far).ToArray();
+        var ahead = order.StartsWith("ahead", StringComparison.Ordinal);
+        var before = order.Split(' ').Where(w => w != "ahead").Select(w => w == "near" ? Near : Far).ToArray();
         List<string> reused, fresh;
-        using (var world = new World()) reused = world.Play(before, reuse: true);
-        using (var world = new World()) fresh = world.Play(before, reuse: false);
+        using (var world = new World()) reused = world.Play(before, reuse: true, ahead);
+        using (var world = new World()) fresh = world.Play(before, reuse: false, ahead: false);
 
         Assert.NotEmpty(fresh);
         Assert.Equal(fresh, reused);
@@ -38,21 +43,29 @@ public class CompositionShapeTests : GameTestBase
 
     sealed class World : SpecialFixture
     {
-        public List<string> Play(Vector3[] before, bool reuse)
+        public List<string> Play(Vector3[] before, bool reuse, bool ahead)
         {
             Rows(SpecialSkillTests.Row(Id, 0f, "Fx_Lightning", "", range: 12f));
-            var caster = Fighter("caster", UnitType.Player, Vector3.zero, Id.ToString());
-            var enemy = Fighter("enemy", UnitType.Enemy, Near, hp: 100000);
             SkillEntityBase? first = null;
             var made = new HashSet<object>(ReferenceEqualityComparer.Instance);
+            if (ahead)
+            {
+                SkillManager.Ins.PrepareFor(this, Id.ToString(), 1);
+                first = Assert.Single(SkillManager.Ins.Idle(Id));
+                made.UnionWith(first.Composition);
+            }
+            var composedAhead = made.ToHashSet(ReferenceEqualityComparer.Instance);
+            var caster = Fighter("caster", UnitType.Player, Vector3.zero, Id.ToString());
+            var enemy = Fighter("enemy", UnitType.Enemy, Near, hp: 100000);
             foreach (var at in before)
             {
                 var cast = Cast(caster, enemy, at, out _);
                 first ??= cast;
                 Assert.Same(first, cast);
+                if (ahead) Assert.Subset(composedAhead, cast.Composition.ToHashSet(ReferenceEqualityComparer.Instance));
                 made.UnionWith(cast.Composition);
             }
-            if (!reuse) Assert.Same(first, SkillManager.Ins.GetEntity(Id));
+            if (!reuse && first != null) Assert.Same(first, SkillManager.Ins.GetEntity(Id));
             var compared = Cast(caster, enemy, Near, out var timeline);
             Assert.Equal(reuse, ReferenceEquals(first, compared));
             // both shapes were cast before: the compared cast is built from their objects alone

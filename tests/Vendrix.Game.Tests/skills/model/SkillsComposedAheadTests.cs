@@ -1,3 +1,4 @@
+using Vendrix.Assets.Sounds;
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
@@ -26,10 +27,14 @@ public class SkillsComposedAheadTests : GameTestBase
     static string Passive(int id, string trigger)
         => $$"""{"ID":{{id}},"IsPassive":true,"PassiveType":"{{trigger}}","Damage":20,"SkillRange":3,"CD":1,"SkillTargetType":"Enemy","SkillCastObjName":"Fx_ClockMark","SkillAttackObjName":"Fx_Explosion"}""";
 
-    // the id and its row: every form of basic attack, with hit buffs where the shipped rows have them, and the
-    // passives that compose without their caster (the death burst, the burst on attack)
+    // the id and its row: every form of basic attack, with hit buffs where the shipped rows have them, the
+    // passives that compose without their caster (the death burst, the burst on attack), and the specials whose
+    // casts compose the same whoever casts them (the leap, the forked lightning on its most targets, the dash)
     public static TheoryData<int, string> FirstCasts => new()
     {
+        { 2001, SpecialSkillTests.Row(2001) },
+        { 2004, SpecialSkillTests.Row(2004, 0f, "Fx_Lightning", "", range: 12f) },
+        { 2011, SpecialSkillTests.Row(2011) },
         { 103, Passive(103, "OnDeath") },
         { 106, Passive(106, "OnAttack") },
         { 1001, Ranged(1001) },
@@ -84,8 +89,11 @@ public class SkillsComposedAheadTests : GameTestBase
         { "1003;1019", 1, "1003x2* 1019x5*" },
         // a cooldown shorter than half a second counts as half a second
         { "1014", 1, "1014x3*" },
-        // specials, passives and master skills compose by their caster: one instance a unit, composed by its first cast
-        { "2001;101;10001;1003", 2, "101x2 1003x4* 2001x2 10001x2" },
+        // specials, passives and master skills that compose by their caster: one instance a unit, composed by its
+        // first cast; a special that composes the same for any caster is composed ahead, one a unit
+        { "2001;2005;101;10001;1003", 2, "101x2 1003x4* 2001x2* 2005x2 10001x2" },
+        // the forked lightning, and the dash whose cast plays its sound
+        { "2004;2011", 3, "2004x3* 2011x3*" },
         // bad entries, an id without a class, a row whose hit buffs do not read, no units
         { "1003;x;;999", 1, "1003x2*" },
         { "1017", 1, "1017x1" },
@@ -97,20 +105,25 @@ public class SkillsComposedAheadTests : GameTestBase
     public void Composing_ahead_makes_a_units_overlapping_casts_of_each_basic_attack_and_draws_logs_and_shows_nothing(string cell, int units, string waiting)
     {
         using var world = new World();
-        world.Load(Melee(1003), Ranged(1019, cd: 2f), Melee(1014, cd: 0.25f), Melee(1017, buff: "2:x"), Melee(2001), Melee(101), Melee(10001));
+        world.Load(Melee(1003), Ranged(1019, cd: 2f), Melee(1014, cd: 0.25f), Melee(1017, buff: "2:x"), Melee(2001), Melee(2004), Melee(2005),
+            Melee(2011), Melee(101), Melee(10001));
+        SoundRecipes.Register();
+        new GameObject("Audio").AddComponent<AudioManager>();
+        GameModel.Instance.Fighting = true;
         var draws = new CountingDraws();
         EngineRandom.UseSource(draws);
         Log.ClearCapture();
 
         SkillManager.Ins.PrepareFor(world, cell, units);
 
-        int[] ids = { 1003, 1014, 1017, 1019, 2001, 101, 10001, 999 };
+        int[] ids = { 1003, 1014, 1017, 1019, 2001, 2004, 2005, 2011, 101, 10001, 999 };
         var counts = string.Join(" ", ids.Where(i => SkillManager.Ins.Idle(i).Count > 0).OrderBy(i => i)
             .Select(i => i + "x" + SkillManager.Ins.Idle(i).Count + (SkillManager.Ins.Idle(i).All(e => e.Composition.Count > 0) ? "*" : "")));
         Assert.Equal(waiting, counts);
         Assert.Equal(0, draws.Count);
         Assert.Empty(Log.Captured);
         Assert.Equal("0@0,0,0/0", World.FxOut());
+        Assert.DoesNotContain(AudioManager.Instance!.usedSoundAudioSourceList, source => source.isPlaying);
         Assert.All(ids.SelectMany(i => SkillManager.Ins.Idle(i)), e => Assert.True(e.skillNormalList.Count == 0 && e.tarUnitList.Count == 0));
     }
 

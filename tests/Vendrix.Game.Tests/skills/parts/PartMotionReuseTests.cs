@@ -206,4 +206,34 @@ public class PartMotionReuseTests : SpecialFixture
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
         Assert.NotEqual(midway, inAir.position);
     }
+    static SkillPartBase DelayedDash(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        // between frames, so the wall clock starts each dash on the same frame whatever its phase
+        var delay = second ? 0.31f : 0.61f;
+        if (kept is not SkillPart_NormalMove part) return new SkillPart_NormalMove(g, Always(), delay, false);
+        part.Setup(g, Always(), delay, false);
+        return part;
+    }
+
+    /// <summary>
+    /// The earlier cast ended during its dash's wall-clock delay and the part is set up again before that delay runs
+    /// out: the old delay must dash nothing, and the new one dashes once, as a new part's does.
+    /// </summary>
+    [Fact]
+    public void A_dash_set_up_again_during_its_last_casts_delay_dashes_only_for_the_new_cast_as_a_new_part()
+    {
+        var kind = new Kind("delayed dash", false, DelayedDash);
+        var (caster, target) = Stage();
+        var fresh = FreshTrace(kind, caster, target);
+
+        Restage(caster, target);
+        SkillPartBase? part = null;
+        var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
+        Run(0.1f, first);
+        first.EneityEnd();
+        Restage(caster, target);
+        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+
+        Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
+    }
 }
