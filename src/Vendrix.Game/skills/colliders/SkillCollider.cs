@@ -21,8 +21,14 @@ public class SkillCollider : SkillColliderBase
     public static void KeepReadyOn(GameObject fx)
     {
         if (fx.GetComponent<Collider>() == null || fx.GetComponent<SkillCollider>() != null) return;
-        fx.AddComponent<SkillCollider>().Retire();
+        var ready = fx.AddComponent<SkillCollider>();
+        ready.Retire();
+        // Room for the units a lasting area counts while they stand in it, so its first use makes no room.
+        ready.allStayCounter.EnsureCapacity(StayRoom);
     }
+
+    // How many standing units a collider made ahead counts without growing.
+    const int StayRoom = 16;
 
     /// <summary>
     /// Back to the state of a collider just added, disabled: an effect keeps its collider between uses (given back
