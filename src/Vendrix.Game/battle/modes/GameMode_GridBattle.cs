@@ -209,6 +209,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         GameControl.Instance.StartDaoJiShi();
         GridEnable(false);
         foreach (var cell in enemyPlaceList) cell.DestoryStarMono();
+        FightData.Instance.MakeCemeteryRoom(GameModel.Instance);
         var registry = RoomDataManager.Ins;
         if (registry)
         {
