@@ -126,11 +126,28 @@ public static partial class CommonFunction
         go.transform.position = pos;
         var timers = TimerSystem.Inst;
         if (timers == null) return;
-        timers.AddTimer((int)(livetime * 1000f), () =>
+        SpotRelease.Start(timers, go, (int)(livetime * 1000f));
+    }
+
+    /// <summary>One held landing spot's return to the pool: a kept timer job, since dashes and leaps hold spots all fight.</summary>
+    sealed class SpotRelease : TimerJob<SpotRelease>
+    {
+        GameObject? spot;
+
+        public static void Start(TimerSystem timers, GameObject go, int ms)
         {
+            var job = Take();
+            job.spot = go;
+            job.Schedule(timers, ms);
+        }
+
+        protected override void Fire()
+        {
+            var go = spot;
+            spot = null;
             var owner = GamePool.Ins;
-            if (go && owner) owner!.RecycleGO(go.name, go.transform, false);
-        }, false);
+            if (go && owner) owner!.RecycleGO(go!.name, go.transform, false);
+        }
     }
 
     /// <summary>The ground under a point, cast from 500 above; that raised point when nothing is below.</summary>
