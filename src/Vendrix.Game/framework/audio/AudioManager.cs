@@ -168,8 +168,12 @@ public class AudioManager : Behaviour
     // By reference: a destroyed source compares equal to every other destroyed one.
     static void RemoveSame(List<AudioSource> list, AudioSource source)
     {
-        var i = list.FindIndex(s => ReferenceEquals(s, source));
-        if (i >= 0) list.RemoveAt(i);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], source)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 
     internal static void ResetForTests() => Instance = null;
