@@ -11,7 +11,7 @@ namespace Vendrix.Framework;
 /// The one player of music and sound effects: a music source with fades, a pool of sound sources on its own
 /// object (at most <see cref="poolCount"/> idle), and clips cached by name. Lives for the whole process.
 /// </summary>
-public class AudioManager : Behaviour
+public partial class AudioManager : Behaviour
 {
     public static AudioManager? Instance;
 
@@ -89,7 +89,7 @@ public class AudioManager : Behaviour
         source.Play();
         var play = _plays.TryGetValue(source, out var n) ? n + 1 : 1;
         _plays[source] = play;
-        StartRoutine(WaitPlayEnd(source, play, action));
+        RunRoutine(PlayWatch.Take(this, source, play, action));
         return source;
     }
 
@@ -157,9 +157,10 @@ public class AudioManager : Behaviour
         }
     }
 
-    IEnumerator WaitPlayEnd(AudioSource source, int play, Action? action)
+    bool PlayOver(AudioSource source, int play) => !source || !source.isPlaying || _plays.GetValueOrDefault(source) != play;
+
+    void PlayEnded(AudioSource source, int play, Action? action)
     {
-        yield return Wait.Until(() => !source || !source.isPlaying || _plays.GetValueOrDefault(source) != play);
         // Only the play that still owns the source hands it back; an overtaken one was stopped already.
         if (_plays.GetValueOrDefault(source) == play) UsedToUnused(source);
         action?.Invoke();
