@@ -8,8 +8,14 @@ internal static class PoolRecycleHooks
 {
     // Skill parts arm a hit collider on the effects they borrow; it must not fire while the effect idles. It stays
     // on the effect, disabled and cleared, for the next part that arms it.
-    // An effect made ahead gets the stamp its first take would add, so that take adds nothing.
-    public static void Prepared(GameObject go) => go.AddComponent<FxStamp>();
+    // An effect made ahead gets the stamp its first take would add, and the hit collider its first arming would, so
+    // neither adds anything; and a timed return of its own.
+    public static void Prepared(GameObject go)
+    {
+        go.AddComponent<FxStamp>();
+        SkillCollider.KeepReadyOn(go);
+        SkillFx.PrepareReturn();
+    }
 
     public static void StripHitCollider(GameObject go)
     {

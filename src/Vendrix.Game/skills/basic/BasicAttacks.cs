@@ -12,6 +12,9 @@ public static class BasicAttacks
 {
     public const string BomberBlast = "20017_2";
 
+    /// <summary>How long a shot flies at most after it leaves the shot point.</summary>
+    public const float ProjectileLife = 6f;
+
     public static SkillPartConditionBase Always() => SkillCompose.Always();
 
     /// <summary>An always-open condition of the cast.</summary>
@@ -89,7 +92,7 @@ public static class BasicAttacks
         shot.fxOffsetPos = Vector3.zero;
         shot.deadBreak = true;
         shot.fxName = row.SkillAttackObjName;
-        shot.LiveTime = 6f;
+        shot.LiveTime = ProjectileLife;
         shot.delayTime = d;
         parts.Add(shot);
 

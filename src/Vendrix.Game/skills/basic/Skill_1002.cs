@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A straight projectile.</summary>
-public class Skill_1002 : SkillEntityBase
+public class Skill_1002 : BasicAttackSkill
 {
     public const int ID = 1002;
 

@@ -4,7 +4,7 @@ using Vendrix.Engine.Mathematics;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A burst riding on the caster's shot point, breakable for the whole attack.</summary>
-public class Skill_1005 : SkillEntityBase
+public class Skill_1005 : BasicAttackSkill
 {
     public const int ID = 1005;
 

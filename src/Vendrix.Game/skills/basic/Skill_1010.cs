@@ -4,7 +4,7 @@ using Vendrix.Engine.Mathematics;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A whirl parented to the caster at once; its 0.4 s life ends the attack's logic.</summary>
-public class Skill_1010 : SkillEntityBase
+public class Skill_1010 : BasicAttackSkill
 {
     public const int ID = 1010;
 

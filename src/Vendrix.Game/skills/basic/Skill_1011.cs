@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A straight projectile.</summary>
-public class Skill_1011 : SkillEntityBase
+public class Skill_1011 : BasicAttackSkill
 {
     public const int ID = 1011;
 

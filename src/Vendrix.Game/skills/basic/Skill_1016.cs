@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A melee attack of two strikes, 0.25 s and 0.7 s into the attack.</summary>
-public class Skill_1016 : SkillEntityBase
+public class Skill_1016 : BasicAttackSkill
 {
     public const int ID = 1016;
 

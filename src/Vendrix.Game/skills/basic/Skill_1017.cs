@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A melee strike.</summary>
-public class Skill_1017 : SkillEntityBase
+public class Skill_1017 : BasicAttackSkill
 {
     public const int ID = 1017;
 

@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A melee strike that never lays the row's skill buffs.</summary>
-public class Skill_1018 : SkillEntityBase
+public class Skill_1018 : BasicAttackSkill
 {
     public const int ID = 1018;
 

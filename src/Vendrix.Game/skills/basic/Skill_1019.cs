@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A straight arrow that flies on through every unit in its line until its life ends.</summary>
-public class Skill_1019 : SkillEntityBase
+public class Skill_1019 : BasicAttackSkill
 {
     public const int ID = 1019;
 
@@ -11,9 +11,14 @@ public class Skill_1019 : SkillEntityBase
     {
     }
 
+    const float ShotDelay = 0.5f;
+
+    // It never ends on a hit: every cast flies its whole life.
+    protected override float LongestCast => ShotDelay + BasicAttacks.ProjectileLife;
+
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
         base.InitSkill(unit, tarunit, lv);
-        BasicAttacks.Projectile(this, unit, tarunit, p: true, s: 1f, d: 0.5f, m: FlyMode.Line, h: 9999, rowHitEffect: false, e: 1f, hideArrow: true);
+        BasicAttacks.Projectile(this, unit, tarunit, p: true, s: 1f, d: ShotDelay, m: FlyMode.Line, h: 9999, rowHitEffect: false, e: 1f, hideArrow: true);
     }
 }

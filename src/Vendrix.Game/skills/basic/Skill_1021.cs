@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A leaping bomber: it lands on the target's place, strikes, vanishes and explodes there.</summary>
-public class Skill_1021 : SkillEntityBase
+public class Skill_1021 : BasicAttackSkill
 {
     public const int ID = 1021;
 

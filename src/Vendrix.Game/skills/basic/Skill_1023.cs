@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A straight projectile.</summary>
-public class Skill_1023 : SkillEntityBase
+public class Skill_1023 : BasicAttackSkill
 {
     public const int ID = 1023;
 

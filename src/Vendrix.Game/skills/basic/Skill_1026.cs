@@ -3,7 +3,7 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Basic;
 
 /// <summary>A homing projectile.</summary>
-public class Skill_1026 : SkillEntityBase
+public class Skill_1026 : BasicAttackSkill
 {
     public const int ID = 1026;
 

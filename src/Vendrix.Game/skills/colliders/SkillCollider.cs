@@ -1,4 +1,6 @@
 using Vendrix.Battle;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Physics;
 
 namespace Vendrix.Skills.Colliders;
 
@@ -11,6 +13,16 @@ public class SkillCollider : SkillColliderBase
 
     /// <summary>Counts the arms this collider has served; a part that armed an earlier one leaves the collider alone.</summary>
     public int generation;
+
+    /// <summary>
+    /// An effect made ahead that can hurt (it has a trigger) gets its hit collider then, retired, as it would keep it
+    /// after its first use: the part that first arms it takes it instead of adding one.
+    /// </summary>
+    public static void KeepReadyOn(GameObject fx)
+    {
+        if (fx.GetComponent<Collider>() == null || fx.GetComponent<SkillCollider>() != null) return;
+        fx.AddComponent<SkillCollider>().Retire();
+    }
 
     /// <summary>
     /// Back to the state of a collider just added, disabled: an effect keeps its collider between uses (given back

@@ -39,11 +39,16 @@ public static class SkillFx
         ReturnJob.Start(timers, go, ms);
     }
 
+    /// <summary>A return made ahead for an effect made ahead, so lending it with a timed return makes nothing.</summary>
+    public static void PrepareReturn() => ReturnJob.Prepare();
+
     /// <summary>One pending return: what it gives back, and the stamp the object had when it was lent.</summary>
     sealed class ReturnJob : TimerJob<ReturnJob>
     {
         GameObject? go;
         int generation;
+
+        public static void Prepare() => Reserve(1);
 
         public static void Start(TimerSystem timers, GameObject go, int ms)
         {

@@ -18,6 +18,9 @@ public class SkillPart_LinkEffectBetweenTwoUnit : SkillPartBase
     public const string NotFound = "没找到目标";
     public const string Found = "找到目标";
 
+    // The found line of each unit name, written once: a chain links on every cast.
+    static readonly Dictionary<string, string> foundLines = new(StringComparer.Ordinal);
+
     public Unit? nowUnit;
     public Unit? targetUnit;
     public float delayTime;
@@ -26,6 +29,12 @@ public class SkillPart_LinkEffectBetweenTwoUnit : SkillPartBase
     public GameObject? effectGO;
     public Vector3 lastPosV3_NowUnit;
     public Vector3 lastPosV3_TarUnit;
+
+    static string FoundLine(string name)
+    {
+        if (!foundLines.TryGetValue(name, out var line)) foundLines[name] = line = Found + name;
+        return line;
+    }
 
     public SkillPart_LinkEffectBetweenTwoUnit(SkillGroupBase _belongGroup, SkillPartConditionBase condition, string fx, float live, float delayT)
         : base(_belongGroup, condition) => Setup(_belongGroup, condition, fx, live, delayT);
@@ -105,7 +114,7 @@ public class SkillPart_LinkEffectBetweenTwoUnit : SkillPartBase
             End();
             return;
         }
-        DebugGame.Log(Found + next.name);
+        DebugGame.Log(FoundLine(next.name));
         targetUnit = next;
         belongGroup.SetTarget(next);
         entity!.AddTargetUnit(next, false);

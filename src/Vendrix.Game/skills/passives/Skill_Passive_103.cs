@@ -28,17 +28,21 @@ public class Skill_Passive_103 : PassSkillEntityBase
         var summoned = RefMonsterList.Instance.Get(monsterId);
         if (summoned == null) return;
         pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
+        SkillManager.Ins.PrepareFor(pool, summoned.Skills, BurstCount);
         SummonArrival.Prepare(pool, BurstCount);
         Unit.PrepareLives(pool, summoned, BurstCount);
     }
 
+    // A unit dies once; its composition reads the caster only in values, so it can be composed ahead.
+    protected internal override int AheadPerCaster => 1;
+
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
-        if (unit == null || ConfigData == null) return;
+        if ((unit == null && !ComposingAhead) || ConfigData == null) return;
         var row = ConfigData;
-        var at = unit.transform.position;
-        var entries = unit.MonsterData == null ? Array.Empty<string>() : unit.MonsterData.ExtensionData.Split('|');
+        var at = unit == null ? Vector3.zero : unit.transform.position;
+        var entries = unit == null || unit.MonsterData == null ? Array.Empty<string>() : unit.MonsterData.ExtensionData.Split('|');
         // Only the first entry names the monster; the number of entries is the count.
         var monsterId = entries.Length > 0 && int.TryParse(entries[0], out var parsed) ? parsed : 0;
         var group = Group(this, unit, tarunit);
@@ -50,9 +54,9 @@ public class Skill_Passive_103 : PassSkillEntityBase
         burst.LiveTime = 1.5f;
         burst.delayTime = 0f;
         Add(group, SkillPart_EndAttackWithTime.Compose(this, group, Always(this), 1.5f, true));
-        var card = unit.fightUnit;
+        var card = unit == null ? null : unit.fightUnit;
         var summon = Add(group, SkillPart_SummonOnDeath.Compose(this, group, Always(this), at, monsterId, 0f, entries.Length, true));
-        summon.tarType = unit.UnitType;
+        summon.tarType = unit == null ? default : unit.UnitType;
         summon.tarStar = card == null ? 1 : card.Star;
         summon.tarLevel = card == null ? 1 : card.Level;
         Start(this, group);

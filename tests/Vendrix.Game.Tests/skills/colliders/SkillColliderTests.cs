@@ -317,6 +317,28 @@ public class SkillColliderTests : SkillFixture
         Assert.False(flash.activeSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hit_effects_shown_one_after_another_go_back_each_at_its_own_time_with_copies_made_ahead_or_not(bool ahead)
+    {
+        if (ahead) GamePool.Ins!.Prepare("Fx_Hit", GamePool.PoolType.Prefab, 2);
+        SkillFx.ShowHitEffect("Fx_Hit", new Vector3(1f, 0f, 0f));
+        var first = GamePool.Ins!.RunningFxs[^1];
+        Engine.StepSeconds(0.5f);
+        SkillFx.ShowHitEffect("Fx_Hit", new Vector3(2f, 0f, 0f));
+        var second = GamePool.Ins.RunningFxs[^1];
+        Assert.NotSame(first, second);
+
+        Engine.StepSeconds(0.9f);
+        Assert.True(first.activeSelf && second.activeSelf);
+        Engine.StepSeconds(0.2f);
+        Assert.False(first.activeSelf);
+        Assert.True(second.activeSelf);
+        Engine.StepSeconds(0.5f);
+        Assert.False(second.activeSelf);
+    }
+
     [Fact]
     public void A_late_return_timer_leaves_an_effect_alone_that_was_taken_again_meanwhile()
     {

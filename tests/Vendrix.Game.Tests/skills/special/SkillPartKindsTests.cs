@@ -389,6 +389,7 @@ public class SkillPartKindsTests : SpecialFixture
         Assert.Equal(found ? next : null, found ? group.TarUnit : null);
         Assert.Equal(found, cast.tarUnitList.Contains(next));
         Assert.Equal(found ? 0 : 1, Log.Captured.Count(l => l.Text == SkillPart_LinkEffectBetweenTwoUnit.NotFound));
+        Assert.Equal(found ? 1 : 0, Log.Captured.Count(l => l.Text == "找到目标next"));
         if (!found) Assert.True(group.isEnd);
         else
         {
