@@ -213,7 +213,9 @@ public partial class GameMode_GridBattle : GameMode_Base
         var registry = RoomDataManager.Ins;
         if (registry)
         {
-            foreach (var unit in registry!.GetAllUnitList())
+            var units = registry!.GetAllUnitList();
+            MakeEndRoom(units.Count);
+            foreach (var unit in units)
             {
                 if (unit) CommonFunction.EnableUnit(unit);
             }
