@@ -210,6 +210,8 @@ public partial class GameMode_GridBattle : GameMode_Base
         GridEnable(false);
         foreach (var cell in enemyPlaceList) cell.DestoryStarMono();
         FightData.Instance.MakeCemeteryRoom(GameModel.Instance);
+        // Made now, with room for the buffs that end in the fight, rather than at the fight's first buff.
+        _ = BuffManager.Ins;
         var registry = RoomDataManager.Ins;
         if (registry)
         {
