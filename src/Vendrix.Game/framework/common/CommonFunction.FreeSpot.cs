@@ -126,27 +126,18 @@ public static partial class CommonFunction
         go.transform.position = pos;
         var timers = TimerSystem.Inst;
         if (timers == null) return;
-        SpotRelease.Start(timers, go, (int)(livetime * 1000f));
+        SpotRelease.Hold(timers, go, (int)(livetime * 1000f));
     }
 
     /// <summary>One held landing spot's return to the pool: a kept timer job, since dashes and leaps hold spots all fight.</summary>
-    sealed class SpotRelease : TimerJob<SpotRelease>
+    sealed class SpotRelease : TimerJob<SpotRelease, GameObject>
     {
-        GameObject? spot;
+        public static void Hold(TimerSystem timers, GameObject go, int ms) => Start(timers, go, ms);
 
-        public static void Start(TimerSystem timers, GameObject go, int ms)
+        protected override void Fire(GameObject go)
         {
-            var job = Take();
-            job.spot = go;
-            job.Schedule(timers, ms);
-        }
-
-        protected override void Fire()
-        {
-            var go = spot;
-            spot = null;
             var owner = GamePool.Ins;
-            if (go && owner) owner!.RecycleGO(go!.name, go.transform, false);
+            if (go && owner) owner!.RecycleGO(go.name, go.transform, false);
         }
     }
 
