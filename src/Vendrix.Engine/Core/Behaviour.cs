@@ -72,6 +72,16 @@ public partial class Behaviour : Component
         return EngineContext.Current.Routines.Start(this, routine, null);
     }
 
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator)"/>, for a routine nobody needs to stop or wait for: no handle is given
+    /// out, so the engine reuses its runner once it ends (a routine started for every sound played makes none).
+    /// </summary>
+    public void RunRoutine(IEnumerator routine)
+    {
+        ThrowIfDestroyed();
+        EngineContext.Current.Routines.StartUnheld(this, routine);
+    }
+
     /// <summary>Starts the routine method of that name, with zero or one argument, so it can be stopped by name.</summary>
     public Routine? StartRoutine(string methodName, object? argument = null)
     {

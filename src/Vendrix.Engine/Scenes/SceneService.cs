@@ -190,15 +190,25 @@ internal sealed class SceneService
     /// <summary>Every scene whose objects are alive, including the persistent one (for teardown and broadcasts).</summary>
     public IEnumerable<Scene> LiveScenes() => SearchOrder();
 
+    // The searches walk the scenes and roots by index: an iterator or a boxed enumerator per search would be
+    // garbage in every unit's start.
+    int SearchCount => _loaded.Count + 1;
+
+    Scene SearchAt(int index) => index < _loaded.Count ? _loaded[index] : Persistent;
+
     public T? FindFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.Roots)
+        for (var s = 0; s < SearchCount; s++)
+        {
+            var roots = SearchAt(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 if (root.IsDestroyed) continue;
                 var found = Find<T>(root, includeInactive);
                 if (found is not null) return found;
             }
+        }
         return null;
     }
 
@@ -239,24 +249,47 @@ internal sealed class SceneService
                 }
             return null;
         }
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.Roots)
+        var match = new NameMatch(name);
+        for (var s = 0; s < SearchCount; s++)
+        {
+            var roots = SearchAt(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var found = Walk(root, go => go.RawName == name);
+                var found = Walk(roots[r], in match);
                 if (found is not null) return found;
             }
+        }
         return null;
     }
 
     public GameObject? FindByTag(string tag)
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.Roots)
+        var match = new TagMatch(tag);
+        for (var s = 0; s < SearchCount; s++)
+        {
+            var roots = SearchAt(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var found = Walk(root, go => go.CompareTag(tag));
+                var found = Walk(roots[r], in match);
                 if (found is not null) return found;
             }
+        }
         return null;
+    }
+
+    interface IMatch
+    {
+        bool Matches(GameObject go);
+    }
+
+    readonly struct TagMatch(string tag) : IMatch
+    {
+        public bool Matches(GameObject go) => go.CompareTag(tag);
+    }
+
+    readonly struct NameMatch(string name) : IMatch
+    {
+        public bool Matches(GameObject go) => go.RawName == name;
     }
 
     public GameObject[] FindAllByTag(string tag)
@@ -268,13 +301,14 @@ internal sealed class SceneService
         return list.ToArray();
     }
 
-    static GameObject? Walk(GameObject go, Func<GameObject, bool> match)
+    static GameObject? Walk<TMatch>(GameObject go, in TMatch match) where TMatch : struct, IMatch
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return null;
-        if (match(go)) return go;
-        foreach (var child in go.Tr.Children)
+        if (match.Matches(go)) return go;
+        var children = go.Tr.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = Walk(child.Owner, match);
+            var found = Walk(children[i].Owner, in match);
             if (found is not null) return found;
         }
         return null;

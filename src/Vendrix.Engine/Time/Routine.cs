@@ -18,8 +18,25 @@ public sealed class Routine : IWait
         _stack.Push(body);
     }
 
-    internal Behaviour Owner { get; }
+    internal Behaviour Owner { get; private set; }
     public string? Name { get; }
+
+    /// <summary>Started without a handle given out (<see cref="Behaviour.RunRoutine"/>): its runner is reused once it ends.</summary>
+    internal bool Unheld { get; init; }
+
+    /// <summary>An ended unheld routine made a new one: new owner and body, no wait.</summary>
+    internal Routine Renew(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        IsRunning = true;
+        _stack.Clear();
+        _stack.Push(body);
+        Kind = default;
+        ResumeAt = 0;
+        YieldFrame = 0;
+        Custom = null;
+        return this;
+    }
     public bool IsRunning { get; private set; } = true;
     public bool KeepWaiting => IsRunning;
 

@@ -9,6 +9,8 @@ internal sealed class RoutineService
     readonly TimeState _time;
     readonly List<Routine> _running = new();
     readonly List<Routine> _scratch = new();
+    // Ended unheld routines, handed out again to the next unheld start (never inside a batch, which may still hold them).
+    readonly Stack<Routine> _free = new();
 
     public RoutineService(TimeState time) => _time = time;
 
@@ -21,7 +23,23 @@ internal sealed class RoutineService
             Log.Error($"routine {name ?? body.GetType().Name} not started: '{owner.RawName}' is inactive");
             return null;
         }
-        var routine = new Routine(owner, body, name);
+        return Begin(owner, new Routine(owner, body, name));
+    }
+
+    /// <summary>As <see cref="Start"/> for a routine nobody keeps: an ended one's runner is used again.</summary>
+    public void StartUnheld(Behaviour owner, IEnumerator body)
+    {
+        if (!owner.Owner.activeInHierarchy)
+        {
+            Log.Error($"routine {body.GetType().Name} not started: '{owner.RawName}' is inactive");
+            return;
+        }
+        var routine = _scratch.Count == 0 && _free.Count > 0 ? _free.Pop().Renew(owner, body) : new Routine(owner, body, null) { Unheld = true };
+        Begin(owner, routine);
+    }
+
+    Routine Begin(Behaviour owner, Routine routine)
+    {
         owner.RoutineCount++;
         _running.Add(routine);
         if (!routine.Advance(_time)) Finish(routine);
@@ -33,6 +51,7 @@ internal sealed class RoutineService
         routine.Stop();
         routine.Owner.RoutineCount--;
         _running.Remove(routine);
+        if (routine.Unheld) _free.Push(routine);
     }
 
     /// <summary>Resumes every routine whose frame or time wait is over.</summary>
@@ -90,6 +109,7 @@ internal sealed class RoutineService
             if (r.IsRunning) continue;
             r.Owner.RoutineCount--;
             _running.RemoveAt(i);
+            if (r.Unheld) _free.Push(r);
         }
     }
 

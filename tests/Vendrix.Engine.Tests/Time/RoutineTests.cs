@@ -127,6 +127,90 @@ public class RoutineTests : IDisposable
         Assert.True(other.Ticks <= 1);
     }
 
+    // The same routines, one after another, started with a handle or run without one (whose runners are reused).
+    static List<string> RunInTurn(TestEngine engine, bool unheld)
+    {
+        var trace = new List<string>();
+        var start = EngineTime.frameCount;
+        var a = new GameObject("a").AddComponent<Runner>();
+        var b = new GameObject("b").AddComponent<Runner>();
+        void Run(Runner r, IEnumerator body)
+        {
+            if (unheld) r.RunRoutine(body);
+            else r.StartRoutine(body);
+        }
+        void Note(Runner r) => trace.Add(r.name + " " + (EngineTime.frameCount - start) + ": "
+            + string.Join(",", r.Events.Where(e => !e.StartsWith("late")).Select(e => e.StartsWith("eof ") ? "eof " + (int.Parse(e[4..]) - start) : e))
+            + " ticks " + r.Ticks);
+        Run(a, a.Nested());
+        engine.Step(2);
+        Note(a);
+        Run(a, a.WaitScaled(0.1f));
+        Run(b, b.CountFrames());
+        engine.StepSeconds(0.2f);
+        Note(a);
+        Note(b);
+        // b's routine ends with its object; the next runs on a and must not still belong to b.
+        b.gameObject.SetActive(false);
+        engine.Step();
+        Run(a, a.AtEndOfFrame());
+        Run(a, a.CountFrames());
+        engine.Step(3);
+        b.gameObject.SetActive(true);
+        engine.Step(2);
+        Note(a);
+        Note(b);
+        return trace;
+    }
+
+    [Fact]
+    public void Routines_run_without_a_handle_one_after_another_run_as_started_routines_do()
+    {
+        var held = RunInTurn(_engine, unheld: false);
+        Assert.Equal(held, RunInTurn(_engine, unheld: true));
+    }
+
+    public sealed class Stopper : Behaviour
+    {
+        public readonly List<string> Events = new();
+        public Behaviour? Other;
+
+        public IEnumerator StopOtherThenRun()
+        {
+            yield return Wait.EndOfFrame;
+            Other!.StopAllRoutines();
+            RunRoutine(Later());
+        }
+
+        public IEnumerator Later()
+        {
+            Events.Add("later first " + EngineTime.frameCount);
+            yield return Wait.EndOfFrame;
+            Events.Add("later end " + EngineTime.frameCount);
+        }
+
+        public IEnumerator WaitEndOfFrame()
+        {
+            yield return Wait.EndOfFrame;
+            Events.Add("other end " + EngineTime.frameCount);
+        }
+    }
+
+    [Fact]
+    public void A_routine_run_while_end_of_frame_routines_resume_waits_for_the_next_end_of_frame_even_on_a_freed_runner()
+    {
+        var first = new GameObject("first").AddComponent<Stopper>();
+        var second = new GameObject("second").AddComponent<Stopper>();
+        first.Other = second;
+        first.StartRoutine(first.StopOtherThenRun());
+        // Stopped while the same pass is resuming: its runner is free, and must not carry the new routine in this pass.
+        second.RunRoutine(second.WaitEndOfFrame());
+        var frame = EngineTime.frameCount;
+        _engine.Step(2);
+        Assert.Equal(new[] { "later first " + (frame + 1), "later end " + (frame + 2) }, first.Events);
+        Assert.Empty(second.Events);
+    }
+
     [Fact]
     public void Starting_on_an_inactive_object_logs_and_returns_null()
     {

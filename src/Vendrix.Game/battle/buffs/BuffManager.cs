@@ -15,12 +15,13 @@ public class BuffManager : BaseSingleton<BuffManager>
     readonly Stack<BuffData> _freeData = new();
     readonly Stack<BuffBase>[] _freeBuffs = new Stack<BuffBase>[11];
     readonly Stack<BuffGrant> _freeGrants = new();
-    readonly List<(BuffBase Buff, int Frame)> _returning = new();
+    // Room from the start (the manager is made before the fight), so the first buffs ending in it grow nothing.
+    readonly List<(BuffBase Buff, int Frame)> _returning = new(16);
     readonly List<BuffBase> _batch = new();
 
     public BuffManager()
     {
-        for (var i = 0; i < _freeBuffs.Length; i++) _freeBuffs[i] = new Stack<BuffBase>();
+        for (var i = 0; i < _freeBuffs.Length; i++) _freeBuffs[i] = new Stack<BuffBase>(4);
     }
 
     public List<BuffData> GetBuffDatas(Unit? fromU, Unit? targetU, string buffdatas)

@@ -9,8 +9,9 @@ public class BuffSystem
     public readonly List<BuffBase> buffList = new();
     public readonly Dictionary<BuffType, List<BuffBase>> buffDict = new();
 
-    // Reused copies, so a pass can survive buffs leaving the list without allocating each frame.
-    readonly List<BuffBase> _updatePass = new();
+    // Reused copies, so a pass can survive buffs leaving the list without allocating each frame; the update pass
+    // has room for a few buffs from the start, so a unit's first buffs in the fight grow no list.
+    readonly List<BuffBase> _updatePass = new(4);
     readonly List<BuffBase> _endPass = new();
 
     public BuffSystem(Unit unit) => curUnit = unit;

@@ -22,11 +22,29 @@ public partial class GameMode_GridBattle
     /// <summary>Seconds of game time the last battle ran until it was decided.</summary>
     public float lastBattleTime;
 
+    // The end's waits and the list of units it waits for, kept: the end comes in the fight's last frame.
+    static readonly SecondsWait victoryFirst = Wait.Seconds(VictoryFirstWait);
+    static readonly SecondsWait poll = Wait.Seconds(PollWait);
+    static readonly SecondsWait victoryLast = Wait.Seconds(VictoryLastWait);
+    static readonly SecondsWait defeatFirst = Wait.Seconds(DefeatFirstWait);
+    static readonly SecondsWait defeatLast = Wait.Seconds(DefeatLastWait);
+    readonly List<Unit> standingWait = new();
+
+    /// <summary>Room in the end's list for every unit on the field at the start.</summary>
+    void MakeEndRoom(int units) => standingWait.EnsureCapacity(units);
+
+    List<Unit> StandingWait(RoomDataManager? registry, UnitType side)
+    {
+        standingWait.Clear();
+        if (registry) registry!.GetSameTypeUnitList(side, standingWait);
+        return standingWait;
+    }
+
     public IEnumerator endGame(bool victory)
     {
         lastBattleTime = EngineTime.time - battleStartTime;
-        Log.Info("battle over: " + (victory ? "victory" : "defeat") + " at " +
-                 lastBattleTime.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s");
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"battle over: {(victory ? "victory" : "defeat")} at {lastBattleTime:0.00} s"));
         GameModel.Instance.Fighting = false;
         var registry = RoomDataManager.Ins;
         List<Unit> waiting;
@@ -34,26 +52,26 @@ public partial class GameMode_GridBattle
         {
             Log.Info("需要把当前血量存入内存");
             SaveSurvivorHps(registry);
-            waiting = registry ? registry!.GetSameTypeUnitList(UnitType.Player) : new List<Unit>();
+            waiting = StandingWait(registry, UnitType.Player);
             foreach (var unit in waiting)
             {
                 if (unit) unit.waitForStand = true;
             }
-            yield return Wait.Seconds(VictoryFirstWait);
-            while (!AllStanding(waiting, false)) yield return Wait.Seconds(PollWait);
-            yield return Wait.Seconds(VictoryLastWait);
+            yield return victoryFirst;
+            while (!AllStanding(waiting, false)) yield return poll;
+            yield return victoryLast;
         }
         else
         {
-            waiting = registry ? registry!.GetSameTypeUnitList(UnitType.Enemy) : new List<Unit>();
+            waiting = StandingWait(registry, UnitType.Enemy);
             foreach (var unit in waiting)
             {
                 if (unit) unit.waitForStand = true;
             }
-            yield return Wait.Seconds(DefeatFirstWait);
-            yield return Wait.Seconds(PollWait);
-            while (!AllStanding(waiting, true)) yield return Wait.Seconds(PollWait);
-            yield return Wait.Seconds(DefeatLastWait);
+            yield return defeatFirst;
+            yield return poll;
+            while (!AllStanding(waiting, true)) yield return poll;
+            yield return defeatLast;
         }
         waiting.Clear();
         TearDown(victory);

@@ -209,10 +209,15 @@ public partial class GameMode_GridBattle : GameMode_Base
         GameControl.Instance.StartDaoJiShi();
         GridEnable(false);
         foreach (var cell in enemyPlaceList) cell.DestoryStarMono();
+        FightData.Instance.MakeCemeteryRoom(GameModel.Instance);
+        // Made now, with room for the buffs that end in the fight, rather than at the fight's first buff.
+        _ = BuffManager.Ins;
         var registry = RoomDataManager.Ins;
         if (registry)
         {
-            foreach (var unit in registry!.GetAllUnitList())
+            var units = registry!.GetAllUnitList();
+            MakeEndRoom(units.Count);
+            foreach (var unit in units)
             {
                 if (unit) CommonFunction.EnableUnit(unit);
             }

@@ -87,13 +87,28 @@ public partial class FightData
         return unit;
     }
 
-    // Removes the first card with that uid from the list; none there is logged.
+    /// <summary>
+    /// Room in the cemetery for every card of the team, made when the fight starts, so cards falling in it grow no
+    /// list (the day's fallen list in <paramref name="model"/> too).
+    /// </summary>
+    public void MakeCemeteryRoom(GameModel model)
+    {
+        UnitCemeterys.EnsureCapacity(UnitCemeterys.Count + Units.Count);
+        model.ToCemeteryEveryDay.EnsureCapacity(model.ToCemeteryEveryDay.Count + Units.Count);
+    }
+
+    // Removes the first card with that uid from the list; none there is logged. A card falls mid-fight, so no closure.
     static FightUnit? TakeOut(List<FightUnit> list, int uid, string warning)
     {
-        var unit = list.Find(u => u.uid == uid);
-        if (unit == null) Log.Warning(warning);
-        else list.Remove(unit);
-        return unit;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var unit = list[i];
+            if (unit.uid != uid) continue;
+            list.RemoveAt(i);
+            return unit;
+        }
+        Log.Warning(warning);
+        return null;
     }
 
     // The bag merge, then the grid merge (both are tried); true when either placed the card.

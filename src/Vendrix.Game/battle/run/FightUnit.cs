@@ -28,7 +28,24 @@ public class FightUnit
     {
     }
 
-    public FightUnit(int Id, int Star, int level, CardType cardType)
+    public FightUnit(int Id, int Star, int level, CardType cardType) => Issue(Id, Star, level, cardType);
+
+    /// <summary>
+    /// A card made ahead of its use (a summon's, before the fight): nothing yet, not even a uid, so making it takes no
+    /// counter value; <see cref="Issue"/> makes it a card when it is needed.
+    /// </summary>
+    internal static FightUnit Blank(int members)
+    {
+        var card = new FightUnit();
+        card.HPs.Capacity = Math.Max(0, members);
+        return card;
+    }
+
+    /// <summary>
+    /// Makes a blank card the one <c>new FightUnit(...)</c> would make now: its uid comes from the counter at this
+    /// call, so cards made ahead hand out uids in the order they are issued.
+    /// </summary>
+    internal FightUnit Issue(int Id, int Star, int level, CardType cardType)
     {
         uid = ++uniqueId;
         this.Id = Id;
@@ -36,6 +53,7 @@ public class FightUnit
         Level = level;
         CardType = cardType;
         ResetHps();
+        return this;
     }
 
     public int UId => uid;
@@ -74,7 +92,9 @@ public class FightUnit
 
     public void SetAdvancePropertyValue(UnitAdvancePropertyType type, float value)
     {
-        var entry = AdvancePropertys.Find(p => p.Type == type);
+        AdvancePropertyData? entry = null;
+        for (var i = 0; i < AdvancePropertys.Count && entry == null; i++)
+            if (AdvancePropertys[i].Type == type) entry = AdvancePropertys[i];
         if (entry == null) AdvancePropertys.Add(new AdvancePropertyData { Type = type, Value = value });
         else entry.Value = value;
     }

@@ -27,6 +27,7 @@ public partial class Unit
         public string AICell = "";
         public SkillComponent_Unit? Skills;
         public BuffSystem? Buffs;
+        public FightUnit? Card;
 
         public LifeAhead(MonsterData row) => Row = row;
     }
@@ -83,6 +84,7 @@ public partial class Unit
             Buffs = new BuffSystem(this),
             AI = AISystem.BuildQuietly(this, row.AIConfig),
             AICell = row.AIConfig,
+            Card = FightUnit.Blank(row.GroupNum),
         };
         var ids = QuietSkillIds(row);
         if (ids != null)
@@ -104,9 +106,30 @@ public partial class Unit
         foreach (var r in meshRenderers)
             if (r) r.sharedMaterial = r.sharedMaterial;
         PrepareHitLook();
+        // An animator binds to its controller (its parameter arrays) at its first use; this copy has never been
+        // used, so binding it now leaves it exactly as that first use would.
+        if (animator) animator!.Rebind();
         ColorProperty ??= new MaterialPropertyBlock();
         SetMaterialColor(Color.white, null);
         SetMaterialShineColor(Color.black, null);
+    }
+
+    /// <summary>
+    /// The card of a new summon of <paramref name="monID"/>: the blank card of the life its set-up will take, issued
+    /// now (so it takes its uid where a new card would); a new card when no life waits.
+    /// </summary>
+    internal static FightUnit NewSummonCard(int monID, int star, int level)
+    {
+        var row = RefMonsterList.Instance.Get(monID);
+        var lives = row == null ? null : CurrentLives(false);
+        if (lives != null && lives.TryGetValue(row!, out var queue) && queue.Count > 0)
+        {
+            var next = queue.Peek();
+            var card = next.Card;
+            next.Card = null;
+            if (card != null) return card.Issue(monID, star, level, CardType.Monster);
+        }
+        return new FightUnit(monID, star, level, CardType.Monster);
     }
 
     /// <summary>A summon's set-up: the next life made ahead for its row, now this unit's; none for other units.</summary>

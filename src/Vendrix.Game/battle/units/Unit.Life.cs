@@ -300,7 +300,7 @@ public partial class Unit
             {
                 mode!.LockEnd(true);
                 var timers = TimerSystem.Inst;
-                if (timers) EndLockRelease.Start(timers!, mode, (int)(delay * 1000f));
+                if (timers) EndLockRelease.Release(timers!, mode, (int)(delay * 1000f));
                 else mode.LockEnd(false);
             }
             else
@@ -389,25 +389,16 @@ public partial class Unit
     }
 
     /// <summary>A death delay's end: the battle's end check unlocked again after the delay, on the wall clock.</summary>
-    sealed class EndLockRelease : TimerJob<EndLockRelease>
+    sealed class EndLockRelease : TimerJob<EndLockRelease, GameMode_Base>
     {
-        GameMode_Base? mode;
-
         /// <summary>A release made ahead, for a unit placed before the fight whose death holds the end check.</summary>
         public static void Ready() => Reserve(1);
 
-        public static void Start(TimerSystem timers, GameMode_Base mode, int ms)
-        {
-            var job = Take();
-            job.mode = mode;
-            job.Schedule(timers, ms);
-        }
+        public static void Release(TimerSystem timers, GameMode_Base mode, int ms) => Start(timers, mode, ms);
 
-        protected override void Fire()
+        protected override void Fire(GameMode_Base mode)
         {
-            var held = mode;
-            mode = null;
-            if (held) held!.LockEnd(false);
+            if (mode) mode.LockEnd(false);
         }
     }
 

@@ -11,7 +11,7 @@ namespace Vendrix.Framework;
 /// The one player of music and sound effects: a music source with fades, a pool of sound sources on its own
 /// object (at most <see cref="poolCount"/> idle), and clips cached by name. Lives for the whole process.
 /// </summary>
-public class AudioManager : Behaviour
+public partial class AudioManager : Behaviour
 {
     public static AudioManager? Instance;
 
@@ -89,7 +89,7 @@ public class AudioManager : Behaviour
         source.Play();
         var play = _plays.TryGetValue(source, out var n) ? n + 1 : 1;
         _plays[source] = play;
-        StartRoutine(WaitPlayEnd(source, play, action));
+        RunRoutine(PlayWatch.Take(this, source, play, action));
         return source;
     }
 
@@ -157,9 +157,10 @@ public class AudioManager : Behaviour
         }
     }
 
-    IEnumerator WaitPlayEnd(AudioSource source, int play, Action? action)
+    bool PlayOver(AudioSource source, int play) => !source || !source.isPlaying || _plays.GetValueOrDefault(source) != play;
+
+    void PlayEnded(AudioSource source, int play, Action? action)
     {
-        yield return Wait.Until(() => !source || !source.isPlaying || _plays.GetValueOrDefault(source) != play);
         // Only the play that still owns the source hands it back; an overtaken one was stopped already.
         if (_plays.GetValueOrDefault(source) == play) UsedToUnused(source);
         action?.Invoke();
@@ -168,8 +169,12 @@ public class AudioManager : Behaviour
     // By reference: a destroyed source compares equal to every other destroyed one.
     static void RemoveSame(List<AudioSource> list, AudioSource source)
     {
-        var i = list.FindIndex(s => ReferenceEquals(s, source));
-        if (i >= 0) list.RemoveAt(i);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], source)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 
     internal static void ResetForTests() => Instance = null;

@@ -126,11 +126,19 @@ public static partial class CommonFunction
         go.transform.position = pos;
         var timers = TimerSystem.Inst;
         if (timers == null) return;
-        timers.AddTimer((int)(livetime * 1000f), () =>
+        SpotRelease.Hold(timers, go, (int)(livetime * 1000f));
+    }
+
+    /// <summary>One held landing spot's return to the pool: a kept timer job, since dashes and leaps hold spots all fight.</summary>
+    sealed class SpotRelease : TimerJob<SpotRelease, GameObject>
+    {
+        public static void Hold(TimerSystem timers, GameObject go, int ms) => Start(timers, go, ms);
+
+        protected override void Fire(GameObject go)
         {
             var owner = GamePool.Ins;
             if (go && owner) owner!.RecycleGO(go.name, go.transform, false);
-        }, false);
+        }
     }
 
     /// <summary>The ground under a point, cast from 500 above; that raised point when nothing is below.</summary>

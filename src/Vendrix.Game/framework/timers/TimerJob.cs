@@ -59,3 +59,27 @@ public abstract class TimerJob<T> where T : TimerJob<T>, new()
 
     internal static void ResetForTests() => cooling.Clear();
 }
+
+/// <summary>A <see cref="TimerJob{T}"/> that holds one object until it fires and hands it to its work then.</summary>
+public abstract class TimerJob<T, THeld> : TimerJob<T> where T : TimerJob<T, THeld>, new() where THeld : class
+{
+    THeld? held;
+
+    /// <summary>A job that hands <paramref name="what"/> to <see cref="Fire(THeld)"/> after <paramref name="ms"/>.</summary>
+    protected static void Start(TimerSystem timers, THeld what, int ms)
+    {
+        var job = Take();
+        job.held = what;
+        job.Schedule(timers, ms);
+    }
+
+    protected sealed override void Fire()
+    {
+        var what = held;
+        held = null;
+        if (what != null) Fire(what);
+    }
+
+    /// <summary>The job's work on what it held (an engine object may be gone by now).</summary>
+    protected abstract void Fire(THeld what);
+}

@@ -1,5 +1,6 @@
 using Vendrix.Battle;
 using Vendrix.Data.DevSwitches;
+using Vendrix.Data.Records;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
@@ -215,5 +216,34 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
         GamePool.Ins = null;
         new GameObject("NextPool").AddComponent<GamePool>();
         Assert.Equal(0, Unit.LivesAhead(row));
+    }
+
+    [Fact]
+    public void Summons_cards_made_ahead_take_their_uids_where_new_cards_would_and_are_cards_of_their_own()
+    {
+        var row = Rows("2,3,4,5", "1012");
+        PlaceBurster();
+        Assert.Equal(6, Unit.LivesAhead(row));
+        static FightUnit Card(int i) => CommonFunction.SummonSpawnUnit(UnitType.Enemy, Summoned, 2, 3,
+            new Vector3(2f * i - 6f, 0f, 10f), 0f, true, 1f, new() { [UnitAdvancePropertyType.Crit] = 0.5f }, true)!.fightUnit!;
+
+        // Cards made in the fight between the summons: every uid is the next one, in the order the cards appear.
+        var uids = new List<int> { new FightUnit(Summoned, 1, 1, CardType.Monster).uid };
+        var cards = new List<FightUnit>();
+        for (var i = 0; i < 7; i++)
+        {
+            cards.Add(Card(i));
+            uids.Add(cards[^1].uid);
+            uids.Add(new FightUnit(Summoned, 1, 1, CardType.Monster).uid);
+        }
+        Assert.Equal(Enumerable.Range(uids[0], uids.Count), uids);
+        Assert.Equal(0, Unit.LivesAhead(row));
+
+        // The seventh found no life and made its card; the six made ahead must be cards like it, none shared.
+        static string Fields(FightUnit c) => c.Id + "/" + c.Star + "/" + c.Level + "/" + c.CardType + "/" + c.Pos + "/"
+            + string.Join(",", c.HPs) + "/" + c.savedHpByOver + "/" + string.Join(",", c.AdvancePropertys.Select(p => p.Type + "=" + p.Value));
+        Assert.All(cards, c => Assert.Equal(Fields(cards[6]), Fields(c)));
+        Assert.Equal(7, cards.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.Equal(7, cards.Select(c => c.HPs).Distinct(ReferenceEqualityComparer.Instance).Count());
     }
 }

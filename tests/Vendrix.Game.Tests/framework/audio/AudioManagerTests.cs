@@ -100,6 +100,31 @@ public sealed class AudioManagerTests : GameTestBase
         Assert.Contains(source, _audio.usedSoundAudioSourceList);
     }
 
+    // Plays one after another, each from the end call of the last (the watch of an ended play is used again), and
+    // one beside them: each ends at its own end, calls back once, and hands its source back.
+    [Fact]
+    public void Sounds_played_from_the_end_calls_of_earlier_sounds_each_end_and_call_back_once()
+    {
+        var ended = new List<string>();
+        void Chain(int n)
+        {
+            ended.Add("chain " + n + " at " + Vendrix.Engine.Time.Time.frameCount);
+            if (n < 3) _audio.PlaySound(Short, false, () => Chain(n + 1));
+        }
+        _audio.PlaySound(Short, false, () => Chain(1));
+        _audio.PlaySound(Long, false, () => ended.Add("long"));
+        _engine.StepSeconds(0.5f);
+        Assert.Equal(new[] { "chain 1", "chain 2", "chain 3" }, ended.Select(e => e[..7]));
+        // A short play ends one frame step (0.05 s) after it started.
+        var frames = ended.Select(e => int.Parse(e[11..])).ToList();
+        Assert.Equal(new[] { frames[0] + 1, frames[0] + 2 }, frames.Skip(1));
+        Assert.Single(_audio.usedSoundAudioSourceList);
+        _engine.StepSeconds(1f);
+        Assert.Equal("long", ended[^1]);
+        Assert.Equal(4, ended.Count);
+        Assert.Empty(_audio.usedSoundAudioSourceList);
+    }
+
     [Fact]
     public void A_missing_clip_is_looked_up_once_and_plays_nothing()
     {

@@ -190,6 +190,43 @@ public class CommonFunctionSpawnTests : BattlefieldFixture
         }
     }
 
+    // The second hold starts while the first still holds (its release is a second job), or after the first
+    // released (its job may be handed out again): each spot is held for its own life, then free.
+    [Theory]
+    [InlineData(200, 2)]
+    [InlineData(700, 1)]
+    public void Spots_held_one_after_another_are_each_freed_at_the_end_of_their_own_life(int secondAfterMs, int colliders)
+    {
+        var clock = new ManualClock(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        DeviceClock.Use(clock);
+        try
+        {
+            var first = new Vector3(8f, 0f, 8f);
+            var second = new Vector3(-8f, 0f, 8f);
+            var held = new Dictionary<Vector3, (int From, int To)> { [first] = (0, 500), [second] = (secondAfterMs, secondAfterMs + 400) };
+            CommonFunction.PutOneEmptyCollider(first, 0.4f, 0.5f);
+            for (var ms = 0; ms <= 1300; ms += 50)
+            {
+                if (ms == secondAfterMs) CommonFunction.PutOneEmptyCollider(second, 0.4f, 0.4f);
+                Engine.Step();
+                foreach (var (spot, (from, to)) in held)
+                {
+                    // A step within 10 ms of either end can fall on either side of it.
+                    if (ms < from || Math.Abs(ms - to) <= 10) continue;
+                    var blocked = CommonFunction.GetSavePoint(spot, 0.3f, 1) != spot;
+                    Assert.True(blocked == (ms < to), $"spot {spot} at {ms} ms: blocked {blocked}");
+                }
+                clock.Advance(TimeSpan.FromMilliseconds(50));
+            }
+            // Every collider is back in the pool (the later hold reuses the first's when it was back already).
+            Assert.Equal(colliders, Pool.Queued("Prefab_EmptyCollider").Count());
+        }
+        finally
+        {
+            DeviceClock.Use(null);
+        }
+    }
+
     [Fact]
     public void GetGroundPoint_finds_the_ground_under_a_point_or_keeps_the_raised_point()
     {
