@@ -23,14 +23,26 @@ public class Skill_Passive_103 : PassSkillEntityBase
     /// </summary>
     public static void PrepareSummons(GamePool pool, MonsterData row)
     {
-        var entries = row.ExtensionData.Split('|');
-        if (entries.Length != BurstCount || !int.TryParse(entries[0], out var monsterId)) return;
+        var (count, monsterId) = ReadBurst(row.ExtensionData);
+        if (count != BurstCount || monsterId == 0) return;
         var summoned = RefMonsterList.Instance.Get(monsterId);
         if (summoned == null) return;
         pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
         SkillManager.Ins.PrepareFor(pool, summoned.Skills, BurstCount);
         SummonArrival.Prepare(pool, BurstCount);
         Unit.PrepareLives(pool, summoned, BurstCount);
+    }
+
+    /// <summary>
+    /// The burst an extension text names: its number of '|'-separated entries and the monster id of the first
+    /// (0 when it is not a number). Read in place, since a cast reads it at every death.
+    /// </summary>
+    internal static (int Count, int MonsterId) ReadBurst(string text)
+    {
+        var count = text.AsSpan().Count('|') + 1;
+        var end = text.IndexOf('|');
+        var first = end < 0 ? text.AsSpan() : text.AsSpan(0, end);
+        return (count, int.TryParse(first, out var id) ? id : 0);
     }
 
     // A unit dies once; its composition reads the caster only in values, so it can be composed ahead.
@@ -42,9 +54,7 @@ public class Skill_Passive_103 : PassSkillEntityBase
         if ((unit == null && !ComposingAhead) || ConfigData == null) return;
         var row = ConfigData;
         var at = unit == null ? Vector3.zero : unit.transform.position;
-        var entries = unit == null || unit.MonsterData == null ? Array.Empty<string>() : unit.MonsterData.ExtensionData.Split('|');
-        // Only the first entry names the monster; the number of entries is the count.
-        var monsterId = entries.Length > 0 && int.TryParse(entries[0], out var parsed) ? parsed : 0;
+        var (count, monsterId) = unit == null || unit.MonsterData == null ? (0, 0) : ReadBurst(unit.MonsterData.ExtensionData);
         var group = Group(this, unit, tarunit);
         var burst = Add(group, SkillPart_CreateCastFx.Compose(this, group, Always(this)));
         burst.UseShotPoint = false;
@@ -55,7 +65,7 @@ public class Skill_Passive_103 : PassSkillEntityBase
         burst.delayTime = 0f;
         Add(group, SkillPart_EndAttackWithTime.Compose(this, group, Always(this), 1.5f, true));
         var card = unit == null ? null : unit.fightUnit;
-        var summon = Add(group, SkillPart_SummonOnDeath.Compose(this, group, Always(this), at, monsterId, 0f, entries.Length, true));
+        var summon = Add(group, SkillPart_SummonOnDeath.Compose(this, group, Always(this), at, monsterId, 0f, count, true));
         summon.tarType = unit == null ? default : unit.UnitType;
         summon.tarStar = card == null ? 1 : card.Star;
         summon.tarLevel = card == null ? 1 : card.Level;

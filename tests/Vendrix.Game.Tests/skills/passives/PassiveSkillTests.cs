@@ -59,6 +59,10 @@ public class PassiveSkillTests : SkillFixture
     {
         { SummonedId + "|1|2|3|4|5", 6 },
         { SummonedId + "|1|2", 0 },
+        { SummonedId + "|1|2|3|4|5|6", 0 },
+        // Empty entries still count; only the first names the monster.
+        { SummonedId + "|||||", 6 },
+        { "|" + SummonedId + "|2|3|4|5", 0 },
         { "", 0 },
     };
 
