@@ -156,6 +156,8 @@ public static class Log
     {
         _captured.Enqueue((level, text));
         while (_captured.Count > 4000 && _captured.TryDequeue(out _)) { }
+        // The stamped line is only for the console and the file; with neither, making it would be waste.
+        if (!ToConsole && Volatile.Read(ref _file) is null) return;
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Tag(level)}] {text}");
         if (ToConsole) ConsoleLine(level != LogLevel.Info, line);

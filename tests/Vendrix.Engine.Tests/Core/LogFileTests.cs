@@ -28,6 +28,34 @@ public sealed class LogFileTests : IDisposable
         Assert.Matches(new Regex(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} \[warn\] dated$"), line);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_line_reaches_every_sink_that_is_on_and_the_capture_always(bool toConsole, bool toFile)
+    {
+        var console = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            if (toFile) Log.OpenFile(LogPath);
+            Log.ToConsole = toConsole;
+            Log.Info("sunk");
+        }
+        finally
+        {
+            Log.ToConsole = false;
+            Log.OpenFile(null);
+            Console.SetOut(before);
+        }
+
+        Assert.Equal(toConsole, console.ToString().Contains("[info] sunk", StringComparison.Ordinal));
+        Assert.Equal(toFile, File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("[info] sunk", StringComparison.Ordinal));
+        Assert.True(Log.Contains("sunk"));
+    }
+
     [Fact]
     public void A_full_file_is_moved_aside_keeping_the_last_three()
     {
