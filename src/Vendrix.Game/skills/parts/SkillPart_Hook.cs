@@ -35,6 +35,10 @@ public class SkillPart_Hook : SkillPartBase
     public Vector3 shotPointPos;
     public bool pulling;
     Tween? clawTween;
+    // The claw's way out and way back, and its touch handler, kept across casts (made with the part).
+    PartMotion? reach;
+    PartMotion? retract;
+    Action<Collider>? touch;
 
     public SkillPart_Hook(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? target, float shotTime, GameObject? hideObj)
         : base(_belongGroup, condition) => Setup(_belongGroup, condition, target, shotTime, hideObj);
@@ -55,6 +59,8 @@ public class SkillPart_Hook : SkillPartBase
         shotPointPos = Vector3.zero;
         pulling = false;
         clawTween = null;
+        reach ??= new PartMotion(Reached, false);
+        retract ??= new PartMotion(Returned, false);
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
@@ -110,13 +116,15 @@ public class SkillPart_Hook : SkillPartBase
         t.localEulerAngles = Vector3.zero;
         var relay = claw.GetComponent<TriggerMono>();
         if (relay == null) relay = claw.AddComponent<TriggerMono>();
-        relay.OnTriggerEnterCallback = OnClawTouch;
+        touch ??= OnClawTouch;
+        relay.OnTriggerEnterCallback = touch;
         caster.SetBool(PulledBool, false);
         t.SetParent(null, true);
         t.localEulerAngles = caster.transform.localEulerAngles;
         Tween.Kill(t);
         var aim = target != null ? target.transform.position : t.position;
-        clawTween = t.MoveTo(aim, maxLength / shotSpeed).SetEase(Ease.Linear).OnComplete(() => StartPull(null));
+        reach ??= new PartMotion(Reached, false);
+        clawTween = reach.Move(t, aim, maxLength / shotSpeed, generation).SetEase(Ease.Linear);
         if (hideObj != null) hideObj.SetActive(false);
         shotPointPos = t.position;
     }
@@ -146,7 +154,19 @@ public class SkillPart_Hook : SkillPartBase
         offset = caught == null ? Vector3.zero : (caught.transform.position - t.position) * 0.5f;
         if (clawTween != null && clawTween.IsActive()) clawTween.Kill();
         var time = Vector3.Distance(t.position, shotPointPos) / shotSpeed;
-        clawTween = t.MoveTo(shotPointPos, time).SetEase(Ease.Linear).OnComplete(Back);
+        retract ??= new PartMotion(Returned, false);
+        clawTween = retract.Move(t, shotPointPos, time, generation).SetEase(Ease.Linear);
+    }
+
+    // Only the moves of this cast go on to the pull and the return.
+    void Reached(int cast)
+    {
+        if (cast == generation) StartPull(null);
+    }
+
+    void Returned(int cast)
+    {
+        if (cast == generation) Back();
     }
 
     void Back()
