@@ -1,6 +1,7 @@
 using System.Text;
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
 using Vendrix.Engine.Tweening;
 using Vendrix.Skills.Model;
 using Vendrix.Skills.Parts;
@@ -9,13 +10,16 @@ using Vendrix.Game.Tests.Skills.Special;
 namespace Vendrix.Game.Tests.Skills.Parts;
 
 /// <summary>
-/// Parts that move the caster or their effect keep one tween and aim it again at each cast: a part set up again after
-/// a different cast must move exactly as a new part does, and nothing of the earlier cast may reach the new one.
+/// Parts that move the caster, their effect or a thrown claw, or fade their effect, keep their tweens and aim them
+/// again at each cast: a part set up again after a different cast must play exactly as a new part does, and nothing
+/// of the earlier cast may reach the new one.
 /// </summary>
 public class PartMotionReuseTests : SpecialFixture
 {
     const int Row = 900;
     const int Frames = 110;
+    const int Seed = 11;
+    const string Tint = "_TintColor";
     static readonly Vector3 CasterAt = Vector3.zero;
     static readonly Vector3 TargetAt = new(0f, 0f, 7f);
 
@@ -93,6 +97,31 @@ public class PartMotionReuseTests : SpecialFixture
         return part;
     }
 
+    static SkillPartBase Arrow(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time, height) = second ? (new Vector3(2f, -0.5f, 5f), 1f, 5f) : (new Vector3(-3f, 0f, 2f), 0.6f, 2f);
+        if (kept is not SkillPart_ArrowJumpShot part) return new SkillPart_ArrowJumpShot(g, Always(), to, time, height);
+        part.Setup(g, Always(), to, time, height);
+        return part;
+    }
+
+    static Func<SkillGroupBase, SkillPartBase?, bool, SkillPartBase> Fade(string colorName) => (g, kept, second) =>
+    {
+        var (from, time, delay) = second ? (new Color(1f, 1f, 1f, 1f), 0.5f, 0.6f) : (new Color(1f, 0.4f, 0.2f, 0.8f), 0.3f, 0.2f);
+        if (kept is not SkillPart_FadeMaterial part) part = new SkillPart_FadeMaterial(g, Always(), from, time, delay, colorName);
+        else part.Setup(g, Always(), from, time, delay, colorName);
+        part.EndAll = second;
+        return part;
+    };
+
+    static SkillPartBase Hook(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var shotTime = second ? 0.1f : 0.25f;
+        if (kept is not SkillPart_Hook part) return new SkillPart_Hook(g, Always(), g.TarUnit, shotTime, null);
+        part.Setup(g, Always(), g.TarUnit, shotTime, null);
+        return part;
+    }
+
     public static TheoryData<Kind> Kinds() => new()
     {
         new Kind("lob", true, Lob),
@@ -102,6 +131,10 @@ public class PartMotionReuseTests : SpecialFixture
         new Kind("move to a point", false, MoveToPoint),
         new Kind("leap", false, Leap),
         new Kind("caster jump", false, CasterJump),
+        new Kind("arrow", true, Arrow),
+        new Kind("fade of the main colour", true, Fade("")),
+        new Kind("fade of a named colour", true, Fade(Tint)),
+        new Kind("hook", false, Hook),
     };
 
     (Unit caster, Unit target) Stage()
@@ -133,28 +166,47 @@ public class PartMotionReuseTests : SpecialFixture
         return (cast, group, fx);
     }
 
-    /// <summary>What moves, frame by frame: the caster, the effect, the part's state and the group's end.</summary>
+    /// <summary>
+    /// What moves, frame by frame: the caster, the target, the effect (place, turn, colours), a claw, the part's
+    /// state and the group's end. Each traced cast draws from the same seed (an arrow's landing tilt is drawn).
+    /// </summary>
     string Trace(SkillEntityBase cast, SkillGroupBase group, SkillPart_CreateFx? fx, Unit caster, SkillPartBase part)
     {
         var trace = new StringBuilder();
+        var target = group.TarUnit;
         for (var i = 0; i < Frames; i++)
         {
             Frame(cast);
-            var p = caster.transform.position;
-            trace.Append(p.x.ToString("R")).Append(',').Append(p.y.ToString("R")).Append(',').Append(p.z.ToString("R"));
-            if (fx != null && fx.effectGo != null)
-            {
-                var e = fx.effectGo.transform.position;
-                trace.Append(" fx ").Append(e.x.ToString("R")).Append(',').Append(e.y.ToString("R")).Append(',').Append(e.z.ToString("R"));
-            }
+            Append(trace, caster.transform.position);
+            if (target != null) Append(trace.Append(" target "), target.transform.position);
+            if (fx != null && fx.effectGo != null) trace.Append(" fx ").Append(Look(fx.effectGo));
+            if (part is SkillPart_Hook hook && hook.fx != null) Append(trace.Append(" claw "), hook.fx.transform.position);
             trace.Append(' ').Append(part.partState).Append(group.isEnd ? " end" : "").Append('\n');
         }
+        return trace.ToString();
+    }
+
+    static void Append(StringBuilder trace, Vector3 v)
+        => trace.Append(v.x.ToString("R")).Append(',').Append(v.y.ToString("R")).Append(',').Append(v.z.ToString("R"));
+
+    /// <summary>An effect's place, turn and the colours of its first mesh's material.</summary>
+    static string Look(Vendrix.Engine.Core.GameObject go)
+    {
+        var trace = new StringBuilder();
+        Append(trace, go.transform.position);
+        var r = go.transform.rotation;
+        trace.Append(" turn ").Append(r.x.ToString("R")).Append(',').Append(r.y.ToString("R")).Append(',').Append(r.z.ToString("R"))
+            .Append(',').Append(r.w.ToString("R"));
+        Append(trace.Append(" scale "), go.transform.localScale);
+        var mesh = go.GetComponentInChildren<Vendrix.Engine.Rendering.MeshRenderer>(true);
+        if (mesh != null && mesh.material != null) trace.Append(" colour ").Append(mesh.material.color).Append(" tint ").Append(mesh.material.GetColor(Tint));
         return trace.ToString();
     }
 
     string FreshTrace(Kind kind, Unit caster, Unit target)
     {
         SkillPartBase? part = null;
+        EngineRandom.InitState(Seed);
         var (cast, group, fx) = Cast(kind, caster, target, null, true, p => part = p);
         return Trace(cast, group, fx, caster, part!);
     }
@@ -171,20 +223,24 @@ public class PartMotionReuseTests : SpecialFixture
         var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
         Run(Frames * Dt, first);
         Restage(caster, target);
+        EngineRandom.InitState(Seed);
         var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
     }
 
     /// <summary>
-    /// The effect of the earlier cast is still in the air when the part is set up again: that flight goes on, and its
-    /// landing must not end the new cast (which moves its own effect as a new part would).
+    /// The effect of the earlier cast is still in the air (or still to fade) when the part is set up again: that
+    /// flight or fade goes on, and its end must not end the new cast (which plays its own effect as a new part would).
     /// </summary>
     public static TheoryData<Kind> EffectKinds() => new()
     {
         new Kind("lob", true, Lob),
         new Kind("effect jump", true, EffectJump),
         new Kind("there and back", true, ThereAndBack),
+        new Kind("arrow", true, Arrow),
+        new Kind("fade of the main colour", true, Fade("")),
+        new Kind("fade of a named colour", true, Fade(Tint)),
     };
 
     [Theory]
@@ -198,14 +254,46 @@ public class PartMotionReuseTests : SpecialFixture
         SkillPartBase? part = null;
         var (first, _, firstFx) = Cast(kind, caster, target, null, false, p => part = p);
         Run(6 * Dt, first);
-        var inAir = firstFx!.effectGo!.transform;
-        var midway = inAir.position;
+        var inAir = firstFx!.effectGo!;
+        var midway = Look(inAir);
         Restage(caster, target);
+        EngineRandom.InitState(Seed);
         var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
-        Assert.NotEqual(midway, inAir.position);
+        Assert.NotEqual(midway, Look(inAir));
     }
+    /// <summary>
+    /// The earlier cast was ended from outside mid-way (a claw out or pulling, an arrow in the air):
+    /// what it left running must play nothing of the new cast, which plays as a new part's.
+    /// </summary>
+    public static TheoryData<Kind, float> CutShort() => new()
+    {
+        { new Kind("hook", false, Hook), 0.3f },
+        { new Kind("hook", false, Hook), 0.5f },
+        { new Kind("arrow", true, Arrow), 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutShort))]
+    public void A_part_set_up_again_after_its_last_cast_was_cut_short_plays_as_a_new_part(Kind kind, float cutAt)
+    {
+        var (caster, target) = Stage();
+        var fresh = FreshTrace(kind, caster, target);
+
+        Restage(caster, target);
+        SkillPartBase? part = null;
+        var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
+        Run(cutAt, first);
+        first.EneityEnd();
+        Frame();
+        Restage(caster, target);
+        EngineRandom.InitState(Seed);
+        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+
+        Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
+    }
+
     static SkillPartBase DelayedDash(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         // between frames, so the wall clock starts each dash on the same frame whatever its phase
