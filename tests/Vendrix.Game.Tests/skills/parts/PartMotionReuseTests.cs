@@ -170,13 +170,14 @@ public class PartMotionReuseTests : SpecialFixture
     /// What moves, frame by frame: the caster, the target, the effect (place, turn, colours), a claw, the part's
     /// state and the group's end. Each traced cast draws from the same seed (an arrow's landing tilt is drawn).
     /// </summary>
-    string Trace(SkillEntityBase cast, SkillGroupBase group, SkillPart_CreateFx? fx, Unit caster, SkillPartBase part)
+    string Trace(SkillEntityBase cast, SkillGroupBase group, SkillPart_CreateFx? fx, Unit caster, SkillPartBase part, Action<int>? after = null)
     {
         var trace = new StringBuilder();
         var target = group.TarUnit;
         for (var i = 0; i < Frames; i++)
         {
             Frame(cast);
+            if (after != null) after(i + 1);
             Append(trace, caster.transform.position);
             if (target != null) Append(trace.Append(" target "), target.transform.position);
             if (fx != null && fx.effectGo != null) trace.Append(" fx ").Append(Look(fx.effectGo));
@@ -231,7 +232,8 @@ public class PartMotionReuseTests : SpecialFixture
 
     /// <summary>
     /// The effect of the earlier cast is still in the air (or still to fade) when the part is set up again: that
-    /// flight or fade goes on, and its end must not end the new cast (which plays its own effect as a new part would).
+    /// flight or fade goes on as it would alone (turning along its path, fading its own material), and its end must
+    /// not end the new cast (which plays its own effect as a new part would).
     /// </summary>
     public static TheoryData<Kind> EffectKinds() => new()
     {
@@ -247,8 +249,19 @@ public class PartMotionReuseTests : SpecialFixture
     [MemberData(nameof(EffectKinds))]
     public void A_part_set_up_again_while_its_last_flight_is_in_the_air_moves_its_new_effect_as_a_new_part(Kind kind)
     {
+        const int Overlap = 8;
         var (caster, target) = Stage();
         var fresh = FreshTrace(kind, caster, target);
+        Restage(caster, target);
+        var (lone, _, loneFx) = Cast(kind, caster, target, null, false, _ => { });
+        Run(6 * Dt, lone);
+        Restage(caster, target);
+        Run(Overlap * Dt);
+        var alone = Look(loneFx!.effectGo!);
+        // played out, so nothing of it still runs on the effect the pool lends next
+        Run(Frames * Dt);
+        lone.EneityEnd();
+        Frame();
 
         Restage(caster, target);
         SkillPartBase? part = null;
@@ -259,10 +272,16 @@ public class PartMotionReuseTests : SpecialFixture
         Restage(caster, target);
         EngineRandom.InitState(Seed);
         var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+        var overlapped = "";
 
-        Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
-        Assert.NotEqual(midway, Look(inAir));
+        Assert.Equal(fresh, Trace(second, group, fx, caster, part!, frame =>
+        {
+            if (frame == Overlap) overlapped = Look(inAir);
+        }));
+        Assert.Equal(alone, overlapped);
+        Assert.NotEqual(midway, overlapped);
     }
+
     /// <summary>
     /// The earlier cast was ended from outside mid-way (a claw out or pulling, an arrow in the air):
     /// what it left running must play nothing of the new cast, which plays as a new part's.
