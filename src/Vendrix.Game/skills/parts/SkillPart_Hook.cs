@@ -19,7 +19,8 @@ namespace Vendrix.Skills.Parts;
 /// </summary>
 public class SkillPart_Hook : SkillPartBase
 {
-    public const string ClawResource = "Prefab/Crab_Pliers";
+    public const string ClawName = "Crab_Pliers";
+    public const string ClawResource = "Prefab/" + ClawName;
     public const string PulledBool = "Pulled";
 
     public Unit? target;
@@ -107,7 +108,7 @@ public class SkillPart_Hook : SkillPartBase
             StartPull(null);
             return;
         }
-        var claw = EngineObject.Instantiate(template);
+        var claw = TakeClaw(template);
         fx = claw;
         var t = claw.transform;
         var shot = caster.shotPoint != null ? caster.shotPoint : caster.transform;
@@ -169,10 +170,33 @@ public class SkillPart_Hook : SkillPartBase
         if (cast == generation) Back();
     }
 
+    // The claw comes from the fight's pool and goes back to it (a copy of its own without a pool), so a hook thrown
+    // again and again copies nothing.
+    bool clawLent;
+
+    GameObject TakeClaw(GameObject template)
+    {
+        var pool = GamePool.Ins;
+        var lent = pool == null ? null : pool.GetGO(ClawName, true, GamePool.PoolType.Prefab);
+        clawLent = lent != null;
+        return lent != null ? lent : EngineObject.Instantiate(template);
+    }
+
+    void DropClaw()
+    {
+        var claw = fx;
+        fx = null;
+        if (claw == null) return;
+        var relay = claw.GetComponent<TriggerMono>();
+        if (relay != null) relay.OnTriggerEnterCallback = null;
+        var pool = GamePool.Ins;
+        if (clawLent && pool != null) pool.RecycleGO(claw.name, claw.transform, false);
+        else EngineObject.Destroy(claw);
+    }
+
     void Back()
     {
-        if (fx != null) EngineObject.Destroy(fx);
-        fx = null;
+        DropClaw();
         pulling = false;
         Broadcast(SkillGroupBase.LogicFinishKey);
         var caster = Caster;
@@ -187,8 +211,7 @@ public class SkillPart_Hook : SkillPartBase
         if (clawTween != null && clawTween.IsActive()) clawTween.Kill();
         if (fx != null)
         {
-            EngineObject.Destroy(fx);
-            fx = null;
+            DropClaw();
             if (hideObj != null) hideObj.SetActive(true);
         }
         pulling = false;

@@ -289,7 +289,7 @@ public class PartMotionReuseTests : SpecialFixture
     public static TheoryData<Kind, float> CutShort() => new()
     {
         { new Kind("hook", false, Hook), 0.3f },
-        { new Kind("hook", false, Hook), 0.5f },
+        { new Kind("hook", false, Hook), 0.75f },
         { new Kind("arrow", true, Arrow), 0.3f },
     };
 
@@ -311,6 +311,33 @@ public class PartMotionReuseTests : SpecialFixture
         var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
+    }
+
+    /// <summary>A claw goes back to the fight's pool when its cast ends, played out or cut short, and the next throw takes that very claw.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.75f)]
+    public void A_thrown_claw_goes_back_to_the_pool_at_its_casts_end_and_the_next_throw_takes_it_again(float cutAt)
+    {
+        var kind = new Kind("hook", false, Hook);
+        var (caster, target) = Stage();
+        SkillPartBase? part = null;
+        var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
+        var hook = (SkillPart_Hook)part!;
+        Vendrix.Engine.Core.GameObject? claw = null;
+        Until(() => (claw = hook.fx) != null, first);
+        Run(cutAt > 0f ? cutAt - 0.25f : Frames * Dt, first);
+        Assert.Equal(cutAt > 0.5f, hook.pulling);
+        if (!first.IsEnd) first.EneityEnd();
+        Frame();
+
+        Assert.False(claw!.activeSelf);
+        Assert.DoesNotContain(claw, Vendrix.Framework.GamePool.Ins!.RunningFxs);
+        Restage(caster, target);
+        var (second, _, _) = Cast(kind, caster, target, part, true, _ => { });
+        Until(() => hook.fx != null, second);
+        Assert.Same(claw, hook.fx);
     }
 
     static SkillPartBase DelayedDash(SkillGroupBase g, SkillPartBase? kept, bool second)
