@@ -71,6 +71,23 @@ public class BuffManager : BaseSingleton<BuffManager>
         _batch.Clear();
     }
 
+    /// <summary>
+    /// Pooled buffs of <paramref name="datas"/> bound to <paramref name="target"/>, added to <paramref name="into"/> in
+    /// order (kinds without a class left out), with the use of each in <paramref name="uses"/>: what
+    /// <see cref="GetBuffEntitys"/> makes, for a holder that ends them later and must end only its own
+    /// (<see cref="BuffBase.IsUse"/>): an ended buff goes back to the pool and may be someone else's by then.
+    /// </summary>
+    public void RentBuffs(Unit target, List<BuffData> datas, int curLv, List<BuffBase> into, List<int> uses)
+    {
+        foreach (var data in datas)
+        {
+            var buff = RentFor(target, data, null, curLv);
+            if (buff == null) continue;
+            into.Add(buff);
+            uses.Add(buff.Use);
+        }
+    }
+
     /// <summary>A pooled buff of the record's kind bound to the target, or none for a kind without a class.</summary>
     internal BuffBase? RentFor(Unit target, BuffData data, GameObject? attackGo, int curLv)
     {
@@ -148,7 +165,11 @@ public class BuffManager : BaseSingleton<BuffManager>
     internal void Released(BuffBase buff) => Let(buff);
 
     /// <summary>The gate dropped a buff before it joined any list.</summary>
-    internal void Refused(BuffBase buff) => Let(buff);
+    internal void Refused(BuffBase buff)
+    {
+        buff.Refuse();
+        Let(buff);
+    }
 
     void Let(BuffBase buff)
     {
