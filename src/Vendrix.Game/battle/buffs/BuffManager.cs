@@ -65,10 +65,37 @@ public class BuffManager : BaseSingleton<BuffManager>
         foreach (var data in datas)
         {
             var buff = RentFor(target, data, attackGo, curLv);
-            if (buff != null) _batch.Add(buff);
+            if (buff == null) continue;
+            HoldRecord(data);
+            _batch.Add(buff);
         }
         system.Add(_batch);
         _batch.Clear();
+    }
+
+    /// <summary>
+    /// A pooled record for a holder that counts: it holds it once, and every other holder (a collider that copied it,
+    /// each buff given with it) holds it too (<see cref="HoldRecord"/>); it goes back to the pool when the last one
+    /// lets it go (<see cref="LetRecord"/>; a released buff lets its record go when it returns to its pool).
+    /// </summary>
+    internal BuffData TakeRecord()
+    {
+        var data = _freeData.Count > 0 ? _freeData.Pop() : new BuffData { pooled = true };
+        data.ResetFields();
+        data.holders = 1;
+        return data;
+    }
+
+    /// <summary>One more holder of a pooled record; nothing for a record made by hand.</summary>
+    internal static void HoldRecord(BuffData data)
+    {
+        if (data.pooled) data.holders++;
+    }
+
+    /// <summary>A holder is done with a pooled record: back to the pool when it was the last.</summary>
+    internal void LetRecord(BuffData data)
+    {
+        if (data.pooled && --data.holders <= 0) FreeRecord(data);
     }
 
     /// <summary>
@@ -109,11 +136,9 @@ public class BuffManager : BaseSingleton<BuffManager>
         grant.Open(this);
         foreach (var entry in Parse(buffdatas))
         {
-            var data = _freeData.Count > 0 ? _freeData.Pop() : new BuffData { pooled = true };
-            data.ResetFields();
+            var data = TakeRecord();
             entry.WriteTo(data);
             data.fromUnit = fromU;
-            data.holders = 1;
             grant.records.Add(data);
         }
         return grant;
@@ -192,7 +217,7 @@ public class BuffManager : BaseSingleton<BuffManager>
                 continue;
             }
             var data = buff.buffData;
-            if (data != null && data.pooled && --data.holders <= 0) FreeRecord(data);
+            if (data != null) LetRecord(data);
             buff.belongUnit = null!;
             buff.buffData = null!;
             _freeBuffs[(int)buff.kind].Push(buff);
