@@ -69,7 +69,7 @@ public class SkillPart_FadeMaterial : SkillPartBase
         var fading = kept != null && !kept.Busy ? kept : new Fading(this);
         if (kept == null) kept = fading;
         if (material != null && string.IsNullOrEmpty(ColorName)) material.color = originalColor;
-        mainTweener = fading.Play(material, ColorName, originalColor, clear, tweenerTime, delayTime, generation);
+        mainTweener = fading.Play(fx, material, ColorName, originalColor, clear, tweenerTime, delayTime, generation);
     }
 
     Fading? kept;
@@ -77,6 +77,8 @@ public class SkillPart_FadeMaterial : SkillPartBase
     /// <summary>
     /// One fade and what it writes: the material's main colour (read from it as it starts), a named colour (from the
     /// start colour), or with no material only the time. Its end ends the part only for the cast it was played for.
+    /// It writes only while the effect is still the one it faded: an effect back in the pool and lent again (its
+    /// cast cut short) belongs to another cast, whose look it must not touch.
     /// </summary>
     sealed class Fading
     {
@@ -89,6 +91,8 @@ public class SkillPart_FadeMaterial : SkillPartBase
         string name = "";
         Color value;
         int cast;
+        FxStamp? stamp;
+        int lent;
 
         public Fading(SkillPart_FadeMaterial part)
         {
@@ -100,8 +104,10 @@ public class SkillPart_FadeMaterial : SkillPartBase
 
         public bool Busy => tween != null && tween.IsActive();
 
-        public Tween Play(Material? m, string colorName, Color from, Color to, float time, float delay, int forCast)
+        public Tween Play(Vendrix.Engine.Core.GameObject fx, Material? m, string colorName, Color from, Color to, float time, float delay, int forCast)
         {
+            stamp = fx.GetComponent<FxStamp>();
+            lent = stamp == null ? 0 : stamp.generation;
             material = m;
             name = colorName;
             value = from;
@@ -116,7 +122,7 @@ public class SkillPart_FadeMaterial : SkillPartBase
         void Write(Color c)
         {
             value = c;
-            if (material == null) return;
+            if (material == null || (stamp != null && stamp.generation != lent)) return;
             if (string.IsNullOrEmpty(name)) material.color = c;
             else material.SetColor(name, c);
         }

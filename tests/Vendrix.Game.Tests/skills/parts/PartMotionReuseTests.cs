@@ -313,6 +313,40 @@ public class PartMotionReuseTests : SpecialFixture
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
     }
 
+    /// <summary>
+    /// A fade outlives its group, but once its cast was cut short and its effect went back to the pool and was lent
+    /// to the next cast, that effect's colours are the new cast's: the old fade, still under way, writes no more.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(Tint)]
+    public void A_fade_whose_cast_was_cut_short_writes_nothing_on_its_effect_once_another_cast_has_it(string colorName)
+    {
+        var kind = new Kind("fade", true, Fade(colorName));
+        var (caster, target) = Stage();
+        SkillPartBase? part = null;
+        var (first, _, firstFx) = Cast(kind, caster, target, null, false, p => part = p);
+        Run(0.3f, first);
+        var effect = firstFx!.effectGo!;
+        var material = effect.GetComponentInChildren<Vendrix.Engine.Rendering.MeshRenderer>(true)!.material!;
+        var midway = (material.color, material.GetColor(Tint));
+        first.EneityEnd();
+        Frame();
+        Assert.True(Back(effect));
+
+        var (second, _, fx) = Cast(kind, caster, target, part, true, _ => { });
+        // the new cast's fade has begun: it set its start colour and waits out its delay
+        Until(() => ((SkillPart_FadeMaterial)part!).mainTweener != null, second);
+        Assert.Same(effect, fx!.effectGo);
+        var green = new Color(0f, 1f, 0f, 1f);
+        material.color = green;
+        material.SetColor(Tint, green);
+        Run(0.3f, second);
+
+        Assert.Equal((green, green), (material.color, material.GetColor(Tint)));
+        Assert.NotEqual(midway, (green, green));
+    }
+
     /// <summary>A claw goes back to the fight's pool when its cast ends, played out or cut short, and the next throw takes that very claw.</summary>
     [Theory]
     [InlineData(0f)]
