@@ -3,6 +3,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Storage;
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Tweening;
 using Vendrix.Engine.Time;
 using Vendrix.Panels;
@@ -212,6 +213,8 @@ public partial class GameMode_GridBattle : GameMode_Base
         FightData.Instance.MakeCemeteryRoom(GameModel.Instance);
         // Made now, with room for the buffs that end in the fight, rather than at the fight's first buff.
         _ = BuffManager.Ins;
+        // Every effect the fight can play is made by now (the pool's copies wait inactive): room for all to play.
+        RenderWorld.Current.MakeEffectRoom(FindAll<ParticleEffect>(true).Count);
         var registry = RoomDataManager.Ins;
         if (registry)
         {
