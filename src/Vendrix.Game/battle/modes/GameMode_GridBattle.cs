@@ -1,9 +1,9 @@
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Storage;
-using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Tweening;
 using Vendrix.Engine.Time;
 using Vendrix.Panels;
@@ -215,6 +215,9 @@ public partial class GameMode_GridBattle : GameMode_Base
         _ = BuffManager.Ins;
         // Every effect the fight can play is made by now (the pool's copies wait inactive): room for all to play.
         RenderWorld.Current.MakeEffectRoom(FindAll<ParticleEffect>(true).Count);
+        // The fight's sounds play from sources made now, not at the first sound past those playing before.
+        var audio = AudioManager.Instance;
+        if (audio) audio!.PrepareSounds();
         var registry = RoomDataManager.Ins;
         if (registry)
         {
