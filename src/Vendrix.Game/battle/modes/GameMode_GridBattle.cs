@@ -230,6 +230,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         }
         var cam = FightCameraCtrl.Ins;
         if (cam != null) cam.startFollow = true;
+        PrepareEnd();
         EndCheck(false);
         GameEventManager.Instance.OnStartBattle();
         PlayBattleMusic();
@@ -248,7 +249,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         else return;
         battleState = BattleState.Over;
         Prefs.SetInt(GridLevelKey, Prefs.GetInt(GridLevelKey, 1) + 1);
-        StartRoutine(endGame(victory));
+        RunRoutine(TakeEnd(victory));
     }
 
     public static readonly float[] SpeedTable = { 0f, 0.5f, 1f, 1.5f, 2f };
