@@ -2,7 +2,7 @@ using Vendrix.Battle;
 
 namespace Vendrix.Game.Tests.Battle.Modes;
 
-public class BattleOverLineTests
+public class BattleOverLineTests : GameTestBase
 {
     // Times of every width written into blanks (4 to 6 characters), the roundings that widen one, and those that
     // fall outside the blanks.
