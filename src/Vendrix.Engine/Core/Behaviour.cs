@@ -82,6 +82,16 @@ public partial class Behaviour : Component
         EngineContext.Current.Routines.StartUnheld(this, routine);
     }
 
+    /// <summary>
+    /// Makes ahead what <paramref name="count"/> more routines run at once by <see cref="RunRoutine"/> need (runners
+    /// waiting to be used, room in the engine's lists), so starting them later makes nothing.
+    /// </summary>
+    public void PrepareRoutines(int count)
+    {
+        ThrowIfDestroyed();
+        EngineContext.Current.Routines.PrepareUnheld(this, count);
+    }
+
     /// <summary>Starts the routine method of that name, with zero or one argument, so it can be stopped by name.</summary>
     public Routine? StartRoutine(string methodName, object? argument = null)
     {

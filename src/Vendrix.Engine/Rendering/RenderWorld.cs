@@ -120,6 +120,12 @@ public sealed class RenderWorld : EngineService
     internal void Remove(ParticleEffect e) => _effects.Remove(e);
 
     /// <summary>
+    /// Room for <paramref name="count"/> effects playing at once, so switching that many on grows no list. For a
+    /// scene that makes its effects before it plays them (a fight's pool): the room is made then, not mid-play.
+    /// </summary>
+    public void MakeEffectRoom(int count) => _effects.EnsureCapacity(count);
+
+    /// <summary>
     /// One draw of a camera into its target as it is now. With a device that can draw outside the frame and a
     /// texture target, the picture is made at once, so it can be read back straight away; otherwise the camera
     /// joins this frame's list.

@@ -38,6 +38,21 @@ internal sealed class RoutineService
         Begin(owner, routine);
     }
 
+    /// <summary>Runners for <paramref name="count"/> unheld routines waiting, and room for that many more at once.</summary>
+    public void PrepareUnheld(Behaviour owner, int count)
+    {
+        if (count <= 0) return;
+        _running.EnsureCapacity(_running.Count + count);
+        _scratch.EnsureCapacity(_running.Count + count);
+        for (var more = count - _free.Count; more > 0; more--)
+        {
+            // Never started: ended at once, as a runner back from a finished routine is.
+            var spare = new Routine(owner, Array.Empty<object>().GetEnumerator(), null) { Unheld = true };
+            spare.Stop();
+            _free.Push(spare);
+        }
+    }
+
     Routine Begin(Behaviour owner, Routine routine)
     {
         owner.RoutineCount++;

@@ -37,6 +37,25 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void Room_made_for_effects_keeps_those_playing_and_the_effects_switched_on_after_it_play_as_before()
+    {
+        using var engine = TestEngine.Start();
+        var playing = MakeEffect("playing");
+        var off = MakeEffect("off");
+        off.gameObject.SetActive(false);
+        engine.Step();
+
+        RenderWorld.Current.MakeEffectRoom(64);
+        RenderWorld.Current.MakeEffectRoom(0);
+        var later = Enumerable.Range(0, 20).Select(i => MakeEffect("later" + i)).ToList();
+        engine.Step();
+
+        MathAssert.Near(2f * engine.Dt, playing.time);
+        Assert.Equal(0f, off.time);
+        Assert.All(later, fx => MathAssert.Near(engine.Dt, fx.time));
+    }
+
+    [Fact]
     public void The_clock_runs_on_scaled_time()
     {
         using var engine = TestEngine.Start();

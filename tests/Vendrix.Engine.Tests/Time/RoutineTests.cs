@@ -127,9 +127,17 @@ public class RoutineTests : IDisposable
         Assert.True(other.Ticks <= 1);
     }
 
-    // The same routines, one after another, started with a handle or run without one (whose runners are reused).
-    static List<string> RunInTurn(TestEngine engine, bool unheld)
+    // The same routines, one after another, started with a handle or run without one (whose runners are reused, or
+    // were made ahead by a behaviour whose object is gone before they run).
+    static List<string> RunInTurn(TestEngine engine, bool unheld, int prepared = 0)
     {
+        if (prepared > 0)
+        {
+            var preparer = new GameObject("preparer").AddComponent<Runner>();
+            preparer.PrepareRoutines(prepared);
+            EngineObject.Destroy(preparer.gameObject);
+            engine.Step();
+        }
         var trace = new List<string>();
         var start = EngineTime.frameCount;
         var a = new GameObject("a").AddComponent<Runner>();
@@ -163,11 +171,14 @@ public class RoutineTests : IDisposable
         return trace;
     }
 
-    [Fact]
-    public void Routines_run_without_a_handle_one_after_another_run_as_started_routines_do()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Routines_run_without_a_handle_one_after_another_run_as_started_routines_do(int prepared)
     {
         var held = RunInTurn(_engine, unheld: false);
-        Assert.Equal(held, RunInTurn(_engine, unheld: true));
+        Assert.Equal(held, RunInTurn(_engine, unheld: true, prepared));
     }
 
     public sealed class Stopper : Behaviour

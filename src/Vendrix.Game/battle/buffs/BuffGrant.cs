@@ -15,6 +15,13 @@ public sealed class BuffGrant
 
     public IReadOnlyList<BuffData> Records => records;
 
+    /// <summary>Room for the records and buffs of a text of <paramref name="entries"/> entries.</summary>
+    internal void MakeRoom(int entries)
+    {
+        records.EnsureCapacity(entries);
+        _batch.EnsureCapacity(entries);
+    }
+
     internal void Open(BuffManager owner)
     {
         _owner = owner;

@@ -144,6 +144,48 @@ public class BuffManager : BaseSingleton<BuffManager>
         return grant;
     }
 
+    /// <summary>Whether every entry of a spec text parses, so reading it says nothing (checked without keeping it).</summary>
+    public static bool ParsesCleanly(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return true;
+        foreach (var raw in text.Split('|'))
+            if (!BuffSpecEntry.TryParse(raw, out _)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Makes ahead what a grant of <paramref name="spec"/> takes, idle in the pools grants take from: the text read, a
+    /// grant with room for its records and buffs, a record and a buff of its kind for each entry. A text that would
+    /// complain when read is left to its first grant, which says so as before.
+    /// </summary>
+    public void PrepareGrant(string spec)
+    {
+        if (string.IsNullOrEmpty(spec) || !ParsesCleanly(spec)) return;
+        var entries = Parse(spec);
+        if (_freeGrants.Count == 0)
+        {
+            var grant = new BuffGrant();
+            grant.MakeRoom(entries.Length);
+            _freeGrants.Push(grant);
+        }
+        while (_freeData.Count < entries.Length) _freeData.Push(new BuffData { pooled = true });
+        foreach (var entry in entries)
+        {
+            var index = (int)entry.Type;
+            if (index <= 0 || index >= _freeBuffs.Length) continue;
+            var of = 0;
+            foreach (var other in entries)
+                if (other.Type == entry.Type) of++;
+            var free = _freeBuffs[index];
+            while (free.Count < of)
+            {
+                var buff = Create(entry.Type);
+                if (buff == null) break;
+                free.Push(buff);
+            }
+        }
+    }
+
     /// <summary>The parsed entries of a spec text; entries that do not parse are left out, logged once per text.</summary>
     public BuffSpecEntry[] Parse(string? text)
     {

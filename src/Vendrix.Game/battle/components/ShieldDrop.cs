@@ -21,6 +21,9 @@ internal sealed class ShieldDrop
 
     // A scratch block: every write reads the renderer's own block into it first, so drops can share one.
     static readonly MaterialPropertyBlock Block = new();
+    static readonly MaterialPropertyBlock Room = new();
+    static readonly List<GameObject> readyFx = new();
+    static readonly List<Renderer> readyRenderers = new();
     static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
     readonly List<Renderer> renderers = new();
@@ -46,10 +49,15 @@ internal sealed class ShieldDrop
     /// <summary>How many drop looks exist (kept, in use or made ahead).</summary>
     internal static int Made => stock.Made;
 
-    /// <summary>One more drop ready for a shield bearer placed in <paramref name="pool"/>'s fight, and its materials loaded.</summary>
+    /// <summary>
+    /// One more drop ready for a shield bearer placed in <paramref name="pool"/>'s fight, its materials loaded, and the
+    /// drop effect's copies made ahead ready to be painted.
+    /// </summary>
     internal static void Prepare(GamePool pool)
     {
         for (var more = stock.Want(pool, 1); more > 0; more--) idle.Enqueue(new ShieldDrop());
+        var room = PrepareReadyEffects(pool);
+        foreach (var drop in idle) drop.renderers.EnsureCapacity(room);
         if (!Resources.Exists(ResourcesSO.ResPath)) return;
         var settings = Resources.Load<ResourcesSO>(ResourcesSO.ResPath);
         if (settings == null) return;
@@ -57,6 +65,36 @@ internal sealed class ShieldDrop
         Preload(settings.enemyMaterial);
         Preload(settings.allyMaterial_Fade);
         Preload(settings.enemyMaterial_Fade);
+    }
+
+    /// <summary>
+    /// The copies of the drop effect made ahead and never used get what their first paint would make (a material
+    /// slot of their own, room in their block for the colour) and are left looking as they are. Gives the most
+    /// renderers one copy has.
+    /// </summary>
+    static int PrepareReadyEffects(GamePool pool)
+    {
+        readyFx.Clear();
+        pool.ReadyCopies(UnitComponent_ShieldMan.DropFx, GamePool.PoolType.Prefab, int.MaxValue, readyFx);
+        var most = 0;
+        foreach (var copy in readyFx)
+        {
+            copy.GetComponentsInChildren(true, readyRenderers);
+            most = Math.Max(most, readyRenderers.Count);
+            foreach (var r in readyRenderers)
+            {
+                r.sharedMaterial = r.sharedMaterial;
+                r.GetPropertyBlock(Block);
+                var had = r.HasPropertyBlock();
+                r.GetPropertyBlock(Room);
+                Room.SetColor(SingletonManager.ColorProp, Color.white);
+                r.SetPropertyBlock(Room);
+                r.SetPropertyBlock(had ? Block : null);
+            }
+        }
+        readyFx.Clear();
+        readyRenderers.Clear();
+        return most;
     }
 
     static void Preload(string path)

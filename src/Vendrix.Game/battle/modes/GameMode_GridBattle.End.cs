@@ -33,6 +33,29 @@ public partial class GameMode_GridBattle
     /// <summary>Room in the end's list for every unit on the field at the start.</summary>
     void MakeEndRoom(int units) => standingWait.EnsureCapacity(units);
 
+    // The end routine of either outcome, its runner and its log line, made at the start for the end to come: an
+    // iterator runs nothing until it is started, and each is taken at most once.
+    IEnumerator? victoryEnd, defeatEnd;
+    readonly BattleOverLine overLine = new();
+
+    /// <summary>Makes ahead what the end of the battle about to run takes (called at its start).</summary>
+    internal void PrepareEnd()
+    {
+        victoryEnd = endGame(true);
+        defeatEnd = endGame(false);
+        overLine.MakeBlanks();
+        PrepareRoutines(1);
+    }
+
+    /// <summary>The end routine made ahead for <paramref name="victory"/>, or a new one; either way none is left.</summary>
+    IEnumerator TakeEnd(bool victory)
+    {
+        var made = victory ? victoryEnd : defeatEnd;
+        victoryEnd = null;
+        defeatEnd = null;
+        return made ?? endGame(victory);
+    }
+
     List<Unit> StandingWait(RoomDataManager? registry, UnitType side)
     {
         standingWait.Clear();
@@ -43,8 +66,7 @@ public partial class GameMode_GridBattle
     public IEnumerator endGame(bool victory)
     {
         lastBattleTime = EngineTime.time - battleStartTime;
-        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"battle over: {(victory ? "victory" : "defeat")} at {lastBattleTime:0.00} s"));
+        Log.Info(overLine.Write(victory, lastBattleTime));
         GameModel.Instance.Fighting = false;
         var registry = RoomDataManager.Ins;
         List<Unit> waiting;

@@ -1,6 +1,7 @@
 using Vendrix.Engine.Audio;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Scenes;
 using Vendrix.Engine.Storage;
 using Vendrix.Engine.Tweening;
@@ -212,6 +213,11 @@ public partial class GameMode_GridBattle : GameMode_Base
         FightData.Instance.MakeCemeteryRoom(GameModel.Instance);
         // Made now, with room for the buffs that end in the fight, rather than at the fight's first buff.
         _ = BuffManager.Ins;
+        // Every effect the fight can play is made by now (the pool's copies wait inactive): room for all to play.
+        RenderWorld.Current.MakeEffectRoom(FindAll<ParticleEffect>(true).Count);
+        // The fight's sounds play from sources made now, not at the first sound past those playing before.
+        var audio = AudioManager.Instance;
+        if (audio) audio!.PrepareSounds();
         var registry = RoomDataManager.Ins;
         if (registry)
         {
@@ -224,6 +230,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         }
         var cam = FightCameraCtrl.Ins;
         if (cam != null) cam.startFollow = true;
+        PrepareEnd();
         EndCheck(false);
         GameEventManager.Instance.OnStartBattle();
         PlayBattleMusic();
@@ -242,7 +249,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         else return;
         battleState = BattleState.Over;
         Prefs.SetInt(GridLevelKey, Prefs.GetInt(GridLevelKey, 1) + 1);
-        StartRoutine(endGame(victory));
+        RunRoutine(TakeEnd(victory));
     }
 
     public static readonly float[] SpeedTable = { 0f, 0.5f, 1f, 1.5f, 2f };

@@ -80,7 +80,7 @@ public partial class Unit
         var ahead = new LifeAhead(row)
         {
             Property = new UnitProperty(),
-            Notify = new EventNotifyBase<ushort>(),
+            Notify = NewCastNotify(),
             Buffs = new BuffSystem(this),
             AI = AISystem.BuildQuietly(this, row.AIConfig),
             AICell = row.AIConfig,
@@ -180,9 +180,17 @@ public partial class Unit
     {
         var ahead = AheadFor(row);
         var made = ahead == null ? null : ahead.Notify;
-        if (made == null) return new EventNotifyBase<ushort>();
+        if (made == null) return NewCastNotify();
         ahead!.Notify = null;
         return made;
+    }
+
+    /// <summary>A unit's notify table, with the keys its casts broadcast already in it, so its first cast adds none.</summary>
+    static EventNotifyBase<ushort> NewCastNotify()
+    {
+        var notify = new EventNotifyBase<ushort>();
+        SkillComponent_Base.PrepareNotify(notify);
+        return notify;
     }
 
     SkillComponent_Unit? AheadSkills()

@@ -36,7 +36,7 @@ public partial class Unit
     public Transform? shotPoint3;
     public Transform? centerPointOfModel;
 
-    public EventNotifyBase<ushort> Notify { get; private set; } = new();
+    public EventNotifyBase<ushort> Notify { get; private set; } = NewCastNotify();
 
     GamePool? _preparedIn;
 

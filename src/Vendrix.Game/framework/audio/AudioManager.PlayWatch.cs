@@ -9,6 +9,25 @@ public partial class AudioManager
     readonly Stack<PlayWatch> _idleWatches = new();
 
     /// <summary>
+    /// A fight's sounds made ahead: idle sources up to what the pool keeps, each with a watch for its play and a runner
+    /// for the watch's routine, so that many sounds playing at once in the fight make nothing. Plays nothing; what is
+    /// made is what plays leave behind, and no more than the pool keeps, so no source is let go for it.
+    /// </summary>
+    public void PrepareSounds()
+    {
+        var used = usedSoundAudioSourceList.Count;
+        var room = Math.Max(poolCount, used);
+        usedSoundAudioSourceList.EnsureCapacity(room);
+        unusedSoundAudioSourceList.EnsureCapacity(room);
+        while (used + unusedSoundAudioSourceList.Count < room) unusedSoundAudioSourceList.Add(gameObject.AddComponent<AudioSource>());
+        _plays.EnsureCapacity(_plays.Count + room);
+        // A source's first play is its play 1 whether it has no entry or 0.
+        foreach (var source in unusedSoundAudioSourceList) _plays.TryAdd(source, 0);
+        while (_idleWatches.Count < room) _idleWatches.Push(PlayWatch.Blank());
+        PrepareRoutines(room);
+    }
+
+    /// <summary>
     /// The routine of one sound play: waits until the play is over (its source gone, stopped, or playing a later
     /// play), then hands the source back and calls the play's action. Kept and used again for later plays, so a sound
     /// played in a fight makes no routine body, closure or wait.
@@ -23,6 +42,9 @@ public partial class AudioManager
         bool waited;
 
         PlayWatch() => over = new Over(this);
+
+        /// <summary>A watch for no play yet, as one idle after its play.</summary>
+        public static PlayWatch Blank() => new();
 
         public static PlayWatch Take(AudioManager manager, AudioSource source, int play, Action? action)
         {

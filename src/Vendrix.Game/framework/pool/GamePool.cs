@@ -216,7 +216,7 @@ public class GamePool : Behaviour
     public void ReadyCopies(string name, PoolType poolType, int count, List<GameObject> into)
     {
         if (string.IsNullOrEmpty(name) || !_ready.TryGetValue(KeyFor(name, poolType), out var ready)) return;
-        var skip = ready.Count - count;
+        var skip = Math.Max(0, ready.Count - count);
         foreach (var go in ready)
             if (skip-- <= 0 && go) into.Add(go);
     }

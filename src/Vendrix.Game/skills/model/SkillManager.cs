@@ -73,7 +73,7 @@ public class SkillManager : BaseSingleton<SkillManager>
         if (row == null || !row.NamesKnownMembers) return;
         var first = Make(id);
         if (first == null) return;
-        var ahead = ParsesCleanly(row.SkillBuff) ? first.AheadPerCaster : 0;
+        var ahead = BuffManager.ParsesCleanly(row.SkillBuff) ? first.AheadPerCaster : 0;
         if (ahead > 0) castsOut[id] = ahead;
         var count = units * Math.Max(ahead, 1);
         var total = (asked.TryGetValue(id, out var before) ? before : 0) + count;
@@ -97,15 +97,6 @@ public class SkillManager : BaseSingleton<SkillManager>
         }
         stack.EnsureCapacity(stack.Count + room);
         return stack;
-    }
-
-    // A buff text that would complain when read is first read by a real cast, as it always was.
-    static bool ParsesCleanly(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return true;
-        foreach (var raw in text.Split('|'))
-            if (!BuffSpecEntry.TryParse(raw, out _)) return false;
-        return true;
     }
 
     /// <summary>The ended or composed-ahead instances of the id waiting for a cast, the next one first.</summary>

@@ -28,6 +28,16 @@ public class SkillComponent_Base
 
     public SkillComponent_Base(Unit? owner) => belongUnit = owner;
 
+    /// <summary>
+    /// Puts the keys a cast broadcasts on its caster's table into <paramref name="notify"/>, with no handler: a
+    /// broadcast registers its key on first use, and a unit's table is made before the fight, its first cast is not.
+    /// </summary>
+    public static void PrepareNotify(EventNotifyBase<ushort> notify)
+    {
+        notify.AllocDelegate(SkillUsedKey);
+        notify.AllocDelegate(FightStateKey);
+    }
+
     public List<SkillEntityBase> RunningEntityList => runningEntityList;
 
     /// <summary>

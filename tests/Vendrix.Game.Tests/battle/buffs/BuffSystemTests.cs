@@ -238,6 +238,47 @@ public sealed class BuffSystemTests : UnitFixture
         Assert.Null(shared.fromUnit);
     }
 
+    // Two grants of the text open at once, from two units to two others, with or without what a grant takes made ahead.
+    string TwoGrantsAtOnce(string spec, bool prepared)
+    {
+        BuffManager.ResetForTests();
+        if (prepared) BuffManager.Ins.PrepareGrant(spec);
+        var from = new[] { Spawn(UnitType.Player, x: -3f), Spawn(UnitType.Player, x: -6f) };
+        var to = new[] { Spawn(UnitType.Enemy, x: 3f), Spawn(UnitType.Enemy, x: 6f) };
+        var grants = from.Select(f => BuffManager.Ins.BeginGrant(f, spec)).ToList();
+        for (var i = 0; i < 2; i++) grants[i].Give(to[i], null, 1);
+        foreach (var g in grants) g.End();
+        Frames(1);
+        // Each container's list of a kind holds its own buffs of that kind, and only those.
+        foreach (var t in to)
+            foreach (var kind in Enum.GetValues<BuffType>().Skip(1))
+                Assert.Equal(t.buffSystem!.buffList.Where(b => b.buffData.buffType == kind), t.buffSystem.GetTypeList(kind) ?? new List<BuffBase>());
+        return string.Join(" | ", to.Select((t, i) => string.Join(";", t.buffSystem!.buffList.Select(b =>
+            $"{b.GetType().Name} {b.buffData.buffType}/{b.buffData.buffTime}/{b.buffData.buffMainValue}/{b.buffData.holders}/"
+            + (ReferenceEquals(b.buffData.fromUnit, from[i]) ? "own" : "other") + "/" + b.IsEnd))));
+    }
+
+    [Theory]
+    [InlineData("5:0.5")]
+    [InlineData("5:0.5|5:0.3")]
+    [InlineData("2:1:0.5|4:1")]
+    public void Grants_taken_from_what_was_made_ahead_give_what_new_grants_give_and_share_nothing(string spec)
+    {
+        var fresh = TwoGrantsAtOnce(spec, false);
+        Assert.DoesNotContain("other", fresh);
+        Assert.Equal(fresh, TwoGrantsAtOnce(spec, true));
+    }
+
+    [Fact]
+    public void Preparing_a_text_that_would_complain_says_nothing_and_its_first_grant_says_it_as_before()
+    {
+        Log.ClearCapture();
+        BuffManager.Ins.PrepareGrant("x:1|5:0.5");
+        Assert.Empty(Log.Captured);
+        BuffManager.Ins.BeginGrant(null, "x:1|5:0.5").End();
+        Assert.Single(Log.Captured, l => l.Text.Contains("x:1"));
+    }
+
     [Fact]
     public void A_grant_to_a_unit_that_has_not_started_is_dropped_with_a_log()
     {

@@ -101,10 +101,24 @@ public sealed class AudioManagerTests : GameTestBase
     }
 
     // Plays one after another, each from the end call of the last (the watch of an ended play is used again), and
-    // one beside them: each ends at its own end, calls back once, and hands its source back.
-    [Fact]
-    public void Sounds_played_from_the_end_calls_of_earlier_sounds_each_end_and_call_back_once()
+    // one beside them: each ends at its own end, calls back once, and hands its source back. Prepared, they play from
+    // sources, watches and runners made ahead (a small pool, already playing one sound), and make or let go of none.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sounds_played_from_the_end_calls_of_earlier_sounds_each_end_and_call_back_once(bool prepared)
     {
+        var sources = _audio.GetComponents<AudioSource>().ToList();
+        if (prepared)
+        {
+            _audio.poolCount = 3;
+            _audio.PlaySound(Long, false, null);
+            _audio.PrepareSounds();
+            sources = _audio.GetComponents<AudioSource>().ToList();
+            Assert.Equal(3, _audio.usedSoundAudioSourceList.Count + _audio.unusedSoundAudioSourceList.Count);
+            _engine.StepSeconds(1.5f);
+            Assert.Empty(_audio.usedSoundAudioSourceList);
+        }
         var ended = new List<string>();
         void Chain(int n)
         {
@@ -123,6 +137,9 @@ public sealed class AudioManagerTests : GameTestBase
         Assert.Equal("long", ended[^1]);
         Assert.Equal(4, ended.Count);
         Assert.Empty(_audio.usedSoundAudioSourceList);
+        if (!prepared) return;
+        Assert.Equal(sources, _audio.GetComponents<AudioSource>());
+        Assert.Equal(3, _audio.unusedSoundAudioSourceList.Count);
     }
 
     [Fact]
