@@ -13,6 +13,7 @@ public class BuffManager : BaseSingleton<BuffManager>
 {
     readonly Dictionary<string, BuffSpecEntry[]> _parsed = new(StringComparer.Ordinal);
     readonly Stack<BuffData> _freeData = new();
+    readonly Stack<BuffData> _freeEffectData = new();
     readonly Stack<BuffBase>[] _freeBuffs = new Stack<BuffBase>[11];
     readonly Stack<BuffGrant> _freeGrants = new();
     // Room from the start (the manager is made before the fight), so the first buffs ending in it grow nothing.
@@ -76,11 +77,13 @@ public class BuffManager : BaseSingleton<BuffManager>
     /// <summary>
     /// A pooled record for a holder that counts: it holds it once, and every other holder (a collider that copied it,
     /// each buff given with it) holds it too (<see cref="HoldRecord"/>); it goes back to the pool when the last one
-    /// lets it go (<see cref="LetRecord"/>; a released buff lets its record go when it returns to its pool).
+    /// lets it go (<see cref="LetRecord"/>; a released buff lets its record go when it returns to its pool). Records
+    /// that follow a hit's effect come from a pool of their own, so they never take one made ahead for a grant.
     /// </summary>
-    internal BuffData TakeRecord()
+    internal BuffData TakeRecord(bool followsEffect = false)
     {
-        var data = _freeData.Count > 0 ? _freeData.Pop() : new BuffData { pooled = true };
+        var free = followsEffect ? _freeEffectData : _freeData;
+        var data = free.Count > 0 ? free.Pop() : new BuffData { pooled = true, followsEffect = followsEffect };
         data.ResetFields();
         data.holders = 1;
         return data;
@@ -223,7 +226,7 @@ public class BuffManager : BaseSingleton<BuffManager>
     {
         if (!data.pooled) return;
         data.ResetFields();
-        _freeData.Push(data);
+        (data.followsEffect ? _freeEffectData : _freeData).Push(data);
     }
 
     internal void FreeGrant(BuffGrant grant) => _freeGrants.Push(grant);

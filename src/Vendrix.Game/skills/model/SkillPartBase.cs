@@ -183,7 +183,7 @@ public abstract class SkillPartBase
         var entries = manager.Parse(text);
         for (var i = 0; i < entries.Length; i++)
         {
-            var data = manager.TakeRecord();
+            var data = manager.TakeRecord(followsEffect: true);
             entries[i].WriteTo(data);
             data.fromUnit = from;
             effectRecords.Add(data);

@@ -475,12 +475,12 @@ public class SkillColliderTests : SkillFixture
         Engine.Step();
         var pull = x.buffSystem!.buffList.Single();
 
+        // the next record the pool hands out for a hit's effect, given straight back
         bool Pooled()
         {
-            var grant = BuffManager.Ins.BeginGrant(null, "4:1");
-            var taken = grant.Records.Contains(old);
-            grant.End();
-            return taken;
+            var taken = BuffManager.Ins.TakeRecord(followsEffect: true);
+            BuffManager.Ins.LetRecord(taken);
+            return ReferenceEquals(old, taken);
         }
 
         PoolRecycleHooks.StripHitCollider(a);
