@@ -13,7 +13,8 @@ public class BuffManager : BaseSingleton<BuffManager>
 {
     readonly Dictionary<string, BuffSpecEntry[]> _parsed = new(StringComparer.Ordinal);
     readonly Stack<BuffData> _freeData = new();
-    readonly Stack<BuffData> _freeEffectData = new();
+    // Room from the start: the first records to come back mid-fight grow nothing.
+    readonly Stack<BuffData> _freeEffectData = new(16);
     readonly Stack<BuffBase>[] _freeBuffs = new Stack<BuffBase>[11];
     readonly Stack<BuffGrant> _freeGrants = new();
     // Room from the start (the manager is made before the fight), so the first buffs ending in it grow nothing.

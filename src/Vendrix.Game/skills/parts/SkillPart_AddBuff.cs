@@ -12,7 +12,17 @@ public class SkillPart_AddBuff : SkillPartBase
     readonly List<int> uses = new();
 
     public SkillPart_AddBuff(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs) : base(_belongGroup, condition)
-        => buffDatas = buffs;
+    {
+        buffDatas = buffs;
+        MakeRoom();
+    }
+
+    // A part composed before the fight lays its first buffs in it without growing a list.
+    void MakeRoom()
+    {
+        bases.EnsureCapacity(buffDatas.Count);
+        uses.EnsureCapacity(buffDatas.Count);
+    }
 
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs)
     {
@@ -20,6 +30,7 @@ public class SkillPart_AddBuff : SkillPartBase
         buffDatas = buffs;
         bases.Clear();
         uses.Clear();
+        MakeRoom();
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>

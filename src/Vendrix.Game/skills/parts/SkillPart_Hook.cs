@@ -170,6 +170,9 @@ public class SkillPart_Hook : SkillPartBase
         if (cast == generation) Back();
     }
 
+    /// <summary>A claw made ahead for a unit placed before the fight that throws one, so its first throw copies nothing.</summary>
+    public static void PrepareClaw(GamePool pool) => pool.Prepare(ClawName, GamePool.PoolType.Prefab, 1);
+
     // The claw comes from the fight's pool and goes back to it (a copy of its own without a pool), so a hook thrown
     // again and again copies nothing.
     bool clawLent;
