@@ -86,17 +86,38 @@ public static class TransformTweens
 
     /// <summary>Punches the local position by <paramref name="punch"/> and settles back exactly.</summary>
     public static Tween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-        => new PunchTween(() => t.localPosition, v => t.localPosition = v, punch, duration, vibrato, elasticity, DefaultEase).SetTarget(t);
+        => Punch(t, null, PunchTween.Channel.LocalPosition, punch, duration, vibrato, elasticity);
 
     public static Tween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-        => new PunchTween(() => t.localScale, v => t.localScale = v, punch, duration, vibrato, elasticity, DefaultEase).SetTarget(t);
+        => Punch(t, null, PunchTween.Channel.LocalScale, punch, duration, vibrato, elasticity);
 
     public static Tween PunchScale(this Transform t, float punch, float duration, int vibrato = 10, float elasticity = 1f)
         => t.PunchScale(new Vector3(punch, punch, punch), duration, vibrato, elasticity);
 
     /// <summary>Punches the local Euler angles (degrees).</summary>
     public static Tween PunchRotation(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-        => new PunchTween(() => t.localEulerAngles, v => t.localEulerAngles = v, punch, duration, vibrato, elasticity, DefaultEase).SetTarget(t);
+        => Punch(t, null, PunchTween.Channel.LocalAngles, punch, duration, vibrato, elasticity);
+
+    /// <summary>
+    /// <see cref="PunchScale(Transform, Vector3, float, int, float)"/> through a tween its owner keeps: a finished or
+    /// killed punch (made by a transform punch or <see cref="KeptPunch"/>) plays again exactly as a new punch made now,
+    /// with a new tween's options and none of its last use's callbacks. While it is still active (or null, another
+    /// kind, or a step of a sequence) a new punch is made instead. Keep what it returns.
+    /// </summary>
+    public static Tween PunchScale(this Transform t, Tween? kept, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+        => Punch(t, kept, PunchTween.Channel.LocalScale, punch, duration, vibrato, elasticity);
+
+    /// <summary><see cref="PunchRotation(Transform, Vector3, float, int, float)"/> through a kept tween, as the kept <c>PunchScale</c>.</summary>
+    public static Tween PunchRotation(this Transform t, Tween? kept, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+        => Punch(t, kept, PunchTween.Channel.LocalAngles, punch, duration, vibrato, elasticity);
+
+    /// <summary>A punch made ahead for the kept forms of <c>PunchScale</c> and <c>PunchRotation</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptPunch() => new PunchTween();
+
+    static Tween Punch(Transform t, Tween? kept, PunchTween.Channel channel, Vector3 punch, float duration, int vibrato, float elasticity)
+        => (kept is PunchTween p && p.Aim(t, channel, punch, duration, vibrato, elasticity)
+            ? p
+            : new PunchTween(t, channel, punch, duration, vibrato, elasticity, DefaultEase)).SetTarget(t);
 
     /// <summary>Shakes the local position in 3D within <paramref name="strength"/> and ends exactly where it began.</summary>
     public static Tween ShakePosition(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)

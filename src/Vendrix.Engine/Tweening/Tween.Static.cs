@@ -39,6 +39,26 @@ public abstract partial class Tween
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
         => new ValueTween<Color, ColorMath>(getter, setter, end, duration, NewEase);
 
+    /// <summary>
+    /// <see cref="To(Func{float}, Action{float}, float, float)"/> through a tween its owner keeps: a finished or killed
+    /// value tween of the same kind (made by <c>To</c> or <see cref="KeptFloat"/>) plays again exactly as a new one made
+    /// now, with a new tween's options and none of its last use's callbacks. While it is still active (or null, another
+    /// kind, or a step of a sequence) a new tween is made instead. Keep what it returns; give it getters and setters
+    /// made once, or nothing is saved.
+    /// </summary>
+    public static Tween To(Tween? kept, Func<float> getter, Action<float> setter, float end, float duration)
+        => ValueTween<float, FloatMath>.Take(kept, getter, setter, end, duration);
+
+    /// <summary>The kept form of <see cref="To(Func{Color}, Action{Color}, Color, float)"/>, as the kept float tween.</summary>
+    public static Tween To(Tween? kept, Func<Color> getter, Action<Color> setter, Color end, float duration)
+        => ValueTween<Color, ColorMath>.Take(kept, getter, setter, end, duration);
+
+    /// <summary>A float tween made ahead for the kept form of <c>To</c>: inactive and in no list, it plays nothing until aimed.</summary>
+    public static Tween KeptFloat() => new ValueTween<float, FloatMath>();
+
+    /// <summary>A colour tween made ahead for the kept form of <c>To</c>.</summary>
+    public static Tween KeptColor() => new ValueTween<Color, ColorMath>();
+
     /// <summary>A rotation value, the shortest way round.</summary>
     public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration)
         => new RotationTween(getter, setter, () => end, duration, NewEase);

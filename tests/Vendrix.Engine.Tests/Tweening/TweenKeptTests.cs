@@ -4,13 +4,20 @@ using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Engine.Tests.Tweening;
 
-/// <summary>Moves and jumps kept by their owner and aimed again: each new use plays as a new tween made then, and only for itself.</summary>
+/// <summary>
+/// Moves, jumps, punches and value tweens kept by their owner and aimed again: each new use plays as a new tween made
+/// then, and only for itself.
+/// </summary>
 public class TweenKeptTests
 {
     public enum Kind
     {
         Move,
         Jump,
+        PunchScale,
+        PunchRotation,
+        Float,
+        Color,
     }
 
     public enum Before
@@ -21,11 +28,58 @@ public class TweenKeptTests
         KilledMidway,
     }
 
-    static Tween Play(Kind kind, Transform t, Tween? kept, Vector3 end, float duration, Action<int>? landed = null)
-        => kind == Kind.Move ? t.MoveTo(kept, end, duration) : t.JumpTo(kept, end, 1.5f, 2, duration, landed);
+    static readonly Vector3 Punch = new(0.6f, 1.1f, 25f);
 
-    static Tween Fresh(Kind kind, Transform t, Vector3 end, float duration, Action<int>? landed = null)
-        => kind == Kind.Move ? t.MoveTo(end, duration) : t.JumpTo(end, 1.5f, 2, duration, landed);
+    // The value tweens move a position through getters and setters: x alone, or x, y and z as a colour's r, g and b.
+    static Tween Play(Kind kind, Transform t, Tween? kept, Vector3 end, float duration, Action<int>? landed = null) => kind switch
+    {
+        Kind.Move => t.MoveTo(kept, end, duration),
+        Kind.Jump => t.JumpTo(kept, end, 1.5f, 2, duration, landed),
+        Kind.PunchScale => t.PunchScale(kept, Punch, duration, 6, 0.4f),
+        Kind.PunchRotation => t.PunchRotation(kept, Punch, duration, 6, 0.4f),
+        Kind.Float => Tween.To(kept, () => t.position.x, x => t.position = new Vector3(x, t.position.y, t.position.z), end.x, duration),
+        _ => Tween.To(kept, () => AsColor(t.position), c => t.position = new Vector3(c.r, c.g, c.b), AsColor(end), duration),
+    };
+
+    static Tween Fresh(Kind kind, Transform t, Vector3 end, float duration, Action<int>? landed = null) => kind switch
+    {
+        Kind.Move => t.MoveTo(end, duration),
+        Kind.Jump => t.JumpTo(end, 1.5f, 2, duration, landed),
+        Kind.PunchScale => t.PunchScale(Punch, duration, 6, 0.4f),
+        Kind.PunchRotation => t.PunchRotation(Punch, duration, 6, 0.4f),
+        Kind.Float => Tween.To(() => t.position.x, x => t.position = new Vector3(x, t.position.y, t.position.z), end.x, duration),
+        _ => Tween.To(() => AsColor(t.position), c => t.position = new Vector3(c.r, c.g, c.b), AsColor(end), duration),
+    };
+
+    static Tween KeptOf(Kind kind) => kind switch
+    {
+        Kind.Move => TransformTweens.KeptMove(),
+        Kind.Jump => TransformTweens.KeptJump(),
+        Kind.PunchScale or Kind.PunchRotation => TransformTweens.KeptPunch(),
+        Kind.Float => Tween.KeptFloat(),
+        _ => Tween.KeptColor(),
+    };
+
+    // A punch's last use punched the other channel, so a kept punch must take its new one.
+    static Kind LastUseOf(Kind kind) => kind switch
+    {
+        Kind.PunchScale => Kind.PunchRotation,
+        Kind.PunchRotation => Kind.PunchScale,
+        _ => kind,
+    };
+
+    static Color AsColor(Vector3 v) => new(v.x, v.y, v.z, 1f);
+
+    /// <summary>Everything of a transform a kept tween may write.</summary>
+    static (Vector3 position, Vector3 scale, Vector3 angles) Pose(Transform t) => (t.position, t.localScale, t.localEulerAngles);
+
+    /// <summary>Where a use from <paramref name="start"/> towards <paramref name="end"/> leaves the transform: punches settle back.</summary>
+    static Vector3 EndOf(Kind kind, Vector3 start, Vector3 end) => kind switch
+    {
+        Kind.PunchScale or Kind.PunchRotation => start,
+        Kind.Float => new Vector3(end.x, start.y, start.z),
+        _ => end,
+    };
 
     public static TheoryData<Kind, Before> Uses()
     {
@@ -50,10 +104,10 @@ public class TweenKeptTests
         var reused = TweenFixtures.NewTransform("reused");
         var fresh = TweenFixtures.NewTransform("fresh");
         int oldCalls = 0, newCompletes = 0, newLandings = 0, freshLandings = 0;
-        var kept = kind == Kind.Move ? TransformTweens.KeptMove() : TransformTweens.KeptJump();
+        var kept = KeptOf(kind);
         if (before != Before.MadeAhead)
         {
-            kept = Play(kind, old, null, new Vector3(1f, 0f, 1f), 0.5f, _ => oldCalls++)
+            kept = Play(LastUseOf(kind), old, null, new Vector3(1f, 0f, 1f), 0.5f, _ => oldCalls++)
                 .SetDelay(0.25f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.InQuad).SetRelative().SetUpdate(true).SetId("old")
                 .OnStart(() => oldCalls++).OnUpdate(() => oldCalls++).OnComplete(() => oldCalls++).OnKill(() => oldCalls++)
                 .OnStepComplete(() => oldCalls++);
@@ -63,7 +117,7 @@ public class TweenKeptTests
         }
         Assert.False(kept.IsActive());
         var oldCallsBefore = oldCalls;
-        var oldAt = old.position;
+        var oldAt = Pose(old);
         reused.position = fresh.position = new Vector3(-1f, 0.5f, 2f);
         var end = new Vector3(3f, 0f, -1f);
 
@@ -71,27 +125,36 @@ public class TweenKeptTests
         Fresh(kind, fresh, end, 1f, _ => freshLandings++);
 
         Assert.Same(kept, again);
-        Assert.Same(reused, again.Target);
+        Assert.Same(kind is Kind.Float or Kind.Color ? null : reused, again.Target);
         Assert.Null(again.Id);
         Assert.Equal(2, Tween.ActiveCount);
         for (var frame = 0; frame < 6; frame++)
         {
             engine.Step();
-            Assert.Equal(fresh.position, reused.position);
+            Assert.Equal(Pose(fresh), Pose(reused));
             Assert.Equal(freshLandings, newLandings);
         }
-        Assert.Equal(end, reused.position);
+        Assert.Equal(EndOf(kind, new Vector3(-1f, 0.5f, 2f), end), reused.position);
+        Assert.Equal((Vector3.one, Vector3.zero), (reused.localScale, reused.localEulerAngles));
         Assert.Equal(1, newCompletes);
-        Assert.Equal((oldCallsBefore, oldAt), (oldCalls, old.position));
+        Assert.Equal((oldCallsBefore, oldAt), (oldCalls, Pose(old)));
         Assert.False(again.IsActive());
     }
 
     /// <summary>A kept tween still playing, or one that is a step of a sequence, is left alone: the caller gets a new tween.</summary>
+    public static TheoryData<Kind, bool> Busy()
+    {
+        var data = new TheoryData<Kind, bool>();
+        foreach (var kind in Enum.GetValues<Kind>())
+        {
+            data.Add(kind, false);
+            data.Add(kind, true);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData(Kind.Move, false)]
-    [InlineData(Kind.Move, true)]
-    [InlineData(Kind.Jump, false)]
-    [InlineData(Kind.Jump, true)]
+    [MemberData(nameof(Busy))]
     public void A_kept_tween_still_in_use_is_left_alone_and_a_new_one_is_made(Kind kind, bool inSequence)
     {
         using var engine = TweenFixtures.Start();
@@ -106,40 +169,44 @@ public class TweenKeptTests
         var made = Play(kind, other, kept, new Vector3(0f, 0f, 3f), 0.5f);
 
         Assert.NotSame(kept, made);
-        Assert.Same(busy, kept.Target);
-        engine.Step(4);
-        Assert.Equal(new Vector3(0f, 0f, 3f), other.position);
-        if (!inSequence) Assert.Equal(twin.position, busy.position);
+        if (kind is not (Kind.Float or Kind.Color)) Assert.Same(busy, kept.Target);
+        engine.Step();
+        if (!inSequence) Assert.Equal(Pose(twin), Pose(busy));
+        engine.Step(3);
+        Assert.Equal(EndOf(kind, Vector3.zero, new Vector3(0f, 0f, 3f)), other.position);
+        Assert.Equal((Vector3.one, Vector3.zero), (other.localScale, other.localEulerAngles));
+        if (!inSequence) Assert.Equal(Pose(twin), Pose(busy));
     }
 
     /// <summary>Aimed again from another tween's completion, the kept tween waits for the next pass, as a new one made there would.</summary>
+    public static TheoryData<Kind> Kinds() => new(Enum.GetValues<Kind>());
+
     [Theory]
-    [InlineData(Kind.Move)]
-    [InlineData(Kind.Jump)]
+    [MemberData(nameof(Kinds))]
     public void A_tween_aimed_again_during_the_pass_waits_for_the_next_one(Kind kind)
     {
         using var engine = TweenFixtures.Start();
         var reused = TweenFixtures.NewTransform("reused");
         var fresh = TweenFixtures.NewTransform("fresh");
         var kept = Fresh(kind, reused, Vector3.one, 0.25f);
-        fresh.position = Vector3.one;
         engine.Step(2);
         Assert.False(kept.IsActive());
+        reused.position = fresh.position = Vector3.one;
         var end = new Vector3(4f, 0f, 4f);
         TweenFixtures.NewTransform("clock").MoveTo(Vector3.one, 0.5f).OnComplete(() =>
         {
             kept = Play(kind, reused, kept, end, 0.5f);
             Fresh(kind, fresh, end, 0.5f);
         });
-        var at = reused.position;
+        var at = Pose(reused);
         engine.Step(2);
-        Assert.Equal(at, reused.position);
+        Assert.Equal(at, Pose(reused));
         for (var frame = 0; frame < 3; frame++)
         {
             engine.Step();
-            Assert.Equal(fresh.position, reused.position);
+            Assert.Equal(Pose(fresh), Pose(reused));
         }
-        Assert.Equal(end, reused.position);
+        Assert.Equal(EndOf(kind, Vector3.one, end), reused.position);
     }
 
     public static TheoryData<string> Options() => new() { "plain", "relative", "from", "snapped", "incremental", "yoyo" };

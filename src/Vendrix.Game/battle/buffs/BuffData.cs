@@ -20,6 +20,8 @@ public class BuffData
     // Pooled records count their holders: the grant while it runs, and every buff that has not yet been released.
     internal int holders;
     internal bool pooled;
+    // Records that follow a hit's effect have a pool of their own, apart from the grants' (made ahead for them).
+    internal bool followsEffect;
 
     internal void ResetFields()
     {

@@ -44,7 +44,7 @@ public sealed class BuffGrant
         {
             var buff = _owner.RentFor(target, data, attackGo, curLv);
             if (buff == null) continue;
-            data.holders++;
+            BuffManager.HoldRecord(data);
             _batch.Add(buff);
         }
         system.Add(_batch);
@@ -55,8 +55,7 @@ public sealed class BuffGrant
     {
         if (!_open) return;
         _open = false;
-        foreach (var data in records)
-            if (--data.holders <= 0) _owner.FreeRecord(data);
+        foreach (var data in records) _owner.LetRecord(data);
         records.Clear();
         _owner.FreeGrant(this);
     }

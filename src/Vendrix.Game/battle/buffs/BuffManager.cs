@@ -13,6 +13,8 @@ public class BuffManager : BaseSingleton<BuffManager>
 {
     readonly Dictionary<string, BuffSpecEntry[]> _parsed = new(StringComparer.Ordinal);
     readonly Stack<BuffData> _freeData = new();
+    // Room from the start: the first records to come back mid-fight grow nothing.
+    readonly Stack<BuffData> _freeEffectData = new(16);
     readonly Stack<BuffBase>[] _freeBuffs = new Stack<BuffBase>[11];
     readonly Stack<BuffGrant> _freeGrants = new();
     // Room from the start (the manager is made before the fight), so the first buffs ending in it grow nothing.
@@ -65,10 +67,56 @@ public class BuffManager : BaseSingleton<BuffManager>
         foreach (var data in datas)
         {
             var buff = RentFor(target, data, attackGo, curLv);
-            if (buff != null) _batch.Add(buff);
+            if (buff == null) continue;
+            HoldRecord(data);
+            _batch.Add(buff);
         }
         system.Add(_batch);
         _batch.Clear();
+    }
+
+    /// <summary>
+    /// A pooled record for a holder that counts: it holds it once, and every other holder (a collider that copied it,
+    /// each buff given with it) holds it too (<see cref="HoldRecord"/>); it goes back to the pool when the last one
+    /// lets it go (<see cref="LetRecord"/>; a released buff lets its record go when it returns to its pool). Records
+    /// that follow a hit's effect come from a pool of their own, so they never take one made ahead for a grant.
+    /// </summary>
+    internal BuffData TakeRecord(bool followsEffect = false)
+    {
+        var free = followsEffect ? _freeEffectData : _freeData;
+        var data = free.Count > 0 ? free.Pop() : new BuffData { pooled = true, followsEffect = followsEffect };
+        data.ResetFields();
+        data.holders = 1;
+        return data;
+    }
+
+    /// <summary>One more holder of a pooled record; nothing for a record made by hand.</summary>
+    internal static void HoldRecord(BuffData data)
+    {
+        if (data.pooled) data.holders++;
+    }
+
+    /// <summary>A holder is done with a pooled record: back to the pool when it was the last.</summary>
+    internal void LetRecord(BuffData data)
+    {
+        if (data.pooled && --data.holders <= 0) FreeRecord(data);
+    }
+
+    /// <summary>
+    /// Pooled buffs of <paramref name="datas"/> bound to <paramref name="target"/>, added to <paramref name="into"/> in
+    /// order (kinds without a class left out), with the use of each in <paramref name="uses"/>: what
+    /// <see cref="GetBuffEntitys"/> makes, for a holder that ends them later and must end only its own
+    /// (<see cref="BuffBase.IsUse"/>): an ended buff goes back to the pool and may be someone else's by then.
+    /// </summary>
+    public void RentBuffs(Unit target, List<BuffData> datas, int curLv, List<BuffBase> into, List<int> uses)
+    {
+        foreach (var data in datas)
+        {
+            var buff = RentFor(target, data, null, curLv);
+            if (buff == null) continue;
+            into.Add(buff);
+            uses.Add(buff.Use);
+        }
     }
 
     /// <summary>A pooled buff of the record's kind bound to the target, or none for a kind without a class.</summary>
@@ -92,11 +140,9 @@ public class BuffManager : BaseSingleton<BuffManager>
         grant.Open(this);
         foreach (var entry in Parse(buffdatas))
         {
-            var data = _freeData.Count > 0 ? _freeData.Pop() : new BuffData { pooled = true };
-            data.ResetFields();
+            var data = TakeRecord();
             entry.WriteTo(data);
             data.fromUnit = fromU;
-            data.holders = 1;
             grant.records.Add(data);
         }
         return grant;
@@ -181,7 +227,7 @@ public class BuffManager : BaseSingleton<BuffManager>
     {
         if (!data.pooled) return;
         data.ResetFields();
-        _freeData.Push(data);
+        (data.followsEffect ? _freeEffectData : _freeData).Push(data);
     }
 
     internal void FreeGrant(BuffGrant grant) => _freeGrants.Push(grant);
@@ -190,7 +236,11 @@ public class BuffManager : BaseSingleton<BuffManager>
     internal void Released(BuffBase buff) => Let(buff);
 
     /// <summary>The gate dropped a buff before it joined any list.</summary>
-    internal void Refused(BuffBase buff) => Let(buff);
+    internal void Refused(BuffBase buff)
+    {
+        buff.Refuse();
+        Let(buff);
+    }
 
     void Let(BuffBase buff)
     {
@@ -213,7 +263,7 @@ public class BuffManager : BaseSingleton<BuffManager>
                 continue;
             }
             var data = buff.buffData;
-            if (data != null && data.pooled && --data.holders <= 0) FreeRecord(data);
+            if (data != null) LetRecord(data);
             buff.belongUnit = null!;
             buff.buffData = null!;
             _freeBuffs[(int)buff.kind].Push(buff);

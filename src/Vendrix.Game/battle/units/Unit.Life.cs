@@ -9,8 +9,10 @@ using Vendrix.Engine.Rendering;
 using Vendrix.Engine.Time;
 using Vendrix.Framework;
 using Vendrix.Panels;
+using Vendrix.Skills.Parts;
 using Vendrix.Skills.Passives;
 using Vendrix.Skills.Runtime;
+using Vendrix.Skills.Special;
 using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Battle;
@@ -358,6 +360,7 @@ public partial class Unit
         {
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
             if (id == Skill_Passive_103.ID) Skill_Passive_103.PrepareSummons(pool, row);
+            if (id == Skill_2017.ID) SkillPart_Hook.PrepareClaw(pool);
             var skill = RefSkillConfigList.Instance.Get(id);
             if (skill == null) continue;
             pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);

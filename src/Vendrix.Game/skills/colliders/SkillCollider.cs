@@ -47,7 +47,7 @@ public class SkillCollider : SkillColliderBase
         allStayCounter.Clear();
         isLockTarget = false;
         hitEffResName = "";
-        buffs.Clear();
+        DropBuffs();
         hitPosAtUnit = false;
         SkillRangeFx = false;
         SkillRangeFxRadius = 0f;
@@ -56,7 +56,7 @@ public class SkillCollider : SkillColliderBase
     public void Init(SkillGroupBase fromGroup, SkillDamageType _type, SkillDamageTarget skillDamageTarget, int _hitMax, int _damage,
         float _ittTime, bool isLocked, string hit, bool _hitPosAtUnit, bool skillRangeFx, float skillRangeFxRadius)
     {
-        buffs.Clear();
+        DropBuffs();
         belongGroup = fromGroup;
         damageType = _type;
         damageTarget = skillDamageTarget;

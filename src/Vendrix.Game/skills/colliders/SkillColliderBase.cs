@@ -30,10 +30,18 @@ public abstract class SkillColliderBase : Behaviour
 
     public abstract void SkillExit(Unit u);
 
+    /// <summary>Copies the records it will give: it holds each pooled one until it drops them (re-armed or retired).</summary>
     public void AddBuff(List<BuffData> bs)
     {
-        buffs.Clear();
+        for (var i = 0; i < bs.Count; i++) BuffManager.HoldRecord(bs[i]);
+        DropBuffs();
         buffs.AddRange(bs);
+    }
+
+    protected void DropBuffs()
+    {
+        for (var i = 0; i < buffs.Count; i++) BuffManager.Ins.LetRecord(buffs[i]);
+        buffs.Clear();
     }
 
     public override void OnTriggerEnter(Collider other)

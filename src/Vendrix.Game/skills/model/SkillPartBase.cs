@@ -31,6 +31,7 @@ public abstract class SkillPartBase
         conditionBase = condition;
         GroundHeight = 0.3f;
         generation++;
+        LetEffectRecords();
     }
 
     public SkillPartState PartState => partState;
@@ -130,13 +131,13 @@ public abstract class SkillPartBase
     /// The records of a buff text given by the group's caster; the caller only reads the list. A reused part hands
     /// back the records it made for the same giver and text on an earlier cast: buffs of that cast still running
     /// hold them, and nothing in them changes. A text with a kind that goes on reading its record's effect (a push or
-    /// a tornado follows the hit's effect) gets new records on every cast.
+    /// a tornado follows the hit's effect) gets new records on every cast (<see cref="EffectRecords"/>).
     /// </summary>
     protected List<BuffData> RowBuffs(string? text)
     {
         if (string.IsNullOrEmpty(text)) return NoRecords;
         var from = belongGroup.BelongUnit;
-        if (ReadsEffect(text)) return Fill(new List<BuffData>(), from, text);
+        if (ReadsEffect(text)) return EffectRecords(from, text);
         recordSets ??= new List<RecordSet>();
         for (var i = 0; i < recordSets.Count; i++)
         {
@@ -164,6 +165,39 @@ public abstract class SkillPartBase
             records.Add(data);
         }
         return records;
+    }
+
+    // This cast's records of a text that reads the hit's effect.
+    List<BuffData>? effectRecords;
+
+    /// <summary>
+    /// New records for this cast: every give of the cast points them (and every buff holding them) at its effect, so
+    /// another cast's gives must not reach them. They come from the buff pool and go back once the last holder is done:
+    /// this part at its next cast, each collider that copied them when re-armed or retired, each buff once released.
+    /// </summary>
+    List<BuffData> EffectRecords(Unit? from, string text)
+    {
+        var manager = BuffManager.Ins;
+        effectRecords ??= new List<BuffData>();
+        LetEffectRecords();
+        var entries = manager.Parse(text);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var data = manager.TakeRecord(followsEffect: true);
+            entries[i].WriteTo(data);
+            data.fromUnit = from;
+            effectRecords.Add(data);
+        }
+        return effectRecords;
+    }
+
+    // The part's hold on its last cast's records ends when it is set up for another cast.
+    void LetEffectRecords()
+    {
+        if (effectRecords == null || effectRecords.Count == 0) return;
+        var manager = BuffManager.Ins;
+        for (var i = 0; i < effectRecords.Count; i++) manager.LetRecord(effectRecords[i]);
+        effectRecords.Clear();
     }
 
     static bool ReadsEffect(string text)

@@ -26,6 +26,9 @@ public class ClockItem : Behaviour
     public float counterMax;
     public float counter;
     public Tween? tweener;
+    // The punch and its way back to the pool, kept across countdowns: a clock is lent again and again.
+    Tween? _punch;
+    Action? _recycle;
 
     public void ClockStart(float time, UnitType side)
     {
@@ -48,14 +51,17 @@ public class ClockItem : Behaviour
         if (counter <= 0f)
         {
             counter = 0f;
-            tweener = transform.PunchScale(new Vector3(0.5f, 0.5f, 0.5f), PunchTime, 10, 1f).OnComplete(() =>
-            {
-                var pool = GamePool.Ins;
-                if (pool != null) pool.RecycleGO(gameObject.name, transform, false);
-            });
+            _recycle ??= Recycle;
+            tweener = _punch = transform.PunchScale(_punch, new Vector3(0.5f, 0.5f, 0.5f), PunchTime, 10, 1f).OnComplete(_recycle);
         }
         var fill = counterMax <= 0f ? 1f : (counterMax - counter) / counterMax;
         if (bg360img != null) bg360img.fillAmount = fill;
         if (pointer360 != null) pointer360.localRotation = Quaternion.Euler(0f, 180f, fill * 360f);
+    }
+
+    void Recycle()
+    {
+        var pool = GamePool.Ins;
+        if (pool != null) pool.RecycleGO(gameObject.name, transform, false);
     }
 }

@@ -23,6 +23,9 @@ public sealed class PartMotion
         _kept = jump ? TransformTweens.KeptJump() : TransformTweens.KeptMove();
     }
 
+    /// <summary>Whether the next move or jump plays the kept tween (no earlier cast's tween is still under way).</summary>
+    public bool Free => !_kept.IsActive();
+
     /// <summary>A move of <paramref name="t"/> to <paramref name="to"/> for cast <paramref name="cast"/> (a new tween's options; set the rest on it).</summary>
     public Tween Move(Transform t, Vector3 to, float time, int cast)
     {

@@ -8,15 +8,29 @@ public class SkillPart_AddBuff : SkillPartBase
 {
     public List<BuffData> buffDatas;
     public List<BuffBase> bases = new();
+    // The use of each buff in bases when it was laid: an ended buff goes back to the pool and may serve another.
+    readonly List<int> uses = new();
 
     public SkillPart_AddBuff(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs) : base(_belongGroup, condition)
-        => buffDatas = buffs;
+    {
+        buffDatas = buffs;
+        MakeRoom();
+    }
+
+    // A part composed before the fight lays its first buffs in it without growing a list.
+    void MakeRoom()
+    {
+        bases.EnsureCapacity(buffDatas.Count);
+        uses.EnsureCapacity(buffDatas.Count);
+    }
 
     public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, List<BuffData> buffs)
     {
         Bind(_belongGroup, condition);
         buffDatas = buffs;
-        bases = new List<BuffBase>();
+        bases.Clear();
+        uses.Clear();
+        MakeRoom();
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
@@ -32,9 +46,19 @@ public class SkillPart_AddBuff : SkillPartBase
     {
         var caster = Caster;
         if (caster == null) return;
-        bases = BuffManager.Ins.GetBuffEntitys(caster, buffDatas, null, belongGroup.CurLv);
-        if (caster.buffSystem != null) caster.buffSystem.Add(bases);
-        else if (bases.Count > 0) Log.Warning("buffs of skill " + belongGroup.skillConfigData?.ID + " dropped: " + caster.name + " has no buff container yet");
+        bases.Clear();
+        uses.Clear();
+        BuffManager.Ins.RentBuffs(caster, buffDatas, belongGroup.CurLv, bases, uses);
+        if (caster.buffSystem != null)
+        {
+            caster.buffSystem.Add(bases);
+            return;
+        }
+        if (bases.Count == 0) return;
+        Log.Warning("buffs of skill " + belongGroup.skillConfigData?.ID + " dropped: " + caster.name + " has no buff container yet");
+        for (var i = 0; i < bases.Count; i++) BuffManager.Ins.Refused(bases[i]);
+        bases.Clear();
+        uses.Clear();
     }
 
     public override void Action()
@@ -44,6 +68,7 @@ public class SkillPart_AddBuff : SkillPartBase
     public override void End()
     {
         base.End();
-        for (var i = 0; i < bases.Count; i++) bases[i].BuffEnd();
+        for (var i = 0; i < bases.Count; i++)
+            if (bases[i].IsUse(uses[i])) bases[i].BuffEnd();
     }
 }

@@ -59,38 +59,78 @@ public class SkillPart_FadeMaterial : SkillPartBase
         Fade(fx);
     }
 
-    // Apart from the per-tick check, so the fade's callbacks and their captures are made once per cast.
+    // Apart from the per-tick check, so only a fade made while the kept one is still under way makes a new one.
     void Fade(Vendrix.Engine.Core.GameObject fx)
     {
         mainMaterial = fx.GetComponentInChildren<MeshRenderer>(true);
         var material = mainMaterial == null ? null : mainMaterial.material;
         var clear = new Color(originalColor.r, originalColor.g, originalColor.b, 0f);
-        if (material == null)
+        // The fade outlives its group: a later cast while it still runs gets a fade of its own.
+        var fading = kept != null && !kept.Busy ? kept : new Fading(this);
+        if (kept == null) kept = fading;
+        if (material != null && string.IsNullOrEmpty(ColorName)) material.color = originalColor;
+        mainTweener = fading.Play(fx, material, ColorName, originalColor, clear, tweenerTime, delayTime, generation);
+    }
+
+    Fading? kept;
+
+    /// <summary>
+    /// One fade and what it writes: the material's main colour (read from it as it starts), a named colour (from the
+    /// start colour), or with no material only the time. Its end ends the part only for the cast it was played for.
+    /// It writes only while the effect is still the one it faded: an effect back in the pool and lent again (its
+    /// cast cut short) belongs to another cast, whose look it must not touch.
+    /// </summary>
+    sealed class Fading
+    {
+        readonly SkillPart_FadeMaterial part;
+        readonly Func<Color> read;
+        readonly Action<Color> write;
+        readonly Action done;
+        Tween? tween;
+        Material? material;
+        string name = "";
+        Color value;
+        int cast;
+        FxStamp? stamp;
+        int lent;
+
+        public Fading(SkillPart_FadeMaterial part)
         {
-            // Nothing to fade: the time still runs, so the group ends when it would have.
-            mainTweener = Tween.To(() => 0f, _ => { }, 1f, tweenerTime);
+            this.part = part;
+            read = Read;
+            write = Write;
+            done = Done;
         }
-        else if (string.IsNullOrEmpty(ColorName))
+
+        public bool Busy => tween != null && tween.IsActive();
+
+        public Tween Play(Vendrix.Engine.Core.GameObject fx, Material? m, string colorName, Color from, Color to, float time, float delay, int forCast)
         {
-            material.color = originalColor;
-            mainTweener = material.ColorTo(clear, tweenerTime);
+            stamp = fx.GetComponent<FxStamp>();
+            lent = stamp == null ? 0 : stamp.generation;
+            material = m;
+            name = colorName;
+            value = from;
+            cast = forCast;
+            tween = Tween.To(tween, read, write, to, time);
+            if (m != null && string.IsNullOrEmpty(colorName)) tween.SetTarget(m);
+            return tween.SetDelay(delay).OnComplete(done);
         }
-        else
+
+        Color Read() => material != null && string.IsNullOrEmpty(name) ? material.color : value;
+
+        void Write(Color c)
         {
-            var name = ColorName;
-            var value = originalColor;
-            mainTweener = Tween.To(() => value, c =>
-            {
-                value = c;
-                material.SetColor(name, c);
-            }, clear, tweenerTime);
+            value = c;
+            if (material == null || (stamp != null && stamp.generation != lent)) return;
+            if (string.IsNullOrEmpty(name)) material.color = c;
+            else material.SetColor(name, c);
         }
-        // The fade outlives its group: its end must not end a later cast of this part.
-        var cast = generation;
-        mainTweener.SetDelay(delayTime).OnComplete(() =>
+
+        void Done()
         {
-            if (cast == generation && partState != SkillPartState.End) End();
-        });
+            if (cast == part.generation && part.partState != SkillPartState.End) part.End();
+        }
     }
 
     public override void End()

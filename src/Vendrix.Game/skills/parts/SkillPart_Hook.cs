@@ -19,7 +19,8 @@ namespace Vendrix.Skills.Parts;
 /// </summary>
 public class SkillPart_Hook : SkillPartBase
 {
-    public const string ClawResource = "Prefab/Crab_Pliers";
+    public const string ClawName = "Crab_Pliers";
+    public const string ClawResource = "Prefab/" + ClawName;
     public const string PulledBool = "Pulled";
 
     public Unit? target;
@@ -35,6 +36,10 @@ public class SkillPart_Hook : SkillPartBase
     public Vector3 shotPointPos;
     public bool pulling;
     Tween? clawTween;
+    // The claw's way out and way back, and its touch handler, kept across casts (made with the part).
+    PartMotion? reach;
+    PartMotion? retract;
+    Action<Collider>? touch;
 
     public SkillPart_Hook(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? target, float shotTime, GameObject? hideObj)
         : base(_belongGroup, condition) => Setup(_belongGroup, condition, target, shotTime, hideObj);
@@ -55,6 +60,8 @@ public class SkillPart_Hook : SkillPartBase
         shotPointPos = Vector3.zero;
         pulling = false;
         clawTween = null;
+        reach ??= new PartMotion(Reached, false);
+        retract ??= new PartMotion(Returned, false);
     }
 
     /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
@@ -101,7 +108,7 @@ public class SkillPart_Hook : SkillPartBase
             StartPull(null);
             return;
         }
-        var claw = EngineObject.Instantiate(template);
+        var claw = TakeClaw(template);
         fx = claw;
         var t = claw.transform;
         var shot = caster.shotPoint != null ? caster.shotPoint : caster.transform;
@@ -110,13 +117,15 @@ public class SkillPart_Hook : SkillPartBase
         t.localEulerAngles = Vector3.zero;
         var relay = claw.GetComponent<TriggerMono>();
         if (relay == null) relay = claw.AddComponent<TriggerMono>();
-        relay.OnTriggerEnterCallback = OnClawTouch;
+        touch ??= OnClawTouch;
+        relay.OnTriggerEnterCallback = touch;
         caster.SetBool(PulledBool, false);
         t.SetParent(null, true);
         t.localEulerAngles = caster.transform.localEulerAngles;
         Tween.Kill(t);
         var aim = target != null ? target.transform.position : t.position;
-        clawTween = t.MoveTo(aim, maxLength / shotSpeed).SetEase(Ease.Linear).OnComplete(() => StartPull(null));
+        reach ??= new PartMotion(Reached, false);
+        clawTween = reach.Move(t, aim, maxLength / shotSpeed, generation).SetEase(Ease.Linear);
         if (hideObj != null) hideObj.SetActive(false);
         shotPointPos = t.position;
     }
@@ -146,13 +155,51 @@ public class SkillPart_Hook : SkillPartBase
         offset = caught == null ? Vector3.zero : (caught.transform.position - t.position) * 0.5f;
         if (clawTween != null && clawTween.IsActive()) clawTween.Kill();
         var time = Vector3.Distance(t.position, shotPointPos) / shotSpeed;
-        clawTween = t.MoveTo(shotPointPos, time).SetEase(Ease.Linear).OnComplete(Back);
+        retract ??= new PartMotion(Returned, false);
+        clawTween = retract.Move(t, shotPointPos, time, generation).SetEase(Ease.Linear);
+    }
+
+    // Only the moves of this cast go on to the pull and the return.
+    void Reached(int cast)
+    {
+        if (cast == generation) StartPull(null);
+    }
+
+    void Returned(int cast)
+    {
+        if (cast == generation) Back();
+    }
+
+    /// <summary>A claw made ahead for a unit placed before the fight that throws one, so its first throw copies nothing.</summary>
+    public static void PrepareClaw(GamePool pool) => pool.Prepare(ClawName, GamePool.PoolType.Prefab, 1);
+
+    // The claw comes from the fight's pool and goes back to it (a copy of its own without a pool), so a hook thrown
+    // again and again copies nothing.
+    bool clawLent;
+
+    GameObject TakeClaw(GameObject template)
+    {
+        var pool = GamePool.Ins;
+        var lent = pool == null ? null : pool.GetGO(ClawName, true, GamePool.PoolType.Prefab);
+        clawLent = lent != null;
+        return lent != null ? lent : EngineObject.Instantiate(template);
+    }
+
+    void DropClaw()
+    {
+        var claw = fx;
+        fx = null;
+        if (claw == null) return;
+        var relay = claw.GetComponent<TriggerMono>();
+        if (relay != null) relay.OnTriggerEnterCallback = null;
+        var pool = GamePool.Ins;
+        if (clawLent && pool != null) pool.RecycleGO(claw.name, claw.transform, false);
+        else EngineObject.Destroy(claw);
     }
 
     void Back()
     {
-        if (fx != null) EngineObject.Destroy(fx);
-        fx = null;
+        DropClaw();
         pulling = false;
         Broadcast(SkillGroupBase.LogicFinishKey);
         var caster = Caster;
@@ -167,8 +214,7 @@ public class SkillPart_Hook : SkillPartBase
         if (clawTween != null && clawTween.IsActive()) clawTween.Kill();
         if (fx != null)
         {
-            EngineObject.Destroy(fx);
-            fx = null;
+            DropClaw();
             if (hideObj != null) hideObj.SetActive(true);
         }
         pulling = false;

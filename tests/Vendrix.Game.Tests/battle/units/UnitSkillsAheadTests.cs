@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Framework;
 using Vendrix.Skills.Model;
+using Vendrix.Skills.Parts;
 
 namespace Vendrix.Game.Tests.Battle.Units;
 
@@ -57,6 +58,23 @@ public sealed class UnitSkillsAheadTests : UnitFixture
         Spawn(UnitType.Enemy, row.ID, start: false);
 
         Assert.Equal(copies, Pool.ReadyCount(GamePool.KeyOf(StrikeFx(skill), GamePool.PoolType.Prefab)));
+    }
+
+    /// <summary>A unit placed before the fight that throws a hook has a claw made ahead; a summon or a late spawn has none.</summary>
+    [Theory]
+    [InlineData(false, BattleState.Ready, 1)]
+    [InlineData(true, BattleState.Ready, 0)]
+    [InlineData(false, BattleState.Running, 0)]
+    public void A_placed_hook_thrower_has_its_claw_made_ahead(bool summon, BattleState state, int claws)
+    {
+        var row = Row(Soldier + 82, 100);
+        row.Skills = "2017";
+        Rows(row);
+        Mode.battleState = state;
+
+        Spawn(UnitType.Enemy, row.ID, start: false, summon: summon);
+
+        Assert.Equal(claws, Pool.ReadyCount(GamePool.KeyOf(SkillPart_Hook.ClawName, GamePool.PoolType.Prefab)));
     }
 
     static string StrikeFx(int skill) => skill == 1003 ? Unit.DeathFxSlowed : UnitComponent_ShieldMan.DropFx;

@@ -15,7 +15,7 @@ namespace Vendrix.Game.Tests.Skills.Colliders;
 /// <summary>Hit areas on trigger spheres: filters, enter and stay hits, budgets, buffs, arming and hit effects.</summary>
 public class SkillColliderTests : SkillFixture
 {
-    public SkillColliderTests() => Rows(Melee(1003, buff: "2:5:0.3"), Melee(1004));
+    public SkillColliderTests() => Rows(Melee(1003, buff: "2:5:0.3"), Melee(1004), Melee(1005, buff: "9:5:2"));
 
     SkillGroupBase Group(Unit? caster, int skill = 1003)
     {
@@ -406,5 +406,91 @@ public class SkillColliderTests : SkillFixture
 
         Assert.Equal(990f, Hp(victim));
         Assert.Equal(buffs, victim.buffSystem!.buffList.Count);
+    }
+
+    /// <summary>
+    /// A hit area's tornado records are its cast's own, and go back to the buff pool only when the last holder is done:
+    /// after one part armed area A and was set up again for area B, a unit caught by A is pulled to A and one caught by
+    /// B to B, whether A catches its unit after the new cast (A's collider still holds the old records) or before and A
+    /// was retired since (the caught unit's buff still holds them).
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tornado_records_stay_with_their_cast_until_the_last_collider_and_buff_holding_them_are_done(bool oldAreaCatchesLater)
+    {
+        var caster = Fighter("caster", UnitType.Player, new Vector3(0f, 0f, -30f));
+        var x = Fighter("x", UnitType.Enemy, oldAreaCatchesLater ? new Vector3(-10f, 0f, 0f) : new Vector3(1.5f, 0f, 0f));
+        var y = Fighter("y", UnitType.Enemy, new Vector3(21.5f, 0f, 0f));
+        var a = Area(Vector3.zero);
+        var b = Area(new Vector3(20f, 0f, 0f));
+        var first = Group(caster, 1005);
+        first.FxGo = a;
+        var part = ArmingPart(first);
+        var records = part.buffs;
+        var old = records.Single();
+        first.Update();
+        Engine.Step();
+        if (!oldAreaCatchesLater)
+        {
+            Assert.Same(old, x.buffSystem!.buffList.Single().buffData);
+            PoolRecycleHooks.StripHitCollider(a);
+        }
+
+        var second = Group(caster, 1005);
+        second.FxGo = b;
+        part.Setup(second, new SkillPartConditionBase(Array.Empty<object>()));
+        part.damageType = SkillDamageType.Once;
+        part.damage = 10;
+        part.hitTimes = 999;
+        second.SetParts(new List<SkillPartBase> { part });
+        second.Update();
+        Engine.Step();
+        Assert.NotSame(old, part.buffs.Single());
+        if (oldAreaCatchesLater)
+        {
+            x.transform.position = new Vector3(1.5f, 0f, 0f);
+            Engine.Step();
+        }
+        Assert.Same(old, x.buffSystem!.buffList.Single().buffData);
+        Engine.StepSeconds(0.5f);
+
+        Assert.InRange(x.transform.position.x, 0f, 1.2f);
+        Assert.InRange(y.transform.position.x, 20f, 21.2f);
+        Assert.Equal(a, old.attackGo);
+    }
+
+    /// <summary>Once its area is retired, its buff has ended and its part has moved on, a tornado record goes back to the buff pool, reset.</summary>
+    [Fact]
+    public void A_tornado_record_goes_back_to_the_pool_when_its_part_its_area_and_its_buff_are_all_done()
+    {
+        var caster = Fighter("caster", UnitType.Player, new Vector3(0f, 0f, -30f));
+        var x = Fighter("x", UnitType.Enemy, new Vector3(1.5f, 0f, 0f));
+        var a = Area(Vector3.zero);
+        var group = Group(caster, 1005);
+        group.FxGo = a;
+        var part = ArmingPart(group);
+        var old = part.buffs.Single();
+        group.Update();
+        Engine.Step();
+        var pull = x.buffSystem!.buffList.Single();
+
+        // the next record the pool hands out for a hit's effect, given straight back
+        bool Pooled()
+        {
+            var taken = BuffManager.Ins.TakeRecord(followsEffect: true);
+            BuffManager.Ins.LetRecord(taken);
+            return ReferenceEquals(old, taken);
+        }
+
+        PoolRecycleHooks.StripHitCollider(a);
+        pull.BuffEnd();
+        Engine.Step(2);
+        BuffManager.Ins.Rent(BuffType.Unstoppable);
+        Assert.False(Pooled());
+        var again = Group(caster, 1004);
+        part.Setup(again, new SkillPartConditionBase(Array.Empty<object>()));
+        Assert.True(Pooled());
+        Assert.Null(old.attackGo);
     }
 }

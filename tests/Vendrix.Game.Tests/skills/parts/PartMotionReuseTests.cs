@@ -1,6 +1,7 @@
 using System.Text;
 using Vendrix.Battle;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
 using Vendrix.Engine.Tweening;
 using Vendrix.Skills.Model;
 using Vendrix.Skills.Parts;
@@ -9,13 +10,16 @@ using Vendrix.Game.Tests.Skills.Special;
 namespace Vendrix.Game.Tests.Skills.Parts;
 
 /// <summary>
-/// Parts that move the caster or their effect keep one tween and aim it again at each cast: a part set up again after
-/// a different cast must move exactly as a new part does, and nothing of the earlier cast may reach the new one.
+/// Parts that move the caster, their effect or a thrown claw, or fade their effect, keep their tweens and aim them
+/// again at each cast: a part set up again after a different cast must play exactly as a new part does, and nothing
+/// of the earlier cast may reach the new one.
 /// </summary>
 public class PartMotionReuseTests : SpecialFixture
 {
     const int Row = 900;
     const int Frames = 110;
+    const int Seed = 11;
+    const string Tint = "_TintColor";
     static readonly Vector3 CasterAt = Vector3.zero;
     static readonly Vector3 TargetAt = new(0f, 0f, 7f);
 
@@ -93,6 +97,31 @@ public class PartMotionReuseTests : SpecialFixture
         return part;
     }
 
+    static SkillPartBase Arrow(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var (to, time, height) = second ? (new Vector3(2f, -0.5f, 5f), 1f, 5f) : (new Vector3(-3f, 0f, 2f), 0.6f, 2f);
+        if (kept is not SkillPart_ArrowJumpShot part) return new SkillPart_ArrowJumpShot(g, Always(), to, time, height);
+        part.Setup(g, Always(), to, time, height);
+        return part;
+    }
+
+    static Func<SkillGroupBase, SkillPartBase?, bool, SkillPartBase> Fade(string colorName) => (g, kept, second) =>
+    {
+        var (from, time, delay) = second ? (new Color(1f, 1f, 1f, 1f), 0.5f, 0.6f) : (new Color(1f, 0.4f, 0.2f, 0.8f), 0.3f, 0.2f);
+        if (kept is not SkillPart_FadeMaterial part) part = new SkillPart_FadeMaterial(g, Always(), from, time, delay, colorName);
+        else part.Setup(g, Always(), from, time, delay, colorName);
+        part.EndAll = second;
+        return part;
+    };
+
+    static SkillPartBase Hook(SkillGroupBase g, SkillPartBase? kept, bool second)
+    {
+        var shotTime = second ? 0.1f : 0.25f;
+        if (kept is not SkillPart_Hook part) return new SkillPart_Hook(g, Always(), g.TarUnit, shotTime, null);
+        part.Setup(g, Always(), g.TarUnit, shotTime, null);
+        return part;
+    }
+
     public static TheoryData<Kind> Kinds() => new()
     {
         new Kind("lob", true, Lob),
@@ -102,6 +131,10 @@ public class PartMotionReuseTests : SpecialFixture
         new Kind("move to a point", false, MoveToPoint),
         new Kind("leap", false, Leap),
         new Kind("caster jump", false, CasterJump),
+        new Kind("arrow", true, Arrow),
+        new Kind("fade of the main colour", true, Fade("")),
+        new Kind("fade of a named colour", true, Fade(Tint)),
+        new Kind("hook", false, Hook),
     };
 
     (Unit caster, Unit target) Stage()
@@ -133,28 +166,48 @@ public class PartMotionReuseTests : SpecialFixture
         return (cast, group, fx);
     }
 
-    /// <summary>What moves, frame by frame: the caster, the effect, the part's state and the group's end.</summary>
-    string Trace(SkillEntityBase cast, SkillGroupBase group, SkillPart_CreateFx? fx, Unit caster, SkillPartBase part)
+    /// <summary>
+    /// What moves, frame by frame: the caster, the target, the effect (place, turn, colours), a claw, the part's
+    /// state and the group's end. Each traced cast draws from the same seed (an arrow's landing tilt is drawn).
+    /// </summary>
+    string Trace(SkillEntityBase cast, SkillGroupBase group, SkillPart_CreateFx? fx, Unit caster, SkillPartBase part, Action<int>? after = null)
     {
         var trace = new StringBuilder();
+        var target = group.TarUnit;
         for (var i = 0; i < Frames; i++)
         {
             Frame(cast);
-            var p = caster.transform.position;
-            trace.Append(p.x.ToString("R")).Append(',').Append(p.y.ToString("R")).Append(',').Append(p.z.ToString("R"));
-            if (fx != null && fx.effectGo != null)
-            {
-                var e = fx.effectGo.transform.position;
-                trace.Append(" fx ").Append(e.x.ToString("R")).Append(',').Append(e.y.ToString("R")).Append(',').Append(e.z.ToString("R"));
-            }
+            if (after != null) after(i + 1);
+            Append(trace, caster.transform.position);
+            if (target != null) Append(trace.Append(" target "), target.transform.position);
+            if (fx != null && fx.effectGo != null) trace.Append(" fx ").Append(Look(fx.effectGo));
+            if (part is SkillPart_Hook hook && hook.fx != null) Append(trace.Append(" claw "), hook.fx.transform.position);
             trace.Append(' ').Append(part.partState).Append(group.isEnd ? " end" : "").Append('\n');
         }
+        return trace.ToString();
+    }
+
+    static void Append(StringBuilder trace, Vector3 v)
+        => trace.Append(v.x.ToString("R")).Append(',').Append(v.y.ToString("R")).Append(',').Append(v.z.ToString("R"));
+
+    /// <summary>An effect's place, turn and the colours of its first mesh's material.</summary>
+    static string Look(Vendrix.Engine.Core.GameObject go)
+    {
+        var trace = new StringBuilder();
+        Append(trace, go.transform.position);
+        var r = go.transform.rotation;
+        trace.Append(" turn ").Append(r.x.ToString("R")).Append(',').Append(r.y.ToString("R")).Append(',').Append(r.z.ToString("R"))
+            .Append(',').Append(r.w.ToString("R"));
+        Append(trace.Append(" scale "), go.transform.localScale);
+        var mesh = go.GetComponentInChildren<Vendrix.Engine.Rendering.MeshRenderer>(true);
+        if (mesh != null && mesh.material != null) trace.Append(" colour ").Append(mesh.material.color).Append(" tint ").Append(mesh.material.GetColor(Tint));
         return trace.ToString();
     }
 
     string FreshTrace(Kind kind, Unit caster, Unit target)
     {
         SkillPartBase? part = null;
+        EngineRandom.InitState(Seed);
         var (cast, group, fx) = Cast(kind, caster, target, null, true, p => part = p);
         return Trace(cast, group, fx, caster, part!);
     }
@@ -171,41 +224,156 @@ public class PartMotionReuseTests : SpecialFixture
         var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
         Run(Frames * Dt, first);
         Restage(caster, target);
+        EngineRandom.InitState(Seed);
         var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
     }
 
     /// <summary>
-    /// The effect of the earlier cast is still in the air when the part is set up again: that flight goes on, and its
-    /// landing must not end the new cast (which moves its own effect as a new part would).
+    /// The effect of the earlier cast is still in the air (or still to fade) when the part is set up again: that
+    /// flight or fade goes on as it would alone (turning along its path, fading its own material), and its end must
+    /// not end the new cast (which plays its own effect as a new part would).
     /// </summary>
     public static TheoryData<Kind> EffectKinds() => new()
     {
         new Kind("lob", true, Lob),
         new Kind("effect jump", true, EffectJump),
         new Kind("there and back", true, ThereAndBack),
+        new Kind("arrow", true, Arrow),
+        new Kind("fade of the main colour", true, Fade("")),
+        new Kind("fade of a named colour", true, Fade(Tint)),
     };
 
     [Theory]
     [MemberData(nameof(EffectKinds))]
     public void A_part_set_up_again_while_its_last_flight_is_in_the_air_moves_its_new_effect_as_a_new_part(Kind kind)
     {
+        const int Overlap = 8;
         var (caster, target) = Stage();
         var fresh = FreshTrace(kind, caster, target);
+        Restage(caster, target);
+        var (lone, _, loneFx) = Cast(kind, caster, target, null, false, _ => { });
+        Run(6 * Dt, lone);
+        Restage(caster, target);
+        Run(Overlap * Dt);
+        var alone = Look(loneFx!.effectGo!);
+        // played out, so nothing of it still runs on the effect the pool lends next
+        Run(Frames * Dt);
+        lone.EneityEnd();
+        Frame();
 
         Restage(caster, target);
         SkillPartBase? part = null;
         var (first, _, firstFx) = Cast(kind, caster, target, null, false, p => part = p);
         Run(6 * Dt, first);
-        var inAir = firstFx!.effectGo!.transform;
-        var midway = inAir.position;
+        var inAir = firstFx!.effectGo!;
+        var midway = Look(inAir);
         Restage(caster, target);
+        EngineRandom.InitState(Seed);
+        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+        var overlapped = "";
+
+        Assert.Equal(fresh, Trace(second, group, fx, caster, part!, frame =>
+        {
+            if (frame == Overlap) overlapped = Look(inAir);
+        }));
+        Assert.Equal(alone, overlapped);
+        Assert.NotEqual(midway, overlapped);
+    }
+
+    /// <summary>
+    /// The earlier cast was ended from outside mid-way (a claw out or pulling, an arrow in the air):
+    /// what it left running must play nothing of the new cast, which plays as a new part's.
+    /// </summary>
+    public static TheoryData<Kind, float> CutShort() => new()
+    {
+        { new Kind("hook", false, Hook), 0.3f },
+        { new Kind("hook", false, Hook), 0.75f },
+        { new Kind("arrow", true, Arrow), 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutShort))]
+    public void A_part_set_up_again_after_its_last_cast_was_cut_short_plays_as_a_new_part(Kind kind, float cutAt)
+    {
+        var (caster, target) = Stage();
+        var fresh = FreshTrace(kind, caster, target);
+
+        Restage(caster, target);
+        SkillPartBase? part = null;
+        var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
+        Run(cutAt, first);
+        first.EneityEnd();
+        Frame();
+        Restage(caster, target);
+        EngineRandom.InitState(Seed);
         var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
-        Assert.NotEqual(midway, inAir.position);
     }
+
+    /// <summary>
+    /// A fade outlives its group, but once its cast was cut short and its effect went back to the pool and was lent
+    /// to the next cast, that effect's colours are the new cast's: the old fade, still under way, writes no more.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(Tint)]
+    public void A_fade_whose_cast_was_cut_short_writes_nothing_on_its_effect_once_another_cast_has_it(string colorName)
+    {
+        var kind = new Kind("fade", true, Fade(colorName));
+        var (caster, target) = Stage();
+        SkillPartBase? part = null;
+        var (first, _, firstFx) = Cast(kind, caster, target, null, false, p => part = p);
+        Run(0.3f, first);
+        var effect = firstFx!.effectGo!;
+        var material = effect.GetComponentInChildren<Vendrix.Engine.Rendering.MeshRenderer>(true)!.material!;
+        var midway = (material.color, material.GetColor(Tint));
+        first.EneityEnd();
+        Frame();
+        Assert.True(Back(effect));
+
+        var (second, _, fx) = Cast(kind, caster, target, part, true, _ => { });
+        // the new cast's fade has begun: it set its start colour and waits out its delay
+        Until(() => ((SkillPart_FadeMaterial)part!).mainTweener != null, second);
+        Assert.Same(effect, fx!.effectGo);
+        var green = new Color(0f, 1f, 0f, 1f);
+        material.color = green;
+        material.SetColor(Tint, green);
+        Run(0.3f, second);
+
+        Assert.Equal((green, green), (material.color, material.GetColor(Tint)));
+        Assert.NotEqual(midway, (green, green));
+    }
+
+    /// <summary>A claw goes back to the fight's pool when its cast ends, played out or cut short, and the next throw takes that very claw.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.75f)]
+    public void A_thrown_claw_goes_back_to_the_pool_at_its_casts_end_and_the_next_throw_takes_it_again(float cutAt)
+    {
+        var kind = new Kind("hook", false, Hook);
+        var (caster, target) = Stage();
+        SkillPartBase? part = null;
+        var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
+        var hook = (SkillPart_Hook)part!;
+        Vendrix.Engine.Core.GameObject? claw = null;
+        Until(() => (claw = hook.fx) != null, first);
+        Run(cutAt > 0f ? cutAt - 0.25f : Frames * Dt, first);
+        Assert.Equal(cutAt > 0.5f, hook.pulling);
+        if (!first.IsEnd) first.EneityEnd();
+        Frame();
+
+        Assert.False(claw!.activeSelf);
+        Assert.DoesNotContain(claw, Vendrix.Framework.GamePool.Ins!.RunningFxs);
+        Restage(caster, target);
+        var (second, _, _) = Cast(kind, caster, target, part, true, _ => { });
+        Until(() => hook.fx != null, second);
+        Assert.Same(claw, hook.fx);
+    }
+
     static SkillPartBase DelayedDash(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         // between frames, so the wall clock starts each dash on the same frame whatever its phase
