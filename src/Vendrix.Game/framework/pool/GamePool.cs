@@ -228,6 +228,7 @@ public class GamePool : Behaviour
     {
         if (trans == null) return;
         PoolRecycleHooks.StripHitCollider(trans.gameObject);
+        PoolRecycleHooks.GiveBackLook(trans.gameObject);
         trans.localScale = Vector3.one;
         trans.SetParent(PoolObjStay, true);
         trans.gameObject.SetActive(false);

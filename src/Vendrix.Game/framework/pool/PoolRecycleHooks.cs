@@ -22,4 +22,11 @@ internal static class PoolRecycleHooks
         var collider = go.GetComponent<SkillCollider>();
         if (collider != null) collider.Retire();
     }
+
+    // Colours a fade changed go back to a new copy's, whatever the fade's state when its cast ended.
+    public static void GiveBackLook(GameObject go)
+    {
+        var look = go.GetComponent<FxLook>();
+        if (look != null) look.GiveBack();
+    }
 }
