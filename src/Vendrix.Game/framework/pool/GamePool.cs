@@ -88,6 +88,7 @@ public class GamePool : Behaviour
             var oldest = queue.Dequeue();
             if (oldest) go = oldest;
         }
+        if (go != null) PoolRecycleHooks.GiveBackLook(go);
         if (go == null)
         {
             go = TakeReady(key);
@@ -228,7 +229,6 @@ public class GamePool : Behaviour
     {
         if (trans == null) return;
         PoolRecycleHooks.StripHitCollider(trans.gameObject);
-        PoolRecycleHooks.GiveBackLook(trans.gameObject);
         trans.localScale = Vector3.one;
         trans.SetParent(PoolObjStay, true);
         trans.gameObject.SetActive(false);

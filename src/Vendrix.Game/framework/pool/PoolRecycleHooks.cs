@@ -23,7 +23,7 @@ internal static class PoolRecycleHooks
         if (collider != null) collider.Retire();
     }
 
-    // Colours a fade changed go back to a new copy's, whatever the fade's state when its cast ended.
+    // A returned effect is lent again with a new copy's colours, whatever state a fade left it in.
     public static void GiveBackLook(GameObject go)
     {
         var look = go.GetComponent<FxLook>();

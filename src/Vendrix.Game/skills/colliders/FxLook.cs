@@ -6,12 +6,11 @@ namespace Vendrix.Skills.Colliders;
 
 /// <summary>
 /// The colours skill parts changed on a pooled effect, as they were before the first change: given back when the
-/// effect returns to the pool, so the next cast that borrows it finds it as a new copy looks, whatever state a fade
-/// was in when its cast ended. The returns are counted: a fade writes only while its effect has not gone back since.
+/// pool lends the effect again, so the next cast that borrows it finds it as a new copy looks, whatever state a fade
+/// was in when its cast ended.
 /// </summary>
 public sealed class FxLook : Behaviour
 {
-    public int returns;
     readonly List<(Material Material, string Name, Color Colour)> changed = new(2);
 
     /// <summary>The look of <paramref name="fx"/>, added the first time a part changes it.</summary>
@@ -21,7 +20,7 @@ public sealed class FxLook : Behaviour
         return look != null ? look : fx.AddComponent<FxLook>();
     }
 
-    /// <summary>Notes the colour (the main one for no name) before a part changes it; only the first since the last return counts.</summary>
+    /// <summary>Notes the colour (the main one for no name) before a part changes it; only the first since the last lend counts.</summary>
     public void Remember(Material material, string name)
     {
         for (var i = 0; i < changed.Count; i++)
@@ -29,7 +28,7 @@ public sealed class FxLook : Behaviour
         changed.Add((material, name, string.IsNullOrEmpty(name) ? material.color : material.GetColor(name)));
     }
 
-    /// <summary>The effect is back in the pool: its colours as they were, and writes of earlier fades stop.</summary>
+    /// <summary>The pool lends the effect again: its colours as they were.</summary>
     public void GiveBack()
     {
         for (var i = changed.Count - 1; i >= 0; i--)
@@ -40,6 +39,5 @@ public sealed class FxLook : Behaviour
             else material.SetColor(name, colour);
         }
         changed.Clear();
-        returns++;
     }
 }

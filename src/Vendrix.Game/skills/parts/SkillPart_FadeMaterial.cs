@@ -78,8 +78,8 @@ public class SkillPart_FadeMaterial : SkillPartBase
     /// <summary>
     /// One fade and what it writes: the material's main colour (read from it as it starts), a named colour (from the
     /// start colour), or with no material only the time. Its end ends the part only for the cast it was played for.
-    /// It writes only while the effect is still the one it faded and out of the pool: an effect given back (its cast
-    /// cut short) has its colours as a new copy, and may belong to another cast, whose look it must not touch.
+    /// It writes only while the effect is still the one it faded: an effect back in the pool and lent again (its cast
+    /// cut short) belongs to another cast, whose look it must not touch, and has a new copy's colours again.
     /// </summary>
     sealed class Fading
     {
@@ -94,8 +94,6 @@ public class SkillPart_FadeMaterial : SkillPartBase
         int cast;
         FxStamp? stamp;
         int lent;
-        FxLook? look;
-        int returns;
 
         public Fading(SkillPart_FadeMaterial part)
         {
@@ -111,8 +109,6 @@ public class SkillPart_FadeMaterial : SkillPartBase
         {
             stamp = fx.GetComponent<FxStamp>();
             lent = stamp == null ? 0 : stamp.generation;
-            look = fx.GetComponent<FxLook>();
-            returns = look == null ? 0 : look.returns;
             material = m;
             name = colorName;
             value = from;
@@ -127,7 +123,7 @@ public class SkillPart_FadeMaterial : SkillPartBase
         void Write(Color c)
         {
             value = c;
-            if (material == null || (stamp != null && stamp.generation != lent) || (look != null && look.returns != returns)) return;
+            if (material == null || (stamp != null && stamp.generation != lent)) return;
             if (string.IsNullOrEmpty(name)) material.color = c;
             else material.SetColor(name, c);
         }

@@ -354,13 +354,13 @@ public class PartMotionReuseTests : SpecialFixture
     }
 
     /// <summary>
-    /// A fade cut short leaves its effect half faded: back in the pool, the effect has a new copy's colours again,
-    /// and keeps them while it waits and once it is lent again, though the old fade is still under way.
+    /// A fade cut short leaves its effect half faded: lent again by the pool, the effect has a new copy's colours,
+    /// and keeps them though the old fade is still under way.
     /// </summary>
     [Theory]
     [InlineData("")]
     [InlineData(Tint)]
-    public void An_effect_whose_fade_was_cut_short_goes_back_to_the_pool_looking_as_a_new_copy(string colorName)
+    public void An_effect_whose_fade_was_cut_short_is_lent_again_looking_as_a_new_copy(string colorName)
     {
         var kind = new Kind("fade", true, Fade(colorName));
         var (caster, target) = Stage();
@@ -373,11 +373,10 @@ public class PartMotionReuseTests : SpecialFixture
         first.EneityEnd();
 
         Frame();
-        Assert.True(Back(effect));
-        Assert.Equal(Colours(newCopy), Colours(effect));
         Frame();
-        Assert.Equal(Colours(newCopy), Colours(effect));
+        Assert.True(Back(effect));
         Assert.Same(effect, Vendrix.Skills.Colliders.SkillFx.Take("Fx_Bolt", true));
+        Assert.Equal(Colours(newCopy), Colours(effect));
         Run(0.3f);
         Assert.Equal(Colours(newCopy), Colours(effect));
     }
