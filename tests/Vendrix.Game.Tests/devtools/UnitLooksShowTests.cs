@@ -2,6 +2,8 @@ using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Rendering;
 using Vendrix.DevTools.UnitShow;
 using Vendrix.Game.Tests.Content;
 
@@ -51,6 +53,27 @@ public sealed class UnitLooksShowTests : GameTestBase
         Assert.InRange(units.unitDic[UnitType.Enemy].Count, 7, 8);
         Assert.Equal(8, units.unitDic[UnitType.Player].Count);
         Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_show_keeps_the_battle_camera_where_it_put_it_and_hides_the_runs_placement()
+    {
+        // The battle scene as a run enters it: a held camera, the grid and a team group on it.
+        var rig = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        rig.AddComponent<Camera>();
+        var held = rig.AddComponent<GameCamera>();
+        rig.transform.position = new Vector3(0f, 10f, -10f);
+        var grid = new GameObject(GameMode_GridBattle.GridRootName);
+        var teamGroup = new GameObject("group").AddComponent<UnitGroup_Grid>();
+        _engine.Step(2);
+        Assert.Same(held, GameCamera.Instance);
+
+        Assert.True(UnitShowSwitch.Open(UnitShowSwitch.Looks));
+        _engine.Step(30);
+
+        Assert.Equal(new Vector3(0f, 30f, -24f), rig.transform.position);
+        Assert.False(grid.activeSelf);
+        Assert.False(teamGroup.gameObject.activeSelf);
     }
 
     [Fact]

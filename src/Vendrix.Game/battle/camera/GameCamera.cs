@@ -46,6 +46,9 @@ public class GameCamera : Behaviour
         _trans!.localPosition = _camPos + offset;
     }
 
+    /// <summary>Holds the camera where it stands now, for whoever places it by hand (the develop shows).</summary>
+    public void Repin() => _camPos = transform.localPosition;
+
     /// <summary>Replaces any running shake with a new one that starts from rest.</summary>
     public void ShakeCamera(float power, float time)
     {

@@ -30,7 +30,7 @@ public sealed class UnitLooksShow : UnitShowBase
     public override void Start()
     {
         GameConfig.Instance.StarOutline = true;
-        LookFrom(new Vector3(0f, 24f, -19f), new Vector3(0f, 0f, 1.2f), 44f);
+        LookFrom(new Vector3(0f, 30f, -24f), new Vector3(0f, 0f, 1.2f), 44f);
 
         Stand(UnitType.Enemy, 1, 1, 0, EnemyBack, "★1");
         Stand(UnitType.Enemy, 11, 2, 1, EnemyBack, "★2 silver");

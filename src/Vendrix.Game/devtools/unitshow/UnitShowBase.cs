@@ -4,6 +4,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
 using Vendrix.Framework;
+using Vendrix.Panels;
 
 namespace Vendrix.DevTools.UnitShow;
 
@@ -16,12 +17,15 @@ public abstract class UnitShowBase : Behaviour
     protected static readonly Color Floor = new(0.16f, 0.2f, 0.24f, 1f);
     protected static readonly Color FloorLine = new(0.22f, 0.27f, 0.32f, 1f);
 
+    /// <summary>How long after opening the show keeps the run's own placement out of sight (it lands a moment later).</summary>
+    public const float HidePlacementFor = 2f;
+
     protected Camera? Camera { get; private set; }
+
+    float _hideClock;
 
     public override void Awake()
     {
-        var placeholder = GameObject.Find("GirdRoot");
-        if (placeholder) placeholder!.SetActive(false);
         if (!GameMode_Base.Ins) new GameObject("GameMode").AddComponent<GameMode_Base>();
         if (!GamePool.Ins)
         {
@@ -46,6 +50,28 @@ public abstract class UnitShowBase : Behaviour
         Camera = Camera.main;
     }
 
+    public override void LateUpdate()
+    {
+        if (_hideClock > HidePlacementFor) return;
+        _hideClock += Vendrix.Engine.Time.Time.unscaledDeltaTime;
+        HidePlacement();
+    }
+
+    // The battle scene was entered as a run's battle: its grid, the team standing on it and the placement buttons
+    // would share the floor with the show. Groups the show builds itself, or stands on its own cells, stay.
+    void HidePlacement()
+    {
+        var grid = GameObject.Find(GameMode_GridBattle.GridRootName);
+        if (grid) grid!.SetActive(false);
+        foreach (var group in EngineObject.FindAll<UnitGroupBase>())
+        {
+            if (group.transform.IsChildOf(transform) || (group.belongPlace && group.belongPlace!.transform.IsChildOf(transform))) continue;
+            group.SetUnitVisable(false);
+            group.gameObject.SetActive(false);
+        }
+        foreach (var panel in EngineObject.FindAll<PreBattlePanel>()) panel.gameObject.SetActive(false);
+    }
+
     /// <summary>Places the main camera at <paramref name="position"/> looking at <paramref name="target"/>.</summary>
     protected void LookFrom(Vector3 position, Vector3 target, float fieldOfView)
     {
@@ -53,6 +79,9 @@ public abstract class UnitShowBase : Behaviour
         Camera!.transform.position = position;
         Camera.transform.LookAt(target);
         Camera.fieldOfView = fieldOfView;
+        // The battle camera holds its own place every frame; it must hold this one now.
+        var pin = Camera.GetComponent<GameCamera>();
+        if (pin) pin!.Repin();
     }
 
     /// <summary>A started unit of a fresh card, standing at a point; none (logged) when the monster has no row.</summary>
