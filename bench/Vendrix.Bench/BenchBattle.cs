@@ -72,11 +72,12 @@ static class BenchBattle
         afterWarmUp();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        // A timestamp, not a stopwatch object: the measuring itself allocates nothing inside the window.
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < measuredFrames; i++) frame();
-        watch.Stop();
-        return (watch.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return (seconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
     }
 
     public static void Print(string bench, string figure, double value, string unit) =>

@@ -29,13 +29,7 @@ public class BuffManager : BaseSingleton<BuffManager>
     public List<BuffData> GetBuffDatas(Unit? fromU, Unit? targetU, string buffdatas)
     {
         var list = new List<BuffData>();
-        foreach (var entry in Parse(buffdatas))
-        {
-            var data = new BuffData();
-            entry.WriteTo(data);
-            data.fromUnit = fromU;
-            list.Add(data);
-        }
+        foreach (var entry in Parse(buffdatas)) list.Add(entry.NewRecord(fromU));
         return list;
     }
 

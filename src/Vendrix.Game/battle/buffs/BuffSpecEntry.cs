@@ -23,6 +23,20 @@ public readonly struct BuffSpecEntry
         data.buffMainValue = Value;
     }
 
+    /// <summary>A record of this entry from <paramref name="fromUnit"/>, made for whoever keeps it.</summary>
+    public BuffData NewRecord(Unit? fromUnit)
+    {
+        var data = new BuffData();
+        WriteTo(data);
+        data.fromUnit = fromUnit;
+        return data;
+    }
+
+    /// <summary>Whether the record holds what this entry writes (the giver aside).</summary>
+    public bool IsWrittenIn(BuffData data)
+        => data.buffType == Type && data.buffTime == Time && data.buffIttTime == Interval && data.damageType == DamageType
+           && data.buffMainValue == Value;
+
     /// <summary>False when the type is not an integer or a field the type reads is missing or not a number.</summary>
     public static bool TryParse(string raw, out BuffSpecEntry entry)
     {

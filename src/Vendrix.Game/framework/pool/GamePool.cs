@@ -88,6 +88,7 @@ public class GamePool : Behaviour
             var oldest = queue.Dequeue();
             if (oldest) go = oldest;
         }
+        if (go != null) PoolRecycleHooks.GiveBackLook(go);
         if (go == null)
         {
             go = TakeReady(key);

@@ -22,4 +22,11 @@ internal static class PoolRecycleHooks
         var collider = go.GetComponent<SkillCollider>();
         if (collider != null) collider.Retire();
     }
+
+    // A returned effect is lent again with a new copy's colours, whatever state a fade left it in.
+    public static void GiveBackLook(GameObject go)
+    {
+        var look = go.GetComponent<FxLook>();
+        if (look != null) look.GiveBack();
+    }
 }

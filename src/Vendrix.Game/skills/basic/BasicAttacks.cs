@@ -125,6 +125,9 @@ public static class BasicAttacks
         Finish(entity, group, parts);
     }
 
+    // The bomber's invincibility from the cast on: no giver, lasting, its group ends it.
+    static readonly BuffSpecEntry BomberShield = new() { Type = BuffType.Invincible, Time = -1f, Interval = 999f };
+
     /// <summary>The leaping bomber: invincible from the cast, it jumps onto the target's place, strikes, vanishes and explodes there.</summary>
     public static void Bomber(SkillEntityBase entity, Unit? unit, Unit? tarunit, float j, float s, float L, bool sameSide)
     {
@@ -135,8 +138,7 @@ public static class BasicAttacks
 
         parts.Add(Aim(entity, group, false, 999f));
 
-        var invincible = SkillCompose.Scratch<List<BuffData>>(entity);
-        invincible.Add(new BuffData { buffType = BuffType.Invincible, buffTime = -1f, buffIttTime = 999f });
+        var invincible = KeptBuffRecords.Of(entity).One(null, BomberShield);
         parts.Add(SkillPart_AddBuff.Compose(entity, group, Always(entity), invincible));
 
         var jump = SkillPart_DoUnitJump.Compose(entity, group, Always(entity));

@@ -157,13 +157,7 @@ public abstract class SkillPartBase
     {
         records.Clear();
         var entries = BuffManager.Ins.Parse(text);
-        for (var i = 0; i < entries.Length; i++)
-        {
-            var data = new BuffData();
-            entries[i].WriteTo(data);
-            data.fromUnit = from;
-            records.Add(data);
-        }
+        for (var i = 0; i < entries.Length; i++) records.Add(entries[i].NewRecord(from));
         return records;
     }
 

@@ -112,9 +112,11 @@ public class SkillPart_ArrowJumpShot : SkillPartBase
         wobble = t.PunchRotation(wobble, new Vector3(7f, 0f, 0f), WobbleTime, 20, 5f);
     }
 
-    // Kills a flight still under way; the part stays running until the group ends.
+    // Kills a flight still under way; the part stays running until the group ends. A wobble still under way ends
+    // where it would have: the group's end gives the arrow back to the pool, and another cast may take it.
     public override void End()
     {
         if (jumpTweener != null && jumpTweener.IsActive() && jumpTweener.IsPlaying()) jumpTweener.Kill();
+        if (wobble != null && wobble.IsActive()) wobble.Complete();
     }
 }

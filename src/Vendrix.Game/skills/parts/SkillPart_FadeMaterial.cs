@@ -68,6 +68,7 @@ public class SkillPart_FadeMaterial : SkillPartBase
         // The fade outlives its group: a later cast while it still runs gets a fade of its own.
         var fading = kept != null && !kept.Busy ? kept : new Fading(this);
         if (kept == null) kept = fading;
+        if (material != null) FxLook.On(fx).Remember(material, ColorName);
         if (material != null && string.IsNullOrEmpty(ColorName)) material.color = originalColor;
         mainTweener = fading.Play(fx, material, ColorName, originalColor, clear, tweenerTime, delayTime, generation);
     }
@@ -77,8 +78,8 @@ public class SkillPart_FadeMaterial : SkillPartBase
     /// <summary>
     /// One fade and what it writes: the material's main colour (read from it as it starts), a named colour (from the
     /// start colour), or with no material only the time. Its end ends the part only for the cast it was played for.
-    /// It writes only while the effect is still the one it faded: an effect back in the pool and lent again (its
-    /// cast cut short) belongs to another cast, whose look it must not touch.
+    /// It writes only while the effect is still the one it faded: an effect back in the pool and lent again (its cast
+    /// cut short) belongs to another cast, whose look it must not touch, and has a new copy's colours again.
     /// </summary>
     sealed class Fading
     {

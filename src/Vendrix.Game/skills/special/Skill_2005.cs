@@ -17,6 +17,9 @@ public class Skill_2005 : SkillEntityBase
 
     public Unit? unit;
 
+    // The pass-through's invincibility; the move's group ends it at the far side.
+    static readonly BuffSpecEntry Untouchable = new() { Type = BuffType.Invincible, Time = 3f };
+
     public Skill_2005(int id) : base(id)
     {
     }
@@ -41,8 +44,7 @@ public class Skill_2005 : SkillEntityBase
         dust.targetPos = unit == null ? Vector3.zero : unit.transform.position;
         Specials.Parts(takeOff, dust, Specials.PlayAni(takeOff, "down", true), Specials.EndAttack(takeOff, 0.8f, true));
         var move = Specials.Group(this, unit, far);
-        var invincible = SkillCompose.Scratch<List<BuffData>>(this);
-        invincible.Add(new BuffData { fromUnit = unit, buffType = BuffType.Invincible, buffTime = 3f });
+        var invincible = KeptBuffRecords.Of(this).One(unit, Untouchable);
         var trail = SkillPart_CreateCastFx.Compose(this, move, Specials.Always(this));
         trail.UseShotPoint = false;
         trail.goScale = Vector3.one;

@@ -347,6 +347,73 @@ public class PartMotionReuseTests : SpecialFixture
         Assert.NotEqual(midway, (green, green));
     }
 
+    static (Color, Color) Colours(Vendrix.Engine.Core.GameObject go)
+    {
+        var material = go.GetComponentInChildren<Vendrix.Engine.Rendering.MeshRenderer>(true)!.material!;
+        return (material.color, material.GetColor(Tint));
+    }
+
+    /// <summary>
+    /// A fade cut short leaves its effect half faded: lent again by the pool, the effect has a new copy's colours,
+    /// and keeps them though the old fade is still under way.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(Tint)]
+    public void An_effect_whose_fade_was_cut_short_is_lent_again_looking_as_a_new_copy(string colorName)
+    {
+        var kind = new Kind("fade", true, Fade(colorName));
+        var (caster, target) = Stage();
+        var newCopy = Vendrix.Skills.Colliders.SkillFx.Take("Fx_Bolt", true)!;
+        var (first, _, firstFx) = Cast(kind, caster, target, null, false, _ => { });
+        Run(0.3f, first);
+        var effect = firstFx!.effectGo!;
+        Assert.NotSame(newCopy, effect);
+        Assert.NotEqual(Colours(newCopy), Colours(effect));
+        first.EneityEnd();
+
+        Frame();
+        Frame();
+        Assert.True(Back(effect));
+        Assert.Same(effect, Vendrix.Skills.Colliders.SkillFx.Take("Fx_Bolt", true));
+        Assert.Equal(Colours(newCopy), Colours(effect));
+        Run(0.3f);
+        Assert.Equal(Colours(newCopy), Colours(effect));
+    }
+
+    /// <summary>
+    /// An arrow's cast cut short while it wobbles in the ground: back in the pool it rests as the wobble would have
+    /// left it, and once lent again nothing of that wobble turns it.
+    /// </summary>
+    [Fact]
+    public void An_arrow_cut_short_while_it_wobbles_goes_back_at_rest_and_is_not_turned_once_lent_again()
+    {
+        var kind = new Kind("arrow", true, Arrow);
+        var (caster, target) = Stage();
+        EngineRandom.InitState(Seed);
+        var (lone, _, loneFx) = Cast(kind, caster, target, null, false, _ => { });
+        Run(0.7f + SkillPart_ArrowJumpShot.WobbleTime, lone);
+        var rest = loneFx!.effectGo!.transform.rotation;
+        lone.EneityEnd();
+        Frame();
+
+        Restage(caster, target);
+        EngineRandom.InitState(Seed);
+        var (first, _, firstFx) = Cast(kind, caster, target, null, false, _ => { });
+        Run(0.7f, first);
+        var arrow = firstFx!.effectGo!;
+        Assert.NotEqual(rest, arrow.transform.rotation);
+        first.EneityEnd();
+        Frame();
+        Assert.True(Back(arrow));
+        Assert.Equal(rest, arrow.transform.rotation);
+
+        Assert.Same(arrow, Vendrix.Skills.Colliders.SkillFx.Take("Fx_Bolt", true));
+        arrow.transform.rotation = Quaternion.identity;
+        Run(SkillPart_ArrowJumpShot.WobbleTime);
+        Assert.Equal(Quaternion.identity, arrow.transform.rotation);
+    }
+
     /// <summary>A claw goes back to the fight's pool when its cast ends, played out or cut short, and the next throw takes that very claw.</summary>
     [Theory]
     [InlineData(0f)]
