@@ -132,13 +132,7 @@ public class BuffManager : BaseSingleton<BuffManager>
     {
         var grant = _freeGrants.Count > 0 ? _freeGrants.Pop() : new BuffGrant();
         grant.Open(this);
-        foreach (var entry in Parse(buffdatas))
-        {
-            var data = TakeRecord();
-            entry.WriteTo(data);
-            data.fromUnit = fromU;
-            grant.records.Add(data);
-        }
+        foreach (var entry in Parse(buffdatas)) grant.records.Add(entry.WriteTo(TakeRecord(), fromU));
         return grant;
     }
 

@@ -23,14 +23,16 @@ public readonly struct BuffSpecEntry
         data.buffMainValue = Value;
     }
 
-    /// <summary>A record of this entry from <paramref name="fromUnit"/>, made for whoever keeps it.</summary>
-    public BuffData NewRecord(Unit? fromUnit)
+    /// <summary>Writes this entry and its giver into <paramref name="data"/>, and hands it back.</summary>
+    public BuffData WriteTo(BuffData data, Unit? fromUnit)
     {
-        var data = new BuffData();
         WriteTo(data);
         data.fromUnit = fromUnit;
         return data;
     }
+
+    /// <summary>A record of this entry from <paramref name="fromUnit"/>, made for whoever keeps it.</summary>
+    public BuffData NewRecord(Unit? fromUnit) => WriteTo(new BuffData(), fromUnit);
 
     /// <summary>Whether the record holds what this entry writes (the giver aside).</summary>
     public bool IsWrittenIn(BuffData data)

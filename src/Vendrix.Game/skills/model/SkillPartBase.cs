@@ -175,13 +175,7 @@ public abstract class SkillPartBase
         effectRecords ??= new List<BuffData>();
         LetEffectRecords();
         var entries = manager.Parse(text);
-        for (var i = 0; i < entries.Length; i++)
-        {
-            var data = manager.TakeRecord(followsEffect: true);
-            entries[i].WriteTo(data);
-            data.fromUnit = from;
-            effectRecords.Add(data);
-        }
+        for (var i = 0; i < entries.Length; i++) effectRecords.Add(entries[i].WriteTo(manager.TakeRecord(followsEffect: true), from));
         return effectRecords;
     }
 
