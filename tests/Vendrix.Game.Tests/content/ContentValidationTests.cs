@@ -111,7 +111,8 @@ public class ContentValidationTests : GameTestBase
         try
         {
             copy.Save(folder);
-            var issues = ContentValidator.Validate(ContentSet.Load(folder));
+            // Only the rule that must catch the cell runs: the route rule alone takes seconds.
+            var issues = ContentValidator.Validate(ContentSet.Load(folder), rule);
             var where = (at ?? $"{table}/{key}/{field}").Split('/');
             Assert.Contains(issues, i => i.Rule == rule && i.Table == where[0] && (where[1] == "*" || i.Row == where[1])
                                          && i.Field == where[2] && (says == null || i.Message.Contains(says)));
