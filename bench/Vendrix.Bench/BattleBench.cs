@@ -15,7 +15,8 @@ namespace Vendrix.Bench;
 /// A whole grid battle through the real game headless: deck "-1" (12 on the grid) against 12 enemy cards on day 4
 /// (a 50 s limit), from the develop entry through placement and the start to the end routine's result. Run with the
 /// same seed, the game reset between: the first battles warm the runtime up (as the unit benchmarks warm up), the
-/// last one is measured for allocation and speed, and the first and the last must agree.
+/// last few are measured, and every one must agree with the first. The budgets are those a player feels, from the
+/// fight's start to its result: bytes, collector pause and full collections per battle, and the 99th percentile frame.
 /// </summary>
 public static class BattleBench
 {
@@ -26,8 +27,9 @@ public static class BattleBench
     const float FrameTime = 1f / 60f;
     const float AllocationFrom = 3f;
     const int MaxFrames = 60 * 120;
+    const int MeasuredBattles = 3;
 
-    sealed record Outcome(int Units, float EndTime, bool Victory, double AllocatedPerFrame, double SimulatedPerReal);
+    sealed record Outcome(int Units, float EndTime, bool Victory, double AllocatedPerFrame, double Simulated, double Seconds);
 
     public static void Run()
     {
@@ -36,25 +38,36 @@ public static class BattleBench
         var same = true;
         BenchBattle.WarmUp(() =>
         {
-            var outcome = Fight();
+            var outcome = Fight(null);
             first ??= outcome;
             same &= Agree(first, outcome);
         }, 1);
-        var second = Fight();
-        same &= Agree(first!, second);
+        var budget = new FrameBudget(MaxFrames * MeasuredBattles);
+        var last = first!;
+        double simulated = 0, seconds = 0, allocatedPerFrame = 0;
+        for (var i = 0; i < MeasuredBattles; i++)
+        {
+            last = Fight(budget);
+            same &= Agree(first!, last);
+            simulated += last.Simulated;
+            seconds += last.Seconds;
+            allocatedPerFrame += last.AllocatedPerFrame / MeasuredBattles;
+        }
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        Print("units", second.Units, "");
-        Print("endTime", second.EndTime, "s");
-        Print("winner", second.Victory ? 1 : 2, "");
+        Print("units", last.Units, "");
+        Print("endTime", last.EndTime, "s");
+        Print("winner", last.Victory ? 1 : 2, "");
         Print("sameResult", same ? 1 : 0, "");
-        Print("allocatedPerFrame", second.AllocatedPerFrame, "bytes");
+        Print("allocatedPerFrame", allocatedPerFrame, "bytes");
         Print("peakMemory", peak, "MB");
-        Print("simulatedPerReal", second.SimulatedPerReal, "x");
+        budget.Print(Name);
+        Print("simulatedPerReal", simulated / seconds, "x");
     }
 
     static bool Agree(Outcome a, Outcome b) => a.Victory == b.Victory && a.EndTime == b.EndTime;
 
-    static Outcome Fight()
+    /// <summary>One battle; with a budget, its fight is one measured stretch of it.</summary>
+    static Outcome Fight(FrameBudget? budget)
     {
         ResetGame();
         using var engine = TestEngine.Start(new EngineOptions { Seed = Seed, Develop = true, FixedFrameDelta = FrameTime });
@@ -69,9 +82,18 @@ public static class BattleBench
         Until(engine, () => GameMode_GridBattle.Grid != null && GameModel.Instance.Fighting && GameMode_GridBattle.Grid.groups.Count > 0);
         var mode = GameMode_GridBattle.Grid!;
         var ui = FightSceneUI.Ins!;
+        if (budget != null)
+        {
+            // What boot and placement left behind is not the fight's to collect.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            budget.Begin();
+        }
         ui.StartBattle();
         var units = RoomDataManager.Ins!.GetAllUnitList().Count;
         var start = EngineTime.time;
+        // One delegate for the whole fight: a method group made per frame would allocate in the measured window.
+        Action step = () => engine.Step();
         var watch = Stopwatch.StartNew();
         long allocated = 0;
         var measuredFrames = 0;
@@ -90,15 +112,16 @@ public static class BattleBench
                 measuring = false;
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
-            engine.Step();
+            if (budget != null) budget.Frame(step);
+            else engine.Step();
             if (measuring) measuredFrames++;
         }
         if (measuring) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         watch.Stop();
+        if (budget != null) budget.End();
         var simulated = EngineTime.time - start;
-        var outcome = new Outcome(units, mode.lastBattleTime, ui.lastVictory == true,
-            measuredFrames == 0 ? 0 : (double)allocated / measuredFrames, simulated / watch.Elapsed.TotalSeconds);
-        return outcome;
+        return new Outcome(units, mode.lastBattleTime, ui.lastVictory == true,
+            measuredFrames == 0 ? 0 : (double)allocated / measuredFrames, simulated, watch.Elapsed.TotalSeconds);
     }
 
     static void Until(TestEngine engine, Func<bool> condition)

@@ -65,8 +65,11 @@ static class BenchBattle
         for (var i = 0; i < rounds || warming.Elapsed.TotalSeconds < WarmUpSeconds; i++) round();
     }
 
-    /// <summary>Warms up, then runs the measured frames; wall-clock seconds and bytes allocated on this thread.</summary>
-    public static (double Seconds, long Bytes) Measure(Action frame, int warmUpFrames, int measuredFrames, Action afterWarmUp)
+    /// <summary>
+    /// Warms up, then runs the measured frames as one stretch of <paramref name="budget"/>; wall-clock seconds and
+    /// bytes allocated on this thread.
+    /// </summary>
+    public static (double Seconds, long Bytes) Measure(Action frame, int warmUpFrames, int measuredFrames, Action afterWarmUp, FrameBudget budget)
     {
         WarmUp(frame, warmUpFrames);
         afterWarmUp();
@@ -74,12 +77,14 @@ static class BenchBattle
         GC.WaitForPendingFinalizers();
         // A timestamp, not a stopwatch object: the measuring itself allocates nothing inside the window.
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        budget.Begin();
         var started = Stopwatch.GetTimestamp();
-        for (var i = 0; i < measuredFrames; i++) frame();
+        for (var i = 0; i < measuredFrames; i++) budget.Frame(frame);
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        budget.End();
         return (seconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
     }
 
     public static void Print(string bench, string figure, double value, string unit) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{bench}.{figure}: {value:0.###} {unit}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{bench}.{figure}: {value:0.###}") + (unit.Length > 0 ? " " + unit : ""));
 }

@@ -65,6 +65,7 @@ public static class SkillTickBench
         }
 
         var warm = true;
+        var budget = new FrameBudget(MeasuredFrames);
         var (seconds, bytes) = BenchBattle.Measure(() =>
         {
             if (warm) Frame();
@@ -73,7 +74,7 @@ public static class SkillTickBench
         {
             casts = 0;
             warm = false;
-        });
+        }, budget);
         var simulated = MeasuredFrames * BenchBattle.FrameTime;
 
         Print("units", units.Count, "units");
@@ -81,6 +82,7 @@ public static class SkillTickBench
         Print("runningInstances", (double)running / MeasuredFrames, "instances");
         Print("frameTime", seconds * 1e6 / MeasuredFrames, "us");
         Print("allocatedPerFrame", (double)bytes / MeasuredFrames, "bytes");
+        budget.Print(Name);
         Print("simulatedPerReal", simulated / seconds, "x");
         BenchBattle.Close();
     }

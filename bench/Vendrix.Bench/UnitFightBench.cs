@@ -55,11 +55,12 @@ public static class UnitFightBench
             }
         }
 
+        var budget = new FrameBudget(MeasuredFrames);
         var (seconds, bytes) = BenchBattle.Measure(Frame, WarmUpFrames, MeasuredFrames, () =>
         {
             casts = 0;
             stateChanges = 0;
-        });
+        }, budget);
         var simulated = MeasuredFrames * BenchBattle.FrameTime;
 
         BenchBattle.Print(Name, "units", units.Count, "units");
@@ -67,6 +68,7 @@ public static class UnitFightBench
         BenchBattle.Print(Name, "stateChangesPerSecond", stateChanges / simulated, "changes per simulated second");
         BenchBattle.Print(Name, "frameTime", seconds * 1e6 / MeasuredFrames, "us");
         BenchBattle.Print(Name, "allocatedPerFrame", (double)bytes / MeasuredFrames, "bytes");
+        budget.Print(Name);
         BenchBattle.Print(Name, "simulatedPerReal", simulated / seconds, "x");
         BenchBattle.Close();
     }

@@ -39,7 +39,7 @@ public class UnitComponent_ShieldMan : UnitComponentBase
             Log.Error("护盾参数不是整数: \"" + param + "\" (" + belongUnit.name + ")");
             baseValue = 0;
         }
-        shieldHealth = CommonFunction.GetPropertyValue(baseValue, CardLevel, CardStar, 0.1f);
+        shieldHealth = HitFormula.Scaled(baseValue, CardLevel, CardStar, HitFormula.LevelGrowth);
         curShieldHealth = shieldHealth;
     }
 
@@ -68,16 +68,9 @@ public class UnitComponent_ShieldMan : UnitComponentBase
             belongUnit.CalculateDamage(damage);
             return;
         }
-        curShieldHealth -= damage;
-        if (curShieldHealth <= 0f)
-        {
-            curShieldHealth = 0f;
-            DropShield();
-        }
-        else if (shieldGo)
-        {
-            belongUnit.PlayHitColor(_flashed);
-        }
+        curShieldHealth = HitFormula.ShieldAfterHit(curShieldHealth, damage);
+        if (curShieldHealth <= 0f) DropShield();
+        else if (shieldGo) belongUnit.PlayHitColor(_flashed);
     }
 
     void DropShield()

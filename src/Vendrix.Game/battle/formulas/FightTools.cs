@@ -25,14 +25,7 @@ public static class FightTools
             return 0;
         }
         var p = needsUnit ? from!.unitProperty : null;
-        var v = type switch
-        {
-            DamageType.Fixed => value,
-            DamageType.SelfHpPercent or DamageType.TargetHpPercent => p!.curHp * value,
-            DamageType.SelfMaxHpPercent or DamageType.TargetMaxHpPercent => p!.maxHp * value,
-            _ => 0f,
-        };
-        return (int)v;
+        return (int)HitFormula.ShareOf(type, p == null ? 0f : p.curHp, p == null ? 0f : p.maxHp, value);
     }
 
     /// <summary>

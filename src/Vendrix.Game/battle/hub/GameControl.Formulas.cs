@@ -11,11 +11,10 @@ public partial class GameControl
     /// </summary>
     public int CalAttackValue(Unit unit, SkillConfigData skill)
     {
-        if (skill.ID > 10000) return skill.Damage;
-        var rate = unit.UnitType == UnitType.Player ? GameModel.Instance.GetAttackRate(unit) : 1f;
-        rate *= unit.unitProperty.rate;
+        if (skill.ID > HitFormula.SkillCardIdsAbove) return skill.Damage;
+        var runRate = unit.UnitType == UnitType.Player ? GameModel.Instance.GetAttackRate(unit) : 1f;
         var crit = RandomCanCrit(unit);
-        return (int)(rate * skill.Damage * (crit ? 3f : 1f));
+        return HitFormula.AttackValue(skill.Damage, runRate, unit.unitProperty.rate, crit);
     }
 
     /// <summary>True with the unit's <c>Crit</c> chance; no draw at all when it is 0 or less.</summary>
@@ -33,8 +32,7 @@ public partial class GameControl
         var p = unit!.unitProperty;
         var s = p.GetAdvancePropertyValue(UnitAdvancePropertyType.Suck);
         if (s <= 0f) return;
-        p.curHp += s * damage;
-        if (p.curHp > p.maxHp) p.curHp = p.maxHp;
+        p.curHp = HitFormula.HpAfterSuck(p.curHp, p.maxHp, s, damage);
         unit.UpdateHpUI(true);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Platform;
 using Vendrix.Engine.Time;
 using Vendrix.Panels;
 using Vendrix.Skills;
@@ -96,6 +97,8 @@ public partial class GameMode_GridBattle
             yield return defeatLast;
         }
         waiting.Clear();
+        // HPs are frozen once the battle is over: the field as it was decided, before the tear-down empties it.
+        if (Application.isDevelop) Log.Info(BattleCardsLine.Text(FightData.Instance, registry));
         TearDown(victory);
     }
 

@@ -261,16 +261,15 @@ public partial class Unit
     /// <summary>The one place a unit's HP changes in battle; negative amounts heal. Returns the HP actually changed.</summary>
     public float CalculateDamage(int _damage)
     {
-        if (GameMode_Base.IsOver || (_damage >= 1 && UnitState[(int)UnitStateType.Invincible] > 0)) return 0f;
+        if (HitFormula.RefusesHpChange(_damage, GameMode_Base.IsOver, UnitState[(int)UnitStateType.Invincible] > 0)) return 0f;
         var p = unitProperty;
         tempFloat = p.curHp;
-        p.curHp = Math.Clamp(p.curHp - _damage, 0f, p.maxHp);
-        ShowFloatingNumber(_damage);
         var config = GameConfig.Instance;
         var keep = (UnitType == UnitType.Player && config.我方无敌) || (UnitType == UnitType.Enemy && config.敌方无敌);
-        if (keep && p.curHp <= 0f) p.curHp = 1f;
+        p.curHp = HitFormula.HpAfterHit(p.curHp, p.maxHp, _damage, keep);
+        ShowFloatingNumber(_damage);
         UpdateHpUI(true);
-        return Math.Abs(tempFloat - p.curHp);
+        return HitFormula.HpMoved(tempFloat, p.curHp);
     }
 
     /// <summary>The death sequence.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Vendrix.Battle;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
@@ -92,17 +93,9 @@ public static partial class CommonFunction
     }
 
     /// <summary>A stat at a level and star: ×(1 + rate) per level above 1, ×3 per star above 1, in single precision.</summary>
-    public static int GetPropertyValue(int value, int lv, int star, float rate)
-        => (int)MathF.Floor(GetPropertyValue((float)value, lv, star, rate));
+    public static int GetPropertyValue(int value, int lv, int star, float rate) => HitFormula.Scaled(value, lv, star, rate);
 
-    public static float GetPropertyValue(float value, int lv, int star, float rate)
-    {
-        var v = value;
-        var growth = 1f + rate;
-        for (var i = 1; i < lv; i++) v *= growth;
-        for (var i = 1; i < star; i++) v *= 3f;
-        return v;
-    }
+    public static float GetPropertyValue(float value, int lv, int star, float rate) => HitFormula.Scaled(value, lv, star, rate);
 
     /// <summary>
     /// The list item at <paramref name="index"/>: an empty list is first filled from the items under the parent;

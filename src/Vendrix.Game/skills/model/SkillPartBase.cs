@@ -71,7 +71,7 @@ public abstract class SkillPartBase
                 star = card.Star;
             }
         }
-        return Vendrix.Framework.CommonFunction.GetPropertyValue(value, level, star, 0.1f);
+        return HitFormula.Scaled(value, level, star, HitFormula.LevelGrowth);
     }
 
     protected void Broadcast(ushort key) => belongGroup.notify.broadcast(key);

@@ -4,8 +4,9 @@ using Vendrix.Engine.Core;
 namespace Vendrix.Skills.Runtime;
 
 /// <summary>
-/// Makes and registers every skill runtime of the battle and ticks them once a frame in registration order;
-/// the battle clears them when it ends.
+/// Makes and registers every skill runtime of the battle and ticks them once a frame in registration order. A unit's
+/// runtime leaves once its life is over and its casts have played out (a long fight starts units by the thousand);
+/// the battle clears the rest when it ends.
 /// </summary>
 public class SkillComponentManager : Behaviour
 {
@@ -37,6 +38,15 @@ public class SkillComponentManager : Behaviour
     {
         // By index: units started during the tick (summons) add runtimes, which tick in this same pass.
         for (var i = 0; i < skills.Count; i++) skills[i].UpdateSkill();
+        // After the whole pass, in order: a tick may end a battle, which clears the list.
+        var kept = 0;
+        for (var i = 0; i < skills.Count; i++)
+        {
+            var com = skills[i];
+            if (com.IsDone) continue;
+            skills[kept++] = com;
+        }
+        skills.RemoveRange(kept, skills.Count - kept);
     }
 
     /// <summary>Ends every running skill and forgets every runtime.</summary>

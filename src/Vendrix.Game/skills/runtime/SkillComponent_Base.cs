@@ -26,7 +26,21 @@ public class SkillComponent_Base
 
     static readonly HashSet<int> reportedRows = new();
 
-    public SkillComponent_Base(Unit? owner) => belongUnit = owner;
+    // Made for a unit's life, not the caster-less master runtime: only such a runtime is ever done.
+    readonly bool forUnit;
+
+    public SkillComponent_Base(Unit? owner)
+    {
+        belongUnit = owner;
+        forUnit = owner != null;
+    }
+
+    /// <summary>
+    /// Nothing left to tick: the unit's life it was made for is over (the unit is gone, or holds another runtime
+    /// since its death) and every cast it made has played out. The master-skill runtime is never done.
+    /// </summary>
+    public bool IsDone
+        => forUnit && runningEntityList.Count == 0 && (belongUnit == null || !ReferenceEquals(belongUnit.skillComponent, this));
 
     /// <summary>
     /// Puts the keys a cast broadcasts on its caster's table into <paramref name="notify"/>, with no handler: a

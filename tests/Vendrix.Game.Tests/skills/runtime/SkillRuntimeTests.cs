@@ -181,6 +181,40 @@ public class SkillRuntimeTests : SkillFixture
         Assert.Equal(cooldown, archer.skillComponent.GetData(1002)!.cdRunningTime);
     }
 
+    public static TheoryData<string> LifeEnds => new() { "died", "started again", "destroyed" };
+
+    [Theory, MemberData(nameof(LifeEnds))]
+    public void A_runtime_whose_life_is_over_ticks_its_casts_to_their_end_then_leaves(string end)
+    {
+        Rows(Ranged(1002, speed: 2f));
+        var archer = Fighter("archer", UnitType.Player, Vector3.zero, "1002");
+        var foe = Fighter("foe", UnitType.Enemy, new Vector3(8f, 0f, 0f), "1002");
+        var master = Manager.GetMasterSkillCom();
+        var runtime = archer.skillComponent!;
+        runtime.UseSkill(1002, foe, Vector3.zero, true, -1);
+        var cast = runtime.RunningEntityList[0];
+        Engine.Step(20);
+        Assert.False(cast.IsEnd);
+
+        switch (end)
+        {
+            case "died": archer.NewDie(); break;
+            case "started again": archer.UnitStart(); break;
+            default: Vendrix.Engine.Core.EngineObject.Destroy(archer.gameObject); break;
+        }
+        Engine.Step();
+
+        // Its cast still plays out, ticked by the runtime that made it.
+        Assert.Contains(runtime, Manager.skills);
+        Assert.False(cast.IsEnd);
+        Assert.True(FramesUntil(() => cast.IsEnd) > 0);
+        Engine.Step();
+        Assert.DoesNotContain(runtime, Manager.skills);
+        Assert.Contains(master, Manager.skills);
+        Assert.Contains(foe.skillComponent!, Manager.skills);
+        if (end == "started again") Assert.Contains(archer.skillComponent!, Manager.skills);
+    }
+
     [Fact]
     public void The_manager_ends_every_running_skill_when_it_goes()
     {
