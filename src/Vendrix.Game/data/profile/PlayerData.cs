@@ -80,6 +80,13 @@ public partial class PlayerData : BasePrefData<PlayerData>, IChapterProgress
 
     public override void Save(bool third = false) => base.Save(third);
 
+    /// <summary>A damaged profile starts over as a new player's, with the full energy a first start gets.</summary>
+    protected override void OnDamaged(string keptAs)
+    {
+        Energy = Battle.GameControl.Instance.EnergyCtrl.MaxEnergy;
+        PlayerNotices.Tell(Key, PlayerNotices.ProfileDamagedText, keptAs);
+    }
+
     /// <summary>Fills a new player's profile and saves it, with the bag of its two starting pieces.</summary>
     public void SetDefault()
     {
