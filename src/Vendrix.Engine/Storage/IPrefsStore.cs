@@ -28,4 +28,7 @@ public interface IPrefsStore : IDisposable
     /// store holds all of them or none. A store that keeps nothing past the process just runs them.
     /// </summary>
     void Batch(Action sets) => sets();
+
+    /// <summary>Whether a write has failed since the store opened (a full or read-only disk); the values stay in memory.</summary>
+    bool WriteHasFailed => false;
 }

@@ -8,6 +8,16 @@ public sealed class MemoryPrefsStore : IPrefsStore
     readonly PrefsCache _cache = new();
     readonly object _gate = new();
 
+    public MemoryPrefsStore()
+    {
+    }
+
+    /// <summary>A store that starts with the values of <paramref name="entries"/> (a save that can be read but not written).</summary>
+    internal MemoryPrefsStore(PrefsCache entries)
+    {
+        foreach (var (key, entry) in entries.Entries) _cache.Set(key, entry);
+    }
+
     public bool TryGetInt(string key, out int value) { lock (_gate) return _cache.TryGetInt(Checked(key), out value); }
     public bool TryGetFloat(string key, out float value) { lock (_gate) return _cache.TryGetFloat(Checked(key), out value); }
     public bool TryGetString(string key, [NotNullWhen(true)] out string? value) { lock (_gate) return _cache.TryGetString(Checked(key), out value); }

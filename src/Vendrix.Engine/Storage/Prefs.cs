@@ -28,23 +28,49 @@ public static class Prefs
     /// </summary>
     public static string? MemoryOnlyFolder { get; private set; }
 
+    /// <summary>The data folder <see cref="Open"/> was given, whether or not it could hold the store; null before.</summary>
+    public static string? OpenedFolder { get; private set; }
+
+    /// <summary>With <see cref="MemoryOnlyFolder"/> set: the save there was read, so the player goes on from it.</summary>
+    public static bool SaveIsReadOnly { get; private set; }
+
+    /// <summary>Where <see cref="Open"/> moved a damaged <c>prefs.db</c> before starting a new one; null when none was.</summary>
+    public static string? DamagedStoreKeptAs { get; private set; }
+
+    /// <summary>Whether a write of the store in use has failed since it opened; its values stay in memory and are written again.</summary>
+    public static bool WriteHasFailed => Store.WriteHasFailed;
+
+    /// <summary>Opens the store for writing; tests stand in a folder that refuses writes (a full or read-only disk).</summary>
+    internal static Func<string, SqlitePrefsStore> OpenForWriting = SqlitePrefsStore.Open;
+
     /// <summary>Opens <c>prefs.db</c> in the data folder; if the folder cannot hold one, logs it and keeps values in memory.</summary>
     public static void Open(string dataFolder)
     {
         IPrefsStore store;
         string? failed = null;
+        string? keptAs = null;
+        var readOnly = false;
         try
         {
-            store = SqlitePrefsStore.Open(dataFolder);
+            var disk = OpenForWriting(dataFolder);
+            keptAs = disk.DamagedFileKeptAs;
+            store = disk;
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             failed = Path.GetFullPath(dataFolder);
-            Log.Error($"prefs: cannot open the store in {failed} ({ex.Message}); preferences are kept in memory only");
-            store = new MemoryPrefsStore();
+            // A save that can still be read is the player's progress: play on from it, in memory.
+            var readable = SqlitePrefsStore.ReadWithoutWriting(failed);
+            Log.Error($"prefs: cannot open the store in {failed} ({ex.Message}); "
+                + (readable is null ? "preferences are kept in memory only" : "the save is read and changes are kept in memory only"));
+            store = readable ?? new MemoryPrefsStore();
+            readOnly = readable is not null;
         }
         Use(store);
         MemoryOnlyFolder = failed;
+        OpenedFolder = Path.GetFullPath(dataFolder);
+        SaveIsReadOnly = readOnly;
+        DamagedStoreKeptAs = keptAs;
     }
 
     /// <summary>Makes <paramref name="store"/> the store; the previous one is flushed and disposed.</summary>
@@ -52,6 +78,9 @@ public static class Prefs
     {
         ArgumentNullException.ThrowIfNull(store);
         MemoryOnlyFolder = null;
+        OpenedFolder = null;
+        SaveIsReadOnly = false;
+        DamagedStoreKeptAs = null;
         var previous = Interlocked.Exchange(ref _store, store);
         if (previous is not null && previous != store) Retire(previous);
     }
@@ -60,6 +89,9 @@ public static class Prefs
     public static void Close()
     {
         MemoryOnlyFolder = null;
+        OpenedFolder = null;
+        SaveIsReadOnly = false;
+        DamagedStoreKeptAs = null;
         var previous = Interlocked.Exchange(ref _store, null);
         if (previous is not null) Retire(previous);
     }

@@ -50,6 +50,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
 
     public string FilePath { get; }
 
+    /// <summary>Where a damaged file found at the open was moved; null when the file was sound.</summary>
+    public string? DamagedFileKeptAs { get; private set; }
+
+    public bool WriteHasFailed { get { lock (_gate) return _writeHasFailed; } }
+
+    bool _writeHasFailed;
+
     /// <summary>
     /// Opens or creates the store in <paramref name="dataFolder"/>. A damaged or unreadable file is renamed
     /// <c>prefs.db.corrupt-&lt;UTC time&gt;</c>, logged once, and replaced by an empty store. Throws
@@ -73,8 +80,67 @@ public sealed class SqlitePrefsStore : IPrefsStore
         {
             var aside = MoveAside(path);
             Log.Error($"prefs: {FileName} is damaged or unreadable ({ex.Message}); moved aside as {Path.GetFileName(aside)}, starting with empty preferences");
-            return OpenFile(path);
+            var store = OpenFile(path);
+            store.DamagedFileKeptAs = aside;
+            return store;
         }
+    }
+
+    /// <summary>
+    /// The values of <c>prefs.db</c> in <paramref name="dataFolder"/>, read without writing anything there (the folder
+    /// or the disk takes no writes), in a store that keeps them in memory; null when there is no file or it cannot be
+    /// read either. A copy in the temporary folder is read when the file itself cannot be opened read-only.
+    /// </summary>
+    public static MemoryPrefsStore? ReadWithoutWriting(string dataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        var path = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return ReadOnlyCopy(path);
+        }
+        catch (SqliteException)
+        {
+        }
+        var scratch = Path.Combine(Path.GetTempPath(), "vendrix-prefs-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(scratch);
+            var copy = Path.Combine(scratch, FileName);
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+            return ReadOnlyCopy(copy);
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"prefs: could not read {path} either ({ex.Message})");
+            return null;
+        }
+        finally
+        {
+            try
+            {
+                if (Directory.Exists(scratch)) Directory.Delete(scratch, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    static MemoryPrefsStore ReadOnlyCopy(string path)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        var cache = new PrefsCache();
+        Load(connection, cache);
+        return new MemoryPrefsStore(cache);
     }
 
     public bool TryGetInt(string key, out int value) { lock (_gate) return _cache.TryGetInt(Checked(key), out value); }
@@ -268,6 +334,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         catch (SqliteException ex)
         {
             _needsFullWrite = true;
+            _writeHasFailed = true;
             Log.Once(LogLevel.Error, "prefs-write:" + FilePath,
                 $"prefs: could not write {FileName} ({ex.Message}); changes stay in memory and are written again at the next save");
         }
@@ -291,9 +358,11 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
     }
 
-    void Load()
+    void Load() => Load(_connection, _cache);
+
+    static void Load(SqliteConnection connection, PrefsCache cache)
     {
-        using var select = _connection.CreateCommand();
+        using var select = connection.CreateCommand();
         select.CommandText = "SELECT key, kind, value FROM prefs";
         using var rows = select.ExecuteReader();
         while (rows.Read())
@@ -305,13 +374,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
             {
                 case PrefKind.Int:
                     long n = rows.GetInt64(2);
-                    if (n is >= int.MinValue and <= int.MaxValue) _cache.Set(key, PrefEntry.Of((int)n));
+                    if (n is >= int.MinValue and <= int.MaxValue) cache.Set(key, PrefEntry.Of((int)n));
                     break;
                 case PrefKind.Float:
-                    _cache.Set(key, PrefEntry.Of((float)rows.GetDouble(2)));
+                    cache.Set(key, PrefEntry.Of((float)rows.GetDouble(2)));
                     break;
                 case PrefKind.String:
-                    _cache.Set(key, PrefEntry.Of(rows.GetString(2)));
+                    cache.Set(key, PrefEntry.Of(rows.GetString(2)));
                     break;
             }
         }

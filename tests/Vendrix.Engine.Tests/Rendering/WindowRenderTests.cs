@@ -10,7 +10,7 @@ namespace Vendrix.Engine.Tests.Rendering;
 public class WindowRenderTests(ITestOutputHelper output)
 {
     [DisplayFact]
-    public void The_world_sample_renders_to_a_picture()
+    public void The_world_sample_renders_to_a_picture() => DisplayThread.Run(() =>
     {
         var folder = Path.Combine(Path.GetTempPath(), "vendrix-render-sample");
         Directory.CreateDirectory(folder);
@@ -34,5 +34,5 @@ public class WindowRenderTests(ITestOutputHelper output)
         output.WriteLine(path);
         // A blank or one-colour frame compresses to a few hundred bytes.
         Assert.True(new FileInfo(path).Length > 10_000, $"picture looks empty: {path}");
-    }
+    });
 }

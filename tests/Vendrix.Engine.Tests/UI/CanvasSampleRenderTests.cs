@@ -2,6 +2,7 @@ using Vendrix.Engine.Backends.Raylib;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Tests.Rendering;
 using Vendrix.Engine.UI;
 
 namespace Vendrix.Engine.Tests.UI;
@@ -10,7 +11,7 @@ namespace Vendrix.Engine.Tests.UI;
 public class CanvasSampleRenderTests
 {
     [DisplayFact]
-    public void Sample_canvas_renders_clearly_in_the_window()
+    public void Sample_canvas_renders_clearly_in_the_window() => DisplayThread.Run(() =>
     {
         var path = Environment.GetEnvironmentVariable("VENDRIX_UI_SAMPLE") ?? Path.Combine(Path.GetTempPath(), "vendrix-ui-sample.png");
         var dataDir = Path.Combine(Path.GetTempPath(), "vendrix-ui-sample-" + Guid.NewGuid().ToString("N"));
@@ -55,7 +56,7 @@ public class CanvasSampleRenderTests
         catch (IOException)
         {
         }
-    }
+    });
 
     internal static void AssertNear(Color expected, Color32 actual)
     {

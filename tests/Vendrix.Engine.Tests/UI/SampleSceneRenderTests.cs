@@ -19,7 +19,7 @@ public class SampleSceneRenderTests(ITestOutputHelper output)
     static readonly Color PreviewBackground = new(0.45f, 0.15f, 0.55f, 1f);
 
     [DisplayFact]
-    public void World_and_canvas_render_together_with_a_render_texture_in_a_raw_image()
+    public void World_and_canvas_render_together_with_a_render_texture_in_a_raw_image() => DisplayThread.Run(() =>
     {
         var folder = Path.Combine(Path.GetTempPath(), "vendrix-sample-scene-" + Guid.NewGuid().ToString("N"));
         var path = Path.Combine(folder, "sample-scene.png");
@@ -98,7 +98,7 @@ public class SampleSceneRenderTests(ITestOutputHelper output)
         catch (IOException)
         {
         }
-    }
+    });
 
     static void Dock(RectTransform rt, Vector2 anchor, Vector2 position)
     {

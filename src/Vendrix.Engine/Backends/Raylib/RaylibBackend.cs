@@ -69,6 +69,7 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
         Rl.SetConfigFlags(flags);
         // The library's own start-up chatter (and its warnings when no window opens) stays off the console.
         Rl.SetTraceLogLevel(TraceLogLevel.None);
+        KeepGlLoaded();
         Rl.InitWindow(width, height, title);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Rl.IsWindowReady()) return false;
@@ -78,6 +79,20 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
         _open = true;
         _frameStart = _clock.Elapsed.TotalSeconds;
         return true;
+    }
+
+    static bool _glHeld;
+
+    /// <summary>
+    /// Holds the GL library for the life of the process. Closing a window unloads it, and the GL loader keeps
+    /// pointers into the old copy, so a later window in the same process (the window tests) could call into
+    /// unmapped code while it starts.
+    /// </summary>
+    static void KeepGlLoaded()
+    {
+        if (_glHeld || !OperatingSystem.IsLinux()) return;
+        _glHeld = true;
+        System.Runtime.InteropServices.NativeLibrary.TryLoad("libGL.so.1", out _);
     }
 
     void FitToMonitor()

@@ -248,7 +248,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         else if (enemies == 0 || forceWin) victory = true;
         else return;
         battleState = BattleState.Over;
-        Prefs.SetInt(GridLevelKey, Prefs.GetInt(GridLevelKey, 1) + 1);
+        Prefs.SetInt(GridLevelKey, Vendrix.Framework.Saturating.Add(Prefs.GetInt(GridLevelKey, 1), 1, GridLevelKey));
         RunRoutine(TakeEnd(victory));
     }
 

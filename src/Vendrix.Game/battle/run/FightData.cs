@@ -13,6 +13,9 @@ public partial class FightData : BasePrefData<FightData>
     /// <summary>Selects the stage flow of the fight scene; fixed for the process and never stored.</summary>
     public static bool CombatAfterEvent = true;
 
+    /// <summary>Set when the stored run could not be read: the start ends that run as a lost one.</summary>
+    public static bool RestoreFailed;
+
     public int Level = 1;
     public int Day;
     public List<int> GameEventList = new();
@@ -68,6 +71,12 @@ public partial class FightData : BasePrefData<FightData>
         Scan(Enemies);
         foreach (var e in Events) Scan(e.Units);
         FightUnit.KeepUidsAbove(highest);
+    }
+
+    protected override void OnDamaged(string keptAs)
+    {
+        RestoreFailed = true;
+        PlayerNotices.Tell(Key, PlayerNotices.RunNotRestoredText);
     }
 
     public void NewGame(int level)

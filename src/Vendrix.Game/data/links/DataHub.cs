@@ -55,13 +55,13 @@ public static class DataHub
 
     static void DefaultAddEnergy(int value)
     {
-        PlayerData.Instance.Energy += value;
+        PlayerData.Instance.Energy = Saturating.Add(PlayerData.Instance.Energy, value, "energy");
         PlayerData.Instance.Save();
     }
 
     static void DefaultSpendEnergy(int value)
     {
-        PlayerData.Instance.Energy -= value;
+        PlayerData.Instance.Energy = Saturating.Add(PlayerData.Instance.Energy, -(long)value, "energy");
         PlayerData.Instance.Save();
         DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
     }

@@ -80,6 +80,21 @@ public partial class PlayerData : BasePrefData<PlayerData>, IChapterProgress
 
     public override void Save(bool third = false) => base.Save(third);
 
+    /// <summary>A negative balance is kept as read (spends refuse it); it is worth a line, once.</summary>
+    protected override void OnLoad()
+    {
+        if (Gold < 0 || Diamond < 0 || Energy < 0)
+            Engine.Core.Log.Once(Engine.Core.LogLevel.Warning, "negative-balance",
+                "the profile holds a negative balance (gold " + Gold + ", diamonds " + Diamond + ", energy " + Energy + "); kept as read");
+    }
+
+    /// <summary>A damaged profile starts over as a new player's, with the full energy a first start gets.</summary>
+    protected override void OnDamaged(string keptAs)
+    {
+        Energy = Battle.GameControl.Instance.EnergyCtrl.MaxEnergy;
+        PlayerNotices.Tell(Key, PlayerNotices.ProfileDamagedText, keptAs);
+    }
+
     /// <summary>Fills a new player's profile and saves it, with the bag of its two starting pieces.</summary>
     public void SetDefault()
     {

@@ -55,6 +55,14 @@ public abstract class BasePrefData<T> where T : BasePrefData<T>, new()
     {
     }
 
+    /// <summary>
+    /// Runs when the stored text could not be read, on the default record that replaces it, before the defaults are
+    /// written; <paramref name="keptAs"/> is the key the damaged text is kept under.
+    /// </summary>
+    protected virtual void OnDamaged(string keptAs)
+    {
+    }
+
     /// <summary>Deletes the stored record and starts over from a default one, without running <see cref="OnLoad"/>.</summary>
     public void Clear()
     {
@@ -73,11 +81,19 @@ public abstract class BasePrefData<T> where T : BasePrefData<T>, new()
         }
         catch (JsonParseException e)
         {
-            // A damaged text is moved aside before anything can save over it; the player starts from defaults.
-            var aside = KeepAside(text);
+            // A damaged text is moved aside and the defaults are written in its place in one step, so the next start
+            // finds a sound record instead of keeping the same damage aside again.
+            var aside = FreeAsideKey();
+            record = RecordJson.FromJson<T>("{}");
+            instance = record;
+            record.OnDamaged(aside);
+            Prefs.Batch(() =>
+            {
+                Prefs.SetString(aside, text);
+                Prefs.SetString(Key, third ? GeneralJson.ToJson(record, indented: true) : RecordJson.ToJson(record));
+            });
             Log.Error("record " + Key + " could not be read (" + e.Message + "); kept aside under " + aside
                 + ", starting from defaults");
-            record = RecordJson.FromJson<T>("{}");
         }
         instance = record;
         PrefDataResets.Register(ResetForTests);
@@ -87,11 +103,10 @@ public abstract class BasePrefData<T> where T : BasePrefData<T>, new()
     static T Parse(string text, bool general) =>
         general ? GeneralJson.FromJson<T>(text) : RecordJson.FromJson<T>(text);
 
-    static string KeepAside(string text)
+    static string FreeAsideKey()
     {
         var aside = Key + ".corrupt";
         for (var n = 1; Prefs.HasKey(aside); n++) aside = Key + ".corrupt." + n;
-        Prefs.SetString(aside, text);
         return aside;
     }
 

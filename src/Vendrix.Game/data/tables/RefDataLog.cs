@@ -3,8 +3,8 @@ using Vendrix.Engine.Hosting;
 namespace Vendrix.Data.Tables;
 
 /// <summary>
-/// Where table-loading problems are reported: the debug front, which prints only in develop mode. Both sinks
-/// may be pointed elsewhere by the boot.
+/// Where table-loading problems are reported: notes print only in develop mode, errors (a table, row and field that
+/// could not be read) in every mode. Both sinks may be pointed elsewhere by the boot.
 /// </summary>
 public static class RefDataLog
 {
@@ -22,10 +22,7 @@ public static class RefDataLog
         if (Printing()) Info(text);
     }
 
-    internal static void LogError(string text)
-    {
-        if (Printing()) Error(text);
-    }
+    internal static void LogError(string text) => Error(text);
 
     /// <summary>A whole table body is too much for a log line.</summary>
     internal static string Shorten(string text)

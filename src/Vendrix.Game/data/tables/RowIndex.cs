@@ -24,7 +24,13 @@ public sealed class RowIndex<TRow> where TRow : class
     {
         _rows.Clear();
         foreach (var row in rows)
-            if (row != null) _rows.TryAdd(_key(row), row);
+        {
+            if (row == null || _rows.TryAdd(_key(row), row)) continue;
+            // The first row keeps answering; a second row under its id is an authoring slip worth a line in any mode.
+            var id = _key(row);
+            Engine.Core.Log.Once(Engine.Core.LogLevel.Warning, "table-duplicate:" + typeof(TRow).Name + ":" + id,
+                "table " + typeof(TRow).Name + ": id " + id + " appears in more than one row; the first row is used");
+        }
         _source = rows;
         _count = rows.Count;
     }

@@ -45,7 +45,7 @@ public partial class SingletonManager : Behaviour
         // The records post from other threads through here; the delegate keeps them off the engine's objects.
         DataEvents.Dispatch = Dispatch;
         SceneManager.sceneLoaded += OnSceneLoaded;
-        SceneManager.sceneLoaded += StorageNotice.OnSceneLoaded;
+        SceneManager.sceneLoaded += PlayerNotices.OnSceneLoaded;
         resSO = LoadResourcesRecord();
         KestrovaPlugin.InitPlugins();
         var ads = KestrovaPlugin.Ads;
@@ -128,6 +128,13 @@ public partial class SingletonManager : Behaviour
         {
             Log.Info("不存在账号信息 则初始化账号信息  ");
             profile.SetDefault();
+        }
+        // A run record that cannot be read ends that run here, as a lost run ends, before the map is built from it.
+        _ = FightData.Instance;
+        if (FightData.RestoreFailed)
+        {
+            FightData.RestoreFailed = false;
+            GameControl.Instance.ResetGameData();
         }
         var config = GameConfig.Instance;
         if (config.测试宝石 > 0)

@@ -151,7 +151,7 @@ public static partial class CommonFunction
         var profile = PlayerData.Instance;
         if (isAdd)
         {
-            profile.Gold += value;
+            profile.Gold = Saturating.Add(profile.Gold, value, "gold");
             // Saved at once, so a fly-in that never ends cannot lose it; the notices wait for the icons.
             profile.Save();
             void Arrived()
@@ -170,7 +170,7 @@ public static partial class CommonFunction
                 ShowHint(1010);
                 return;
             }
-            profile.Gold -= value;
+            profile.Gold = Saturating.Add(profile.Gold, -(long)value, "gold");
             if (profile.Gold < 0) profile.Gold = 0;
             profile.Save();
             DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
@@ -185,7 +185,7 @@ public static partial class CommonFunction
         var profile = PlayerData.Instance;
         if (isAdd)
         {
-            profile.Diamond += value;
+            profile.Diamond = Saturating.Add(profile.Diamond, value, "diamonds");
             profile.Save();
             if (DataUi.HomeShowing()) PlayCurrencyAnim("Diamond_Flying", source, () => DataEvents.Broadcast(MessengerEvent.RefreshCurrency));
             else DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
@@ -198,7 +198,7 @@ public static partial class CommonFunction
                 if (wndHint) ShowHint(1010);
                 return false;
             }
-            profile.Diamond -= value;
+            profile.Diamond = Saturating.Add(profile.Diamond, -(long)value, "diamonds");
             profile.Save();
             DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
             OnSpend("宝石消耗", mark, value);

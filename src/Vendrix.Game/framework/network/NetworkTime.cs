@@ -115,7 +115,8 @@ public sealed class NetworkTime : BaseSingleton<NetworkTime>
         {
             if (!TryQuery(host, out var ms, out var error))
             {
-                Log.Error(error!);
+                // One silent server is routine offline; only every server failing together is worth a warning.
+                Log.Info(error!);
                 continue;
             }
             UpdateTimestamp(ms);

@@ -211,7 +211,7 @@ public class MapEventPanel
             return false;
         }
         if (!CommonFunction.ProcessingPlayerCT(ExchangeCost, false, Vector3.zero, null, true, "")) return false;
-        player.Gold += ExchangeCost * CommonFunction.Diamond2Gold;
+        player.Gold = Saturating.Add(player.Gold, (long)ExchangeCost * CommonFunction.Diamond2Gold, "gold");
         player.Save();
         Messenger.Broadcast(MessengerEvent.RefreshCurrency);
         ExchangeCost = 0;

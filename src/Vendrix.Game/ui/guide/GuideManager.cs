@@ -112,6 +112,12 @@ public partial class GuideManager : Behaviour
     void StartLargeGuide(int largeId, bool forceTrigger)
     {
         if (largeId == 0 || (PassedLargeGuide(largeId) && !forceTrigger)) return;
+        if (PlayerNotices.Busy)
+        {
+            // A notice the player has to read comes first; the guide asks again a moment later.
+            TimerManager.Instance.Excute(StartDelay, () => StartLargeGuide(largeId, forceTrigger));
+            return;
+        }
         var rows = RowsOf(largeId);
         if (rows.Count == 0) return;
         if (curGuide != null)

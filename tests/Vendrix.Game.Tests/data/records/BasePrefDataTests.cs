@@ -159,4 +159,33 @@ public class BasePrefDataTests : RecordFixture
         Assert.Equal("{\"Count\":", Prefs.GetString("ProbeRecord.corrupt", ""));
         Assert.Equal("{\"Values\":[", Prefs.GetString("ProbeRecord.corrupt.1", ""));
     }
+
+    [Fact]
+    public void A_damaged_record_is_kept_aside_once_and_later_starts_on_the_store_find_its_defaults()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vendrix-settings-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Prefs.Open(folder);
+            Prefs.SetString(GameSettings.Key, "{\"Language\":\"English\",\"BGM\":");
+            for (var start = 0; start < 4; start++)
+            {
+                Prefs.Close();
+                Restart();
+                Prefs.Open(folder);
+                Assert.Equal(1, GameSettings.SystemBGM);
+            }
+            Prefs.Close();
+
+            using var file = SqlitePrefsStore.Open(folder);
+            Assert.True(file.HasKey(GameSettings.Key + ".corrupt"));
+            Assert.False(file.HasKey(GameSettings.Key + ".corrupt.1"), "the same damage was kept aside again");
+            Assert.True(file.TryGetString(GameSettings.Key, out var settings) && settings.Contains("\"BGM\":1"), settings);
+        }
+        finally
+        {
+            Prefs.Close();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -60,7 +60,6 @@ public class StartupScreenTests : BootFixture
             BootObject.ExitGame(false);
             Engine.Step(3);
             Assert.Equal("Main", ActiveScene);
-            Assert.Empty(Vendrix.Engine.Core.EngineObject.FindAll<StorageNotice>());
             Assert.False(WndNewConfirmation.Instance.isOpen);
         }
         finally

@@ -74,7 +74,8 @@ public class NetworkTimeTests : GameTestBase
         Assert.Single(calls);
         Assert.NotEqual(Environment.CurrentManagedThreadId, calls[0].Thread);
         Assert.Equal(new DateTime(1900, 1, 1).AddSeconds(3_976_000_000d).AddMilliseconds(500), calls[0].Time);
-        Assert.Equal(1, Log.Captured.Count(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Info && l.Text.StartsWith("ReceiveCallBack", StringComparison.Ordinal));
         Assert.Equal(48, server.LastRequest!.Length);
         Assert.Equal(0x1B, server.LastRequest[0]);
     }
@@ -99,7 +100,8 @@ public class NetworkTimeTests : GameTestBase
         Assert.Empty(calls);
         Assert.False(client.IsConnected);
         Assert.Equal(-1, client.GetSeconds(0));
-        Assert.Equal(2, Log.Captured.Count(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
+        Assert.Equal(2, Log.Captured.Count(l => l.Level == LogLevel.Info && l.Text.Contains("ReceiveCallBack")));
     }
 
     [Fact]
