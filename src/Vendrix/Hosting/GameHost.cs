@@ -16,7 +16,8 @@ namespace Vendrix.App.Hosting;
 public static class GameHost
 {
     /// <summary>Exit codes besides 0 (done) and 2 (bad options).</summary>
-    public const int ExitScreenshotFailed = 1, ExitNoDisplay = 3, ExitFolderInUse = 4;
+    public const int ExitScreenshotFailed = 1, ExitNoDisplay = 3, ExitFolderInUse = 4,
+        ExitBrokenTable = Vendrix.Data.Tables.RefDataLog.ExitCode;
 
     public static int Run(LaunchOptions launch)
     {

@@ -52,6 +52,7 @@ public abstract class BaseRefDataSingleton<T1, T2> : RefBase
         {
             RefDataLog.LogError("加载" + AssetPath + "异常：" + e.Message);
             if (text != null) RefDataLog.LogError("_jsonData=" + RefDataLog.Shorten(text));
+            RefDataLog.TableFailed(AssetPath, e.Message);
         }
         isLoaded = true;
     }

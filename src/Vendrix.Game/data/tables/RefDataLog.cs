@@ -24,6 +24,14 @@ public static class RefDataLog
 
     internal static void LogError(string text) => Error(text);
 
+    /// <summary>The process exit code of a start stopped by a table that could not be loaded.</summary>
+    public const int ExitCode = 5;
+
+    /// <summary>The first table this start could not load, and why; null while every table loaded.</summary>
+    public static string? FailedTable { get; private set; }
+
+    internal static void TableFailed(string table, string why) => FailedTable ??= table + " (" + why + ")";
+
     /// <summary>A whole table body is too much for a log line.</summary>
     internal static string Shorten(string text)
         => text.Length <= MaxLoggedText ? text : text[..MaxLoggedText] + "...(" + text.Length + " chars)";
@@ -33,6 +41,7 @@ public static class RefDataLog
     internal static void ResetForTests()
     {
         Printing = InDevelopMode;
+        FailedTable = null;
         Info = Engine.Core.Log.Warning;
         Error = Engine.Core.Log.Error;
     }

@@ -122,6 +122,13 @@ public partial class SingletonManager : Behaviour
 
     void RefDataLoadOver()
     {
+        // A game without one of its tables is a dead game (no cards, no monsters): stop with the reason instead.
+        if (RefDataLog.FailedTable != null)
+        {
+            Log.Error("the content table " + RefDataLog.FailedTable + " could not be loaded; the game cannot start");
+            Application.Quit(RefDataLog.ExitCode);
+            return;
+        }
         BanConfigData();
         var profile = PlayerData.Instance;
         if (string.IsNullOrEmpty(profile.Uid))

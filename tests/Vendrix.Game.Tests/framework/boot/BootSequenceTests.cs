@@ -150,6 +150,21 @@ public class BootSequenceTests : BootFixture
         if (saved) Assert.Contains($"\"Gold\":{gold}", SavedProfile);
     }
 
+    /// <summary>A table that cannot load would leave a game with no cards or monsters; the start stops instead.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_table_that_cannot_load_stops_the_start_with_one_line_naming_it(bool develop)
+    {
+        Texts["Monster"] = """[{"ID": "not a number"}]""";
+        Boot(develop);
+
+        Assert.True(Engine.StepUntil(() => Vendrix.Engine.Hosting.EngineContext.Current.QuitRequested, 10), "the start went on");
+        Assert.Equal(RefDataLog.ExitCode, Vendrix.Engine.Hosting.EngineContext.Current.ExitCode);
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains("the game cannot start") && l.Text.Contains("Monster"));
+        Assert.NotEqual("Main", ActiveScene);
+    }
+
     [Fact]
     public void Skill_rows_with_a_ban_are_dropped_after_the_tables_load_and_the_rest_keep_their_order()
     {
