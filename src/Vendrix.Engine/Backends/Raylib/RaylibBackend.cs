@@ -70,7 +70,13 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
         // The library's own start-up chatter (and its warnings when no window opens) stays off the console.
         Rl.SetTraceLogLevel(TraceLogLevel.None);
         KeepGlLoaded();
-        Rl.InitWindow(width, height, title);
+        // A busy X server now and then refuses the GL context once; a failed start leaves nothing behind to close,
+        // so it is simply tried again.
+        for (var attempt = 1; attempt <= OpenAttempts && !Rl.IsWindowReady(); attempt++)
+        {
+            if (attempt > 1) Thread.Sleep(100);
+            Rl.InitWindow(width, height, title);
+        }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Rl.IsWindowReady()) return false;
         if (fit) FitToMonitor();
@@ -80,6 +86,8 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
         _frameStart = _clock.Elapsed.TotalSeconds;
         return true;
     }
+
+    const int OpenAttempts = 3;
 
     static bool _glHeld;
 
