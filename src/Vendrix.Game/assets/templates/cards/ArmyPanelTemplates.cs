@@ -15,7 +15,7 @@ namespace Vendrix.Assets.Templates.Cards;
 public static class ArmyPanelTemplates
 {
     public const float BandHeight = 620f;
-    public const float CellHeight = 200f;
+    public const float CellHeight = 230f;
 
     [Template("Prefab/UI/AllAliveCardPanel")]
     public static GameObject Fight() => Build("AllAliveCardPanel");
