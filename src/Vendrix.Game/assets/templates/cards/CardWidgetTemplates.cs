@@ -18,14 +18,14 @@ public static class CardWidgetTemplates
     public const float RowsHeight = 250f;
 
     // Tiles are drawn down to 0.56 of their size (the army strip and the bag), where 44 is still 12 px on a
-    // 540 x 960 screen; collection tiles are never under 0.67, where 36 is.
+    // 540 x 960 screen; collection tiles are never under 0.65, where 38 is.
     static readonly TextStyle LvStyle = new(44, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft);
     static readonly Color LvBack = new(0.06f, 0.07f, 0.12f, 0.8f);
     // Dark on the quality-coloured name bar, which runs from white to deep purple.
     static readonly TextStyle NameStyle = new(44, Palette.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle StarStyle = new(44, Palette.TextGold, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle SmallStyle = new(44, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft);
-    static readonly TextStyle FragmentStyle = new(36, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleCenter);
+    static readonly TextStyle FragmentStyle = new(38, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleCenter);
     // Stat rows only show on the full-size tiles of the pick.
     static readonly TextStyle RowStyle = new(26, Palette.TextMain, FontStyle.Normal, TextAnchor.MiddleRight);
     static readonly TextStyle RowNameStyle = new(26, Palette.TextDim, FontStyle.Normal, TextAnchor.MiddleLeft);
