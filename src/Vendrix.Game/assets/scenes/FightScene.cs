@@ -262,7 +262,8 @@ public static class FightScene
     public const float BagHeight = 330f;
     public const int SellText = 2319;
 
-    public const float BagCardScale = 0.8f;
+    // With the panel's own scale this draws the tiles' texts at 12 px or more on a 540 x 960 screen.
+    public const float BagCardScale = 0.9f;
 
     /// <summary>A bag cell: the army card tile, scaled down by the panel into the cell.</summary>
     public static UiNode CardCell(string name) =>
