@@ -11,8 +11,7 @@ public partial class CombatConsole
 {
     public const float AutoInterval = 0.5f;
     public const float BarSlide = 0.5f;
-    // Far enough to take the whole toggle (150 wide, 20 in from the edge) off the screen, not half of it.
-    public const float ToggleAside = 200f;
+    public const float ToggleAside = 140f;
 
     public readonly List<SkillButtonBase> skillButtons = new();
     public float m_useTick;
