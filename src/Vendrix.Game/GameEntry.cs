@@ -23,6 +23,7 @@ public static class GameEntry
         UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
+        DevTools.TextCheckSwitch.Install();
         Framework.FirstHomeFrame.Install();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }

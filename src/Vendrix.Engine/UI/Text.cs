@@ -232,6 +232,9 @@ public class Text : Graphic, ILayoutElement
         return _layout;
     }
 
+    /// <summary>The layout as drawn now, for the develop-mode text check.</summary>
+    internal TextLayout CurrentLayout => Layout();
+
     public virtual void CalculateLayoutInputHorizontal() { }
     public virtual void CalculateLayoutInputVertical() { }
     public virtual float minWidth => 0f;

@@ -54,6 +54,9 @@ internal sealed class TextLayout
     public int LineCount;
     public float UsedFontSize;
 
+    /// <summary>Lines the rect's height cut off at the last placing.</summary>
+    public int DroppedLines;
+
     readonly List<float> _advances = new();
     readonly List<int> _faces = new();
     readonly List<float> _ems = new();
@@ -120,6 +123,7 @@ internal sealed class TextLayout
         }
         Height = total;
         LineCount = kept;
+        DroppedLines = _lines.Count - kept;
         var column = (int)s.Alignment % 3 * 0.5f;
         var row = (int)s.Alignment / 3 * 0.5f;
         var y = (s.Height - total) * row;

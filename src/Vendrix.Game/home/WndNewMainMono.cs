@@ -14,8 +14,8 @@ public partial class WndNewMainMono : BaseMono
 {
     public const string ArmyTemplate = "Prefab/UI/AllAliveCardPanel2";
     public const string PickTemplate = "Prefab/UI/SelectCardPanel";
-    public const float ArmyCardScale = 0.8f;
-    public const float ArmyCellWidth = 100f;
+    public const float ArmyCardScale = 0.7f;
+    public const float ArmyCellWidth = 165f;
 
     /// <summary>Where flying run bonuses land: the bonus strip's button.</summary>
     public Transform? BtnEquip;

@@ -17,7 +17,7 @@ public class PreBattlePanel : Behaviour
     public const float CardScale = 0.7f;
     public const float CellOffsetScale = 0.9f;
     public const float CellWidth = 200f;
-    public const float CellHeight = 240f;
+    public const float CellHeight = 260f;
 
     public bool inited;
     public List<FightUnit> units = new();

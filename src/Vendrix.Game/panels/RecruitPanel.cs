@@ -21,7 +21,7 @@ public class RecruitPanel : Behaviour
     public const string SelectCardPanelPath = "Prefab/UI/SelectCardPanel";
     public const string BonusItemName = "EventUIItem";
     public const float OverviewCardScale = 0.7f;
-    public const float OverviewCardSpacing = 127f;
+    public const float OverviewCardSpacing = 165f;
     public const string EnterMapEvent = "战斗：进入章节地图";
     public const string CancelEvent = FightSceneUI.CancelEvent;
     public const string CancelPlaceOnMap = "地图中";

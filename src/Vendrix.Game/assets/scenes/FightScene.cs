@@ -168,10 +168,11 @@ public static class FightScene
         console.goBottom = bottom.rect;
         console.gridSkill = grid.rect;
 
-        var toggle = Ui.Node("ToggleSkill").Size(150f, 90f).Add<RectMask2D>();
+        // Narrow enough, and near enough the edge, that moving it aside while placing takes all of it off the screen.
+        var toggle = Ui.Node("ToggleSkill").Size(ToggleWidth, 90f).Add<RectMask2D>();
         toggle.rect.SetParent(holder.transform, false);
         toggle.rect.anchorMin = toggle.rect.anchorMax = new Vector2(1f, 0f);
-        toggle.rect.anchoredPosition = new Vector2(-95f, BarHeight * 0.5f);
+        toggle.rect.anchoredPosition = new Vector2(-20f - ToggleWidth * 0.5f, BarHeight * 0.5f);
         console.CheckActiveObj = ToggleHalf(toggle, "CheckActive", Styles.ButtonYes, "AUTO");
         console.CheckHideObj = ToggleHalf(toggle, "CheckHide", Styles.ButtonNo, "AUTO");
         console.toggleSkill = toggle.rect;
@@ -179,9 +180,11 @@ public static class FightScene
         return console;
     }
 
+    const float ToggleWidth = 120f;
+
     static RectTransform ToggleHalf(UiNode toggle, string name, ButtonStyle style, string text)
     {
-        var half = Ui.Button(name, style, text).Size(150f, 90f);
+        var half = Ui.Button(name, style, text).Size(ToggleWidth, 90f);
         half.rect.anchorMin = half.rect.anchorMax = new Vector2(0f, 0.5f);
         half.rect.pivot = new Vector2(0f, 0.5f);
         toggle.Child(half);
@@ -262,7 +265,8 @@ public static class FightScene
     public const float BagHeight = 330f;
     public const int SellText = 2319;
 
-    public const float BagCardScale = 0.8f;
+    // With the panel's own scale this draws the tiles' texts at 12 px or more on a 540 x 960 screen.
+    public const float BagCardScale = 0.9f;
 
     /// <summary>A bag cell: the army card tile, scaled down by the panel into the cell.</summary>
     public static UiNode CardCell(string name) =>

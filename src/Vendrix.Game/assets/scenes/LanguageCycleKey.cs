@@ -7,8 +7,8 @@ using Vendrix.Framework;
 namespace Vendrix.Assets.Scenes;
 
 /// <summary>
-/// Develop mode only: F4 moves the language setting on (simplified, traditional, English) and asks every bound
-/// label to refresh, as the settings window does after a choice.
+/// Develop mode only: F4 moves the language setting on (simplified, traditional, English) and relabels the whole
+/// screen through the same switch the settings window uses.
 /// </summary>
 public sealed class LanguageCycleKey : Behaviour
 {
@@ -34,7 +34,6 @@ public sealed class LanguageCycleKey : Behaviour
     {
         if (!Application.isDevelop || !Input.GetKeyDown(KeyCode.F4)) return;
         var next = Order[(Array.IndexOf(Order, GameSettings.SystemLanguage) + 1) % Order.Length];
-        GameSettings.SystemLanguage = next;
-        Messenger.Broadcast(MessengerEvent.RefreshLocalText);
+        LanguageRelabel.Switch(next);
     }
 }

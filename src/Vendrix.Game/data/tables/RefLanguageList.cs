@@ -18,7 +18,9 @@ public partial class RefLanguageList : BaseRefDataSingleton<RefLanguageList, Lan
         var row = byItemId.Get(refList, id);
         if (row == null) return "";
         var text = LanguageColumns.Pick(row.Name, row.English, row.Traditional) ?? "";
-        return TextFormat.Apply(text, args, "Language " + id);
+        var made = TextFormat.Apply(text, args, "Language " + id);
+        MadeTexts.Note(made, id, args);
+        return made;
     }
 
     public static string ClearSpace(string text)

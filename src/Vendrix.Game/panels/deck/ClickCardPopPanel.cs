@@ -82,7 +82,31 @@ public class ClickCardPopPanel : Behaviour
         depth.OnRefresh();
         customDepth = depth;
         RefreshUI();
+        BringIntoView();
         openFrame = Engine.Time.Time.frameCount;
+    }
+
+    readonly Vector3[] corners = new Vector3[4];
+
+    /// <summary>
+    /// A card on the list's last visible row would have its buttons cut off by the list's edge, where no tap
+    /// reaches them: the list scrolls up until the pop-up's bottom shows.
+    /// </summary>
+    void BringIntoView()
+    {
+        if (!Bac || !rectParent) return;
+        var scroll = rectParent!.GetComponentInParent<ScrollRect>();
+        if (scroll == null || !scroll.vertical || scroll.viewport == null || scroll.content == null) return;
+        scroll.viewport.GetWorldCorners(corners);
+        var viewBottom = corners[0].y;
+        Bac!.GetWorldCorners(corners);
+        var below = viewBottom - corners[0].y;
+        if (below <= 0f) return;
+        var content = scroll.content;
+        var scale = content.lossyScale.y;
+        if (scale <= 0f) return;
+        scroll.StopMovement();
+        content.anchoredPosition += new Vector2(0f, below / scale);
     }
 
     public void RefreshUI()

@@ -23,8 +23,9 @@ public static class BonusPanelTemplates
     {
         // Under the chapter-day label, above the enemy side: the host places it at its anchor.
         var strip = Ui.Panel("BottomExtPanel", Styles.Well).Anchor(0.5f, 0.878f).Pivot(0.5f, 1f).Size(690f, StripHeight)
-            .Child(Row("Content", 540f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(14f, 0f))
-            .Child(Ui.Button("BtnCemetery", Styles.ButtonBlue, "Fallen").Size(120f, 100f).Anchor(1f, 0.5f).At(-68f, 0f))
+            // The fallen cards' button is wide enough for its caption in every language.
+            .Child(Row("Content", 510f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(14f, 0f))
+            .Child(Ui.Button("BtnCemetery", Styles.ButtonBlue, "Fallen").Size(150f, 100f).Anchor(1f, 0.5f).At(-83f, 0f))
             .Child(Tip());
         return strip.With<BottomExtPanel>((panel, n) =>
         {

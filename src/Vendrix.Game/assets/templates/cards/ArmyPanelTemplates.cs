@@ -15,7 +15,7 @@ namespace Vendrix.Assets.Templates.Cards;
 public static class ArmyPanelTemplates
 {
     public const float BandHeight = 620f;
-    public const float CellHeight = 200f;
+    public const float CellHeight = 230f;
 
     [Template("Prefab/UI/AllAliveCardPanel")]
     public static GameObject Fight() => Build("AllAliveCardPanel");
@@ -58,8 +58,9 @@ public static class ArmyPanelTemplates
         var root = Ui.Root(name)
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
             .Child(view)
-            .Child(Ui.Label("TxtOperateTitle", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -380f).Size(760f, 80f))
-            .Child(Ui.Button("CloseBtn", Styles.ButtonClose, "X").Anchor(1f, 1f).At(-80f, -420f));
+            // Below the band, where the cards' row (tiles large enough to read) leaves them free.
+            .Child(Ui.Label("TxtOperateTitle", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -730f).Size(760f, 80f))
+            .Child(Ui.Button("CloseBtn", Styles.ButtonClose, "X").Anchor(1f, 1f).At(-80f, -730f));
         return root.With<AllAliveCardPanel>((panel, n) =>
         {
             var scroll = AddScroll(n, "gridView", "gridView/ViewPort", "gridView/ViewPort/Grid", true);

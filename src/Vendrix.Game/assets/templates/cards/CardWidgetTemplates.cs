@@ -17,13 +17,21 @@ public static class CardWidgetTemplates
     public const float CardHeight = 340f;
     public const float RowsHeight = 250f;
 
-    static readonly TextStyle LvStyle = new(28, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft);
+    // Tiles are drawn down to 0.56 of their size (the army strip and the bag), where 44 is still 12 px on a
+    // 540 x 960 screen; collection tiles are never under 0.65, where 38 is.
+    static readonly TextStyle LvStyle = new(44, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft);
     static readonly Color LvBack = new(0.06f, 0.07f, 0.12f, 0.8f);
     // Dark on the quality-coloured name bar, which runs from white to deep purple.
-    static readonly TextStyle NameStyle = new(26, Palette.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
-    static readonly TextStyle StarStyle = new(30, Palette.TextGold, FontStyle.Bold, TextAnchor.MiddleCenter);
-    static readonly TextStyle RowStyle = new(24, Palette.TextMain, FontStyle.Normal, TextAnchor.MiddleRight);
-    static readonly TextStyle RowNameStyle = new(22, Palette.TextDim, FontStyle.Normal, TextAnchor.MiddleLeft);
+    static readonly TextStyle NameStyle = new(44, Palette.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
+    static readonly TextStyle StarStyle = new(44, Palette.TextGold, FontStyle.Bold, TextAnchor.MiddleCenter);
+    static readonly TextStyle SmallStyle = new(44, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft);
+    static readonly TextStyle FragmentStyle = new(38, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleCenter);
+    // Stat rows only show on the full-size tiles of the pick.
+    static readonly TextStyle RowStyle = new(26, Palette.TextMain, FontStyle.Normal, TextAnchor.MiddleRight);
+    static readonly TextStyle RowNameStyle = new(26, Palette.TextDim, FontStyle.Normal, TextAnchor.MiddleLeft);
+
+    /// <summary>Two lines of the name at its size: long names wrap rather than shrink.</summary>
+    const float NameHeight = 108f;
 
     [Template("Prefab/UI/CardItemMonster")]
     public static GameObject Monster() => Build("CardItemMonster", Kind.Monster, true).go;
@@ -32,7 +40,7 @@ public static class CardWidgetTemplates
     public static GameObject MonsterEasy() => Build("CardItemMonsterEasy", Kind.Monster, false).go;
 
     /// <summary>The army strip shows its cards smaller.</summary>
-    public const float StripScale = 0.45f;
+    public const float StripScale = 0.8f;
 
     [Template("Prefab/UI/CardItemMonster2")]
     public static GameObject Monster2() => Build("CardItemMonster2", Kind.Monster2, false, StripScale).go;
@@ -64,41 +72,41 @@ public static class CardWidgetTemplates
         face.Child(Img(Ui.Panel("Click", Styles.Well).Stretch().Raycast(true), grey))
             .Child(Img(Ui.Node("Quality").Stretch().Add<Image>(i => { i.raycastTarget = false; i.type = Image.Type.Sliced; }), grey))
             .Child(Img(Ui.Node("Icon").Anchor(0.5f, 0.5f).At(0f, 10f).Size(CardWidth - 24f, CardHeight - 70f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }), grey))
-            .Child(Img(Ui.Node("NameBar").Band(0.08f, 44f, 6f).Add<Image>(i => { i.raycastTarget = false; i.color = new Color(1f, 1f, 1f, 0.35f); }), grey))
-            .Child(Ui.Label("Name", NameStyle).Band(0.08f, 44f, 8f))
+            .Child(Img(Ui.Node("NameBar").Band(0.02f, NameHeight, 4f).Add<Image>(i => { i.raycastTarget = false; i.color = new Color(1f, 1f, 1f, 0.35f); }), grey))
+            .Child(Ui.Label("Name", NameStyle).Band(0.02f, NameHeight, 6f))
             // The level is written in the quality's colour, so it sits on a dark pill over the frame and picture.
-            .Child(Ui.Panel("LvBack", new PanelStyle(StyleAtlas.Pill, LvBack)).Anchor(0f, 1f).Pivot(0f, 1f).At(8f, -8f).Size(104f, 40f).Raycast(false))
-            .Child(Ui.Label("Lv", LvStyle).Anchor(0f, 1f).Pivot(0f, 1f).At(18f, -8f).Size(160f, 40f));
+            .Child(Ui.Panel("LvBack", new PanelStyle(StyleAtlas.Pill, LvBack)).Anchor(0f, 1f).Pivot(0f, 1f).At(6f, -6f).Size(150f, 56f).Raycast(false))
+            .Child(Ui.Label("Lv", LvStyle).Anchor(0f, 1f).Pivot(0f, 1f).At(16f, -6f).Size(180f, 56f));
         if (kind is Kind.Monster or Kind.Monster2 or Kind.Global or Kind.Collection)
         {
-            var stars = Ui.Node("Stars").Anchor(0.5f, 0f).At(0f, 70f).Size(120f, 34f)
+            var stars = Ui.Node("Stars").Anchor(0.5f, 0f).At(0f, NameHeight + 32f).Size(150f, 48f)
                 .Add<HorizontalLayoutGroup>(h =>
                 {
                     h.childAlignment = TextAnchor.MiddleCenter;
                     h.childControlWidth = h.childControlHeight = false;
                     h.childForceExpandWidth = h.childForceExpandHeight = false;
                 });
-            for (var i = 0; i < 3; i++) stars.Child(Ui.Label("Star" + i, StarStyle, "★").Size(34f, 34f));
+            for (var i = 0; i < 3; i++) stars.Child(Ui.Label("Star" + i, StarStyle, "★").Size(48f, 48f));
             face.Child(stars)
                 .Child(Img(Ui.Node("Race").Anchor(1f, 1f).At(-26f, -26f).Size(40f, 40f).Add<Image>(NoSpriteYet), grey))
                 .Child(Img(Ui.Node("Class").Anchor(1f, 1f).At(-26f, -70f).Size(40f, 40f).Add<Image>(NoSpriteYet), grey));
         }
         if (kind is Kind.Monster or Kind.Monster2)
-            face.Child(Ui.Icon("Upgrade", MainAtlas.Name, "ArrowUp_Green", 44f).Anchor(0f, 1f).At(30f, -70f));
+            face.Child(Ui.Icon("Upgrade", MainAtlas.Name, "ArrowUp_Green", 44f).Anchor(0f, 1f).At(30f, -90f));
         if (kind == Kind.Monster2)
         {
-            face.Child(Ui.Panel("FightingFlag", new PanelStyle(StyleAtlas.Pill, Palette.ButtonYes)).Anchor(1f, 0f).At(-36f, 108f).Size(56f, 30f)
-                .Child(Ui.Label("Txt", new TextStyle(20, Palette.TextOnButton, FontStyle.Bold, TextAnchor.MiddleCenter), "⚔").Stretch()));
+            face.Child(Ui.Panel("FightingFlag", new PanelStyle(StyleAtlas.Pill, Palette.ButtonYes)).Anchor(1f, 0f).At(-44f, NameHeight + 36f).Size(72f, 56f)
+                .Child(Ui.Label("Txt", StarStyle.With(Palette.TextOnButton), "⚔", TextAnchor.MiddleCenter).Stretch()));
             face.Child(HpStrip());
         }
         if (kind == Kind.Collection)
         {
             var lv = Ui.Node("LvRoot").Anchor(0f, 1f).Pivot(0f, 1f).At(0f, 0f).Size(140f, 50f);
             face.Child(lv);
-            var slider = Ui.Node("SliderRoot").Anchor(0.5f, 0f).Pivot(0.5f, 1f).At(0f, -4f).Size(CardWidth, 40f)
-                .Child(Ui.Bar("Bar", CardWidth - 40f, 30f, MainAtlas.Name, "Progress_FillBlue").At(10f, 0f))
-                .Child(Ui.Icon("Arrow", MainAtlas.Name, "ArrowUp_Blue", 34f).Anchor(0f, 0.5f).At(14f, 0f))
-                .Child(Ui.Label("Fragment", new TextStyle(22, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleCenter)).Stretch());
+            var slider = Ui.Node("SliderRoot").Anchor(0.5f, 0f).Pivot(0.5f, 1f).At(0f, -4f).Size(CardWidth, 46f)
+                .Child(Ui.Bar("Bar", CardWidth - 40f, 40f, MainAtlas.Name, "Progress_FillBlue").At(10f, 0f))
+                .Child(Ui.Icon("Arrow", MainAtlas.Name, "ArrowUp_Blue", 40f).Anchor(0f, 0.5f).At(16f, 0f))
+                .Child(Ui.Label("Fragment", FragmentStyle).Stretch());
             face.Child(slider);
             face.Child(Ui.Node("MonsterRoot").Stretch()).Child(Ui.Node("SkillRoot").Stretch());
         }
@@ -134,12 +142,12 @@ public static class CardWidgetTemplates
 
     static UiNode HpStrip()
     {
-        var strip = Ui.Node("HpItem2").Anchor(0.5f, 0f).Pivot(0.5f, 1f).At(0f, -2f).Size(CardWidth - 10f, 30f);
+        var strip = Ui.Node("HpItem2").Anchor(0.5f, 0f).Pivot(0.5f, 1f).At(0f, -2f).Size(CardWidth - 10f, 52f);
         strip.Child(Ui.Panel("Bg", Styles.BarTrack).Stretch().Raycast(false))
             .Child(Ui.Node("Shine").Stretch(4f).Add<Image>(i => { i.raycastTarget = false; i.type = Image.Type.Filled; i.fillMethod = Image.FillMethod.Horizontal; }))
             .Child(Ui.Node("Bar").Stretch(4f).Add<Image>(i => { i.raycastTarget = false; i.color = Palette.BarGreen; i.type = Image.Type.Filled; i.fillMethod = Image.FillMethod.Horizontal; }))
-            .Child(Ui.Node("Single").Stretch().Child(Ui.Label("Lv1", new TextStyle(20, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft)).Stretch(8f, 0f, 0f, 0f)))
-            .Child(Ui.Node("Double").Stretch().Child(Ui.Label("Lv2", new TextStyle(20, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleLeft)).Stretch(8f, 0f, 0f, 0f)))
+            .Child(Ui.Node("Single").Stretch().Child(Ui.Label("Lv1", SmallStyle).Stretch(8f, 0f, 0f, 0f)))
+            .Child(Ui.Node("Double").Stretch().Child(Ui.Label("Lv2", SmallStyle).Stretch(8f, 0f, 0f, 0f)))
             .Child(Ui.Node("Icon").Anchor(0f, 0.5f).Size(1f, 1f).Add<Image>(i => { i.raycastTarget = false; i.enabled = false; }))
             .Child(Ui.Node("Icon2").Anchor(0f, 0.5f).Size(1f, 1f).Add<Image>(i => { i.raycastTarget = false; i.enabled = false; }));
         return strip.With<HpItem2>((h, n) =>
@@ -179,7 +187,7 @@ public static class CardWidgetTemplates
             });
         for (var i = 0; i < names.Length; i++)
         {
-            list.Child(Ui.Node("Row_" + names[i]).Size(CardWidth - 24f, 32f)
+            list.Child(Ui.Node("Row_" + names[i]).Size(CardWidth - 24f, 34f)
                 .Child(Ui.Label("Name", RowNameStyle, captions[i]).Stretch())
                 .Child(Ui.Label("Value", RowStyle).Stretch()));
         }

@@ -21,6 +21,7 @@ public static class DeckPanelTemplates
     public const float SlotHeight = 250f;
     public const float CardLookWidth = CardWidgetTemplates.CardWidth * GoToWarCardItem.CardScale;
     public const float CardLookHeight = CardWidgetTemplates.CardHeight * GoToWarCardItem.CardScale;
+    const float PopButtonHeight = 96f;
 
     [Template(SelectGoToWarPanel.Template)]
     public static GameObject Panel()
@@ -53,7 +54,8 @@ public static class DeckPanelTemplates
                 .Child(Ui.Label("Caption", Styles.TitleText, "Deck", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -60f).Size(800f, 90f)))
             .Child(slots)
             .Child(actives);
-        var view = Ui.Node("ScrollView").Stretch(0f, 190f, 0f, 170f)
+        // The cards scroll above the Level and Set off buttons, never under them.
+        var view = Ui.Node("ScrollView").Stretch(0f, 290f, 0f, 170f)
             .Child(Ui.Node("Viewport").Stretch().Add<RectMask2D>().Child(content));
         var root = Ui.Root("SelectGoToWarPanel")
             .Child(Ui.Panel("Bg", Styles.Well.With(Palette.Ink)).Stretch().Raycast(true))
@@ -97,7 +99,7 @@ public static class DeckPanelTemplates
             .Child(Ui.Panel("Empty", Styles.Well).At(0f, GoToWarCardItem.CardY).Size(CardLookWidth, CardLookHeight)
                 .Child(Ui.Label("Plus", Styles.TitleText.With(Palette.TextDim), "+", TextAnchor.MiddleCenter).Stretch()))
             .Child(Ui.Panel("Lock", Styles.Well.With(Palette.Ink)).At(0f, GoToWarCardItem.CardY).Size(CardLookWidth, CardLookHeight).Raycast(true)
-                .Child(Ui.Label("LockTxt", Styles.CaptionText, "", TextAnchor.MiddleCenter).Band(0.25f, 90f, 8f)));
+                .Child(Ui.Label("LockTxt", Styles.CaptionText, "", TextAnchor.MiddleCenter).Stretch(8f)));
         return node.With<GoToWarCardItem>((slot, n) =>
         {
             slot.Empty = n.FindObject("Empty");
@@ -110,9 +112,10 @@ public static class DeckPanelTemplates
     public static GameObject Pop()
     {
         var bac = Ui.Panel("Bac", Styles.Dialog).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(300f, ClickCardPopPanel.FullHeight)
-            .Child(Ui.Button("InfoBtn", Styles.ButtonBlue, "Info").Size(240f, 110f).Anchor(0.5f, 0f).At(0f, 80f))
-            .Child(Ui.Button("UseBtn", Styles.ButtonYes, "Use").Size(240f, 110f).Anchor(0.5f, 0f).At(0f, 210f))
-            .Child(Ui.Button("RemoveBtn", Styles.ButtonNo, "Remove").Size(240f, 110f).Anchor(0.5f, 0f).At(0f, 210f));
+            // The pop-up stands behind its card: both buttons fit in the part below the card's face.
+            .Child(Ui.Button("InfoBtn", Styles.ButtonBlue, "Info").Size(240f, PopButtonHeight).Anchor(0.5f, 0f).At(0f, 10f))
+            .Child(Ui.Button("UseBtn", Styles.ButtonYes, "Use").Size(240f, PopButtonHeight).Anchor(0.5f, 0f).At(0f, 18f + PopButtonHeight))
+            .Child(Ui.Button("RemoveBtn", Styles.ButtonNo, "Remove").Size(240f, PopButtonHeight).Anchor(0.5f, 0f).At(0f, 18f + PopButtonHeight));
         var root = Ui.Node("ClickCardPopPanel").Stretch().Child(bac);
         return root.With<ClickCardPopPanel>((p, n) =>
         {

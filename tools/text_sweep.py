@@ -1,0 +1,92 @@
+#!/usr/bin/env python3
+"""Opens every develop show headless with the text check on, in three languages at two sizes, and counts what
+the check finds: labels whose text runs outside its rect, overlapping labels, text under 12 px.
+
+    dotnet build src/Vendrix && python3 tools/text_sweep.py [--jobs 6] [--only deck] [--verbose]
+
+Each run gets a fresh data folder, so the language comes from the locale (as a first start reads it). Exits 1 when
+anything was found, 2 when a run failed to give its summary line. Standard library only.
+"""
+import argparse
+import concurrent.futures
+import os
+import re
+import shutil
+import subprocess
+import sys
+import tempfile
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+DLL = os.path.join(ROOT, "src", "Vendrix", "bin", "Debug", "net10.0", "Vendrix.dll")
+
+LANGUAGES = {"zh": "zh_CN.UTF-8", "zh2": "zh_TW.UTF-8", "en": "en_US.UTF-8"}
+SIZES = ["540x960", "1080x1920"]
+
+# (name, environment, frames): every show the README lists, the plain home page and the first-run tutorial.
+SHOWS = [("home", {}, 200), ("tutorial", {"VENDRIX_GUIDE": "tab"}, 260)]
+SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "reward", "price:30", "deck", "deck-swap", "army",
+                                                      "pick", "bonusstrip", "fettershop:500", "fettersell", "monster", "boss"]]
+SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
+                                                      "event", "event-result", "shop", "shop-exchange", "wish",
+                                                      "select-level", "map-fog", "sacrifice"]]
+SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto", "ring", "victory", "clear", "defeat",
+                                                     "cemetery", "unit-op", "unit-chest"]]
+SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
+SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight"]]
+
+SUMMARY = re.compile(r"text check: (\d+) outside, (\d+) overlapping, (\d+) under 12 px")
+FINDING = re.compile(r"text check: (outside|overlapping|under 12 px) (.*)")
+
+
+def run(show, env_extra, frames, lang, size, dll):
+    data = tempfile.mkdtemp(prefix="vendrix-sweep-")
+    try:
+        env = dict(os.environ, LANG=LANGUAGES[lang], LC_ALL=LANGUAGES[lang], VENDRIX_TEXTCHECK="1", **env_extra)
+        env.setdefault("VENDRIX_GUIDE", "off")
+        args = ["dotnet", dll, "--develop", "--headless", "--seed", "7", "--frames", str(frames), "--size", size,
+                "--data-dir", data]
+        out = subprocess.run(args, env=env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, timeout=300).stdout
+    finally:
+        shutil.rmtree(data, ignore_errors=True)
+    summary = SUMMARY.search(out)
+    findings = [m.group(0) for m in map(FINDING.search, out.splitlines()) if m and not SUMMARY.search(m.group(0))]
+    return show, lang, size, summary.groups() if summary else None, findings
+
+
+def main():
+    parser = argparse.ArgumentParser()
+    parser.add_argument("--jobs", type=int, default=6)
+    parser.add_argument("--only", help="only shows whose name contains this")
+    parser.add_argument("--dll", default=DLL)
+    parser.add_argument("--verbose", action="store_true", help="print every finding")
+    a = parser.parse_args()
+    if not os.path.exists(a.dll):
+        sys.exit(f"{a.dll} not found: build src/Vendrix first")
+    shows = [s for s in SHOWS if not a.only or a.only in s[0]]
+    runs = [(name, env, frames, lang, size) for name, env, frames in shows for lang in LANGUAGES for size in SIZES]
+    totals = [0, 0, 0]
+    failed = []
+    distinct = set()
+    with concurrent.futures.ThreadPoolExecutor(a.jobs) as pool:
+        for show, lang, size, counts, findings in pool.map(lambda r: run(*r, a.dll), runs):
+            if counts is None:
+                failed.append(f"{show} {lang} {size}")
+                continue
+            for i, c in enumerate(counts):
+                totals[i] += int(c)
+            if any(int(c) for c in counts):
+                print(f"{show} {lang} {size}: {counts[0]} outside, {counts[1]} overlapping, {counts[2]} under 12 px")
+            for f in findings:
+                line = re.sub(r' \(.*', "", f)
+                if line not in distinct and a.verbose:
+                    print(f"  {f}")
+                distinct.add(line)
+    print(f"text sweep: {len(runs)} runs, {totals[0]} outside, {totals[1]} overlapping, {totals[2]} under 12 px "
+          f"({len(distinct)} distinct)")
+    for f in failed:
+        print(f"no summary from {f}")
+    sys.exit(2 if failed else 1 if any(totals) else 0)
+
+
+if __name__ == "__main__":
+    main()
