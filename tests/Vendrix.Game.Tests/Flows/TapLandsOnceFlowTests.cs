@@ -18,7 +18,7 @@ public sealed class TapLandsOnceFlowTests : GameTestBase
     /// <summary>On the map after the deck's Start, the sweep and the drop-in over.</summary>
     static GameDriver OnTheMap()
     {
-        var game = GameDriver.Boot();
+        var game = GameDriver.Boot(seed: 5);
         game.WaitForScene("Main");
         game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited, "the map set up");
         var map = MapManager.Instance!;
@@ -32,12 +32,39 @@ public sealed class TapLandsOnceFlowTests : GameTestBase
     static BaseMapRole Hero => MapManager.Instance!.MapRoleCtrl.Role!;
 
     /// <summary>
-    /// Reveals the cell drawn under the screen point and a strip from the hero to it, so a tap there would walk
-    /// the hero; returns that cell.
+    /// Slides the camera along the column, a row at a time, until a plain cell (land, nothing on it) is drawn under
+    /// the screen point, then reveals it and a strip from the hero to it, so a tap there would walk the hero.
     /// </summary>
     static MapElemBaseMono RevealUnder(Vector2 at)
     {
         var map = MapManager.Instance!;
+        var camera = map.Camera!.transform;
+        var start = camera.localPosition;
+        var row = MapUtil.MapElemLength * 0.8660254f;
+        var limits = map.CameraPosZLimit;
+        MapElemBaseMono? cell = null;
+        for (var i = 0; i < 24 && cell == null; i++)
+        {
+            var shift = (i + 1) / 2 * row * (i % 2 == 0 ? 1f : -1f);
+            var z = Math.Clamp(start.z + shift, limits.x, Math.Max(limits.x, limits.y));
+            camera.localPosition = new Vector3(start.x, start.y, z);
+            var under = NearestTo(map, at);
+            var grid = under.Manager ? under.Manager!.MapGridData : null;
+            if (grid != null && grid.Base != null && grid.Base.BType != MapElemBaseType.Sea && !grid.HasObstacle && !grid.HasEvent
+                && !grid.HasPoint && under.Index != Hero.RolePos)
+                cell = under;
+        }
+        Assert.NotNull(cell);
+        var from = Hero.RolePos;
+        var to = cell!.Index;
+        for (var y = Math.Min(from.y, to.y); y <= Math.Max(from.y, to.y); y++)
+            for (var x = Math.Min(from.x, to.x) - 1; x <= Math.Max(from.x, to.x) + 1; x++)
+                map.UnlockMapElm(new Vector2Int(x, y));
+        return cell;
+    }
+
+    static MapElemBaseMono NearestTo(MapManager map, Vector2 at)
+    {
         MapElemBaseMono? best = null;
         var bestDistance = float.MaxValue;
         foreach (var item in map.Items)
@@ -51,14 +78,7 @@ public sealed class TapLandsOnceFlowTests : GameTestBase
                 best = ground;
             }
         }
-        Assert.NotNull(best);
-        var from = Hero.RolePos;
-        var to = best!.Index;
-        for (var y = Math.Min(from.y, to.y); y <= Math.Max(from.y, to.y); y++)
-            for (var x = Math.Min(from.x, to.x) - 1; x <= Math.Max(from.x, to.x) + 1; x++)
-                map.UnlockMapElm(new Vector2Int(x, y));
-        map.UnlockMapElm(to);
-        return best;
+        return best!;
     }
 
     /// <summary>Each way to close a dialog: opens it (by input where a player would) and names the control that closes it.</summary>
