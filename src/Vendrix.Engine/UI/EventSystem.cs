@@ -18,6 +18,7 @@ public class EventSystem : Behaviour
     bool _sawPointer;
     int _overUiFrame = -1;
     bool _overUi;
+    bool _pressFromUi;
 
     /// <summary>Pixels the pointer must move from the press before a drag begins.</summary>
     public int pixelDragThreshold = 10;
@@ -75,6 +76,17 @@ public class EventSystem : Behaviour
         return _overUi;
     }
 
+    /// <summary>
+    /// True while the left button is held, and in the frame it goes up, when its press began over a hit-testable
+    /// UI graphic. Such a press belongs to the UI even after the pointer leaves it or the window under it closes
+    /// (a dialog's button that closes it on the click), so the world under the UI never takes it.
+    /// </summary>
+    public bool IsPressFromUI()
+    {
+        var input = Input.InputService.Current;
+        return _pressFromUi && !NoPointer(input) && (input.GetMouseButton(0) || input.GetMouseButtonUp(0));
+    }
+
     static bool NoPointer(Input.InputService input) => input.ActiveSource is Input.IdleInputSource;
 
     /// <summary>One frame of pointer processing (the engine calls it in the pointer phase).</summary>
@@ -126,6 +138,8 @@ public class EventSystem : Behaviour
     void Press(PointerEventData data)
     {
         var hit = data.pointerCurrentRaycast.gameObject;
+        // Taken before any handler runs: a handler may close the window the press landed on.
+        _pressFromUi = _hits.Count > 0;
         data.Reset();
         data.eligibleForClick = true;
         data.delta = Vector2.zero;
@@ -250,5 +264,6 @@ public class EventSystem : Behaviour
         data.pointerPress = null;
         data.pointerDrag = null;
         data.dragging = false;
+        _pressFromUi = false;
     }
 }

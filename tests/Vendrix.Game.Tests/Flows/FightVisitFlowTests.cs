@@ -78,4 +78,32 @@ public class FightVisitFlowTests : FightSceneFixture
         Assert.Equal(1, GameModel.Instance.ReviveCount);
         Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_revive_tapped_with_too_few_diamonds_plays_the_fail_sound_says_so_and_leaves_the_panel_as_it_was()
+    {
+        EngineRandom.InitState(28);
+        EnterPlacement("6,13", (5, 3), (9, 3), (14, 3));
+        FightToTheEnd();
+        Assert.Equal(BattleResultType.DefeatCanRevive, Result.battleResultType);
+        PlayerData.Instance.Diamond = 3;
+        var fallen = Run.UnitCemeterys.Count;
+        var sounds = new List<string>();
+        Vendrix.UI.Common.UiSound.Played = sounds.Add;
+        try
+        {
+            Game.Tap(Result.BtnRevive!, settle: 10);
+        }
+        finally
+        {
+            Vendrix.UI.Common.UiSound.Played = null;
+        }
+
+        Assert.Contains(Vendrix.Framework.AudioManager.Sound_Fail, sounds);
+        Assert.Equal(Vendrix.Data.Tables.RefLanguageList.Instance.Get(40037, 3), ToastText());
+        Assert.True(Result.gameObject.activeSelf && Result.RevivePanel!.activeInHierarchy, "the revive stays offered");
+        Assert.Equal(3, PlayerData.Instance.Diamond);
+        Assert.Equal(fallen, Run.UnitCemeterys.Count);
+        Assert.Equal(0, GameModel.Instance.ReviveCount);
+    }
 }

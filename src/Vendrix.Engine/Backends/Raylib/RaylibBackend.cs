@@ -12,7 +12,9 @@ namespace Vendrix.Engine.Backends.Raylib;
 /// right-handed with a top-left origin. The world side is handled by <see cref="RaylibWorldRenderer"/> (the
 /// camera's view matrix flips z); screen y is flipped here, in this folder, and nowhere else.
 /// The backend keeps the frame rate itself and reads input about once a millisecond while it waits, so a tap
-/// that goes down and up between two frames is still seen (see <see cref="InputLatch"/>).
+/// that goes down and up between two frames is still seen (see <see cref="InputLatch"/>). The window's close
+/// request is read after every one of those event polls too: the library clears it at its next poll, so a
+/// request read once a frame could be lost.
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
 {
@@ -127,7 +129,7 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
 
     public void Poll(EngineContext context)
     {
-        if (Rl.WindowShouldClose()) CloseRequested = true;
+        NoteClose();
         // Minimise and restore are the phone's pause and resume; focus changes only raise focus events.
         var minimized = Rl.IsWindowMinimized();
         if (minimized != _minimized)
@@ -154,7 +156,7 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
             if (_frameSeconds - (now - _frameStart) > 0.0015) Thread.Sleep(1);
             else Thread.Yield();
             Rl.PollInputEvents();
-            _input.Read();
+            AfterEvents();
             now = _clock.Elapsed.TotalSeconds;
         }
         var delta = now - _frameStart;
@@ -198,7 +200,19 @@ public sealed class RaylibBackend : IPlatformBackend, Rendering.IRenderDevice
     void EndDrawing()
     {
         Rl.EndDrawing();
+        AfterEvents();
+    }
+
+    // What an event poll brought: input to the latch, a close request kept until the game has quit.
+    void AfterEvents()
+    {
         _input.Read();
+        NoteClose();
+    }
+
+    void NoteClose()
+    {
+        if (Rl.WindowShouldClose()) CloseRequested = true;
     }
 
     static bool Capture(string path)

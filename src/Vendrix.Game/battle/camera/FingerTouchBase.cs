@@ -38,7 +38,7 @@ public abstract class FingerTouchBase : Behaviour
     protected virtual bool GesturesLive() => true;
 
     /// <summary>Whether a touch at this point would land on the UI.</summary>
-    protected virtual bool OverUi(Touch touch) => CommonFunction.IsPointerOverUIObject();
+    protected virtual bool OverUi(Touch touch) => CommonFunction.IsPressOnUIObject();
 
     public abstract void OnFingerMove(Vector2 deltaPos);
 

@@ -11,7 +11,7 @@ public sealed class PlacementPointer : IPlacementPointer
 {
     public const float RayLength = 100f;
 
-    public bool OverUi() => CommonFunction.IsPointerOverUIObject();
+    public bool OverUi() => CommonFunction.IsPressOnUIObject();
 
     public SinglePlace? PlaceHit()
     {

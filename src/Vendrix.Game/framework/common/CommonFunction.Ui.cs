@@ -113,6 +113,16 @@ public static partial class CommonFunction
         return system != null && system.IsPointerOverUI();
     }
 
+    /// <summary>
+    /// The pointer is over the UI, or the press it is in began there: either way the press belongs to the UI and
+    /// never reaches the map or the battle field, even when the window it began on has closed since.
+    /// </summary>
+    public static bool IsPressOnUIObject()
+    {
+        var system = EventSystem.current;
+        return system != null && (system.IsPointerOverUI() || system.IsPressFromUI());
+    }
+
     /// <summary>Scrolls so that <paramref name="target"/> comes to where <paramref name="viewPortRef"/> stands.</summary>
     public static Tween? CenterOnItem(RectTransform target, ScrollRect scrollRect, RectTransform viewPortRef, RectTransform content,
         float duration, Action? callback, Ease ease, float delay)

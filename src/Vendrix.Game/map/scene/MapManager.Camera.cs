@@ -2,17 +2,28 @@ using Vendrix.Battle;
 using Vendrix.Engine.Input;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
+using Vendrix.Engine.UI;
 
 namespace Vendrix.Map;
 
-/// <summary>The map camera: size from the screen ratio, depth limits, drag and fling, and the overview sweep.</summary>
+/// <summary>
+/// The map camera: size from the screen ratio, depth limits, drag and fling, the overview sweep, and the glide
+/// that brings the hero back in view when a walk ends where the player cannot see him.
+/// </summary>
 public partial class MapManager
 {
     public const float baseSize = 22.6f;
 
+    /// <summary>The screen band, as fractions of its height, the hero may end a walk in without the camera following.</summary>
+    public const float HeroBandLow = 0.3f, HeroBandHigh = 0.7f;
+
+    public const float HeroFollowSeconds = 0.4f;
+
     Vector2 cameraPosZLimit;
     float sliderPos;
     float offset;
+    bool heroWasWalking;
+    Tween? heroFollow;
 
     public Vector2 CameraPosZLimit => cameraPosZLimit;
 
@@ -26,15 +37,16 @@ public partial class MapManager
         var t = Camera.transform;
         var p = t.localPosition;
         var old = GameControl.Instance.OldMapCameraPos;
-        float z;
-        if (old != 0f) z = old;
-        else
-        {
-            var hero = MapRoleCtrl.Role;
-            z = (hero ? hero!.transform.localPosition.z : 0f) - p.y;
-        }
+        var z = old != 0f ? old : HeroCameraZ();
         t.localPosition = new Vector3(MapUtil.MapElemLength * (6 * 0.5f), p.y, z);
         ClampCamera();
+    }
+
+    /// <summary>The camera depth that shows the hero in the middle of the screen.</summary>
+    float HeroCameraZ()
+    {
+        var hero = MapRoleCtrl.Role;
+        return (hero ? hero!.transform.localPosition.z : 0f) - Camera!.transform.localPosition.y;
     }
 
     /// <summary>The size for a screen and the camera's lowest and highest depth.</summary>
@@ -57,10 +69,20 @@ public partial class MapManager
 
     void CameraLogic()
     {
+        FollowHero();
         if (CameraBanned) return;
+        // A press that began on a control belongs to it: the map under it does not slide.
+        var events = EventSystem.current;
+        if (events != null && events.IsPressFromUI()) return;
         var t = Camera!.transform;
         var y = Input.mousePosition.y;
-        if (Input.GetMouseButtonDown(0)) sliderPos = y;
+        if (Input.GetMouseButtonDown(0))
+        {
+            sliderPos = y;
+            // The player's drag takes the camera from a glide toward the hero.
+            if (heroFollow != null) heroFollow.Kill();
+            heroFollow = null;
+        }
         if (Input.GetMouseButton(0))
         {
             offset = (y - sliderPos) * SliderSpeed;
@@ -68,6 +90,33 @@ public partial class MapManager
             sliderPos = y;
         }
         if (Input.GetMouseButtonUp(0)) t.LocalMoveZTo(t.localPosition.z - 2f * offset, 0.2f);
+    }
+
+    /// <summary>
+    /// When a walk has just ended with the hero outside the middle band of the screen or under a control, the
+    /// camera glides along the column until he stands where the map's start puts him.
+    /// </summary>
+    void FollowHero()
+    {
+        var hero = MapRoleCtrl.Role;
+        var walking = hero && hero!.IsRunning();
+        var ended = heroWasWalking && !walking;
+        heroWasWalking = walking;
+        if (!ended || !hero || !Camera || HeroInView(hero!)) return;
+        var z = Math.Clamp(HeroCameraZ(), cameraPosZLimit.x, Math.Max(cameraPosZLimit.x, cameraPosZLimit.y));
+        if (heroFollow != null) heroFollow.Kill();
+        heroFollow = Camera!.transform.LocalMoveZTo(z, HeroFollowSeconds).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>The hero stands in the middle band of the screen with no control over him.</summary>
+    public bool HeroInView(BaseMapRole hero)
+    {
+        if (!Camera) return false;
+        var p = Camera!.WorldToScreenPoint(hero.transform.position);
+        var height = Engine.Platform.Screen.height;
+        if (p.z < 0f || p.y < HeroBandLow * height || p.y > HeroBandHigh * height) return false;
+        var events = EventSystem.current;
+        return events == null || events.RaycastAll(new Vector2(p.x, p.y)).Count == 0;
     }
 
     void ClampCamera()

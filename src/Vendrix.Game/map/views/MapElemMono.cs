@@ -5,6 +5,7 @@ using Vendrix.Engine.Input;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Tweening;
 using Vendrix.Engine.UI;
+using Vendrix.Framework;
 
 namespace Vendrix.Map;
 
@@ -145,6 +146,12 @@ public class MapElemMono : Behaviour
 
     public void OnMouseDown()
     {
+        // A press that began on a control is the control's, whatever lies under it.
+        if (CommonFunction.IsPressOnUIObject())
+        {
+            mouseDown = false;
+            return;
+        }
         mouseDown = true;
         mouseDownPos = Pointer;
         mouseDownPosDrag = Pointer;
@@ -182,8 +189,7 @@ public class MapElemMono : Behaviour
         var p = Pointer;
         if (mouseDown && InBox(p, mouseDownPos) && InBox(p, mouseDownPosDrag))
         {
-            var es = EventSystem.current;
-            if (!(es && es!.IsPointerOverUI())) OnClick();
+            if (!CommonFunction.IsPressOnUIObject()) OnClick();
             mouseDown = false;
             return;
         }

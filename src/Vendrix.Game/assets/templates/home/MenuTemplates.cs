@@ -106,11 +106,16 @@ public static class MenuTemplates
         root.ViewPort = view.rect;
         root.Content = content.rect;
 
+        // The top currency layer fades while the chapter select is open; the windows' layer above it never does,
+        // or the window that hid the top would hide itself with it.
+        var currency = Ui.Root("TopCurrencyPanel");
+        canvas.Child(currency);
+        currency.Raycast(false);
+        root.topPanelCg = currency.go.AddComponent<CanvasGroup>();
         var top = Ui.Root("TopPanel");
         canvas.Child(top);
         top.Raycast(false);
         root.topPanel = top.rect;
-        root.topPanelCg = top.go.AddComponent<CanvasGroup>();
 
         // The dialogs every page uses, over the pages and the top layer.
         root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
