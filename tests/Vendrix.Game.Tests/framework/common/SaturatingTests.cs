@@ -3,7 +3,7 @@ using Vendrix.Framework;
 
 namespace Vendrix.Game.Tests.Framework.Common;
 
-public class SaturatingTests
+public class SaturatingTests : GameTestBase
 {
     public static TheoryData<int, long, int> Ints => new()
     {
