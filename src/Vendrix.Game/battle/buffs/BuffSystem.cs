@@ -36,7 +36,7 @@ public class BuffSystem
         {
             if (over || Refuses(buff.buffData.buffType))
             {
-                BuffManager.Ins.Refused(buff);
+                buff.Refuse();
                 continue;
             }
             Add(buff);

@@ -352,19 +352,17 @@ public partial class Unit
                 break;
             }
         if (string.IsNullOrEmpty(row.Skills)) return;
-        SkillManager.Ins.PrepareFor(pool, row.Skills, 1);
-        // One of each effect a skill row names, two of the strike's (or as many as the unit can have casts out at once):
+        // One of each effect a skill row names, two of the strike's:
         // a projectile or area stays out for its flight or life and a while after, past the skill's cooldown. Bad
         // entries are logged when the unit starts, not here.
         foreach (var entry in row.Skills.Split(';'))
         {
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
             if (id == Skill_Passive_103.ID) Skill_Passive_103.PrepareSummons(pool, row);
-            if (id == Skill_2017.ID) SkillPart_Hook.PrepareClaw(pool);
             var skill = RefSkillConfigList.Instance.Get(id);
             if (skill == null) continue;
             pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);
-            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, Math.Max(2, SkillManager.Ins.CastsOutAtOnce(id)));
+            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 2);
             pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
         }
     }

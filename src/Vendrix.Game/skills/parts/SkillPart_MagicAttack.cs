@@ -16,24 +16,9 @@ public class SkillPart_MagicAttack : SkillPartBase
         : base(_belongGroup, condition)
     {
         buffs = null!;
-        Setup(_belongGroup, condition, delayTime, target);
-    }
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float delayTime, SkillDamageTarget target)
-    {
-        Bind(_belongGroup, condition);
         delayAttackTime = delayTime;
         damageTarget = target;
         buffs = SkillBuffsFor(target);
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_MagicAttack Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, float delay, SkillDamageTarget kind)
-    {
-        var part = SkillCompose.Reuse<SkillPart_MagicAttack>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_MagicAttack(g, c, delay, kind));
-        part.Setup(g, c, delay, kind);
-        return part;
     }
 
     public override void Start()

@@ -19,25 +19,6 @@ public class SkillPart_SetMaterialColor : SkillPartBase
     public SkillPart_SetMaterialColor(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Color _originalcolor) : base(_belongGroup, condition)
         => originalColor = _originalcolor;
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Color _originalcolor)
-    {
-        Bind(_belongGroup, condition);
-        setOver = false;
-        mainMaterial = null;
-        ColorName = "";
-        originalColor = _originalcolor;
-        activeParticle = false;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_SetMaterialColor Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Color color)
-    {
-        var part = SkillCompose.Reuse<SkillPart_SetMaterialColor>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_SetMaterialColor(g, c, color));
-        part.Setup(g, c, color);
-        return part;
-    }
-
     public override void Start()
     {
     }

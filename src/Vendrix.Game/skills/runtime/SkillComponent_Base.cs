@@ -190,11 +190,7 @@ public class SkillComponent_Base
             for (var i = 0; i < runningEntityList.Count; i++)
             {
                 var entity = runningEntityList[i];
-                if (entity.IsEnd)
-                {
-                    SkillManager.Ins.Recycle(entity);
-                    continue;
-                }
+                if (entity.IsEnd) continue;
                 runningEntityList[kept++] = entity;
             }
             runningEntityList.RemoveRange(kept, runningEntityList.Count - kept);
