@@ -38,7 +38,7 @@ public partial class Unit
     public Transform? shotPoint3;
     public Transform? centerPointOfModel;
 
-    public EventNotifyBase<ushort> Notify { get; private set; } = NewCastNotify();
+    public EventNotifyBase<ushort> Notify { get; private set; } = new();
 
     GamePool? _preparedIn;
 
@@ -138,12 +138,11 @@ public partial class Unit
             ClearData(false);
             return;
         }
-        TakeLifeAhead(row);
-        unitProperty = NewProperty(row);
+        unitProperty = new UnitProperty();
         unitProperty.Init(statsCard, row, rate, groupIndex);
         unitProperty.fightUnit = fightUnit;
         desFade = false;
-        Notify = NewNotify(row);
+        Notify = new EventNotifyBase<ushort>();
         if (animator) animator!.speed = 1f;
 
         ClearData(false);
@@ -188,7 +187,7 @@ public partial class Unit
         var manager = SkillComponentManager.Ins;
         if (manager)
         {
-            skillComponent = manager!.GetSkillCom(this, AheadSkills());
+            skillComponent = manager!.GetSkillCom(this);
             skillComponent.Init(SkillIds(MonsterData));
         }
         DisForCurrentTarget = NoTargetDistance;
@@ -197,7 +196,7 @@ public partial class Unit
         StartAI();
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
         // After the spawn passives, as the order of a unit's start has it: buffs they ask for find no container yet.
-        buffSystem = NewBuffSystem();
+        buffSystem = new BuffSystem(this);
     }
 
     public override void Update()

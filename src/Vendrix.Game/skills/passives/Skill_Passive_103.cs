@@ -29,7 +29,6 @@ public class Skill_Passive_103 : PassSkillEntityBase
         if (summoned == null) return;
         pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
         SummonArrival.Prepare(pool, BurstCount);
-        Unit.PrepareLives(pool, summoned, BurstCount);
     }
 
     /// <summary>

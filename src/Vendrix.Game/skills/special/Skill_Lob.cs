@@ -17,7 +17,7 @@ public abstract class Skill_Lob : SkillEntityBase
     {
     }
 
-    protected void Compose(Unit? unit, Unit? tarunit, float s, float d, float e, float c, bool k)
+    protected void Lob(Unit? unit, Unit? tarunit, float s, float d, float e, float c, bool k)
     {
         var row = ConfigData!;
         var flight = Specials.Group(this, unit, tarunit);
