@@ -301,7 +301,7 @@ public partial class Unit
             {
                 mode!.LockEnd(true);
                 var timers = TimerSystem.Inst;
-                if (timers) EndLockRelease.Release(timers!, mode, (int)(delay * 1000f));
+                if (timers) timers!.AddTimer((int)(delay * 1000f), () => { if (mode) mode.LockEnd(false); }, false);
                 else mode.LockEnd(false);
             }
             else
@@ -343,13 +343,6 @@ public partial class Unit
         // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
-        // Its death will hold the end check: the release that ends the hold is made now.
-        for (var i = 0; i < unitComponents.Count; i++)
-            if (unitComponents[i] is UnitComponent_DelayDeathCheck)
-            {
-                EndLockRelease.Ready();
-                break;
-            }
         if (string.IsNullOrEmpty(row.Skills)) return;
         // One of each effect a skill row names, two of the strike's:
         // a projectile or area stays out for its flight or life and a while after, past the skill's cooldown. Bad
@@ -386,29 +379,6 @@ public partial class Unit
         // The flash halves are stopped before the colours are written; a punch still playing ends at rest by itself.
         if (shaderColorTweener != null) shaderColorTweener.Kill();
         if (shaderColorTweener2 != null) shaderColorTweener2.Kill();
-    }
-
-    /// <summary>A death delay's end: the battle's end check unlocked again after the delay, on the wall clock.</summary>
-    sealed class EndLockRelease : TimerJob<EndLockRelease, GameMode_Base>
-    {
-        /// <summary>A release made ahead, for a unit placed before the fight whose death holds the end check.</summary>
-        public static void Ready() => Reserve(1);
-
-        public static void Release(TimerSystem timers, GameMode_Base mode, int ms) => Start(timers, mode, ms);
-
-        protected override void Fire(GameMode_Base mode)
-        {
-            if (mode) mode.LockEnd(false);
-        }
-    }
-
-    /// <summary>Releases of death delays made ahead and not handed out yet (for tests).</summary>
-    internal static int EndLockReleasesWaiting => EndLockRelease.Waiting;
-
-    /// <summary>Makes <paramref name="count"/> releases of death delays ahead (for tests).</summary>
-    internal static void MakeEndLockReleasesAhead(int count)
-    {
-        for (var i = 0; i < count; i++) EndLockRelease.Ready();
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;

@@ -27,8 +27,7 @@ public static partial class CommonFunction
     /// </summary>
     public static GameObject? BorrowEffect(string name, Vector3 position, int lifeMs)
     {
-        // The skills' stamped take and return: no new timer per effect, and a late return leaves alone an effect
-        // that came back and was lent out again meanwhile.
+        // The skills' take and timed return: a late return leaves alone an effect that went back before it.
         var fx = SkillFx.Take(name, true);
         if (fx == null) return null;
         fx.transform.position = position;

@@ -88,7 +88,6 @@ public class GamePool : Behaviour
             var oldest = queue.Dequeue();
             if (oldest) go = oldest;
         }
-        if (go != null) PoolRecycleHooks.GiveBackLook(go);
         if (go == null)
         {
             go = TakeReady(key);
@@ -105,6 +104,7 @@ public class GamePool : Behaviour
             go.name = key;
         }
         if (!_runningFxs.Contains(go)) _runningFxs.Add(go);
+        PoolRecycleHooks.Taken(go);
         go.SetActive(active);
         return go;
     }
@@ -143,7 +143,6 @@ public class GamePool : Behaviour
         for (var i = 0; i < count; i++)
         {
             var go = Instantiate(template, Vector3.zero, Quaternion.identity, holder);
-            if (poolType == PoolType.Prefab) PoolRecycleHooks.Prepared(go);
             ready.Enqueue(go);
         }
         MakeRoom(key, count);
@@ -228,7 +227,7 @@ public class GamePool : Behaviour
     public void RecycleGO(string name, Transform? trans, bool donotSetPos)
     {
         if (trans == null) return;
-        PoolRecycleHooks.StripHitCollider(trans.gameObject);
+        PoolRecycleHooks.GivenBack(trans.gameObject);
         trans.localScale = Vector3.one;
         trans.SetParent(PoolObjStay, true);
         trans.gameObject.SetActive(false);
@@ -240,7 +239,8 @@ public class GamePool : Behaviour
             _pools[name] = queue;
         }
         var go = trans.gameObject;
-        if (!queue.Contains(go)) queue.Enqueue(go);
+        if (queue.Contains(go)) PoolRecycleHooks.GivenBackTwice(go);
+        else queue.Enqueue(go);
         _runningFxs.Remove(go);
     }
 

@@ -211,7 +211,7 @@ public class SkillColliderTests : SkillFixture
         before.Update();
         Engine.StepSeconds(0.4f);
         var hpBefore = Hp(stayer);
-        PoolRecycleHooks.StripHitCollider(area);
+        PoolRecycleHooks.GivenBack(area);
 
         var after = Group(caster, 1004);
         after.FxGo = area;
@@ -433,7 +433,7 @@ public class SkillColliderTests : SkillFixture
         if (!oldAreaCatchesLater)
         {
             Assert.Same(old, x.buffSystem!.buffList.Single().buffData);
-            PoolRecycleHooks.StripHitCollider(a);
+            PoolRecycleHooks.GivenBack(a);
         }
 
         var second = Group(caster, 1005);
@@ -476,7 +476,7 @@ public class SkillColliderTests : SkillFixture
         group.Update();
         Engine.Step();
         var pull = x.buffSystem!.buffList.Single();
-        PoolRecycleHooks.StripHitCollider(a);
+        PoolRecycleHooks.GivenBack(a);
         pull.BuffEnd();
         Engine.Step(2);
 
