@@ -222,7 +222,6 @@ public partial class GameMode_GridBattle : GameMode_Base
         if (registry)
         {
             var units = registry!.GetAllUnitList();
-            MakeEndRoom(units.Count);
             foreach (var unit in units)
             {
                 if (unit) CommonFunction.EnableUnit(unit);
@@ -230,7 +229,6 @@ public partial class GameMode_GridBattle : GameMode_Base
         }
         var cam = FightCameraCtrl.Ins;
         if (cam != null) cam.startFollow = true;
-        PrepareEnd();
         EndCheck(false);
         GameEventManager.Instance.OnStartBattle();
         PlayBattleMusic();
@@ -249,7 +247,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         else return;
         battleState = BattleState.Over;
         Prefs.SetInt(GridLevelKey, Prefs.GetInt(GridLevelKey, 1) + 1);
-        RunRoutine(TakeEnd(victory));
+        RunRoutine(endGame(victory));
     }
 
     public static readonly float[] SpeedTable = { 0f, 0.5f, 1f, 1.5f, 2f };

@@ -212,15 +212,6 @@ public class GamePool : Behaviour
         return _readyHolder;
     }
 
-    /// <summary>The last <paramref name="count"/> copies made ahead of a template and not taken yet, oldest first.</summary>
-    public void ReadyCopies(string name, PoolType poolType, int count, List<GameObject> into)
-    {
-        if (string.IsNullOrEmpty(name) || !_ready.TryGetValue(KeyFor(name, poolType), out var ready)) return;
-        var skip = Math.Max(0, ready.Count - count);
-        foreach (var go in ready)
-            if (skip-- <= 0 && go) into.Add(go);
-    }
-
     /// <summary>Prepared copies not taken yet under a key (for tests).</summary>
     internal int ReadyCount(string key) => _ready.TryGetValue(key, out var q) ? q.Count : 0;
 

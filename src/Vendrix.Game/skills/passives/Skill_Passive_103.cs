@@ -28,7 +28,6 @@ public class Skill_Passive_103 : PassSkillEntityBase
         var summoned = RefMonsterList.Instance.Get(monsterId);
         if (summoned == null) return;
         pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
-        SummonArrival.Prepare(pool, BurstCount);
     }
 
     /// <summary>

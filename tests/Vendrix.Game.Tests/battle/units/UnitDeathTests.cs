@@ -62,8 +62,6 @@ public sealed class UnitDeathTests : UnitFixture
         var fx = side == UnitType.Player ? Unit.DeathFxPlayer : Unit.DeathFxOther;
         Assert.Equal(effects, Pool.ReadyCount(GamePool.KeyOf(fx, GamePool.PoolType.Prefab)));
         Assert.Equal(models, Pool.ReadyCount(GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model)));
-        // and a way out for each summon the burst pushes
-        Assert.Equal(models, Vendrix.Skills.Parts.SummonArrival.Made);
     }
 
     [Fact]
