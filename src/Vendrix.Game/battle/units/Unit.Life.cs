@@ -172,7 +172,6 @@ public partial class Unit
 
         var scale = FightSceneUI.Ins ? row.BattleModelScale : row.UIModelScale;
         transform.localScale = new Vector3(scale, scale, scale);
-        PrepareHitLook();
         // Units placed before the fight have their copies made now; those spawned in it (summons, revived units)
         // leave theirs to be made when needed, rather than make copies mid-fight that may never be used.
         var mode = GameMode_Base.Ins;
