@@ -44,7 +44,6 @@ public static partial class CommonFunction
     {
         var unit = SpawnUnitModel(monID, tarpos, yEuler);
         if (unit == null) return null;
-        // A summon's card is made ahead with its life; a unit that is no summon takes no life, so it makes its own.
         var card = new FightUnit(monID, star, level, CardType.Monster);
         if (advancePropertys != null)
             foreach (var (type, value) in advancePropertys) card.SetAdvancePropertyValue(type, value);

@@ -6,7 +6,7 @@ using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Skills.Parts;
 
-/// <summary>Tints the group effect's first mesh once it exists, so a pooled effect faded by an earlier cast is whole again.</summary>
+/// <summary>Sets the group effect's first mesh to its start colour (the main one, or a named one) once the effect exists.</summary>
 public class SkillPart_SetMaterialColor : SkillPartBase
 {
     public bool setOver;
