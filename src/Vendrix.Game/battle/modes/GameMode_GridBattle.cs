@@ -210,8 +210,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         GameControl.Instance.StartDaoJiShi();
         GridEnable(false);
         foreach (var cell in enemyPlaceList) cell.DestoryStarMono();
-        FightData.Instance.MakeCemeteryRoom(GameModel.Instance);
-        // Made now, with room for the buffs that end in the fight, rather than at the fight's first buff.
+        // Made now rather than at the fight's first buff.
         _ = BuffManager.Ins;
         // Every effect the fight can play is made by now (the pool's copies wait inactive): room for all to play.
         RenderWorld.Current.MakeEffectRoom(FindAll<ParticleEffect>(true).Count);

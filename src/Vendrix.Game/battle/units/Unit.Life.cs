@@ -336,9 +336,6 @@ public partial class Unit
         if (!pool || _preparedIn == pool) return;
         _preparedIn = pool;
         pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
-        // Its model and HP bar go back to the pool at its death.
-        pool.MakeRoom(gameObject.name, 1);
-        if (hpItem) pool.MakeRoom(hpItem!.gameObject.name, 1);
         // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);

@@ -39,9 +39,6 @@ public class GamePool : Behaviour
     // a new copy would, so what a take gets, and when its behaviours wake and register, is as if copied there and then.
     readonly Dictionary<string, Queue<GameObject>> _ready = new();
     Transform? _readyHolder;
-    // Room asked for per key and in all (MakeRoom), so the queues are sized once, before the fight.
-    readonly Dictionary<string, int> _room = new();
-    int _lentRoom;
 
     /// <summary>The objects lent out and not yet given back.</summary>
     internal IReadOnlyList<GameObject> RunningFxs => _runningFxs;
@@ -145,31 +142,6 @@ public class GamePool : Behaviour
             var go = Instantiate(template, Vector3.zero, Quaternion.identity, holder);
             ready.Enqueue(go);
         }
-        MakeRoom(key, count);
-    }
-
-    /// <summary>
-    /// Room for <paramref name="count"/> more objects of a key (a placed unit's model, its HP bar) in the idle queue
-    /// and the lent list, so returns and takes in the fight do not grow them.
-    /// </summary>
-    public void MakeRoom(string key, int count)
-    {
-        if (string.IsNullOrEmpty(key) || count <= 0) return;
-        _room[key] = _room.TryGetValue(key, out var room) ? room + count : count;
-        _pools ??= new Dictionary<string, Queue<GameObject>>();
-        if (!_pools.TryGetValue(key, out var idle))
-        {
-            idle = new Queue<GameObject>(_room[key]);
-            _pools[key] = idle;
-        }
-        else
-        {
-            idle.EnsureCapacity(_room[key]);
-        }
-        _lentRoom += count;
-        if (_runningFxs.Capacity < _lentRoom) _runningFxs.Capacity = _lentRoom;
-        // Whatever is lent comes back under the idle holder.
-        if (PoolObjStay) PoolObjStay!.ReserveChildren(PoolObjStay.childCount + _lentRoom);
     }
 
     /// <summary>
