@@ -96,5 +96,4 @@ public class Canvas : Behaviour
 
     /// <summary>Brings every root rect and pending layout up to date now.</summary>
     public static void ForceUpdateCanvases() => EngineContext.Current.Service<CanvasService>().ForceUpdate();
-
 }

@@ -5,5 +5,4 @@ public class WndCard : BaseWndSingleton<WndCard, BaseMono>
 {
     /// <summary>The card items; null until the window has built its list.</summary>
     public List<Func<bool>>? cardItems;
-
 }

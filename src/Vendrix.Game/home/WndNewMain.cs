@@ -15,5 +15,4 @@ public partial class WndNewMain : BaseWndSingleton<WndNewMain, WndNewMainMono>
     }
 
     public const string MenuScene = "Main";
-
 }

@@ -22,11 +22,6 @@ public abstract class AIState_Base
 
     static readonly AIConfigData NoRow = new();
 
-    // The condition cell the conditions were built from, to tell a machine made ahead from one its row would build now.
-    string? _builtFrom;
-
-    internal bool BuiltFrom(string cell) => string.Equals(_builtFrom, cell, StringComparison.Ordinal);
-
     protected AIState_Base(StateID id) => stateID = id;
 
     public StateID ID => stateID;
@@ -48,7 +43,6 @@ public abstract class AIState_Base
     {
         configData = aIConfig;
         var cell = aIConfig.ConditionConfig;
-        _builtFrom = cell;
         if (BattleCells.Conditions.TryGet(cell, out var known))
         {
             conditions.EnsureCapacity(conditions.Count + known.Length);
@@ -98,27 +92,6 @@ public abstract class AIState_Base
         param = pieces.Length > 1 ? pieces[1] : "";
         kind = (AIConditionType)type;
         return EntryRead.Ok;
-    }
-
-    /// <summary>
-    /// A condition cell that builds without a word: no bad entry, the walk and charge kinds with their numbers, no kind
-    /// twice.
-    /// </summary>
-    internal static bool BuildsQuietly(string cell)
-    {
-        var seen = new List<AIConditionType>();
-        foreach (var entry in cell.Split(';'))
-        {
-            var read = ReadEntry(entry, out var kind, out var param);
-            if (read == EntryRead.Skipped) continue;
-            if (read == EntryRead.NotANumber) return false;
-            if (kind == AIConditionType.WalkTime && !AICondition_WalkTime.TryParse(param, out _)) return false;
-            if (kind == AIConditionType.ChargeFullPower && !AICondition_ChargeFullPower.TryParse(param, out _)) return false;
-            if (CreateCondition(kind, param, 0) == null) continue;
-            if (seen.Contains(kind)) return false;
-            seen.Add(kind);
-        }
-        return true;
     }
 
     static AICondition_Base? CreateCondition(AIConditionType type, string param, int rowId)

@@ -54,49 +54,6 @@ public class AISystem
         return id < 1 || id > 7 ? IdRead.OutOfRange : IdRead.Ok;
     }
 
-    /// <summary>
-    /// A machine for <paramref name="unit"/> built now from a monster row's AI cell, when building it says nothing: every
-    /// id a state with its AI row, no kind twice, every condition cell clean with no kind twice. Otherwise none, and the
-    /// unit's start builds it and says what it must, when it must.
-    /// </summary>
-    internal static AISystem? BuildQuietly(Unit unit, string idArray)
-    {
-        if (!BattleCells.StateIds.TryGet(idArray, out var ids))
-        {
-            var pieces = idArray.Split(',');
-            ids = new int[pieces.Length];
-            for (var i = 0; i < pieces.Length; i++)
-                if (ReadId(pieces[i], out ids[i]) != IdRead.Ok) return null;
-        }
-        var kinds = new List<StateID>(ids.Length);
-        foreach (var id in ids)
-        {
-            var row = RefAIConfigList.Instance.Get(id);
-            if (row == null || !AIState_Base.BuildsQuietly(row.ConditionConfig)) return null;
-            var kind = CreateState(id).stateID;
-            if (kinds.Contains(kind)) return null;
-            kinds.Add(kind);
-        }
-        var machine = new AISystem(unit);
-        machine.AddStates(idArray);
-        return machine;
-    }
-
-    /// <summary>
-    /// The machine was built from <paramref name="idArray"/> and every state still holds the row the AI table has for
-    /// it now, so a build now would give the same.
-    /// </summary>
-    internal bool BuiltFrom(string idArray, string builtFrom)
-    {
-        if (!string.Equals(idArray, builtFrom, StringComparison.Ordinal)) return false;
-        foreach (var state in aiList)
-        {
-            var row = RefAIConfigList.Instance.Get(state.configData.ID);
-            if (!ReferenceEquals(row, state.configData) || !state.BuiltFrom(row.ConditionConfig)) return false;
-        }
-        return true;
-    }
-
     /// <summary>Builds one state from its AI table row; the row is looked up every time, as tables may reload.</summary>
     void AddStateOf(int id)
     {

@@ -14,22 +14,7 @@ public abstract class BuffBase
 
     bool _started;
 
-    /// <summary>Set by the pooled grant: the buff goes back to its pool once it has ended and left every list.</summary>
-    internal bool pooled;
-
-    /// <summary>The pool a pooled buff returns to.</summary>
-    internal BuffType kind;
-
     public bool IsEnd { get; private set; }
-
-    /// <summary>
-    /// Counts the binds of this object: a pooled buff is bound again for every new use, so a holder that kept a buff
-    /// past its end can tell it is no longer the one it made (<see cref="IsUse"/>).
-    /// </summary>
-    public int Use { get; private set; }
-
-    /// <summary>Whether this is still the use <paramref name="use"/> (the <see cref="Use"/> read when it was made).</summary>
-    public bool IsUse(int use) => Use == use;
 
     /// <summary>Whether <see cref="BuffStart"/> has run, so its effects are in force until the end.</summary>
     public bool Started => _started;
@@ -70,30 +55,21 @@ public abstract class BuffBase
             var system = unit.buffSystem;
             if (system != null) system.Remove(this);
         }
-        var undo = _started;
-        BuffManager.Ins.Released(this);
-        return undo;
+        return _started;
     }
 
     /// <summary>The unit's state counter of <paramref name="state"/>.</summary>
     protected ref short State(UnitStateType state) => ref belongUnit.UnitState[(int)state];
 
-    /// <summary>Dropped by the gate before it joined any list: ended as it stands, so a later end by its maker undoes nothing and frees nothing twice.</summary>
+    /// <summary>Dropped by the gate before it joined any list: ended as it stands, so a later end by its maker undoes nothing.</summary>
     internal void Refuse() => IsEnd = true;
 
     internal void Bind(Unit unit, BuffData data)
     {
-        Use++;
         belongUnit = unit;
         buffData = data;
         buffTimeCounter = 0f;
         IsEnd = false;
         _started = false;
-        OnBind();
-    }
-
-    /// <summary>Puts the kind's own fields back to their values of a fresh buff.</summary>
-    protected virtual void OnBind()
-    {
     }
 }

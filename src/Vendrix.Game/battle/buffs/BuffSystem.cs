@@ -6,24 +6,11 @@ namespace Vendrix.Battle;
 public class BuffSystem
 {
     public Unit curUnit;
-    public readonly List<BuffBase> buffList = new(KindRoom);
-    public readonly Dictionary<BuffType, List<BuffBase>> buffDict = NewKindLists();
+    public readonly List<BuffBase> buffList = new();
+    public readonly Dictionary<BuffType, List<BuffBase>> buffDict = new();
 
-    // A list for every kind from the making, with room for a few buffs of each: a container is made before the fight
-    // (or for a life made ahead), and the first buff of a kind it takes in the fight then adds nothing.
-    const int KindRoom = 4;
-    static readonly BuffType[] Kinds = Enum.GetValues<BuffType>().Where(k => k != BuffType.NONE).ToArray();
-
-    static Dictionary<BuffType, List<BuffBase>> NewKindLists()
-    {
-        var lists = new Dictionary<BuffType, List<BuffBase>>(Kinds.Length);
-        foreach (var kind in Kinds) lists[kind] = new List<BuffBase>(KindRoom);
-        return lists;
-    }
-
-    // Reused copies, so a pass can survive buffs leaving the list without allocating each frame; the update pass
-    // has room for a few buffs from the start, so a unit's first buffs in the fight grow no list.
-    readonly List<BuffBase> _updatePass = new(4);
+    // Copies a pass walks, so it survives buffs leaving the list; kept, as the pass runs every frame.
+    readonly List<BuffBase> _updatePass = new();
     readonly List<BuffBase> _endPass = new();
 
     public BuffSystem(Unit unit) => curUnit = unit;
@@ -36,7 +23,7 @@ public class BuffSystem
         {
             if (over || Refuses(buff.buffData.buffType))
             {
-                BuffManager.Ins.Refused(buff);
+                buff.Refuse();
                 continue;
             }
             Add(buff);

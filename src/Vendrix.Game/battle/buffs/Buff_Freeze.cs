@@ -30,6 +30,4 @@ public class Buff_Freeze : BuffBase
         if (unit.agent) unit.agent!.enabled = true;
         unit.RefreshMaterial(unit.UnitType);
     }
-
-    protected override void OnBind() => defaultSpeed = 1f;
 }

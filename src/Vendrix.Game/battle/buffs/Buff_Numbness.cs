@@ -37,6 +37,4 @@ public class Buff_Numbness : BuffBase
         if (ai != null) ai.EnableAI();
         if (unit.agent) unit.agent!.enabled = true;
     }
-
-    protected override void OnBind() => isMoving = false;
 }

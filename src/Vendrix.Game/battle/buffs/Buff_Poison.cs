@@ -42,14 +42,4 @@ public class Buff_Poison : BuffBase
         shaderColorTweener = Tween.To(() => nowColor, c => { nowColor = c; unit.SetMaterialColor(c, null); }, targetColor, 0.15f)
             .OnComplete(() => shaderColorTweener = Tween.To(() => nowColor, c => { nowColor = c; unit.SetMaterialColor(c, null); }, Color.white, 0.15f));
     }
-
-    protected override void OnBind()
-    {
-        timeCounter = 0f;
-        colorTimeCounter = 0f;
-        shaderColorTweener = null;
-        nowColor = Color.white;
-        targetColor = SkinColor.Poison;
-        lv = 0;
-    }
 }

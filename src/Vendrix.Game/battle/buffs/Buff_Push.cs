@@ -24,6 +24,4 @@ public class Buff_Push : BuffBase
         if (!EndBase()) return;
         State(UnitStateType.ForceMove)--;
     }
-
-    protected override void OnBind() => dir = Vector3.zero;
 }

@@ -41,12 +41,4 @@ public class Buff_Recover : BuffBase
         var amount = FightTools.GetDamage(buffData.damageType, buffData.fromUnit, owner, scaled);
         owner.CalculateDamage(-amount);
     }
-
-    protected override void OnBind()
-    {
-        timeCounter = 0f;
-        shaderColorTweener = null;
-        nowColor = Color.white;
-        targetColor = SkinColor.Recover;
-    }
 }

@@ -31,11 +31,4 @@ public class Buff_Tornado : BuffBase
         if (!EndBase()) return;
         State(UnitStateType.Tornado)--;
     }
-
-    protected override void OnBind()
-    {
-        _dir = Vector3.zero;
-        _velocity = Vector3.zero;
-        _centerPos = Vector3.zero;
-    }
 }

@@ -24,9 +24,6 @@ public class GameCamera : Behaviour
     /// <summary>The latest started camera.</summary>
     public static GameCamera? Instance => _instance ? _instance : null;
 
-    // The one shake, made with the camera and played again for every shake.
-    Tween _keptShake = TransformTweens.KeptShake();
-
     public override void Start()
     {
         _instance = this;
@@ -55,7 +52,7 @@ public class GameCamera : Behaviour
         if (!shake_T) return;
         if (shakeTweener != null && shakeTweener.IsActive() && shakeTweener.IsPlaying()) shakeTweener.Kill();
         shake_T!.localPosition = Vector3.zero;
-        shakeTweener = _keptShake = shake_T.ShakePosition(_keptShake, time, power, ShakeVibrato, ShakeRandomness, false, true);
+        shakeTweener = shake_T.ShakePosition(time, power, ShakeVibrato, ShakeRandomness, false, true);
     }
 
     internal static void ResetForTests() => _instance = null;

@@ -25,7 +25,6 @@ public class UnitComponent_ThunderReflected : UnitComponentBase
     public override void PrepareCopies(GamePool pool)
     {
         pool.Prepare(Fx, GamePool.PoolType.Prefab, 1);
-        BuffManager.Ins.PrepareGrant(NumbSpec);
     }
 
     public override void ComponentOnHit(int damage, Unit? from)

@@ -23,39 +23,13 @@ public partial class GameMode_GridBattle
     /// <summary>Seconds of game time the last battle ran until it was decided.</summary>
     public float lastBattleTime;
 
-    // The end's waits and the list of units it waits for, kept: the end comes in the fight's last frame.
+    // The end's waits and the list of units it waits for.
     static readonly SecondsWait victoryFirst = Wait.Seconds(VictoryFirstWait);
     static readonly SecondsWait poll = Wait.Seconds(PollWait);
     static readonly SecondsWait victoryLast = Wait.Seconds(VictoryLastWait);
     static readonly SecondsWait defeatFirst = Wait.Seconds(DefeatFirstWait);
     static readonly SecondsWait defeatLast = Wait.Seconds(DefeatLastWait);
     readonly List<Unit> standingWait = new();
-
-    /// <summary>Room in the end's list for every unit on the field at the start.</summary>
-    void MakeEndRoom(int units) => standingWait.EnsureCapacity(units);
-
-    // The end routine of either outcome, its runner and its log line, made at the start for the end to come: an
-    // iterator runs nothing until it is started, and each is taken at most once.
-    IEnumerator? victoryEnd, defeatEnd;
-    readonly BattleOverLine overLine = new();
-
-    /// <summary>Makes ahead what the end of the battle about to run takes (called at its start).</summary>
-    internal void PrepareEnd()
-    {
-        victoryEnd = endGame(true);
-        defeatEnd = endGame(false);
-        overLine.MakeBlanks();
-        PrepareRoutines(1);
-    }
-
-    /// <summary>The end routine made ahead for <paramref name="victory"/>, or a new one; either way none is left.</summary>
-    IEnumerator TakeEnd(bool victory)
-    {
-        var made = victory ? victoryEnd : defeatEnd;
-        victoryEnd = null;
-        defeatEnd = null;
-        return made ?? endGame(victory);
-    }
 
     List<Unit> StandingWait(RoomDataManager? registry, UnitType side)
     {
@@ -67,7 +41,7 @@ public partial class GameMode_GridBattle
     public IEnumerator endGame(bool victory)
     {
         lastBattleTime = EngineTime.time - battleStartTime;
-        Log.Info(overLine.Write(victory, lastBattleTime));
+        Log.Info(BattleOverLine.Text(victory, lastBattleTime));
         GameModel.Instance.Fighting = false;
         var registry = RoomDataManager.Ins;
         List<Unit> waiting;

@@ -210,8 +210,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         GameControl.Instance.StartDaoJiShi();
         GridEnable(false);
         foreach (var cell in enemyPlaceList) cell.DestoryStarMono();
-        FightData.Instance.MakeCemeteryRoom(GameModel.Instance);
-        // Made now, with room for the buffs that end in the fight, rather than at the fight's first buff.
+        // Made now rather than at the fight's first buff.
         _ = BuffManager.Ins;
         // Every effect the fight can play is made by now (the pool's copies wait inactive): room for all to play.
         RenderWorld.Current.MakeEffectRoom(FindAll<ParticleEffect>(true).Count);
@@ -222,7 +221,6 @@ public partial class GameMode_GridBattle : GameMode_Base
         if (registry)
         {
             var units = registry!.GetAllUnitList();
-            MakeEndRoom(units.Count);
             foreach (var unit in units)
             {
                 if (unit) CommonFunction.EnableUnit(unit);
@@ -230,7 +228,6 @@ public partial class GameMode_GridBattle : GameMode_Base
         }
         var cam = FightCameraCtrl.Ins;
         if (cam != null) cam.startFollow = true;
-        PrepareEnd();
         EndCheck(false);
         GameEventManager.Instance.OnStartBattle();
         PlayBattleMusic();
@@ -249,7 +246,7 @@ public partial class GameMode_GridBattle : GameMode_Base
         else return;
         battleState = BattleState.Over;
         Prefs.SetInt(GridLevelKey, Vendrix.Framework.Saturating.Add(Prefs.GetInt(GridLevelKey, 1), 1, GridLevelKey));
-        RunRoutine(TakeEnd(victory));
+        RunRoutine(endGame(victory));
     }
 
     public static readonly float[] SpeedTable = { 0f, 0.5f, 1f, 1.5f, 2f };

@@ -87,16 +87,6 @@ public partial class FightData
         return unit;
     }
 
-    /// <summary>
-    /// Room in the cemetery for every card of the team, made when the fight starts, so cards falling in it grow no
-    /// list (the day's fallen list in <paramref name="model"/> too).
-    /// </summary>
-    public void MakeCemeteryRoom(GameModel model)
-    {
-        UnitCemeterys.EnsureCapacity(UnitCemeterys.Count + Units.Count);
-        model.ToCemeteryEveryDay.EnsureCapacity(model.ToCemeteryEveryDay.Count + Units.Count);
-    }
-
     // Removes the first card with that uid from the list; none there is logged. A card falls mid-fight, so no closure.
     static FightUnit? TakeOut(List<FightUnit> list, int uid, string warning)
     {

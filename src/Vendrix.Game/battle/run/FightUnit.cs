@@ -30,22 +30,8 @@ public class FightUnit
 
     public FightUnit(int Id, int Star, int level, CardType cardType) => Issue(Id, Star, level, cardType);
 
-    /// <summary>
-    /// A card made ahead of its use (a summon's, before the fight): nothing yet, not even a uid, so making it takes no
-    /// counter value; <see cref="Issue"/> makes it a card when it is needed.
-    /// </summary>
-    internal static FightUnit Blank(int members)
-    {
-        var card = new FightUnit();
-        card.HPs.Capacity = Math.Max(0, members);
-        return card;
-    }
-
-    /// <summary>
-    /// Makes a blank card the one <c>new FightUnit(...)</c> would make now: its uid comes from the counter at this
-    /// call, so cards made ahead hand out uids in the order they are issued.
-    /// </summary>
-    internal FightUnit Issue(int Id, int Star, int level, CardType cardType)
+    // A uid from the counter at this call.
+    FightUnit Issue(int Id, int Star, int level, CardType cardType)
     {
         uid = ++uniqueId;
         this.Id = Id;

@@ -11,8 +11,6 @@ public partial class Unit
     /// <summary>Builds the AI from the row's state list. Called by the battle start.</summary>
     internal void StartAI()
     {
-        aiSystem = AheadAI();
-        if (aiSystem != null) return;
         aiSystem = new AISystem(this);
         var row = MonsterData;
         if (row != null) aiSystem.AddStates(row.AIConfig);

@@ -38,7 +38,7 @@ public partial class Unit
     public Transform? shotPoint3;
     public Transform? centerPointOfModel;
 
-    public EventNotifyBase<ushort> Notify { get; private set; } = NewCastNotify();
+    public EventNotifyBase<ushort> Notify { get; private set; } = new();
 
     GamePool? _preparedIn;
 
@@ -138,12 +138,11 @@ public partial class Unit
             ClearData(false);
             return;
         }
-        TakeLifeAhead(row);
-        unitProperty = NewProperty(row);
+        unitProperty = new UnitProperty();
         unitProperty.Init(statsCard, row, rate, groupIndex);
         unitProperty.fightUnit = fightUnit;
         desFade = false;
-        Notify = NewNotify(row);
+        Notify = new EventNotifyBase<ushort>();
         if (animator) animator!.speed = 1f;
 
         ClearData(false);
@@ -173,7 +172,6 @@ public partial class Unit
 
         var scale = FightSceneUI.Ins ? row.BattleModelScale : row.UIModelScale;
         transform.localScale = new Vector3(scale, scale, scale);
-        PrepareHitLook();
         // Units placed before the fight have their copies made now; those spawned in it (summons, revived units)
         // leave theirs to be made when needed, rather than make copies mid-fight that may never be used.
         var mode = GameMode_Base.Ins;
@@ -188,7 +186,7 @@ public partial class Unit
         var manager = SkillComponentManager.Ins;
         if (manager)
         {
-            skillComponent = manager!.GetSkillCom(this, AheadSkills());
+            skillComponent = manager!.GetSkillCom(this);
             skillComponent.Init(SkillIds(MonsterData));
         }
         DisForCurrentTarget = NoTargetDistance;
@@ -197,7 +195,7 @@ public partial class Unit
         StartAI();
         if (skillComponent != null) skillComponent.PassiveCheck(PassiveSkillType.OnSpawn, null);
         // After the spawn passives, as the order of a unit's start has it: buffs they ask for find no container yet.
-        buffSystem = NewBuffSystem();
+        buffSystem = new BuffSystem(this);
     }
 
     public override void Update()
@@ -301,7 +299,7 @@ public partial class Unit
             {
                 mode!.LockEnd(true);
                 var timers = TimerSystem.Inst;
-                if (timers) EndLockRelease.Release(timers!, mode, (int)(delay * 1000f));
+                if (timers) timers!.AddTimer((int)(delay * 1000f), () => { if (mode) mode.LockEnd(false); }, false);
                 else mode.LockEnd(false);
             }
             else
@@ -337,33 +335,21 @@ public partial class Unit
         if (!pool || _preparedIn == pool) return;
         _preparedIn = pool;
         pool!.Prepare(UnitType == UnitType.Player ? DeathFxPlayer : DeathFxOther, GamePool.PoolType.Prefab, 1);
-        // Its model and HP bar go back to the pool at its death.
-        pool.MakeRoom(gameObject.name, 1);
-        if (hpItem) pool.MakeRoom(hpItem!.gameObject.name, 1);
         // The ring a hit can leave is the unit's own once made; a unit back from the pool still has it.
         if (!SkillRangeFx) pool.Prepare(SkillRangeName, GamePool.PoolType.Prefab, 1);
         for (var i = 0; i < unitComponents.Count; i++) unitComponents[i].PrepareCopies(pool);
-        // Its death will hold the end check: the release that ends the hold is made now.
-        for (var i = 0; i < unitComponents.Count; i++)
-            if (unitComponents[i] is UnitComponent_DelayDeathCheck)
-            {
-                EndLockRelease.Ready();
-                break;
-            }
         if (string.IsNullOrEmpty(row.Skills)) return;
-        SkillManager.Ins.PrepareFor(pool, row.Skills, 1);
-        // One of each effect a skill row names, two of the strike's (or as many as the unit can have casts out at once):
+        // One of each effect a skill row names, two of the strike's:
         // a projectile or area stays out for its flight or life and a while after, past the skill's cooldown. Bad
         // entries are logged when the unit starts, not here.
         foreach (var entry in row.Skills.Split(';'))
         {
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
             if (id == Skill_Passive_103.ID) Skill_Passive_103.PrepareSummons(pool, row);
-            if (id == Skill_2017.ID) SkillPart_Hook.PrepareClaw(pool);
             var skill = RefSkillConfigList.Instance.Get(id);
             if (skill == null) continue;
             pool.Prepare(skill.SkillCastObjName, GamePool.PoolType.Prefab, 1);
-            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, Math.Max(2, SkillManager.Ins.CastsOutAtOnce(id)));
+            pool.Prepare(skill.SkillAttackObjName, GamePool.PoolType.Prefab, 2);
             pool.Prepare(skill.SkillHitEffectObjName, GamePool.PoolType.Prefab, 1);
         }
     }
@@ -388,29 +374,6 @@ public partial class Unit
         // The flash halves are stopped before the colours are written; a punch still playing ends at rest by itself.
         if (shaderColorTweener != null) shaderColorTweener.Kill();
         if (shaderColorTweener2 != null) shaderColorTweener2.Kill();
-    }
-
-    /// <summary>A death delay's end: the battle's end check unlocked again after the delay, on the wall clock.</summary>
-    sealed class EndLockRelease : TimerJob<EndLockRelease, GameMode_Base>
-    {
-        /// <summary>A release made ahead, for a unit placed before the fight whose death holds the end check.</summary>
-        public static void Ready() => Reserve(1);
-
-        public static void Release(TimerSystem timers, GameMode_Base mode, int ms) => Start(timers, mode, ms);
-
-        protected override void Fire(GameMode_Base mode)
-        {
-            if (mode) mode.LockEnd(false);
-        }
-    }
-
-    /// <summary>Releases of death delays made ahead and not handed out yet (for tests).</summary>
-    internal static int EndLockReleasesWaiting => EndLockRelease.Waiting;
-
-    /// <summary>Makes <paramref name="count"/> releases of death delays ahead (for tests).</summary>
-    internal static void MakeEndLockReleasesAhead(int count)
-    {
-        for (var i = 0; i < count; i++) EndLockRelease.Ready();
     }
 
     public void RegisterOnDeathCallback(Action<int> callback) => deathCallback += callback;

@@ -31,19 +31,6 @@ public partial class Unit
     public GameObject? SkillRangeFx;
 
     Color _flash;
-    Tween? _flashUp;
-    Tween? _flashDown;
-    Func<Color>? _readFlash;
-    Action<Color>? _writeFlash;
-    Action? _flashBack;
-    Renderer[]? _flashOnRenderers;
-    Tween? _flashOnUp;
-    Tween? _flashOnDown;
-    Action<Color>? _writeFlashOn;
-    Action? _flashOnBack;
-    Sequence? _punch;
-    Transform? _punchModel;
-    Vector3 _punchRest;
 
     public void RefreshMaterial(UnitType type)
     {
@@ -80,108 +67,18 @@ public partial class Unit
             shaderColorTweener = null;
         }
         _flash = Color.black;
-        if (fixedMeshRenderers != null)
-        {
-            PlayFlashOn(fixedMeshRenderers);
-            return;
-        }
-        shaderColorTweener = FlashTween(ref _flashUp, HitShine).OnComplete(FlashBack);
+        shaderColorTweener = Flash(HitShine, fixedMeshRenderers)
+            .OnComplete(() => shaderColorTweener2 = Flash(Color.black, fixedMeshRenderers));
     }
 
-    /// <summary>
-    /// A flash on chosen renderers (a shield). The first list a unit is given is kept, with its own pair of tweens
-    /// replayed as the whole-body flash's are; a caller passes the same list each time. Any other list gets tweens
-    /// made for it that keep their own renderers (kept out of <see cref="PlayHitColor"/>, whose every call would
-    /// otherwise make the closure).
-    /// </summary>
-    void PlayFlashOn(Renderer[] fixedMeshRenderers)
-    {
-        _flashOnRenderers ??= fixedMeshRenderers;
-        if (ReferenceEquals(fixedMeshRenderers, _flashOnRenderers))
-        {
-            shaderColorTweener = FlashTween(ref _flashOnUp, HitShine, WriteFlashOn).OnComplete(FlashOnBack);
-            return;
-        }
-        PlayFlashOnNew(fixedMeshRenderers);
-    }
-
-    void PlayFlashOnNew(Renderer[] fixedMeshRenderers)
-    {
-        shaderColorTweener = Tween.To(() => _flash, c =>
+    // One half of the flash: the shine of every renderer, or of the chosen ones (a shield), towards the end colour.
+    Tween Flash(Color end, Renderer[]? renderers)
+        => Tween.To(() => _flash, c =>
             {
                 _flash = c;
-                SetMaterialShineColor(c, fixedMeshRenderers);
-            }, HitShine, HitFlashTime)
-            .SetTarget(this)
-            .OnComplete(() =>
-            {
-                shaderColorTweener2 = Tween.To(() => _flash, c =>
-                    {
-                        _flash = c;
-                        SetMaterialShineColor(c, fixedMeshRenderers);
-                    }, Color.black, HitFlashTime)
-                    .SetTarget(this);
-            });
-    }
-
-    /// <summary>
-    /// A flash half over every renderer: the unit's own tween of that half restarted, or a new one while that is
-    /// still playing (a new hit does not cut the way back to black short, as it never has).
-    /// </summary>
-    Tween FlashTween(ref Tween? kept, Color end) => FlashTween(ref kept, end, WriteFlash);
-
-    Tween FlashTween(ref Tween? kept, Color end, Action<Color> write)
-    {
-        if (kept != null && kept.Restart()) return kept;
-        var tween = NewFlashTween(end, write);
-        if (kept == null) kept = tween;
-        return tween;
-    }
-
-    Tween NewFlashTween(Color end, Action<Color> write)
-        => Tween.To(_readFlash ??= () => _flash, write, end, HitFlashTime).SetTarget(this);
-
-    Action<Color> WriteFlash => _writeFlash ??= c =>
-    {
-        _flash = c;
-        SetMaterialShineColor(c, null);
-    };
-
-    Action<Color> WriteFlashOn => _writeFlashOn ??= c =>
-    {
-        _flash = c;
-        SetMaterialShineColor(c, _flashOnRenderers);
-    };
-
-    Action FlashBack => _flashBack ??= () => shaderColorTweener2 = FlashTween(ref _flashDown, Color.black);
-
-    Action FlashOnBack => _flashOnBack ??= () => shaderColorTweener2 = FlashTween(ref _flashOnDown, Color.black, WriteFlashOn);
-
-    /// <summary>
-    /// The hit flash's and punch's tweens made, and stopped before they ever run, while the unit is set up: its first
-    /// hit in the fight restarts them as any later hit does, instead of building them then.
-    /// </summary>
-    void PrepareHitLook()
-    {
-        _ = FlashBack;
-        if (_flashUp == null) (_flashUp = NewFlashTween(HitShine, WriteFlash)).Kill();
-        if (_flashDown == null) (_flashDown = NewFlashTween(Color.black, WriteFlash)).Kill();
-        if (_punch != null || transform.childCount == 0) return;
-        var model = transform.GetChild(0);
-        _punchRest = model.localScale;
-        _punchModel = model;
-        _punch = NewPunch(model, _punchRest);
-        _punch.Kill();
-    }
-
-    Sequence NewPunch(Transform model, Vector3 rest)
-    {
-        var punch = new Sequence()
-            .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
-            .Append(model.ScaleTo(rest, HitPunchTime));
-        punch.SetTarget(this);
-        return punch;
-    }
+                SetMaterialShineColor(c, renderers);
+            }, end, HitFlashTime)
+            .SetTarget(this);
 
     /// <summary>Punches the model (the first child) to 1.05 times its scale and back, unless a punch still plays.</summary>
     public void PlayHitScaleTween()
@@ -190,17 +87,10 @@ public partial class Unit
         if (transform.childCount == 0) return;
         var model = transform.GetChild(0);
         var rest = model.localScale;
-        // The last punch is played again when it is over and would be built the same (same model, same rest scale).
-        if (_punch != null && _punchModel == model && _punchRest.Equals(rest) && _punch.Restart())
-        {
-            hitScaleTweener = _punch;
-            return;
-        }
-        hitScaleTweener = NewPunch(model, rest);
-        if (_punch != null && _punch.IsActive()) return;
-        _punch = hitScaleTweener;
-        _punchModel = model;
-        _punchRest = rest;
+        hitScaleTweener = new Sequence()
+            .Append(model.ScaleTo(rest * HitPunchScale, HitPunchTime))
+            .Append(model.ScaleTo(rest, HitPunchTime));
+        hitScaleTweener.SetTarget(this);
     }
 
     /// <summary>The older death routine's fade: every renderer from its material colour to clear white in 1 s.</summary>

@@ -124,21 +124,7 @@ public static partial class CommonFunction
         if (go == null) return;
         go.transform.localScale = Vector3.one * (radius * 1.75f);
         go.transform.position = pos;
-        var timers = TimerSystem.Inst;
-        if (timers == null) return;
-        SpotRelease.Hold(timers, go, (int)(livetime * 1000f));
-    }
-
-    /// <summary>One held landing spot's return to the pool: a kept timer job, since dashes and leaps hold spots all fight.</summary>
-    sealed class SpotRelease : TimerJob<SpotRelease, GameObject>
-    {
-        public static void Hold(TimerSystem timers, GameObject go, int ms) => Start(timers, go, ms);
-
-        protected override void Fire(GameObject go)
-        {
-            var owner = GamePool.Ins;
-            if (go && owner) owner!.RecycleGO(go.name, go.transform, false);
-        }
+        Vendrix.Skills.Colliders.SkillFx.RecycleLater(go, (int)(livetime * 1000f));
     }
 
     /// <summary>The ground under a point, cast from 500 above; that raised point when nothing is below.</summary>

@@ -27,8 +27,7 @@ public static partial class CommonFunction
     /// </summary>
     public static GameObject? BorrowEffect(string name, Vector3 position, int lifeMs)
     {
-        // The skills' stamped take and return: no new timer per effect, and a late return leaves alone an effect
-        // that came back and was lent out again meanwhile.
+        // The skills' take and timed return: a late return leaves alone an effect that went back before it.
         var fx = SkillFx.Take(name, true);
         if (fx == null) return null;
         fx.transform.position = position;
@@ -45,8 +44,7 @@ public static partial class CommonFunction
     {
         var unit = SpawnUnitModel(monID, tarpos, yEuler);
         if (unit == null) return null;
-        // A summon's card is made ahead with its life; a unit that is no summon takes no life, so it makes its own.
-        var card = isSummoner ? Unit.NewSummonCard(monID, star, level) : new FightUnit(monID, star, level, CardType.Monster);
+        var card = new FightUnit(monID, star, level, CardType.Monster);
         if (advancePropertys != null)
             foreach (var (type, value) in advancePropertys) card.SetAdvancePropertyValue(type, value);
         unit.Init(card, unitType, rate, isSummoner, 0);

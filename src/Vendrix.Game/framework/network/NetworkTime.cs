@@ -100,7 +100,7 @@ public sealed class NetworkTime : BaseSingleton<NetworkTime>
     {
         foreach (var host in TimeServerHost)
         {
-            if (TryQuery(host, out var ms, out _)) 
+            if (TryQuery(host, out var ms, out _))
             {
                 UpdateTimestamp(ms);
                 return;

@@ -39,9 +39,6 @@ public class GamePool : Behaviour
     // a new copy would, so what a take gets, and when its behaviours wake and register, is as if copied there and then.
     readonly Dictionary<string, Queue<GameObject>> _ready = new();
     Transform? _readyHolder;
-    // Room asked for per key and in all (MakeRoom), so the queues are sized once, before the fight.
-    readonly Dictionary<string, int> _room = new();
-    int _lentRoom;
 
     /// <summary>The objects lent out and not yet given back.</summary>
     internal IReadOnlyList<GameObject> RunningFxs => _runningFxs;
@@ -88,7 +85,6 @@ public class GamePool : Behaviour
             var oldest = queue.Dequeue();
             if (oldest) go = oldest;
         }
-        if (go != null) PoolRecycleHooks.GiveBackLook(go);
         if (go == null)
         {
             go = TakeReady(key);
@@ -105,6 +101,7 @@ public class GamePool : Behaviour
             go.name = key;
         }
         if (!_runningFxs.Contains(go)) _runningFxs.Add(go);
+        PoolRecycleHooks.Taken(go);
         go.SetActive(active);
         return go;
     }
@@ -143,34 +140,8 @@ public class GamePool : Behaviour
         for (var i = 0; i < count; i++)
         {
             var go = Instantiate(template, Vector3.zero, Quaternion.identity, holder);
-            if (poolType == PoolType.Prefab) PoolRecycleHooks.Prepared(go);
             ready.Enqueue(go);
         }
-        MakeRoom(key, count);
-    }
-
-    /// <summary>
-    /// Room for <paramref name="count"/> more objects of a key (a placed unit's model, its HP bar) in the idle queue
-    /// and the lent list, so returns and takes in the fight do not grow them.
-    /// </summary>
-    public void MakeRoom(string key, int count)
-    {
-        if (string.IsNullOrEmpty(key) || count <= 0) return;
-        _room[key] = _room.TryGetValue(key, out var room) ? room + count : count;
-        _pools ??= new Dictionary<string, Queue<GameObject>>();
-        if (!_pools.TryGetValue(key, out var idle))
-        {
-            idle = new Queue<GameObject>(_room[key]);
-            _pools[key] = idle;
-        }
-        else
-        {
-            idle.EnsureCapacity(_room[key]);
-        }
-        _lentRoom += count;
-        if (_runningFxs.Capacity < _lentRoom) _runningFxs.Capacity = _lentRoom;
-        // Whatever is lent comes back under the idle holder.
-        if (PoolObjStay) PoolObjStay!.ReserveChildren(PoolObjStay.childCount + _lentRoom);
     }
 
     /// <summary>
@@ -213,22 +184,13 @@ public class GamePool : Behaviour
         return _readyHolder;
     }
 
-    /// <summary>The last <paramref name="count"/> copies made ahead of a template and not taken yet, oldest first.</summary>
-    public void ReadyCopies(string name, PoolType poolType, int count, List<GameObject> into)
-    {
-        if (string.IsNullOrEmpty(name) || !_ready.TryGetValue(KeyFor(name, poolType), out var ready)) return;
-        var skip = Math.Max(0, ready.Count - count);
-        foreach (var go in ready)
-            if (skip-- <= 0 && go) into.Add(go);
-    }
-
     /// <summary>Prepared copies not taken yet under a key (for tests).</summary>
     internal int ReadyCount(string key) => _ready.TryGetValue(key, out var q) ? q.Count : 0;
 
     public void RecycleGO(string name, Transform? trans, bool donotSetPos)
     {
         if (trans == null) return;
-        PoolRecycleHooks.StripHitCollider(trans.gameObject);
+        PoolRecycleHooks.GivenBack(trans.gameObject);
         trans.localScale = Vector3.one;
         trans.SetParent(PoolObjStay, true);
         trans.gameObject.SetActive(false);
@@ -240,7 +202,8 @@ public class GamePool : Behaviour
             _pools[name] = queue;
         }
         var go = trans.gameObject;
-        if (!queue.Contains(go)) queue.Enqueue(go);
+        if (queue.Contains(go)) PoolRecycleHooks.GivenBackTwice(go);
+        else queue.Enqueue(go);
         _runningFxs.Remove(go);
     }
 

@@ -1,32 +1,28 @@
 using Vendrix.Engine.Core;
-using Vendrix.Skills.Colliders;
+using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Tweening;
 
 namespace Vendrix.Framework;
 
-/// <summary>What a returned object loses before it is queued again, and what an effect made ahead is given.</summary>
+/// <summary>The two moments the pool tells a copy's <see cref="IPooledCopy"/> behaviours about.</summary>
 internal static class PoolRecycleHooks
 {
-    // Skill parts arm a hit collider on the effects they borrow; it must not fire while the effect idles. It stays
-    // on the effect, disabled and cleared, for the next part that arms it.
-    // An effect made ahead gets the stamp its first take would add, and the hit collider its first arming would, so
-    // neither adds anything; and a timed return of its own.
-    public static void Prepared(GameObject go)
+    public static void Taken(GameObject go)
     {
-        go.AddComponent<FxStamp>();
-        SkillCollider.KeepReadyOn(go);
-        SkillFx.PrepareReturn();
+        foreach (var hook in go.GetComponentsInChildren<IPooledCopy>(true)) hook.OnTakenFromPool();
     }
 
-    public static void StripHitCollider(GameObject go)
+    /// <summary>A tween still playing on the copy (a fade, a wobble) is its last user's: it stops here.</summary>
+    public static void GivenBack(GameObject go)
     {
-        var collider = go.GetComponent<SkillCollider>();
-        if (collider != null) collider.Retire();
+        Tween.Kill(go);
+        Tween.Kill(go.transform);
+        foreach (var hook in go.GetComponentsInChildren<IPooledCopy>(true)) hook.OnGivenBackToPool();
     }
 
-    // A returned effect is lent again with a new copy's colours, whatever state a fade left it in.
-    public static void GiveBackLook(GameObject go)
+    /// <summary>Develop builds say when a copy is given back while the pool already holds it idle: someone still thought it theirs.</summary>
+    public static void GivenBackTwice(GameObject go)
     {
-        var look = go.GetComponent<FxLook>();
-        if (look != null) look.GiveBack();
+        if (EngineContext.IsRunning && EngineContext.Current.Develop) Log.Error("对象池: 归还了已在池中的对象 " + go.name);
     }
 }

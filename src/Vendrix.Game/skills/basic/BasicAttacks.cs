@@ -5,8 +5,7 @@ namespace Vendrix.Skills.Basic;
 
 /// <summary>
 /// The four compositions of the basic attacks (strike, projectile, burst, leaping bomber). Each attack class
-/// passes its own numbers; everything a unit kind varies comes from the skill row. A reused instance gets the
-/// groups, parts and conditions of its last cast back, each reset to the state its constructor gives.
+/// passes its own numbers; everything a unit kind varies comes from the skill row.
 /// </summary>
 public static class BasicAttacks
 {
@@ -17,11 +16,8 @@ public static class BasicAttacks
 
     public static SkillPartConditionBase Always() => SkillCompose.Always();
 
-    /// <summary>An always-open condition of the cast.</summary>
-    public static SkillPartConditionBase Always(SkillEntityBase e) => SkillCompose.Always(e);
-
-    /// <summary>A delay of the cast in the caster's time.</summary>
-    public static SkillPartConditionBase After(SkillEntityBase e, float t, Unit? caster, bool ignoreDead = false) => SkillCompose.After(e, t, caster, ignoreDead);
+    /// <summary>A delay in the caster's time.</summary>
+    public static SkillPartConditionBase After(float t, Unit? caster, bool ignoreDead = false) => SkillCompose.After(t, caster, ignoreDead);
 
     public static SkillGroupBase NewGroup(SkillEntityBase entity, Unit? unit, Unit? tarunit) => SkillCompose.Group(entity, unit, tarunit);
 
@@ -32,12 +28,12 @@ public static class BasicAttacks
     }
 
     static SkillPart_TargetAttack Strike(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c, Unit? tarunit, float d)
-        => SkillPart_TargetAttack.Compose(e, g, c, tarunit, d, SkillDamageTarget.Enemy);
+        => new SkillPart_TargetAttack(g, c, tarunit, d, SkillDamageTarget.Enemy);
 
     // The first constructor with its fields set: the same strike, without the row's buffs.
     static SkillPart_TargetAttack PlainStrike(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c, Unit? tarunit, float d)
     {
-        var part = SkillPart_TargetAttack.Compose(e, g, c);
+        var part = new SkillPart_TargetAttack(g, c);
         part.targetUnit = tarunit;
         part.damageTarget = SkillDamageTarget.Enemy;
         part.delayAttackTime = d;
@@ -46,32 +42,30 @@ public static class BasicAttacks
     }
 
     public static SkillPart_PlayAni PlayAni(SkillEntityBase e, SkillGroupBase g)
-        => SkillPart_PlayAni.Compose(e, g, Always(e), e.ConfigData!.AttackAniName, true, 0.1f);
+        => new SkillPart_PlayAni(g, Always(), e.ConfigData!.AttackAniName, true, 0.1f);
 
     public static SkillPart_EndAttackWithTime EndAttack(SkillEntityBase e, SkillGroupBase g, float time, bool endAll)
-        => SkillPart_EndAttackWithTime.Compose(e, g, Always(e), time, endAll);
+        => new SkillPart_EndAttackWithTime(g, Always(), time, endAll);
 
     public static SkillPart_AimUnit Aim(SkillEntityBase e, SkillGroupBase g, bool keepTurning, float time)
-        => SkillPart_AimUnit.Compose(e, g, Always(e), keepTurning, time, false);
+        => new SkillPart_AimUnit(g, Always(), keepTurning, time, false);
 
     public static SkillPart_CreateFx Effect(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c, bool useTarPos)
-        => SkillPart_CreateFx.Compose(e, g, c, useTarPos);
+        => new SkillPart_CreateFx(g, c, useTarPos);
 
-    public static SkillPart_AddCollider Area(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c) => SkillPart_AddCollider.Compose(e, g, c);
+    public static SkillPart_AddCollider Area(SkillEntityBase e, SkillGroupBase g, SkillPartConditionBase c) => new SkillPart_AddCollider(g, c);
 
     public static SkillPart_SetCanBreakTime BreakWindow(SkillEntityBase e, SkillGroupBase g, float time)
-        => SkillPart_SetCanBreakTime.Compose(e, g, Always(e), time);
-
-    public static List<SkillPartBase> Parts(SkillEntityBase e) => SkillCompose.Scratch<List<SkillPartBase>>(e);
+        => new SkillPart_SetCanBreakTime(g, Always(), time);
 
     /// <summary>The strike: one hit on the target after <paramref name="d"/> s, the attack clock and the aim.</summary>
     public static void Strike(SkillEntityBase entity, Unit? unit, Unit? tarunit, float d, float e, bool a, bool u, float t,
         float secondStrike = -1f, bool rowBuffs = true)
     {
         var group = NewGroup(entity, unit, tarunit);
-        var parts = Parts(entity);
-        parts.Add(rowBuffs ? Strike(entity, group, Always(entity), tarunit, d) : PlainStrike(entity, group, Always(entity), tarunit, d));
-        if (secondStrike >= 0f) parts.Add(Strike(entity, group, Always(entity), tarunit, secondStrike));
+        var parts = new List<SkillPartBase>();
+        parts.Add(rowBuffs ? Strike(entity, group, Always(), tarunit, d) : PlainStrike(entity, group, Always(), tarunit, d));
+        if (secondStrike >= 0f) parts.Add(Strike(entity, group, Always(), tarunit, secondStrike));
         parts.Add(PlayAni(entity, group));
         parts.Add(EndAttack(entity, group, e, a));
         parts.Add(Aim(entity, group, u, t));
@@ -84,9 +78,9 @@ public static class BasicAttacks
     {
         var row = entity.ConfigData!;
         var group = NewGroup(entity, unit, tarunit);
-        var parts = Parts(entity);
+        var parts = new List<SkillPartBase>();
 
-        var shot = Effect(entity, group, Always(entity), false);
+        var shot = Effect(entity, group, Always(), false);
         shot.UseShotPoint = p;
         shot.goScale = new Vector3(s, s, s);
         shot.fxOffsetPos = Vector3.zero;
@@ -96,10 +90,9 @@ public static class BasicAttacks
         shot.delayTime = d;
         parts.Add(shot);
 
-        // The condition first: it comes before the flight in the composition, so a later cast finds both again.
-        parts.Add(SkillPart_FlyFollow.Compose(entity, group, Always(entity), m, row.FlySpeed));
+        parts.Add(new SkillPart_FlyFollow(group, Always(), m, row.FlySpeed));
 
-        var area = Area(entity, group, Always(entity));
+        var area = Area(entity, group, Always());
         area.damageType = SkillDamageType.Once;
         area.damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row);
         area.hitTimes = h;
@@ -115,7 +108,7 @@ public static class BasicAttacks
         parts.Add(EndAttack(entity, group, e, false));
         if (hideArrow)
         {
-            var hide = SkillPart_DisableBodyWithTag.Compose(entity, group, After(entity, 0.5f, unit));
+            var hide = new SkillPart_DisableBodyWithTag(group, After(0.5f, unit));
             hide.TagName = "Arrow";
             hide.disableTime = 0.45f;
             hide.isDisable = true;
@@ -132,29 +125,29 @@ public static class BasicAttacks
     public static void Bomber(SkillEntityBase entity, Unit? unit, Unit? tarunit, float j, float s, float L, bool sameSide)
     {
         var group = NewGroup(entity, unit, tarunit);
-        var parts = Parts(entity);
+        var parts = new List<SkillPartBase>();
         // Read once, while the skill is built: the bomber lands there even if the target moves or dies.
         var p = tarunit != null ? tarunit.transform.position : group.tarPos;
 
         parts.Add(Aim(entity, group, false, 999f));
 
-        var invincible = KeptBuffRecords.Of(entity).One(null, BomberShield);
-        parts.Add(SkillPart_AddBuff.Compose(entity, group, Always(entity), invincible));
+        var invincible = new List<BuffData> { BomberShield.NewRecord(null) };
+        parts.Add(new SkillPart_AddBuff(group, Always(), invincible));
 
-        var jump = SkillPart_DoUnitJump.Compose(entity, group, Always(entity));
+        var jump = new SkillPart_DoUnitJump(group, Always());
         jump.tarPos = p;
         jump.EndAll = false;
         jump.tweenerTime = j;
         jump.jumpHeight = 2f;
         parts.Add(jump);
 
-        parts.Add(PlainStrike(entity, group, Always(entity), tarunit, j));
+        parts.Add(PlainStrike(entity, group, Always(), tarunit, j));
 
-        parts.Add(SkillPart_KillSelf.Compose(entity, group, After(entity, j, unit), true));
+        parts.Add(new SkillPart_KillSelf(group, After(j, unit), true));
 
         parts.Add(PlayAni(entity, group));
 
-        var blast = Effect(entity, group, After(entity, j, unit, true), true);
+        var blast = Effect(entity, group, After(j, unit, true), true);
         blast.deadBreak = false;
         blast.LiveTime = 1f;
         blast.fxName = BomberBlast;
@@ -163,7 +156,7 @@ public static class BasicAttacks
         blast.tarPos = p;
         parts.Add(blast);
 
-        var area = Area(entity, group, After(entity, j, unit, true));
+        var area = Area(entity, group, After(j, unit, true));
         area.damageType = SkillDamageType.Stay;
         area.itttime = 999f;
         area.hitTimes = 999;

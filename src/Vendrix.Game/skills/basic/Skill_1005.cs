@@ -17,9 +17,9 @@ public class Skill_1005 : BasicAttackSkill
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = BasicAttacks.NewGroup(this, unit, tarunit);
-        var parts = BasicAttacks.Parts(this);
+        var parts = new List<SkillPartBase>();
 
-        var burst = BasicAttacks.Effect(this, group, BasicAttacks.Always(this), false);
+        var burst = BasicAttacks.Effect(this, group, BasicAttacks.Always(), false);
         burst.UseShotPoint = true;
         burst.goScale = Vector3.one;
         burst.fxOffsetPos = Vector3.zero;
@@ -30,7 +30,7 @@ public class Skill_1005 : BasicAttackSkill
         burst.delayTime = 0.3f;
         parts.Add(burst);
 
-        var area = BasicAttacks.Area(this, group, BasicAttacks.Always(this));
+        var area = BasicAttacks.Area(this, group, BasicAttacks.Always());
         area.damageType = SkillDamageType.Once;
         area.damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row);
         area.hitTimes = 999;

@@ -17,9 +17,9 @@ public class Skill_1010 : BasicAttackSkill
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = BasicAttacks.NewGroup(this, unit, tarunit);
-        var parts = BasicAttacks.Parts(this);
+        var parts = new List<SkillPartBase>();
 
-        var whirl = BasicAttacks.Effect(this, group, BasicAttacks.Always(this), false);
+        var whirl = BasicAttacks.Effect(this, group, BasicAttacks.Always(), false);
         whirl.UseShotPoint = false;
         whirl.goScale = new Vector3(1.2f, 1.2f, 1.2f);
         whirl.fxOffsetPos = Vector3.zero;
@@ -29,7 +29,7 @@ public class Skill_1010 : BasicAttackSkill
         whirl.delayTime = 0f;
         parts.Add(whirl);
 
-        var area = BasicAttacks.Area(this, group, BasicAttacks.Always(this));
+        var area = BasicAttacks.Area(this, group, BasicAttacks.Always());
         area.damageType = SkillDamageType.Once;
         area.damage = unit == null ? 0 : GameControl.Instance.CalAttackValue(unit, row);
         area.hitTimes = 999;

@@ -13,9 +13,6 @@ public class Skill_1019 : BasicAttackSkill
 
     const float ShotDelay = 0.5f;
 
-    // It never ends on a hit: every cast flies its whole life.
-    protected override float LongestCast => ShotDelay + BasicAttacks.ProjectileLife;
-
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
         base.InitSkill(unit, tarunit, lv);

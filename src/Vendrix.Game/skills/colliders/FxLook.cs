@@ -1,6 +1,7 @@
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Rendering;
+using Vendrix.Framework;
 
 namespace Vendrix.Skills.Colliders;
 
@@ -9,7 +10,7 @@ namespace Vendrix.Skills.Colliders;
 /// pool lends the effect again, so the next cast that borrows it finds it as a new copy looks, whatever state a fade
 /// was in when its cast ended.
 /// </summary>
-public sealed class FxLook : Behaviour
+public sealed class FxLook : Behaviour, IPooledCopy
 {
     readonly List<(Material Material, string Name, Color Colour)> changed = new(2);
 
@@ -28,7 +29,13 @@ public sealed class FxLook : Behaviour
         changed.Add((material, name, string.IsNullOrEmpty(name) ? material.color : material.GetColor(name)));
     }
 
-    /// <summary>The pool lends the effect again: its colours as they were.</summary>
+    public void OnTakenFromPool() => GiveBack();
+
+    public void OnGivenBackToPool()
+    {
+    }
+
+    /// <summary>Its colours as they were.</summary>
     public void GiveBack()
     {
         for (var i = changed.Count - 1; i >= 0; i--)

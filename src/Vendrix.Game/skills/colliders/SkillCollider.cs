@@ -1,11 +1,12 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Physics;
+using Vendrix.Framework;
 
 namespace Vendrix.Skills.Colliders;
 
 /// <summary>The hit area of the skills: damage through the unit's intake, then the hit effect.</summary>
-public class SkillCollider : SkillColliderBase
+public class SkillCollider : SkillColliderBase, IPooledCopy
 {
     public bool hitPosAtUnit;
     public bool SkillRangeFx;
@@ -13,22 +14,6 @@ public class SkillCollider : SkillColliderBase
 
     /// <summary>Counts the arms this collider has served; a part that armed an earlier one leaves the collider alone.</summary>
     public int generation;
-
-    /// <summary>
-    /// An effect made ahead that can hurt (it has a trigger) gets its hit collider then, retired, as it would keep it
-    /// after its first use: the part that first arms it takes it instead of adding one.
-    /// </summary>
-    public static void KeepReadyOn(GameObject fx)
-    {
-        if (fx.GetComponent<Collider>() == null || fx.GetComponent<SkillCollider>() != null) return;
-        var ready = fx.AddComponent<SkillCollider>();
-        ready.Retire();
-        // Room for the units a lasting area counts while they stand in it, so its first use makes no room.
-        ready.allStayCounter.EnsureCapacity(StayRoom);
-    }
-
-    // How many standing units a collider made ahead counts without growing.
-    const int StayRoom = 16;
 
     /// <summary>
     /// Back to the state of a collider just added, disabled: an effect keeps its collider between uses (given back
@@ -52,6 +37,13 @@ public class SkillCollider : SkillColliderBase
         SkillRangeFx = false;
         SkillRangeFxRadius = 0f;
     }
+
+    public void OnTakenFromPool()
+    {
+    }
+
+    // It must not fire while the effect idles; it stays on the effect, disabled and cleared, for the next part that arms it.
+    public void OnGivenBackToPool() => Retire();
 
     public void Init(SkillGroupBase fromGroup, SkillDamageType _type, SkillDamageTarget skillDamageTarget, int _hitMax, int _damage,
         float _ittTime, bool isLocked, string hit, bool _hitPosAtUnit, bool skillRangeFx, float skillRangeFxRadius)

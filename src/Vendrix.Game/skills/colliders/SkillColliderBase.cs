@@ -30,19 +30,14 @@ public abstract class SkillColliderBase : Behaviour
 
     public abstract void SkillExit(Unit u);
 
-    /// <summary>Copies the records it will give: it holds each pooled one until it drops them (re-armed or retired).</summary>
+    /// <summary>Copies the records it will give, in place of any it had.</summary>
     public void AddBuff(List<BuffData> bs)
     {
-        for (var i = 0; i < bs.Count; i++) BuffManager.HoldRecord(bs[i]);
         DropBuffs();
         buffs.AddRange(bs);
     }
 
-    protected void DropBuffs()
-    {
-        for (var i = 0; i < buffs.Count; i++) BuffManager.Ins.LetRecord(buffs[i]);
-        buffs.Clear();
-    }
+    protected void DropBuffs() => buffs.Clear();
 
     public override void OnTriggerEnter(Collider other)
     {

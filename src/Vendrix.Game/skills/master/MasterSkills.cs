@@ -12,8 +12,7 @@ public static class MasterSkills
     /// <summary>The projectile leaps from the launch point and lands just above the point after d / 20 s.</summary>
     public static SkillPart_FlyFollow Leap(SkillGroupBase group, float speed, Vector3 target, float d)
     {
-        var e = group.belongEntity;
-        var leap = Add(group, SkillPart_FlyFollow.Compose(e, group, Always(e), FlyMode.JumpFly, speed));
+        var leap = Add(group, new SkillPart_FlyFollow(group, Always(), FlyMode.JumpFly, speed));
         leap.jumpTime = d / 20f;
         leap.jumpPower = 15f;
         leap.tarPos = target + new Vector3(0f, 0.5f, 0f);

@@ -31,7 +31,7 @@ public class Skill_Master_10002 : MasterSkillEntityBase
         var launch = MasterSkills.LaunchPoint;
         var flight = Vector3.Distance(launch, tarV3) / 30f;
         var lift = new Vector3(0f, 0.1f, 0f);
-        var groups = Scratch<List<SkillGroupBase>>(this);
+        var groups = new List<SkillGroupBase>();
 
         var field = Group(this, null, null, lv);
         Fx(field, row.SkillAttackObjName, tarV3, 2.7f, 2f, flight).fxOffsetPos = lift;
@@ -44,7 +44,7 @@ public class Skill_Master_10002 : MasterSkillEntityBase
             groups.Add(blow);
         }
 
-        var spots = Scratch<List<Vector3>>(this);
+        var spots = new List<Vector3>();
         LandingPoints(tarV3, spots);
         for (var k = 0; k < spots.Count; k++)
         {
@@ -54,8 +54,8 @@ public class Skill_Master_10002 : MasterSkillEntityBase
             var start = launch + new Vector3((p.x - tarV3.x) * 0.5f, (p.y - tarV3.y) * 0.5f, (p.z - tarV3.z) * 0.5f);
             var fx = Fx(arrow, row.SkillCastObjName, start, 1f, 3f, wave * 0.25f * 0.7f);
             fx.defaultRotation = Quaternion.LookRotation(p - launch);
-            Add(arrow, SkillPart_ArrowJumpShot.Compose(this, arrow, Always(this), p, flight, 10f));
-            Add(arrow, SkillPart_FadeMaterial.Compose(this, arrow, Always(this), new Color(1f, 1f, 1f, 1f), 0.5f, flight + 1f + wave * 0.25f * 0.3f, ""));
+            Add(arrow, new SkillPart_ArrowJumpShot(arrow, Always(), p, flight, 10f));
+            Add(arrow, new SkillPart_FadeMaterial(arrow, Always(), new Color(1f, 1f, 1f, 1f), 0.5f, flight + 1f + wave * 0.25f * 0.3f, ""));
             groups.Add(arrow);
         }
         SetGroups(groups);

@@ -21,16 +21,16 @@ public class Skill_Master_10009 : MasterSkillEntityBase
         {
             var delay = 0.5f * i;
             var strike = Group(this, null, null, lv);
-            var pick = Add(strike, SkillPart_ChooseTarget.Compose(this, strike, After(this, delay, null)));
+            var pick = Add(strike, new SkillPart_ChooseTarget(strike, After(delay, null)));
             pick._centerPoint = tarV3;
             pick._range = row.SkillRange;
             pick.CanRepeat = false;
-            var blast = Add(strike, SkillPart_CreateFxTargetPos.Compose(this, strike, After(this, delay, null)));
+            var blast = Add(strike, new SkillPart_CreateFxTargetPos(strike, After(delay, null)));
             blast.goScale = new Vector3(3f, 3f, 3f);
             blast.fxName = row.SkillAttackObjName;
             blast.LiveTime = 1f;
-            Add(strike, SkillPart_MagicAttack.Compose(this, strike, After(this, delay, null), 0.1f, SkillDamageTarget.Enemy));
-            Add(strike, SkillPart_ShakeCamera.Compose(this, strike, After(this, delay, null), 0.8f, 0.4f, 0.1f));
+            Add(strike, new SkillPart_MagicAttack(strike, After(delay, null), 0.1f, SkillDamageTarget.Enemy));
+            Add(strike, new SkillPart_ShakeCamera(strike, After(delay, null), 0.8f, 0.4f, 0.1f));
             Start(this, strike);
         }
     }

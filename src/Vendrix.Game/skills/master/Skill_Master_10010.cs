@@ -19,7 +19,7 @@ public class Skill_Master_10010 : MasterSkillEntityBase
         if (row == null) return;
         var group = Group(this, null, null, lv);
         Fx(group, row.SkillAttackObjName, tarV3, 1f, 11.5f, 0f).needLogicFinish = false;
-        Add(group, SkillPart_CallMonster.Compose(this, group, After(this, 1f, null), 6, 10.2f, 0.5f, row.SkillRange - 0.5f));
+        Add(group, new SkillPart_CallMonster(group, After(1f, null), 6, 10.2f, 0.5f, row.SkillRange - 0.5f));
         Start(this, group);
     }
 }

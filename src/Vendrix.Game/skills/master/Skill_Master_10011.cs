@@ -13,7 +13,7 @@ public class Skill_Master_10011 : MasterSkillEntityBase
     {
         var landing = Group(this, null, null, CurLv);
         Fx(landing, ConfigData!.SkillAttackObjName, targetPos, 1.7f, 1.5f, 0f);
-        Add(landing, SkillPart_CallMonsterByNum.Compose(this, landing, Always(this), 13, 0.8f, 3, 1.47f));
+        Add(landing, new SkillPart_CallMonsterByNum(landing, Always(), 13, 0.8f, 3, 1.47f));
         return landing;
     }
 

@@ -10,11 +10,4 @@ public class PassSkillEntityBase : SkillEntityBase
         isPassive = true;
         if (ConfigData != null) SkillEnumNames.TryPassiveType(ConfigData.PassiveType, out PassiveType);
     }
-
-    protected internal override void ResetForReuse()
-    {
-        base.ResetForReuse();
-        PassiveType = PassiveSkillType.OnSpawn;
-        if (ConfigData != null) SkillEnumNames.TryPassiveType(ConfigData.PassiveType, out PassiveType);
-    }
 }

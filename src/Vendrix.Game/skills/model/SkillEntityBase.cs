@@ -22,12 +22,8 @@ public class SkillEntityBase
     public int CurLv;
     public bool isEnd;
 
-    // The groups, parts, conditions and lists the casts of this instance composed. The first `composed` are this
-    // cast's, in the order it took them; the rest wait for a later ask of their kind. So a cast of another shape (fewer
-    // targets, a branch not taken) still finds what it needs, and a cast of the last shape finds each in its place.
-    readonly List<object> composition = new();
-    int composed;
-    internal bool pooled;
+    // What the cast started that may call back after its end: stopped once, when it ends.
+    readonly CastOwned owned = new();
 
     public SkillEntityBase(int id)
     {
@@ -35,93 +31,8 @@ public class SkillEntityBase
         ConfigData = RefSkillConfigList.Instance.Get(id);
     }
 
-    /// <summary>
-    /// Back to the state of a new instance before <see cref="InitSkill"/> (the factory reuses ended instances);
-    /// the composition of the last cast stays on hand for <see cref="Reuse{T}"/>.
-    /// </summary>
-    protected internal virtual void ResetForReuse()
-    {
-        ConfigData = RefSkillConfigList.Instance.Get(skillID);
-        InheritPos = Vector3.zero;
-        InheritRotation = Quaternion.identity;
-        skillNormalList.Clear();
-        skillAniFinishList.Clear();
-        tarUnitList.Clear();
-        CurLv = 0;
-        isEnd = false;
-        composed = 0;
-    }
-
-    /// <summary>
-    /// The next object of exactly the kind asked that earlier casts composed and this cast has not taken yet; the
-    /// caller resets it to its constructor state. None when there is no such object left (on a first cast): the caller
-    /// makes one and hands it to <see cref="Keep{T}"/>.
-    /// </summary>
-    public T? Reuse<T>() where T : class
-    {
-        for (var i = composed; i < composition.Count; i++)
-        {
-            var item = composition[i];
-            if (item.GetType() != typeof(T)) continue;
-            TakeAt(i);
-            return (T)item;
-        }
-        return null;
-    }
-
-    public T Keep<T>(T made) where T : class
-    {
-        composition.Add(made);
-        TakeAt(composition.Count - 1);
-        return made;
-    }
-
-    // Moves the object at i to the end of what this cast took.
-    void TakeAt(int i)
-    {
-        if (i != composed) (composition[i], composition[composed]) = (composition[composed], composition[i]);
-        composed++;
-    }
-
-    /// <summary>
-    /// How many instances to compose ahead for each unit that has the skill: as many casts as one caster can have
-    /// out at once. 0 for a skill that cannot be composed ahead; one can only when its casts compose the same groups,
-    /// parts and conditions whoever casts them, from the row alone, and composing one without a caster draws, logs
-    /// and starts nothing.
-    /// </summary>
-    protected internal virtual int AheadPerCaster => 0;
-
-    /// <summary>The cast being composed is one composed ahead, without a caster (a skill that composes one anyway).</summary>
-    protected bool ComposingAhead { get; private set; }
-
-    /// <summary>
-    /// Composes a cast without caster or target and drops it before its first tick, so the next cast of this
-    /// instance takes back what was composed instead of making it. Nothing of it ever ran: no effect, tween, timer
-    /// or buff was started, and every object is set up again by the cast that takes it.
-    /// </summary>
-    internal void ComposeAhead()
-    {
-        ComposingAhead = true;
-        InitSkill(null, null, 0);
-        ComposingAhead = false;
-        // Room for what a real cast adds on its first tick: its target, and its groups once their animation is over.
-        tarUnitList.EnsureCapacity(1);
-        skillAniFinishList.EnsureCapacity(skillNormalList.Count);
-        // Dropped before it ran; what it composed waits for the cast that takes this instance.
-        skillNormalList.Clear();
-        isEnd = true;
-    }
-
-    /// <summary>Room in the cast's lists for a cast of one group, for an instance made ahead but not composed.</summary>
-    internal void MakeRoom()
-    {
-        skillNormalList.EnsureCapacity(1);
-        skillAniFinishList.EnsureCapacity(1);
-        tarUnitList.EnsureCapacity(1);
-    }
-
-    /// <summary>What the last cast composed, in order, then what earlier casts of other shapes left (a later cast takes these again).</summary>
-    internal IReadOnlyList<object> Composition => composition;
+    /// <summary>A tween or timer of this cast that must not outlive it (a move, a delayed call).</summary>
+    public CastOwned Owned => owned;
 
     public bool IsPassive => isPassive;
     public int SkillID => skillID;
@@ -169,10 +80,7 @@ public class SkillEntityBase
             BuffManager.Ins.Parse(row.SelfSkillBuff);
             return;
         }
-        // Pooled records and buffs: one grant per cast, given to the caster alone.
-        var grant = BuffManager.Ins.BeginGrant(unit, row.SelfSkillBuff);
-        grant.Give(unit, null, CurLv);
-        grant.End();
+        BuffManager.Ins.GiveBuffs(unit, BuffManager.Ins.GetBuffDatas(unit, unit, row.SelfSkillBuff), null, CurLv);
     }
 
     /// <summary>Ends the cast: every group's logic finishes; follow-ups that never started are dropped.</summary>
@@ -181,6 +89,8 @@ public class SkillEntityBase
         isEnd = true;
         for (var i = 0; i < skillNormalList.Count; i++) skillNormalList[i].SkillLogicFinish();
         for (var i = 0; i < skillAniFinishList.Count; i++) skillAniFinishList[i].SkillLogicFinish();
+        // After the parts' own ends, which may finish a tween where it should rest.
+        owned.Stop();
     }
 
     /// <summary>

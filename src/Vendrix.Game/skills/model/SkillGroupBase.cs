@@ -55,25 +55,6 @@ public class SkillGroupBase
 
     public virtual void SetLv(int curLv) => CurLv = curLv;
 
-    /// <summary>Back to the state of a new group, for a reused cast.</summary>
-    public void ResetForReuse()
-    {
-        belongEntity = null;
-        skillPartBases.Clear();
-        nextGroupList.Clear();
-        notify.CleanUp();
-        BelongUnit = null;
-        TarUnit = null;
-        skillConfigData = null;
-        CurLv = 0;
-        tarPos = Vector3.zero;
-        FxGo = null;
-        isEnd = false;
-        isAniFinish = false;
-        nextIsAniList = false;
-        canbreak = false;
-    }
-
     public void Init(Unit? U, Unit? tarU, SkillConfigData? skill, bool _nextIsAniList)
     {
         BelongUnit = U;

@@ -8,100 +8,15 @@ using Vendrix.Skills.Passives;
 
 namespace Vendrix.Skills.Model;
 
-/// <summary>The skill factory: a fresh instance of the class of an id.</summary>
+/// <summary>The skill factory: a fresh instance of the class of an id for every cast; it keeps nothing.</summary>
 public class SkillManager : BaseSingleton<SkillManager>
 {
-    // Ended instances by id; a cast takes one back in place of a new one, reset to the state of a new one.
-    readonly Dictionary<int, Stack<SkillEntityBase>> idle = new();
-
     public SkillEntityBase? GetEntity(int tarSkillID)
     {
-        if (idle.TryGetValue(tarSkillID, out var stack) && stack.Count > 0)
-        {
-            var reused = stack.Pop();
-            reused.pooled = false;
-            reused.ResetForReuse();
-            return reused;
-        }
         var entity = Make(tarSkillID);
         if (entity == null) DebugGame.LogError("未找到对应技能实体，ID：" + tarSkillID);
         return entity;
     }
-
-    /// <summary>Takes back an ended instance that its runtime dropped, for a later cast of its id.</summary>
-    public void Recycle(SkillEntityBase entity)
-    {
-        if (!entity.IsEnd || entity.pooled) return;
-        entity.pooled = true;
-        IdleStack(entity.skillID, 1).Push(entity);
-    }
-
-    /// <summary>
-    /// Ahead of a fight, for <paramref name="units"/> units that have the skills of <paramref name="skillCell"/>
-    /// (a monster row's cell): instances left idle, so that the fight's first casts take them instead of making them,
-    /// composed ahead where the skill allows it (<see cref="SkillEntityBase.AheadPerCaster"/> for each unit). Skills
-    /// that compose by their caster, and rows whose hit buffs would complain, are composed by their first cast;
-    /// anything the cell does not name cleanly is left alone (the unit's start reports it). <paramref name="fight"/>
-    /// names the fight being set up (its pool): what earlier fights left idle counts toward what a new one asks for.
-    /// </summary>
-    public void PrepareFor(object fight, string? skillCell, int units)
-    {
-        if (string.IsNullOrEmpty(skillCell) || units <= 0) return;
-        if (!ReferenceEquals(fight, preparing))
-        {
-            asked.Clear();
-            preparing = fight;
-        }
-        foreach (var entry in skillCell.Split(';'))
-            if (int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) Prepare(id, units);
-    }
-
-    // What the fight being set up asked for so far, by id: the factory keeps no more idle than one fight asked for.
-    readonly Dictionary<int, int> asked = new();
-    object? preparing;
-
-    /// <summary>How many casts of the id one caster can have out at once, for a skill composed ahead; 0 for others.</summary>
-    public int CastsOutAtOnce(int id) => castsOut.TryGetValue(id, out var n) ? n : 0;
-
-    readonly Dictionary<int, int> castsOut = new();
-
-    // Every skill of the cell gets an instance per unit, and room to take it back; one that can be composed ahead
-    // gets as many as a unit can have casts out at once, composed.
-    void Prepare(int id, int units)
-    {
-        var row = RefSkillConfigList.Instance.Get(id);
-        if (row == null || !row.NamesKnownMembers) return;
-        var first = Make(id);
-        if (first == null) return;
-        var ahead = BuffManager.ParsesCleanly(row.SkillBuff) ? first.AheadPerCaster : 0;
-        if (ahead > 0) castsOut[id] = ahead;
-        var count = units * Math.Max(ahead, 1);
-        var total = (asked.TryGetValue(id, out var before) ? before : 0) + count;
-        asked[id] = total;
-        var stack = IdleStack(id, count);
-        for (var entity = first; stack.Count < total; entity = Make(id)!)
-        {
-            if (ahead > 0) entity.ComposeAhead();
-            else entity.MakeRoom();
-            entity.pooled = true;
-            stack.Push(entity);
-        }
-    }
-
-    Stack<SkillEntityBase> IdleStack(int id, int room)
-    {
-        if (!idle.TryGetValue(id, out var stack))
-        {
-            stack = new Stack<SkillEntityBase>(room);
-            idle[id] = stack;
-        }
-        stack.EnsureCapacity(stack.Count + room);
-        return stack;
-    }
-
-    /// <summary>The ended or composed-ahead instances of the id waiting for a cast, the next one first.</summary>
-    internal IReadOnlyCollection<SkillEntityBase> Idle(int id)
-        => idle.TryGetValue(id, out var stack) ? stack : Array.Empty<SkillEntityBase>();
 
     /// <summary>Whether the factory has a class for the id.</summary>
     public static bool HasClass(int id) => Make(id) != null;

@@ -1,4 +1,5 @@
 using Vendrix.Battle;
+using Vendrix.Engine.Tweening;
 using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Skills.Model;
@@ -14,24 +15,10 @@ public abstract class SkillPartBase
     public SkillGroupBase belongGroup;
     public float GroundHeight = 0.3f;
 
-    /// <summary>Counts the casts this part served, so a late tween callback of an earlier cast can tell.</summary>
-    protected int generation;
-
     protected SkillPartBase(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
         belongGroup = _belongGroup;
         conditionBase = condition;
-    }
-
-    /// <summary>Back to the state a new part has, in a new group and behind a new condition (a reused cast).</summary>
-    protected void Bind(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
-    {
-        partState = SkillPartState.Waitting;
-        belongGroup = _belongGroup;
-        conditionBase = condition;
-        GroundHeight = 0.3f;
-        generation++;
-        LetEffectRecords();
     }
 
     public SkillPartState PartState => partState;
@@ -74,6 +61,14 @@ public abstract class SkillPartBase
         return HitFormula.Scaled(value, level, star, HitFormula.LevelGrowth);
     }
 
+    /// <summary>A tween of this cast: the cast's end stops it if it still runs then.</summary>
+    protected Tween Owned(Tween tween)
+    {
+        var entity = belongGroup.belongEntity;
+        if (entity != null) entity.Owned.Add(tween);
+        return tween;
+    }
+
     protected void Broadcast(ushort key) => belongGroup.notify.broadcast(key);
 
     /// <summary>The group's caster; none for master skills.</summary>
@@ -111,89 +106,18 @@ public abstract class SkillPartBase
         return RowBuffs(target > SkillDamageTarget.All || row == null ? null : row.SkillBuff);
     }
 
-    const int KeptRecordSets = 16;
-
-    // The records this part made, by giver and text: a reused part hands each giver its own records again.
-    sealed class RecordSet
-    {
-        public Unit? From;
-        public string Text = "";
-        public readonly List<BuffData> Records = new();
-    }
-
-    List<RecordSet>? recordSets;
-    int nextReplaced;
-
     // Handed out for a row without hit buffs; every holder only reads it.
     static readonly List<BuffData> NoRecords = new();
 
     /// <summary>
-    /// The records of a buff text given by the group's caster; the caller only reads the list. A reused part hands
-    /// back the records it made for the same giver and text on an earlier cast: buffs of that cast still running
-    /// hold them, and nothing in them changes. A text with a kind that goes on reading its record's effect (a push or
-    /// a tornado follows the hit's effect) gets new records on every cast (<see cref="EffectRecords"/>).
+    /// New records of a buff text given by the group's caster, for this cast alone: a push or a tornado laid with
+    /// them follows the hit's effect written into them, which must not reach another cast's buffs.
     /// </summary>
     protected List<BuffData> RowBuffs(string? text)
     {
         if (string.IsNullOrEmpty(text)) return NoRecords;
         var from = belongGroup.BelongUnit;
-        if (ReadsEffect(text)) return EffectRecords(from, text);
-        recordSets ??= new List<RecordSet>();
-        for (var i = 0; i < recordSets.Count; i++)
-        {
-            var kept = recordSets[i];
-            if (ReferenceEquals(kept.From, from) && kept.Text == text) return kept.Records;
-        }
-        RecordSet set;
-        if (recordSets.Count < KeptRecordSets) recordSets.Add(set = new RecordSet());
-        else set = recordSets[nextReplaced++ % KeptRecordSets];
-        set.From = from;
-        set.Text = text;
-        // New records: buffs from the giver this set held before may still hold the old ones.
-        return Fill(set.Records, from, text);
-    }
-
-    static List<BuffData> Fill(List<BuffData> records, Unit? from, string text)
-    {
-        records.Clear();
-        var entries = BuffManager.Ins.Parse(text);
-        for (var i = 0; i < entries.Length; i++) records.Add(entries[i].NewRecord(from));
-        return records;
-    }
-
-    // This cast's records of a text that reads the hit's effect.
-    List<BuffData>? effectRecords;
-
-    /// <summary>
-    /// New records for this cast: every give of the cast points them (and every buff holding them) at its effect, so
-    /// another cast's gives must not reach them. They come from the buff pool and go back once the last holder is done:
-    /// this part at its next cast, each collider that copied them when re-armed or retired, each buff once released.
-    /// </summary>
-    List<BuffData> EffectRecords(Unit? from, string text)
-    {
-        var manager = BuffManager.Ins;
-        effectRecords ??= new List<BuffData>();
-        LetEffectRecords();
-        var entries = manager.Parse(text);
-        for (var i = 0; i < entries.Length; i++) effectRecords.Add(entries[i].WriteTo(manager.TakeRecord(followsEffect: true), from));
-        return effectRecords;
-    }
-
-    // The part's hold on its last cast's records ends when it is set up for another cast.
-    void LetEffectRecords()
-    {
-        if (effectRecords == null || effectRecords.Count == 0) return;
-        var manager = BuffManager.Ins;
-        for (var i = 0; i < effectRecords.Count; i++) manager.LetRecord(effectRecords[i]);
-        effectRecords.Clear();
-    }
-
-    static bool ReadsEffect(string text)
-    {
-        var entries = BuffManager.Ins.Parse(text);
-        for (var i = 0; i < entries.Length; i++)
-            if (entries[i].Type == BuffType.Push || entries[i].Type == BuffType.Tornado) return true;
-        return false;
+        return BuffManager.Ins.GetBuffDatas(from, null, text);
     }
 
     /// <summary>Lays the buffs on a struck unit that is still alive, at the group's level.</summary>

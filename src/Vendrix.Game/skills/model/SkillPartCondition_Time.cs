@@ -12,9 +12,7 @@ public class SkillPartCondition_Time : SkillPartConditionBase
     public float tarTime;
     public bool _ignoreDead;
 
-    public SkillPartCondition_Time(float time, Unit? _belongU, bool ignoreDead) : base(NoArgs) => Setup(time, _belongU, ignoreDead);
-
-    public void Setup(float time, Unit? _belongU, bool ignoreDead)
+    public SkillPartCondition_Time(float time, Unit? _belongU, bool ignoreDead) : base(NoArgs)
     {
         tarTime = time;
         BelongU = _belongU;

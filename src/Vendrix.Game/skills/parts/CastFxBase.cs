@@ -28,23 +28,6 @@ public abstract class CastFxBase : SkillPartBase
     {
     }
 
-    /// <summary>Every placement field as a new effect part has it, bound to a new group (a reused cast).</summary>
-    protected void BindFx(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
-    {
-        Bind(_belongGroup, condition);
-        fxName = "";
-        fxOffsetPos = Vector3.zero;
-        targetPos = Vector3.zero;
-        LiveTime = 0f;
-        goScale = Vector3.one;
-        UseShotPoint = false;
-        needAddToPlayer = false;
-        UseTarPos = false;
-        defaultRotation = Quaternion.identity;
-        effectGO = null;
-        lockRotation = false;
-    }
-
     protected void Create()
     {
         var go = SkillFx.Take(fxName, true);

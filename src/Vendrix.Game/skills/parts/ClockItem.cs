@@ -26,9 +26,6 @@ public class ClockItem : Behaviour
     public float counterMax;
     public float counter;
     public Tween? tweener;
-    // The punch and its way back to the pool, kept across countdowns: a clock is lent again and again.
-    Tween? _punch;
-    Action? _recycle;
 
     public void ClockStart(float time, UnitType side)
     {
@@ -51,8 +48,7 @@ public class ClockItem : Behaviour
         if (counter <= 0f)
         {
             counter = 0f;
-            _recycle ??= Recycle;
-            tweener = _punch = transform.PunchScale(_punch, new Vector3(0.5f, 0.5f, 0.5f), PunchTime, 10, 1f).OnComplete(_recycle);
+            tweener = transform.PunchScale(new Vector3(0.5f, 0.5f, 0.5f), PunchTime, 10, 1f).OnComplete(Recycle);
         }
         var fill = counterMax <= 0f ? 1f : (counterMax - counter) / counterMax;
         if (bg360img != null) bg360img.fillAmount = fill;

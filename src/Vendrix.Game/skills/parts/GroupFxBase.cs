@@ -21,19 +21,6 @@ public abstract class GroupFxBase : SkillPartBase
     {
     }
 
-    /// <summary>Every field as a new group effect part has it, bound to a new group (a reused cast).</summary>
-    protected void BindFx(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
-    {
-        Bind(_belongGroup, condition);
-        fxName = "";
-        fxOffsetPos = Vector3.zero;
-        LiveTime = 0f;
-        delayTime = 0f;
-        needLogicFinish = true;
-        goScale = Vector3.one;
-        created = false;
-    }
-
     public override void Start()
     {
         if (delayTime <= 0f) Place();

@@ -22,23 +22,11 @@ public class SkillPart_AddClockItem : SkillPartBase
     public Vector3 tarPos;
 
     public SkillPart_AddClockItem(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tarPos, float _clockTime, float _delaytime)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, _tarPos, _clockTime, _delaytime);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tarPos, float _clockTime, float _delaytime)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         tarPos = _tarPos;
         clockTime = _clockTime;
         delayTime = _delaytime;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_AddClockItem Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 at, float clockTime, float delay)
-    {
-        var part = SkillCompose.Reuse<SkillPart_AddClockItem>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_AddClockItem(g, c, at, clockTime, delay));
-        part.Setup(g, c, at, clockTime, delay);
-        return part;
     }
 
     public override void Start()

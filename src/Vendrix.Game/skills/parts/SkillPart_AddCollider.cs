@@ -33,12 +33,7 @@ public class SkillPart_AddCollider : SkillPartBase
     int armedGeneration;
 
     public SkillPart_AddCollider(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
-        => Setup(_belongGroup, condition);
-
-    /// <summary>Every field as a new part has it, the row's target kind and buffs read again, for a reused cast.</summary>
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
     {
-        Bind(_belongGroup, condition);
         completed = false;
         damageType = SkillDamageType.Once;
         damage = 0;
@@ -61,15 +56,6 @@ public class SkillPart_AddCollider : SkillPartBase
         var row = _belongGroup.skillConfigData;
         if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
         buffs = RowBuffs(row == null ? null : row.SkillBuff);
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_AddCollider Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
-    {
-        var part = SkillCompose.Reuse<SkillPart_AddCollider>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_AddCollider(g, c));
-        part.Setup(g, c);
-        return part;
     }
 
     public override void Start()

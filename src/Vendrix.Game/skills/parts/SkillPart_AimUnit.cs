@@ -10,23 +10,11 @@ public class SkillPart_AimUnit : SkillPartBase
     public float updateTime;
 
     public SkillPart_AimUnit(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _isUpdate, float _updateTime, bool _endAim)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, _isUpdate, _updateTime, _endAim);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _isUpdate, float _updateTime, bool _endAim)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         isUpdate = _isUpdate;
         updateTime = _updateTime;
         endAim = _endAim;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_AimUnit Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, bool keepTurning, float time, bool endAim)
-    {
-        var part = SkillCompose.Reuse<SkillPart_AimUnit>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_AimUnit(g, c, keepTurning, time, endAim));
-        part.Setup(g, c, keepTurning, time, endAim);
-        return part;
     }
 
     public override void Start() => Turn();

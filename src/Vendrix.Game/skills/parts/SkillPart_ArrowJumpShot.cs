@@ -24,38 +24,19 @@ public class SkillPart_ArrowJumpShot : SkillPartBase
     public float jumpHeight = 1f;
 
     public SkillPart_ArrowJumpShot(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, float _tweenerTime, float _jumpHeight)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, v3target, _tweenerTime, _jumpHeight);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, float _tweenerTime, float _jumpHeight)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         tarPos = v3target;
         tweenerTime = _tweenerTime;
         jumpHeight = _jumpHeight;
         jumpTweener = null;
         lastPos = Vector3.zero;
         inJumping = false;
-        flight = null;
-        jump ??= new PartMotion(Landed, true);
     }
 
-    // The flight and the wobble at its landing, kept across casts (made with the part).
-    PartMotion? jump;
-    Tween? wobble;
-    Action? turn;
-    // The arrow of this cast, and the one the kept flight turns (an earlier cast's may still fly on its own tween).
+    // The arrow in flight, and its wobble once it sticks.
     Transform? flight;
-    Transform? keptFlight;
-    Vector3 keptLast;
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_ArrowJumpShot Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 target, float time, float height)
-    {
-        var part = SkillCompose.Reuse<SkillPart_ArrowJumpShot>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_ArrowJumpShot(g, c, target, time, height));
-        part.Setup(g, c, target, time, height);
-        return part;
-    }
+    Tween? wobble;
 
     public override void Start()
     {
@@ -69,47 +50,32 @@ public class SkillPart_ArrowJumpShot : SkillPartBase
         jumpTweener = Fly(fx.transform);
     }
 
-    // Apart from the per-tick check, so a flight made while the kept one is still under way captures its own arrow.
     Tween Fly(Transform t)
     {
         t.SetParent(null, true);
         lastPos = t.position;
         flight = t;
-        jump ??= new PartMotion(Landed, true);
-        if (!jump.Free) return jump.Jump(t, tarPos, jumpHeight, tweenerTime, generation).SetEase(Ease.Linear).OnUpdate(TurnOf(t));
-        keptFlight = t;
-        keptLast = t.position;
-        turn ??= TurnKept;
-        return jump.Jump(t, tarPos, jumpHeight, tweenerTime, generation).SetEase(Ease.Linear).OnUpdate(turn);
+        return Owned(t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(Landed)).SetEase(Ease.Linear).OnUpdate(Turn);
     }
 
     // The arrow points along its path.
-    static void Turn(Transform t, ref Vector3 last)
-    {
-        var now = t.position;
-        var dir = now - last;
-        if (dir.sqrMagnitude > 1e-8f) t.rotation = Quaternion.LookRotation(dir);
-        last = now;
-    }
-
-    void TurnKept()
-    {
-        if (keptFlight != null) Turn(keptFlight, ref keptLast);
-    }
-
-    static Action TurnOf(Transform t)
-    {
-        var last = t.position;
-        return () => Turn(t, ref last);
-    }
-
-    void Landed(int cast)
+    void Turn()
     {
         var t = flight;
-        if (cast != generation || partState == SkillPartState.End || t == null) return;
+        if (t == null) return;
+        var now = t.position;
+        var dir = now - lastPos;
+        if (dir.sqrMagnitude > 1e-8f) t.rotation = Quaternion.LookRotation(dir);
+        lastPos = now;
+    }
+
+    void Landed()
+    {
+        var t = flight;
+        if (partState == SkillPartState.End || t == null) return;
         End();
         t.rotation = Quaternion.Euler(EngineRandom.Range(80, 100), 0f, EngineRandom.Range(0, 360));
-        wobble = t.PunchRotation(wobble, new Vector3(7f, 0f, 0f), WobbleTime, 20, 5f);
+        wobble = Owned(t.PunchRotation(new Vector3(7f, 0f, 0f), WobbleTime, 20, 5f));
     }
 
     // Kills a flight still under way; the part stays running until the group ends. A wobble still under way ends

@@ -26,11 +26,8 @@ public class SkillPart_CallMonster : SkillPartBase
     public Vector3 centerPoint;
 
     public SkillPart_CallMonster(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int monsterId, float lifeTime, float interval, float range)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, monsterId, lifeTime, interval, range);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int monsterId, float lifeTime, float interval, float range)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         _range = range;
         _interval = interval;
         _monsterId = monsterId;
@@ -38,15 +35,6 @@ public class SkillPart_CallMonster : SkillPartBase
         _time = 0f;
         _spawnTime = 0f;
         centerPoint = Vector3.zero;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_CallMonster Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, int monster, float life, float interval, float range)
-    {
-        var part = SkillCompose.Reuse<SkillPart_CallMonster>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_CallMonster(g, c, monster, life, interval, range));
-        part.Setup(g, c, monster, life, interval, range);
-        return part;
     }
 
     public override void Start()

@@ -17,25 +17,13 @@ public class SkillPart_CallMonsterByNum : SkillPartBase
     public float _skillRate = 1f;
 
     public SkillPart_CallMonsterByNum(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int monsterId, float radius, int count, float skillRate)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, monsterId, radius, count, skillRate);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int monsterId, float radius, int count, float skillRate)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         callFxName = "";
         _monsterId = monsterId;
         _count = count;
         _radius = radius;
         _skillRate = skillRate;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_CallMonsterByNum Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, int monster, float radius, int count, float rate)
-    {
-        var part = SkillCompose.Reuse<SkillPart_CallMonsterByNum>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_CallMonsterByNum(g, c, monster, radius, count, rate));
-        part.Setup(g, c, monster, radius, count, rate);
-        return part;
     }
 
     public override void Start()

@@ -20,23 +20,6 @@ public class SkillPart_ChooseTarget : SkillPartBase
     {
     }
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
-    {
-        Bind(_belongGroup, condition);
-        _range = 0f;
-        _centerPoint = Vector3.zero;
-        CanRepeat = false;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_ChooseTarget Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
-    {
-        var part = SkillCompose.Reuse<SkillPart_ChooseTarget>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_ChooseTarget(g, c));
-        part.Setup(g, c);
-        return part;
-    }
-
     public override void Start()
     {
         var registry = RoomDataManager.Ins;

@@ -25,12 +25,6 @@ public class SkillPart_ContinueTargetAttack : SkillPartBase
         : base(_belongGroup, condition)
     {
         buffs = null!;
-        Setup(_belongGroup, condition, tarU, _itttime, target);
-    }
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, float _itttime, SkillDamageTarget target)
-    {
-        Bind(_belongGroup, condition);
         targetUnit = tarU;
         ittTime = _itttime;
         damageTarget = target;
@@ -41,15 +35,6 @@ public class SkillPart_ContinueTargetAttack : SkillPartBase
         addTimeRange = new Vector2(0f, 5f);
         paramA = (power - 1f) / (addTimeRange.y - addTimeRange.x);
         paramB = power - addTimeRange.y * paramA;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_ContinueTargetAttack Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target, float interval, SkillDamageTarget kind)
-    {
-        var part = SkillCompose.Reuse<SkillPart_ContinueTargetAttack>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_ContinueTargetAttack(g, c, target, interval, kind));
-        part.Setup(g, c, target, interval, kind);
-        return part;
     }
 
     public override void Start() => Strike();

@@ -16,22 +16,6 @@ public class SkillPart_CreateCastFx : CastFxBase
     {
     }
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
-    {
-        BindFx(_belongGroup, condition);
-        delayTime = 0f;
-        created = false;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_CreateCastFx Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
-    {
-        var part = SkillCompose.Reuse<SkillPart_CreateCastFx>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_CreateCastFx(g, c));
-        part.Setup(g, c);
-        return part;
-    }
-
     public override void Start()
     {
         if (delayTime > 0f) return;

@@ -29,12 +29,7 @@ public class SkillPart_CreateFx : SkillPartBase
     bool created;
 
     public SkillPart_CreateFx(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _useTarPos) : base(_belongGroup, condition)
-        => Setup(_belongGroup, condition, _useTarPos);
-
-    /// <summary>Every field as a new part has it, for a reused cast.</summary>
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _useTarPos)
     {
-        Bind(_belongGroup, condition);
         fxName = "";
         fxOffsetPos = Vector3.zero;
         LiveTime = 0f;
@@ -56,15 +51,6 @@ public class SkillPart_CreateFx : SkillPartBase
     }
 
     public GameObject? EffectGo => effectGo;
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_CreateFx Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, bool useTarPos)
-    {
-        var part = SkillCompose.Reuse<SkillPart_CreateFx>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_CreateFx(g, c, useTarPos));
-        part.Setup(g, c, useTarPos);
-        return part;
-    }
 
     public override void Start()
     {

@@ -12,17 +12,6 @@ public class SkillPart_CreateFxInheritPos : GroupFxBase
     {
     }
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _useTarPos) => BindFx(_belongGroup, condition);
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_CreateFxInheritPos Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, bool useTarPos)
-    {
-        var part = SkillCompose.Reuse<SkillPart_CreateFxInheritPos>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_CreateFxInheritPos(g, c, useTarPos));
-        part.Setup(g, c, useTarPos);
-        return part;
-    }
-
     protected override void Place(Transform t)
     {
         t.localScale = goScale;

@@ -13,17 +13,6 @@ public class SkillPart_CreateFxOutOfPart : CastFxBase
     {
     }
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition) => BindFx(_belongGroup, condition);
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_CreateFxOutOfPart Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
-    {
-        var part = SkillCompose.Reuse<SkillPart_CreateFxOutOfPart>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_CreateFxOutOfPart(g, c));
-        part.Setup(g, c);
-        return part;
-    }
-
     public override void Start()
     {
         Create();

@@ -14,22 +14,6 @@ public class SkillPart_CreateFxTargetPos : GroupFxBase
     {
     }
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
-    {
-        BindFx(_belongGroup, condition);
-        needAddToPlayer = false;
-        tarPos = Vector3.zero;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_CreateFxTargetPos Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c)
-    {
-        var part = SkillCompose.Reuse<SkillPart_CreateFxTargetPos>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_CreateFxTargetPos(g, c));
-        part.Setup(g, c);
-        return part;
-    }
-
     public override void Start()
     {
         var target = belongGroup.TarUnit;

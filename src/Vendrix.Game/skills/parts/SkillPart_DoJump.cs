@@ -16,35 +16,18 @@ public class SkillPart_DoJump : SkillPartBase
     public bool EndAll;
 
     public SkillPart_DoJump(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tar, float _time, float _jumpHeight, bool _endAll)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, _tar, _time, _jumpHeight, _endAll);
-
-    /// <summary>Every field as the constructor leaves it, for a reused cast.</summary>
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tar, float _time, float _jumpHeight, bool _endAll)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         tarPos = _tar;
         tweenerTime = _time;
         jumpHeight = _jumpHeight;
         EndAll = _endAll;
         sequenceJump = null;
-        jump ??= new PartMotion(Landed, true);
     }
 
-    // The jump, kept across casts (made when the part is).
-    PartMotion? jump;
-
-    void Landed(int cast)
+    void Landed()
     {
-        if (cast == generation && partState != SkillPartState.End) End();
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_DoJump Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 target, float time, float height, bool endAll)
-    {
-        var part = SkillCompose.Reuse<SkillPart_DoJump>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_DoJump(g, c, target, time, height, endAll));
-        part.Setup(g, c, target, time, height, endAll);
-        return part;
+        if (partState != SkillPartState.End) End();
     }
 
     public override void Start()
@@ -58,7 +41,7 @@ public class SkillPart_DoJump : SkillPartBase
         sequenceJump = Jump(fx.transform);
     }
 
-    Tween Jump(Vendrix.Engine.Core.Transform t) => jump!.Jump(t, tarPos, jumpHeight, tweenerTime, generation);
+    Tween Jump(Vendrix.Engine.Core.Transform t) => Owned(t.JumpTo(tarPos, jumpHeight, 1, tweenerTime).OnComplete(Landed));
 
     public override void End()
     {

@@ -26,12 +26,7 @@ public class SkillPart_FlyFollow : SkillPartBase
     public Ease tweenerEase = Ease.Linear;
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed) : base(_belongGroup, condition)
-        => Setup(_belongGroup, condition, mode, speed);
-
-    /// <summary>Every field as the first constructor leaves it, for a reused cast.</summary>
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed)
     {
-        Bind(_belongGroup, condition);
         Speed = speed;
         tweenerTime = 0f;
         flyMode = mode;
@@ -46,59 +41,50 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyDistance = 1f;
         needLogicEnd = true;
         tweenerEase = Ease.Linear;
-        if (mode == FlyMode.JumpFly) jump ??= new PartMotion(Landed, true);
     }
 
-    // A lob's jump, kept across casts (made when the part is).
-    PartMotion? jump;
-
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, mode, speed, distance, quaternion);
-
-    /// <summary>The second constructor's state: an angled line of a length.</summary>
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
+        : base(_belongGroup, condition)
     {
-        Setup(_belongGroup, condition, mode, speed);
+        Speed = speed;
+        tweenerTime = 0f;
+        flyMode = mode;
+        OnceTick = false;
+        tarPos = Vector3.zero;
+        flyTweenerQ = null;
+        flyTweener = null;
+        jumpPower = 3f;
+        jumpTime = 0.5f;
+        useGroupTarget = true;
+        tarQua = Quaternion.identity;
+        flyDistance = 1f;
+        needLogicEnd = true;
+        tweenerEase = Ease.Linear;
+
         flyDistance = distance;
         tarQua = quaternion;
     }
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, Vector3 _pos, float _tweenerTime)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, mode, _pos, _tweenerTime);
-
-    /// <summary>The third constructor's state: a flight to a point over a time, without a speed.</summary>
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, Vector3 _pos, float _tweenerTime)
+        : base(_belongGroup, condition)
     {
-        Setup(_belongGroup, condition, mode, 0f);
+        Speed = 0f;
+        tweenerTime = 0f;
+        flyMode = mode;
+        OnceTick = false;
+        tarPos = Vector3.zero;
+        flyTweenerQ = null;
+        flyTweener = null;
+        jumpPower = 3f;
+        jumpTime = 0.5f;
+        useGroupTarget = true;
+        tarQua = Quaternion.identity;
+        flyDistance = 1f;
+        needLogicEnd = true;
+        tweenerEase = Ease.Linear;
+
         tarPos = _pos;
         tweenerTime = _tweenerTime;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_FlyFollow Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, FlyMode mode, float speed)
-    {
-        var part = SkillCompose.Reuse<SkillPart_FlyFollow>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_FlyFollow(g, c, mode, speed));
-        part.Setup(g, c, mode, speed);
-        return part;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_FlyFollow Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, FlyMode mode, float speed, float distance, Quaternion turn)
-    {
-        var part = SkillCompose.Reuse<SkillPart_FlyFollow>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_FlyFollow(g, c, mode, speed, distance, turn));
-        part.Setup(g, c, mode, speed, distance, turn);
-        return part;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_FlyFollow Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, FlyMode mode, Vector3 to, float time)
-    {
-        var part = SkillCompose.Reuse<SkillPart_FlyFollow>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_FlyFollow(g, c, mode, to, time));
-        part.Setup(g, c, mode, to, time);
-        return part;
     }
 
     public override void Start()
@@ -195,16 +181,7 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyTweenerQ = Jump(t, target);
     }
 
-    Tween Jump(Transform t, Vector3 target)
-    {
-        jump ??= new PartMotion(Landed, true);
-        return jump.Jump(t, target, jumpPower, jumpTime, generation).SetEase(tweenerEase);
-    }
-
-    void Landed(int cast)
-    {
-        if (cast == generation) End();
-    }
+    Tween Jump(Transform t, Vector3 target) => Owned(t.JumpTo(target, jumpPower, 1, jumpTime).OnComplete(End)).SetEase(tweenerEase);
 
     void PingPong(Transform t)
     {
@@ -212,36 +189,17 @@ public class SkillPart_FlyFollow : SkillPartBase
         flyTweener = ThereAndBack(t);
     }
 
-    // The two legs, kept across casts (made at the first): only parts that fly there and back carry them.
-    PingPongLegs? legs;
-
     Tween ThereAndBack(Transform t)
     {
-        legs ??= new PingPongLegs(this);
-        legs.flown = t;
-        legs.home = t.position;
-        return legs.there.Move(t, tarPos, tweenerTime, generation).SetEase(Ease.Linear);
+        var home = t.position;
+        return Owned(t.MoveTo(tarPos, tweenerTime).OnComplete(() => Turned(t, home))).SetEase(Ease.Linear);
     }
 
-    // The way back starts from where the cast's flight set out.
-    void Turned(int cast)
+    // The way back starts from where the flight set out.
+    void Turned(Transform t, Vector3 home)
     {
-        if (cast != generation || partState == SkillPartState.End || legs == null || legs.flown == null) return;
-        flyTweener = legs.back.Move(legs.flown, legs.home, tweenerTime, generation).SetEase(Ease.InQuad);
-    }
-
-    sealed class PingPongLegs
-    {
-        public readonly PartMotion there;
-        public readonly PartMotion back;
-        public Transform? flown;
-        public Vector3 home;
-
-        public PingPongLegs(SkillPart_FlyFollow part)
-        {
-            there = new PartMotion(part.Turned, false);
-            back = new PartMotion(part.Landed, false);
-        }
+        if (partState == SkillPartState.End) return;
+        flyTweener = Owned(t.MoveTo(home, tweenerTime).OnComplete(End)).SetEase(Ease.InQuad);
     }
 
     void AngleFly(Transform t)

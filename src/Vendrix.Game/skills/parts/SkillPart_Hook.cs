@@ -36,17 +36,11 @@ public class SkillPart_Hook : SkillPartBase
     public Vector3 shotPointPos;
     public bool pulling;
     Tween? clawTween;
-    // The claw's way out and way back, and its touch handler, kept across casts (made with the part).
-    PartMotion? reach;
-    PartMotion? retract;
-    Action<Collider>? touch;
+
 
     public SkillPart_Hook(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? target, float shotTime, GameObject? hideObj)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, target, shotTime, hideObj);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? target, float shotTime, GameObject? hideObj)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         this.target = target;
         pullTarget = null;
         this.shotTime = shotTime;
@@ -60,17 +54,6 @@ public class SkillPart_Hook : SkillPartBase
         shotPointPos = Vector3.zero;
         pulling = false;
         clawTween = null;
-        reach ??= new PartMotion(Reached, false);
-        retract ??= new PartMotion(Returned, false);
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_Hook Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target, float shotTime, GameObject? hide)
-    {
-        var part = SkillCompose.Reuse<SkillPart_Hook>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_Hook(g, c, target, shotTime, hide));
-        part.Setup(g, c, target, shotTime, hide);
-        return part;
     }
 
     public override void Start()
@@ -117,15 +100,13 @@ public class SkillPart_Hook : SkillPartBase
         t.localEulerAngles = Vector3.zero;
         var relay = claw.GetComponent<TriggerMono>();
         if (relay == null) relay = claw.AddComponent<TriggerMono>();
-        touch ??= OnClawTouch;
-        relay.OnTriggerEnterCallback = touch;
+        relay.OnTriggerEnterCallback = OnClawTouch;
         caster.SetBool(PulledBool, false);
         t.SetParent(null, true);
         t.localEulerAngles = caster.transform.localEulerAngles;
         Tween.Kill(t);
         var aim = target != null ? target.transform.position : t.position;
-        reach ??= new PartMotion(Reached, false);
-        clawTween = reach.Move(t, aim, maxLength / shotSpeed, generation).SetEase(Ease.Linear);
+        clawTween = Owned(t.MoveTo(aim, maxLength / shotSpeed).OnComplete(Reached)).SetEase(Ease.Linear);
         if (hideObj != null) hideObj.SetActive(false);
         shotPointPos = t.position;
     }
@@ -155,23 +136,10 @@ public class SkillPart_Hook : SkillPartBase
         offset = caught == null ? Vector3.zero : (caught.transform.position - t.position) * 0.5f;
         if (clawTween != null && clawTween.IsActive()) clawTween.Kill();
         var time = Vector3.Distance(t.position, shotPointPos) / shotSpeed;
-        retract ??= new PartMotion(Returned, false);
-        clawTween = retract.Move(t, shotPointPos, time, generation).SetEase(Ease.Linear);
+        clawTween = Owned(t.MoveTo(shotPointPos, time).OnComplete(Back)).SetEase(Ease.Linear);
     }
 
-    // Only the moves of this cast go on to the pull and the return.
-    void Reached(int cast)
-    {
-        if (cast == generation) StartPull(null);
-    }
-
-    void Returned(int cast)
-    {
-        if (cast == generation) Back();
-    }
-
-    /// <summary>A claw made ahead for a unit placed before the fight that throws one, so its first throw copies nothing.</summary>
-    public static void PrepareClaw(GamePool pool) => pool.Prepare(ClawName, GamePool.PoolType.Prefab, 1);
+    void Reached() => StartPull(null);
 
     // The claw comes from the fight's pool and goes back to it (a copy of its own without a pool), so a hook thrown
     // again and again copies nothing.

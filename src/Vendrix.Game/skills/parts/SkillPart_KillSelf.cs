@@ -10,21 +10,6 @@ public class SkillPart_KillSelf : SkillPartBase
     public SkillPart_KillSelf(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool dieImmedialtly) : base(_belongGroup, condition)
         => _dieImmedialtly = dieImmedialtly;
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool dieImmedialtly)
-    {
-        Bind(_belongGroup, condition);
-        _dieImmedialtly = dieImmedialtly;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_KillSelf Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, bool dieImmediately)
-    {
-        var part = SkillCompose.Reuse<SkillPart_KillSelf>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_KillSelf(g, c, dieImmediately));
-        part.Setup(g, c, dieImmediately);
-        return part;
-    }
-
     public override void Start()
     {
         var caster = Caster;

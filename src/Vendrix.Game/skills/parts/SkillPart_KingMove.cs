@@ -22,32 +22,15 @@ public class SkillPart_KingMove : SkillPartBase
     public Tween? jumpTweener;
 
     public SkillPart_KingMove(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, bool _isUnitTarget) : base(_belongGroup, condition)
-        => Setup(_belongGroup, condition, v3target, _isUnitTarget);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 v3target, bool _isUnitTarget)
     {
-        Bind(_belongGroup, condition);
         tarPos = v3target;
         isUnitTarget = _isUnitTarget;
         jumpTweener = null;
-        leap ??= new PartMotion(Landed, false);
     }
 
-    // The leap, kept across casts (made when the part is).
-    PartMotion? leap;
-
-    void Landed(int cast)
+    void Landed()
     {
-        if (cast == generation && partState != SkillPartState.End) End();
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_KingMove Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 target, bool unitTarget)
-    {
-        var part = SkillCompose.Reuse<SkillPart_KingMove>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_KingMove(g, c, target, unitTarget));
-        part.Setup(g, c, target, unitTarget);
-        return part;
+        if (partState != SkillPartState.End) End();
     }
 
     public override void Start()
@@ -69,7 +52,7 @@ public class SkillPart_KingMove : SkillPartBase
             }
         }
         if (caster == null) return;
-        jumpTweener = leap!.Move(caster.transform, tarPos, LeapTime, generation).SetEase(Ease.OutQuad).SetDelay(LeapDelay);
+        jumpTweener = Owned(caster.transform.MoveTo(tarPos, LeapTime).OnComplete(Landed)).SetEase(Ease.OutQuad).SetDelay(LeapDelay);
     }
 
     public override void Action()

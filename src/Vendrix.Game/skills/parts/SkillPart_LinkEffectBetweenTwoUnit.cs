@@ -37,11 +37,8 @@ public class SkillPart_LinkEffectBetweenTwoUnit : SkillPartBase
     }
 
     public SkillPart_LinkEffectBetweenTwoUnit(SkillGroupBase _belongGroup, SkillPartConditionBase condition, string fx, float live, float delayT)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, fx, live, delayT);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, string fx, float live, float delayT)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         nowUnit = null;
         targetUnit = null;
         delayTime = delayT;
@@ -50,15 +47,6 @@ public class SkillPart_LinkEffectBetweenTwoUnit : SkillPartBase
         effectGO = null;
         lastPosV3_NowUnit = Vector3.zero;
         lastPosV3_TarUnit = Vector3.zero;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_LinkEffectBetweenTwoUnit Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, string fx, float live, float delay)
-    {
-        var part = SkillCompose.Reuse<SkillPart_LinkEffectBetweenTwoUnit>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_LinkEffectBetweenTwoUnit(g, c, fx, live, delay));
-        part.Setup(g, c, fx, live, delay);
-        return part;
     }
 
     public override void Start()

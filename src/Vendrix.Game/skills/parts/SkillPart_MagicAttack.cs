@@ -3,56 +3,25 @@ using Vendrix.Battle;
 namespace Vendrix.Skills.Parts;
 
 /// <summary>One strike on the group target after a delay in frame time; with no target it deals nothing and finishes.</summary>
-public class SkillPart_MagicAttack : SkillPartBase
+public class SkillPart_MagicAttack : DelayedStrikePart
 {
-    public float delayAttackTime;
-    public List<BuffData> buffs;
-    public SkillDamageTarget damageTarget;
-
-    public SkillPart_MagicAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
-        => buffs = new List<BuffData>();
+    public SkillPart_MagicAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition)
+        : base(_belongGroup, condition, 0f, SkillDamageTarget.Enemy, new List<BuffData>())
+    {
+    }
 
     public SkillPart_MagicAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float delayTime, SkillDamageTarget target)
-        : base(_belongGroup, condition)
+        : base(_belongGroup, condition, delayTime, target)
     {
-        buffs = null!;
-        Setup(_belongGroup, condition, delayTime, target);
-    }
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float delayTime, SkillDamageTarget target)
-    {
-        Bind(_belongGroup, condition);
-        delayAttackTime = delayTime;
-        damageTarget = target;
-        buffs = SkillBuffsFor(target);
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_MagicAttack Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, float delay, SkillDamageTarget kind)
-    {
-        var part = SkillCompose.Reuse<SkillPart_MagicAttack>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_MagicAttack(g, c, delay, kind));
-        part.Setup(g, c, delay, kind);
-        return part;
     }
 
     public override void Start()
     {
-        if (delayAttackTime > 0f) return;
-        Strike();
-        End();
+        if (delayAttackTime <= 0f) StrikeAndEnd();
     }
 
     public override void Action()
     {
-        if (!RanOut(ref delayAttackTime, FrameTime)) return;
-        Strike();
-        End();
-    }
-
-    void Strike()
-    {
-        var target = belongGroup.TarUnit;
-        if (target != null) StrikeUnit(target, buffs);
+        if (RanOut(ref delayAttackTime, FrameTime)) StrikeAndEnd();
     }
 }

@@ -6,7 +6,7 @@ using Vendrix.Skills.Runtime;
 
 namespace Vendrix.Skills.Parts;
 
-/// <summary>Tints the group effect's first mesh once it exists, so a pooled effect faded by an earlier cast is whole again.</summary>
+/// <summary>Sets the group effect's first mesh to its start colour (the main one, or a named one) once the effect exists.</summary>
 public class SkillPart_SetMaterialColor : SkillPartBase
 {
     public bool setOver;
@@ -18,25 +18,6 @@ public class SkillPart_SetMaterialColor : SkillPartBase
 
     public SkillPart_SetMaterialColor(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Color _originalcolor) : base(_belongGroup, condition)
         => originalColor = _originalcolor;
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Color _originalcolor)
-    {
-        Bind(_belongGroup, condition);
-        setOver = false;
-        mainMaterial = null;
-        ColorName = "";
-        originalColor = _originalcolor;
-        activeParticle = false;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_SetMaterialColor Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Color color)
-    {
-        var part = SkillCompose.Reuse<SkillPart_SetMaterialColor>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_SetMaterialColor(g, c, color));
-        part.Setup(g, c, color);
-        return part;
-    }
 
     public override void Start()
     {

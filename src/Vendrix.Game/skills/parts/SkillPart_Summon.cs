@@ -22,12 +22,8 @@ public class SkillPart_Summon : SkillPartBase
     bool summoned;
 
     public SkillPart_Summon(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int tarMonID, float _delayTime, int count, bool _ignoreDeath,
-        bool _push, string summonFx) : base(_belongGroup, condition) => Setup(_belongGroup, condition, tarMonID, _delayTime, count, _ignoreDeath, _push, summonFx);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int tarMonID, float _delayTime, int count, bool _ignoreDeath,
-        bool _push, string summonFx)
+        bool _push, string summonFx) : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         summoned = false;
         tarSummonID = tarMonID;
         monsterData = RefMonsterList.Instance.Get(tarMonID);
@@ -36,15 +32,6 @@ public class SkillPart_Summon : SkillPartBase
         ignoreDeath = _ignoreDeath;
         needPush = _push;
         this.summonFx = summonFx;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_Summon Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, int monster, float delay, int count, bool ignoreDeath, bool push, string fx)
-    {
-        var part = SkillCompose.Reuse<SkillPart_Summon>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_Summon(g, c, monster, delay, count, ignoreDeath, push, fx));
-        part.Setup(g, c, monster, delay, count, ignoreDeath, push, fx);
-        return part;
     }
 
     public override void Start()

@@ -21,12 +21,8 @@ public class SkillPart_SummonOnDeath : SkillPartBase
     bool summoned;
 
     public SkillPart_SummonOnDeath(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tarCenterPos, int tarMonID, float _delayTime,
-        int count, bool _push) : base(_belongGroup, condition) => Setup(_belongGroup, condition, _tarCenterPos, tarMonID, _delayTime, count, _push);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Vector3 _tarCenterPos, int tarMonID, float _delayTime,
-        int count, bool _push)
+        int count, bool _push) : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         tarCenterPos = _tarCenterPos;
         tarSummonID = tarMonID;
         monsterData = RefMonsterList.Instance.Get(tarMonID);
@@ -37,16 +33,6 @@ public class SkillPart_SummonOnDeath : SkillPartBase
         tarStar = 1;
         tarLevel = 1;
         summoned = false;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_SummonOnDeath Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Vector3 at, int monsterId,
-        float delay, int count, bool push)
-    {
-        var part = SkillCompose.Reuse<SkillPart_SummonOnDeath>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_SummonOnDeath(g, c, at, monsterId, delay, count, push));
-        part.Setup(g, c, at, monsterId, delay, count, push);
-        return part;
     }
 
     public override void Start()

@@ -29,11 +29,8 @@ public class SkillPart_ThunderEffect : SkillPartBase
     public Transform? shotPoint;
 
     public SkillPart_ThunderEffect(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, Transform? shotPoint, string fx, float live, float delayT)
-        : base(_belongGroup, condition) => Setup(_belongGroup, condition, tarU, shotPoint, fx, live, delayT);
-
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, Transform? shotPoint, string fx, float live, float delayT)
+        : base(_belongGroup, condition)
     {
-        Bind(_belongGroup, condition);
         targetUnit = tarU;
         delayTime = delayT;
         liveTime = live;
@@ -47,15 +44,6 @@ public class SkillPart_ThunderEffect : SkillPartBase
         headEffectGo = null;
         hitPointEffectGo = null;
         this.shotPoint = shotPoint;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_ThunderEffect Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target, Transform? from, string fx, float live, float delay)
-    {
-        var part = SkillCompose.Reuse<SkillPart_ThunderEffect>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_ThunderEffect(g, c, target, from, fx, live, delay));
-        part.Setup(g, c, target, from, fx, live, delay);
-        return part;
     }
 
     public override void Start()

@@ -19,21 +19,6 @@ public class SkillPart_TrackMove : SkillPartBase
     public SkillPart_TrackMove(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? _targetU) : base(_belongGroup, condition)
         => targetUnit = _targetU;
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? _targetU)
-    {
-        Bind(_belongGroup, condition);
-        targetUnit = _targetU;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_TrackMove Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, Unit? target)
-    {
-        var part = SkillCompose.Reuse<SkillPart_TrackMove>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_TrackMove(g, c, target));
-        part.Setup(g, c, target);
-        return part;
-    }
-
     public override void Start()
     {
     }

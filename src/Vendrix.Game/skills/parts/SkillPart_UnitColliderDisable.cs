@@ -11,21 +11,6 @@ public class SkillPart_UnitColliderDisable : SkillPartBase
     public SkillPart_UnitColliderDisable(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _time) : base(_belongGroup, condition)
         => disableTime = _time;
 
-    public void Setup(SkillGroupBase _belongGroup, SkillPartConditionBase condition, float _time)
-    {
-        Bind(_belongGroup, condition);
-        disableTime = _time;
-    }
-
-    /// <summary>The cast's part at this point: the one an earlier cast of the entity kept, set up again, or a new one.</summary>
-    public static SkillPart_UnitColliderDisable Compose(SkillEntityBase? e, SkillGroupBase g, SkillPartConditionBase c, float time)
-    {
-        var part = SkillCompose.Reuse<SkillPart_UnitColliderDisable>(e);
-        if (part == null) return SkillCompose.Keep(e, new SkillPart_UnitColliderDisable(g, c, time));
-        part.Setup(g, c, time);
-        return part;
-    }
-
     public override void Start()
     {
         if (disableTime > 0f) SetBody(false);

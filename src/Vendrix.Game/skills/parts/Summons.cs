@@ -72,7 +72,9 @@ internal static class Summons
         return unit;
     }
 
-    static void PushOut(Unit unit, Vector3 spot) => SummonArrival.Push(unit, spot, PushTime);
+    // A push that ends after the battle still enables its unit, as any arrival does.
+    static void PushOut(Unit unit, Vector3 spot)
+        => unit.transform.MoveTo(spot, PushTime).OnComplete(() => { if (unit) CommonFunction.EnableUnit(unit); });
 
     /// <summary>The level of a called unit: the caster card's, the cast's without a caster, the monster's first when 0.</summary>
     public static int CallLevel(SkillGroupBase group, int monsterId)

@@ -23,7 +23,7 @@ public class Skill_Passive_101 : PassSkillEntityBase
         var clock = Group(this, unit, tarunit);
         var mark = Fx(clock, row.SkillCastObjName, at, 1.4f, 3f, 0f);
         mark.fxOffsetPos = new Vector3(0f, -1f, 0f);
-        Add(clock, SkillPart_AddClockItem.Compose(this, clock, Always(this), at, 2.7f, 0.3f));
+        Add(clock, new SkillPart_AddClockItem(clock, Always(), at, 2.7f, 0.3f));
         var blast = Group(this, unit, tarunit);
         Fx(blast, row.SkillAttackObjName, at, 1.625f, 1f, 0f);
         Area(blast, SkillDamageType.Once, 999, damage, 0.15f);

@@ -28,9 +28,6 @@ public class Skill_Passive_103 : PassSkillEntityBase
         var summoned = RefMonsterList.Instance.Get(monsterId);
         if (summoned == null) return;
         pool.Prepare(summoned.ResName, GamePool.PoolType.Model, BurstCount);
-        SkillManager.Ins.PrepareFor(pool, summoned.Skills, BurstCount);
-        SummonArrival.Prepare(pool, BurstCount);
-        Unit.PrepareLives(pool, summoned, BurstCount);
     }
 
     /// <summary>
@@ -45,27 +42,25 @@ public class Skill_Passive_103 : PassSkillEntityBase
         return (count, int.TryParse(first, out var id) ? id : 0);
     }
 
-    // A unit dies once; its composition reads the caster only in values, so it can be composed ahead.
-    protected internal override int AheadPerCaster => 1;
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
-        if ((unit == null && !ComposingAhead) || ConfigData == null) return;
+        if (unit == null || ConfigData == null) return;
         var row = ConfigData;
         var at = unit == null ? Vector3.zero : unit.transform.position;
         var (count, monsterId) = unit == null || unit.MonsterData == null ? (0, 0) : ReadBurst(unit.MonsterData.ExtensionData);
         var group = Group(this, unit, tarunit);
-        var burst = Add(group, SkillPart_CreateCastFx.Compose(this, group, Always(this)));
+        var burst = Add(group, new SkillPart_CreateCastFx(group, Always()));
         burst.UseShotPoint = false;
         burst.goScale = Vector3.one;
         burst.fxOffsetPos = new Vector3(0f, 0.5f, 0f);
         burst.fxName = row.SkillCastObjName;
         burst.LiveTime = 1.5f;
         burst.delayTime = 0f;
-        Add(group, SkillPart_EndAttackWithTime.Compose(this, group, Always(this), 1.5f, true));
+        Add(group, new SkillPart_EndAttackWithTime(group, Always(), 1.5f, true));
         var card = unit == null ? null : unit.fightUnit;
-        var summon = Add(group, SkillPart_SummonOnDeath.Compose(this, group, Always(this), at, monsterId, 0f, count, true));
+        var summon = Add(group, new SkillPart_SummonOnDeath(group, Always(), at, monsterId, 0f, count, true));
         summon.tarType = unit == null ? default : unit.UnitType;
         summon.tarStar = card == null ? 1 : card.Star;
         summon.tarLevel = card == null ? 1 : card.Level;

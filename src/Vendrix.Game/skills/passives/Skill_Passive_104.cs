@@ -24,7 +24,7 @@ public class Skill_Passive_104 : PassSkillEntityBase
         var rock = Fx(fall, row.SkillAttackObjName, at, 1f, 4f, 0f);
         rock.fxOffsetPos = new Vector3(0f, 2f, 0f);
         rock.needLogicFinish = false;
-        Add(fall, SkillPart_DoJump.Compose(this, fall, Always(this), at, 0.5f, 4f, true));
+        Add(fall, new SkillPart_DoJump(fall, Always(), at, 0.5f, 4f, true));
         var pool = Group(this, unit, tarunit);
         Fx(pool, row.SkillCastObjName, at, 5.2f, 4.3f, 0f);
         Area(pool, SkillDamageType.Stay, 999, damage, interval: 0.3f);

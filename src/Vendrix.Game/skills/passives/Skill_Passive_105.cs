@@ -19,9 +19,9 @@ public class Skill_Passive_105 : PassSkillEntityBase
         if (unit == null || ConfigData == null) return;
         var row = ConfigData;
         var group = Group(this, unit, tarunit);
-        var buffs = KeptBuffRecords.Of(this).Read(unit, row.SkillBuff);
-        Add(group, SkillPart_AddBuff.Compose(this, group, Always(this), buffs));
-        Add(group, SkillPart_EndAttackWithTime.Compose(this, group, Always(this), 0.1f, false));
+        var buffs = BuffManager.Ins.GetBuffDatas(unit, null, row.SkillBuff);
+        Add(group, new SkillPart_AddBuff(group, Always(), buffs));
+        Add(group, new SkillPart_EndAttackWithTime(group, Always(), 0.1f, false));
         Start(this, group);
     }
 }

@@ -13,16 +13,14 @@ public class Skill_Passive_106 : PassSkillEntityBase
     {
     }
 
-    // One burst a unit at a time; its composition reads the caster only in values, so it can be composed ahead.
-    protected internal override int AheadPerCaster => 1;
 
     // The base cast is skipped: a passive records no target, lays no self-buff and keeps level 0.
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
-        if ((unit == null && !ComposingAhead) || ConfigData == null) return;
+        if (unit == null || ConfigData == null) return;
         var row = ConfigData;
         var group = Group(this, unit, tarunit);
-        var burst = Add(group, SkillPart_CreateFx.Compose(this, group, Always(this), false));
+        var burst = Add(group, new SkillPart_CreateFx(group, Always(), false));
         burst.deadBreak = true;
         burst.fxName = row.SkillCastObjName;
         burst.LiveTime = 1.5f;

@@ -25,7 +25,7 @@ public class Skill_Passive_107 : PassSkillEntityBase
         var area = Area(group, SkillDamageType.Stay, 99999, GameControl.Instance.CalAttackValue(unit, row), 9999f, interval: 2f);
         area.hitPosAtUnit = true;
         area.hitEffectRes = row.SkillHitEffectObjName;
-        Add(group, SkillPart_EndAttackWithTime.Compose(this, group, Always(this), 0.1f, false));
+        Add(group, new SkillPart_EndAttackWithTime(group, Always(), 0.1f, false));
         Start(this, group);
     }
 }

@@ -42,16 +42,6 @@ public class SkillComponent_Base
     public bool IsDone
         => forUnit && runningEntityList.Count == 0 && (belongUnit == null || !ReferenceEquals(belongUnit.skillComponent, this));
 
-    /// <summary>
-    /// Puts the keys a cast broadcasts on its caster's table into <paramref name="notify"/>, with no handler: a
-    /// broadcast registers its key on first use, and a unit's table is made before the fight, its first cast is not.
-    /// </summary>
-    public static void PrepareNotify(EventNotifyBase<ushort> notify)
-    {
-        notify.AllocDelegate(SkillUsedKey);
-        notify.AllocDelegate(FightStateKey);
-    }
-
     public List<SkillEntityBase> RunningEntityList => runningEntityList;
 
     /// <summary>
@@ -74,40 +64,8 @@ public class SkillComponent_Base
                 Report(id, "技能目标或被动类型无效，ID：" + id + " (" + row.SkillTargetType + ", " + row.PassiveType + ")");
                 continue;
             }
-            allSkillData.Add(TakeRecord(row));
+            allSkillData.Add(new SkillRunningData(row));
         }
-        _readyRecords = null;
-    }
-
-    // Records made before the fight for the ids of the row this runtime will start with (PrepareRecords), new and
-    // unused; Init takes them in order while they match, and makes the rest.
-    List<SkillRunningData>? _readyRecords;
-    int _readyNext;
-
-    /// <summary>
-    /// The records <see cref="Init"/> will make for <paramref name="skillIDs"/>, made now, when every id has a row the
-    /// runtime takes; none otherwise, so Init reports what it must when it runs.
-    /// </summary>
-    internal void PrepareRecords(int[] skillIDs)
-    {
-        var records = new List<SkillRunningData>(skillIDs.Length);
-        foreach (var id in skillIDs)
-        {
-            var row = RefSkillConfigList.Instance.Get(id);
-            if (row == null || !HasClass(id) || !row.NamesKnownMembers) return;
-            records.Add(new SkillRunningData(row));
-        }
-        allSkillData.EnsureCapacity(records.Count);
-        _readyRecords = records;
-        _readyNext = 0;
-    }
-
-    SkillRunningData TakeRecord(SkillConfigData row)
-    {
-        var ready = _readyRecords;
-        if (ready != null && _readyNext < ready.Count && ReferenceEquals(ready[_readyNext].SkillConfig, row)) return ready[_readyNext++];
-        _readyRecords = null;
-        return new SkillRunningData(row);
     }
 
     // Whether the factory has a class for an id never changes; asking it makes an instance, so each id is asked once.
@@ -204,11 +162,7 @@ public class SkillComponent_Base
             for (var i = 0; i < runningEntityList.Count; i++)
             {
                 var entity = runningEntityList[i];
-                if (entity.IsEnd)
-                {
-                    SkillManager.Ins.Recycle(entity);
-                    continue;
-                }
+                if (entity.IsEnd) continue;
                 runningEntityList[kept++] = entity;
             }
             runningEntityList.RemoveRange(kept, runningEntityList.Count - kept);

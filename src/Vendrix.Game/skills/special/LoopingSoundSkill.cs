@@ -32,10 +32,4 @@ public abstract class LoopingSoundSkill : SkillEntityBase
         GameControl.Instance.StopSound(source);
         source = null;
     }
-
-    protected internal override void ResetForReuse()
-    {
-        base.ResetForReuse();
-        source = null;
-    }
 }

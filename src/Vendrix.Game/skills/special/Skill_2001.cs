@@ -16,8 +16,6 @@ public class Skill_2001 : SkillEntityBase
     {
     }
 
-    // Every cast composes the same leap and slam; the caster and target only fill in values.
-    protected internal override int AheadPerCaster => 1;
 
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
@@ -30,7 +28,7 @@ public class Skill_2001 : SkillEntityBase
             Specials.PlayAni(this, group),
             Specials.EndAttack(group, 1.8f, false),
             Specials.Aim(group, false, 999f),
-            SkillPart_KingMove.Compose(this, group, Specials.Always(this), Vector3.zero, true));
+            new SkillPart_KingMove(group, Specials.Always(), Vector3.zero, true));
         Specials.Start(this, group);
     }
 }

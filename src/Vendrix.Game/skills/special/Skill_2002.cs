@@ -28,7 +28,7 @@ public class Skill_2002 : SkillEntityBase
             Specials.PlayAni(this, group),
             Specials.EndAttack(group, 2.2f, false),
             Specials.Aim(group, false, 999f),
-            SkillPart_Summon.Compose(this, group, Specials.Always(this), SummonMonster, 1.5f, 4, false, false, SummonEffect));
+            new SkillPart_Summon(group, Specials.Always(), SummonMonster, 1.5f, 4, false, false, SummonEffect));
         Specials.Start(this, group);
     }
 }

@@ -18,6 +18,6 @@ public class Skill_2003 : Skill_Lob
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
         base.InitSkill(unit, tarunit, lv);
-        Compose(unit, tarunit, 1f, 0.55f, 1.2f, 0.1f, false);
+        Lob(unit, tarunit, 1f, 0.55f, 1.2f, 0.1f, false);
     }
 }

@@ -20,8 +20,6 @@ public class Skill_2004 : SkillEntityBase
     {
     }
 
-    // Composed ahead as a cast on two: a cast on nobody in reach takes only what it needs of that.
-    protected internal override int AheadPerCaster => 1;
 
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
@@ -33,23 +31,17 @@ public class Skill_2004 : SkillEntityBase
         List<Unit>? struck = null;
         if (unit != null && registry != null)
         {
-            struck = SkillCompose.Scratch<List<Unit>>(this);
+            struck = new List<Unit>(Forks);
             registry.GetNearlyUnits(unit.UnitType, unit.transform.position, Forks, Reach, struck);
             strikes = struck.Count;
-        }
-        else if (ComposingAhead)
-        {
-            struck = SkillCompose.Scratch<List<Unit>>(this);
-            struck.EnsureCapacity(Forks);
-            strikes = Forks;
         }
         var from = unit == null ? null : unit.shotPoint;
         for (var i = 0; i < strikes; i++)
         {
             var target = i < struck!.Count ? struck[i] : null;
             Specials.Parts(group,
-                SkillPart_TargetAttack.Compose(this, group, Specials.Always(this), target, 0.5f, SkillDamageTarget.Enemy),
-                SkillPart_ThunderEffect.Compose(this, group, Specials.Always(this), target, from, row.SkillAttackObjName, 0.6f, 0.4f));
+                new SkillPart_TargetAttack(group, Specials.Always(), target, 0.5f, SkillDamageTarget.Enemy),
+                new SkillPart_ThunderEffect(group, Specials.Always(), target, from, row.SkillAttackObjName, 0.6f, 0.4f));
         }
         Specials.Parts(group, Specials.PlayAni(this, group), Specials.EndAttack(group, 1.2f, true), Specials.Aim(group, false, 999f));
         Specials.Start(this, group);

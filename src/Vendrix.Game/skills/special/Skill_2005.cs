@@ -33,7 +33,7 @@ public class Skill_2005 : SkillEntityBase
         var row = ConfigData!;
         var attack = Specials.Attack(this, unit);
         var takeOff = Specials.Group(this, unit, far);
-        var dust = SkillPart_CreateFxOutOfPart.Compose(this, takeOff, Specials.After(this, 0.5f, unit));
+        var dust = new SkillPart_CreateFxOutOfPart(takeOff, Specials.After(0.5f, unit));
         dust.UseShotPoint = false;
         dust.fxOffsetPos = Vector3.zero;
         dust.goScale = new Vector3(0.5f, 0.5f, 0.5f);
@@ -44,8 +44,8 @@ public class Skill_2005 : SkillEntityBase
         dust.targetPos = unit == null ? Vector3.zero : unit.transform.position;
         Specials.Parts(takeOff, dust, Specials.PlayAni(takeOff, "down", true), Specials.EndAttack(takeOff, 0.8f, true));
         var move = Specials.Group(this, unit, far);
-        var invincible = KeptBuffRecords.Of(this).One(unit, Untouchable);
-        var trail = SkillPart_CreateCastFx.Compose(this, move, Specials.Always(this));
+        var invincible = new List<BuffData> { Untouchable.NewRecord(unit) };
+        var trail = new SkillPart_CreateCastFx(move, Specials.Always());
         trail.UseShotPoint = false;
         trail.goScale = Vector3.one;
         trail.fxOffsetPos = Vector3.zero;
@@ -55,9 +55,9 @@ public class Skill_2005 : SkillEntityBase
         Specials.Parts(move,
             trail,
             Specials.Aim(move, false, 999f, true),
-            SkillPart_NormalMove.Compose(this, move, Specials.Always(this), 0f, true),
-            SkillPart_UnitColliderDisable.Compose(this, move, Specials.Always(this), 999f),
-            SkillPart_AddBuff.Compose(this, move, Specials.Always(this), invincible));
+            new SkillPart_NormalMove(move, Specials.Always(), 0f, true),
+            new SkillPart_UnitColliderDisable(move, Specials.Always(), 999f),
+            new SkillPart_AddBuff(move, Specials.Always(), invincible));
         var landing = Specials.Group(this, unit, far);
         var up = Specials.PlayAni(landing, "up", false);
         var burst = Specials.Fx(landing, row.SkillAttackObjName, 1.5f, 0f, 0.5f, shotPoint: false, onCaster: true);
@@ -85,11 +85,5 @@ public class Skill_2005 : SkillEntityBase
     void Show()
     {
         if (unit != null) unit.unitProperty.HideSelected = false;
-    }
-
-    protected internal override void ResetForReuse()
-    {
-        base.ResetForReuse();
-        unit = null;
     }
 }

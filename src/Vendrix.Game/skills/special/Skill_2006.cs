@@ -39,15 +39,9 @@ public class Skill_2006 : LoopingSoundSkill
             hit,
             Specials.PlayAni(this, group),
             Specials.IdleAtTheEnd(group, "idle", true),
-            SkillPart_TrackMove.Compose(this, group, Specials.After(this, delay, unit), tarunit),
-            SkillPart_SetCanBreakTime.Compose(this, group, Specials.After(this, delay, unit), 999f));
+            new SkillPart_TrackMove(group, Specials.After(delay, unit), tarunit),
+            new SkillPart_SetCanBreakTime(group, Specials.After(delay, unit), 999f));
         Specials.Start(this, group);
         PlayLoop(Sound);
-    }
-
-    protected internal override void ResetForReuse()
-    {
-        base.ResetForReuse();
-        delay = 0f;
     }
 }

@@ -18,6 +18,6 @@ public class Skill_2007 : Skill_Lob
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
         base.InitSkill(unit, tarunit, lv);
-        Compose(unit, tarunit, 0.5f, 0.6f, 1f, 0f, true);
+        Lob(unit, tarunit, 0.5f, 0.6f, 1f, 0f, true);
     }
 }

@@ -73,9 +73,9 @@ public class Skill_2008 : SkillEntityBase
         var p = tarunit != null ? tarunit.transform.position : Vector3.zero;
         var d = unit == null ? 0f : Vector3.Distance(p, unit.transform.position);
         var f = row.FlySpeed > 0f ? d / row.FlySpeed : 0f;
-        var points = SkillCompose.Scratch<List<Vector3>>(this);
+        var points = new List<Vector3>();
         LandingPoints(p, points);
-        var groups = SkillCompose.Scratch<List<SkillGroupBase>>(this);
+        var groups = new List<SkillGroupBase>();
         var white = new Color(1f, 1f, 1f, 1f);
         for (var j = 0; j < Arrows; j++)
         {
@@ -88,19 +88,19 @@ public class Skill_2008 : SkillEntityBase
             shaft.LiveTime = f + 1.5f;
             shaft.defaultRotation = Quaternion.Euler(5f * j - 10f, 90f, 0f);
             shaft.needLogicFinish = false;
-            var shot = SkillPart_ArrowJumpShot.Compose(this, arrow, Specials.After(this, 0.5f, unit), points[j], f, 5f);
-            var fade = SkillPart_FadeMaterial.Compose(this, arrow, Specials.After(this, 0.5f, unit), white, 0.5f, f + 0.5f, "");
+            var shot = new SkillPart_ArrowJumpShot(arrow, Specials.After(0.5f, unit), points[j], f, 5f);
+            var fade = new SkillPart_FadeMaterial(arrow, Specials.After(0.5f, unit), white, 0.5f, f + 0.5f, "");
             fade.EndAll = true;
             fade.fadeParticle = true;
             var end = Specials.EndAttack(arrow, 1f, false);
-            var window = SkillPart_SetCanBreakTime.Compose(this, arrow, Specials.Always(this), 0.5f);
-            var tint = SkillPart_SetMaterialColor.Compose(this, arrow, Specials.Always(this), white);
+            var window = new SkillPart_SetCanBreakTime(arrow, Specials.Always(), 0.5f);
+            var tint = new SkillPart_SetMaterialColor(arrow, Specials.Always(), white);
             tint.activeParticle = true;
             Specials.Parts(arrow, shaft, shot, fade, end, window, tint);
             groups.Add(arrow);
         }
         var impact = Specials.Group(this, unit, tarunit);
-        var blast = Specials.Fx(impact, true, Specials.After(this, 0.5f, unit));
+        var blast = Specials.Fx(impact, true, Specials.After(0.5f, unit));
         blast.goScale = Vector3.one;
         blast.fxOffsetPos = Vector3.zero;
         blast.fxName = row.SkillAttackObjName;
@@ -116,7 +116,7 @@ public class Skill_2008 : SkillEntityBase
             Specials.PlayAni(this, impact),
             Specials.EndAttack(impact, 1f, false),
             Specials.Aim(impact, false, 999f),
-            SkillPart_DisableBodyWithTag.Compose(this, impact, Specials.After(this, 0.3f, unit), "Arrow", 1f, true),
+            new SkillPart_DisableBodyWithTag(impact, Specials.After(0.3f, unit), "Arrow", 1f, true),
             Specials.Burst(impact, Specials.Attack(this, unit), 0.15f, 0.1f));
         groups.Add(impact);
         SetGroups(groups);

@@ -40,7 +40,7 @@ public class Skill_2009 : SkillEntityBase
         Specials.Parts(flight,
             shot,
             stop,
-            SkillPart_FlyFollow.Compose(this, flight, Specials.Always(this), FlyMode.Line, row.FlySpeed),
+            new SkillPart_FlyFollow(flight, Specials.Always(), FlyMode.Line, row.FlySpeed),
             Specials.PlayAni(this, flight),
             Specials.EndAttack(flight, 0.75f, false),
             Specials.Aim(flight, false, 999f));

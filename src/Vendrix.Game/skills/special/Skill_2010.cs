@@ -52,7 +52,7 @@ public class Skill_2010 : LoopingSoundSkill
             cut,
             Specials.PlayAni(this, group),
             Specials.Aim(group, false, 999f),
-            SkillPart_FlyFollow.Compose(this, group, Specials.Always(this), FlyMode.PingPongFly, turn, 0.75f),
+            new SkillPart_FlyFollow(group, Specials.Always(), FlyMode.PingPongFly, turn, 0.75f),
             Specials.IdleAtTheEnd(group, "SwordShieldAnim_end", false));
         Specials.Start(this, group);
         soundTimer = OlvekTimers.Instance.Excute(SoundDelay, startLoop, "");
@@ -63,11 +63,5 @@ public class Skill_2010 : LoopingSoundSkill
         if (soundTimer >= 0) OlvekTimers.Instance.Stop(soundTimer);
         soundTimer = -1;
         base.StopLoop();
-    }
-
-    protected internal override void ResetForReuse()
-    {
-        base.ResetForReuse();
-        soundTimer = -1;
     }
 }

@@ -18,8 +18,6 @@ public class Skill_2011 : SkillEntityBase
     {
     }
 
-    // Every cast composes the same dash and strike; the caster and target only fill in values.
-    protected internal override int AheadPerCaster => 1;
 
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
@@ -28,7 +26,7 @@ public class Skill_2011 : SkillEntityBase
         var dash = Specials.Group(this, unit, tarunit);
         var streak = Specials.Fx(dash, row.SkillAttackObjName, 3f, 0.5f, 1f, shotPoint: false, onCaster: true);
         var aim = Specials.Aim(dash, false, 999f);
-        var puff = SkillPart_CreateFxOutOfPart.Compose(this, dash, Specials.After(this, 0.3f, unit));
+        var puff = new SkillPart_CreateFxOutOfPart(dash, Specials.After(0.3f, unit));
         puff.UseShotPoint = false;
         puff.goScale = Vector3.one;
         puff.fxOffsetPos = Vector3.zero;
@@ -41,16 +39,16 @@ public class Skill_2011 : SkillEntityBase
             streak,
             aim,
             puff,
-            SkillPart_NormalMove.Compose(this, dash, Specials.Always(this), 0.5f, false),
-            SkillPart_UnitColliderDisable.Compose(this, dash, Specials.Always(this), 999f),
+            new SkillPart_NormalMove(dash, Specials.Always(), 0.5f, false),
+            new SkillPart_UnitColliderDisable(dash, Specials.Always(), 999f),
             Specials.PlayAni(dash, "Attack10_1", false),
-            Specials.PlayAni(dash, "Attack10_2", false, Specials.After(this, 0.5f, unit)));
+            Specials.PlayAni(dash, "Attack10_2", false, Specials.After(0.5f, unit)));
         var strike = Specials.Group(this, unit, tarunit);
-        var blow = SkillPart_TargetAttack.Compose(this, strike, Specials.Always(this), tarunit, 0f, SkillDamageTarget.Enemy);
+        var blow = new SkillPart_TargetAttack(strike, Specials.Always(), tarunit, 0f, SkillDamageTarget.Enemy);
         blow.needHitShake = true;
         Specials.Parts(strike, blow, Specials.IdleAtTheEnd(strike, "idle", true), Specials.EndAttack(strike, 0.1f, true));
         dash.SetNext(strike);
         Specials.Start(this, dash);
-        if (!ComposingAhead) GameControl.Instance.PlaySoundBattleByName(Sound, false);
+        GameControl.Instance.PlaySoundBattleByName(Sound, false);
     }
 }

@@ -18,6 +18,6 @@ public class Skill_2012 : Skill_Lob
     public override void InitSkill(Unit? unit, Unit? tarunit, int lv)
     {
         base.InitSkill(unit, tarunit, lv);
-        Compose(unit, tarunit, 0.2f, 0.6f, 1f, 0f, true);
+        Lob(unit, tarunit, 0.2f, 0.6f, 1f, 0f, true);
     }
 }

@@ -23,8 +23,8 @@ public class Skill_2013 : LoopingSoundSkill
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var group = Specials.Group(this, unit, tarunit);
-        var channel = SkillPart_ContinueTargetAttack.Compose(this, group, Specials.Always(this), tarunit, 0.4f, SkillDamageTarget.Enemy);
-        var beam = SkillPart_ThunderEffect.Compose(this, group, Specials.Always(this), tarunit, unit == null ? null : unit.shotPoint, row.SkillAttackObjName, 999f, 0f);
+        var channel = new SkillPart_ContinueTargetAttack(group, Specials.Always(), tarunit, 0.4f, SkillDamageTarget.Enemy);
+        var beam = new SkillPart_ThunderEffect(group, Specials.Always(), tarunit, unit == null ? null : unit.shotPoint, row.SkillAttackObjName, 999f, 0f);
         beam.headEffectName = HeadEffect;
         beam.hitPointEffectName = HitPointEffect;
         Specials.Parts(group,

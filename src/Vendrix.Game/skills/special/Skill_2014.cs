@@ -28,7 +28,7 @@ public class Skill_2014 : SkillEntityBase
         var row = ConfigData!;
         var carrier = Specials.Group(this, unit, tarunit);
         var shot = Specials.Fx(carrier, row.SkillAttackObjName, 0.7f, 0.3f, 0.5f, shotPoint: true, onCaster: false);
-        var flight = SkillPart_FlyFollow.Compose(this, carrier, Specials.Always(this), FlyMode.Line, row.FlySpeed * 1.35f);
+        var flight = new SkillPart_FlyFollow(carrier, Specials.Always(), FlyMode.Line, row.FlySpeed * 1.35f);
         var stop = Specials.Area(carrier);
         stop.damageType = SkillDamageType.Once;
         stop.damage = 0;
@@ -47,7 +47,7 @@ public class Skill_2014 : SkillEntityBase
             var shard = Specials.Group(this, unit, tarunit);
             var splinter = Specials.Fx(shard, row.SkillCastObjName, 0.8f, 0.05f, 0.5f, shotPoint: true, onCaster: false);
             splinter.objActive = false;
-            var fan = SkillPart_FlyFollow.Compose(this, shard, Specials.Always(this), FlyMode.AngleFly, row.FlySpeed * 3f, 6f,
+            var fan = new SkillPart_FlyFollow(shard, Specials.Always(), FlyMode.AngleFly, row.FlySpeed * 3f, 6f,
                 Quaternion.Euler(0f, 17.5f * k - 35f, 0f));
             fan.needLogicEnd = false;
             Specials.Parts(shard, splinter, fan, Specials.Burst(shard, attack, 0.3f));

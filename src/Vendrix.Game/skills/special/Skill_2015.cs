@@ -37,11 +37,11 @@ public class Skill_2015 : SkillEntityBase
         var flight = Specials.Group(this, unit, tarunit, true);
         Specials.Parts(flight,
             Specials.Fx(flight, row.SkillCastObjName, 6f, 0.1f, 1f, shotPoint: true, onCaster: false),
-            SkillPart_FlyFollow.Compose(this, flight, Specials.Always(this), FlyMode.FollowTargetCallBack, row.FlySpeed),
+            new SkillPart_FlyFollow(flight, Specials.Always(), FlyMode.FollowTargetCallBack, row.FlySpeed),
             Specials.PlayAni(this, flight),
             Specials.EndAttack(flight, 1f, false),
             Specials.Aim(flight, true, 0.1f),
-            SkillPart_ShakeCamera.Compose(this, flight, Specials.Always(this), 0.5f, 0.3f, 0f));
+            new SkillPart_ShakeCamera(flight, Specials.Always(), 0.5f, 0.3f, 0f));
         var impact = Specials.Group(this, unit, tarunit);
         Specials.Parts(impact, Specials.Impact(this, impact, 1.5f, 1.5f), Specials.Burst(impact, Specials.Attack(this, unit), 0.15f, 0.1f));
         flight.SetNext(impact);
@@ -67,12 +67,5 @@ public class Skill_2015 : SkillEntityBase
     void AiBack()
     {
         if (unit != null && unit.AISystem != null) unit.AISystem.EnableAI();
-    }
-
-    protected internal override void ResetForReuse()
-    {
-        base.ResetForReuse();
-        pushBehaviour = null;
-        unit = null;
     }
 }

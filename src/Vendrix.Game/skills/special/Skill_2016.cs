@@ -20,11 +20,11 @@ public class Skill_2016 : SkillEntityBase
         base.InitSkill(unit, tarunit, lv);
         var row = ConfigData!;
         var bolts = Specials.Group(this, unit, tarunit);
-        Specials.Parts(bolts, SkillPart_TargetAttack.Compose(this, bolts, Specials.Always(this), tarunit, 0.5f, SkillDamageTarget.Enemy));
+        Specials.Parts(bolts, new SkillPart_TargetAttack(bolts, Specials.Always(), tarunit, 0.5f, SkillDamageTarget.Enemy));
         for (var i = 0; i < 3; i++)
         {
             var anchor = Anchor(unit, i);
-            var bolt = SkillPart_ThunderEffect.Compose(this, bolts, Specials.Always(this), tarunit,
+            var bolt = new SkillPart_ThunderEffect(bolts, Specials.Always(), tarunit,
                 anchor != null ? anchor : (unit == null ? null : unit.shotPoint), row.SkillAttackObjName, 0.2f, 0.4f);
             bolt.addToMainGo = false;
             bolt.delayDestroyTime = 0.4f;
@@ -36,8 +36,8 @@ public class Skill_2016 : SkillEntityBase
         {
             var chain = Specials.Group(this, unit, null);
             Specials.Parts(chain,
-                SkillPart_WaitTargetAttack.Compose(this, chain, Specials.Always(this), 0.1f, SkillDamageTarget.Enemy),
-                SkillPart_LinkEffectBetweenTwoUnit.Compose(this, chain, Specials.Always(this), row.SkillAttackObjName, 0.12f, 0f));
+                new SkillPart_WaitTargetAttack(chain, Specials.Always(), 0.1f, SkillDamageTarget.Enemy),
+                new SkillPart_LinkEffectBetweenTwoUnit(chain, Specials.Always(), row.SkillAttackObjName, 0.12f, 0f));
             previous.SetNext(chain);
             previous = chain;
         }

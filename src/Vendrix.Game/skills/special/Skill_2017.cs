@@ -25,7 +25,7 @@ public class Skill_2017 : SkillEntityBase
         Specials.Parts(group,
             Specials.PlayAni(this, group),
             Specials.Aim(group, false, 999f),
-            SkillPart_Hook.Compose(this, group, Specials.Always(this), tarunit, ShotTime, flag == null ? null : flag.gameObject));
+            new SkillPart_Hook(group, Specials.Always(), tarunit, ShotTime, flag == null ? null : flag.gameObject));
         Specials.Start(this, group);
     }
 }

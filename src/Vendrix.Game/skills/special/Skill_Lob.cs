@@ -17,7 +17,7 @@ public abstract class Skill_Lob : SkillEntityBase
     {
     }
 
-    protected void Compose(Unit? unit, Unit? tarunit, float s, float d, float e, float c, bool k)
+    protected void Lob(Unit? unit, Unit? tarunit, float s, float d, float e, float c, bool k)
     {
         var row = ConfigData!;
         var flight = Specials.Group(this, unit, tarunit);
@@ -28,7 +28,7 @@ public abstract class Skill_Lob : SkillEntityBase
             Specials.PlayAni(this, flight),
             Specials.EndAttack(flight, e, false),
             Specials.Aim(flight, true, d),
-            SkillPart_FlyFollow.Compose(this, flight, Specials.Always(this), FlyMode.JumpFly, row.FlySpeed));
+            new SkillPart_FlyFollow(flight, Specials.Always(), FlyMode.JumpFly, row.FlySpeed));
         var impact = Specials.Group(this, unit, tarunit);
         Specials.Parts(impact, Specials.Impact(this, impact, 1f, 1f), Specials.Burst(impact, Specials.Attack(this, unit), 0.15f, c, k));
         flight.SetNext(impact);

@@ -8,16 +8,14 @@ using Vendrix.Skills.Runtime;
 namespace Vendrix.Skills.Special;
 
 /// <summary>
-/// The pieces the special skills compose from: conditions, groups and the parts most of them use. Everything goes
-/// through the cast's entity (a group knows it from <see cref="Group"/> on), so a reused instance casts with the
-/// objects of its last cast.
+/// The pieces the special skills compose from: conditions, groups and the parts most of them use.
 /// </summary>
 internal static class Specials
 {
-    public static SkillPartConditionBase Always(SkillEntityBase? e) => SkillCompose.Always(e);
+    public static SkillPartConditionBase Always() => SkillCompose.Always();
 
     /// <summary>A delay in the caster's time.</summary>
-    public static SkillPartConditionBase After(SkillEntityBase? e, float t, Unit? caster) => SkillCompose.After(e, t, caster);
+    public static SkillPartConditionBase After(float t, Unit? caster) => SkillCompose.After(t, caster);
 
     public static SkillGroupBase Group(SkillEntityBase entity, Unit? unit, Unit? target, bool nextIsAniList = false)
         => SkillCompose.Group(entity, unit, target, -1, nextIsAniList);
@@ -31,27 +29,23 @@ internal static class Specials
 
     public static SkillPart_PlayAni PlayAni(SkillGroupBase g, string name, bool cross, SkillPartConditionBase? when = null)
     {
-        var e = g.belongEntity;
-        return SkillPart_PlayAni.Compose(e, g, when ?? Always(e), name, cross, 0.1f);
+        return new SkillPart_PlayAni(g, when ?? Always(), name, cross, 0.1f);
     }
 
     public static SkillPart_EndAttackWithTime EndAttack(SkillGroupBase g, float time, bool endAll)
     {
-        var e = g.belongEntity;
-        return SkillPart_EndAttackWithTime.Compose(e, g, Always(e), time, endAll);
+        return new SkillPart_EndAttackWithTime(g, Always(), time, endAll);
     }
 
     public static SkillPart_AimUnit Aim(SkillGroupBase g, bool keepTurning, float time, bool endAim = false)
     {
-        var e = g.belongEntity;
-        return SkillPart_AimUnit.Compose(e, g, Always(e), keepTurning, time, endAim);
+        return new SkillPart_AimUnit(g, Always(), keepTurning, time, endAim);
     }
 
     /// <summary>A group effect part placed from the caster, behind an always-open condition.</summary>
     public static SkillPart_CreateFx Fx(SkillGroupBase g, bool useTarPos, SkillPartConditionBase? when = null)
     {
-        var e = g.belongEntity;
-        return SkillPart_CreateFx.Compose(e, g, when ?? Always(e), useTarPos);
+        return new SkillPart_CreateFx(g, when ?? Always(), useTarPos);
     }
 
     /// <summary>
@@ -74,8 +68,7 @@ internal static class Specials
     /// <summary>A hit area on the group's effect, behind an always-open condition.</summary>
     public static SkillPart_AddCollider Area(SkillGroupBase g)
     {
-        var e = g.belongEntity;
-        return SkillPart_AddCollider.Compose(e, g, Always(e));
+        return new SkillPart_AddCollider(g, Always());
     }
 
     /// <summary>An area hit of the row's damage target: once per unit, any number of units, for a live time.</summary>
@@ -94,7 +87,7 @@ internal static class Specials
     /// <summary>The impact effect at the pose the flight left.</summary>
     public static SkillPart_CreateFxInheritPos Impact(SkillEntityBase entity, SkillGroupBase g, float scale, float live)
     {
-        var impact = SkillPart_CreateFxInheritPos.Compose(entity, g, Always(entity), false);
+        var impact = new SkillPart_CreateFxInheritPos(g, Always(), false);
         impact.goScale = new Vector3(scale, scale, scale);
         impact.fxOffsetPos = Vector3.zero;
         impact.fxName = entity.ConfigData!.SkillAttackObjName;
@@ -105,8 +98,7 @@ internal static class Specials
 
     public static SkillPart_PlayAniInTheEnd IdleAtTheEnd(SkillGroupBase g, string name, bool cross)
     {
-        var e = g.belongEntity;
-        return SkillPart_PlayAniInTheEnd.Compose(e, g, Always(e), name, cross, 0.1f);
+        return new SkillPart_PlayAniInTheEnd(g, Always(), name, cross, 0.1f);
     }
 
     public static void Start(SkillEntityBase entity, params ReadOnlySpan<SkillGroupBase> first) => SkillCompose.Start(entity, first);

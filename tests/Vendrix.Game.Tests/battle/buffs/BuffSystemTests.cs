@@ -211,8 +211,12 @@ public sealed class BuffSystemTests : UnitFixture
         Assert.Equal(new BuffBase[] { ender, last }, unit.buffSystem!.buffList);
     }
 
+    /// <summary>
+    /// A grant's record is shared by the buffs it gives to every target, and no later grant ever takes it: a buff of
+    /// the old grant still running keeps reading its own kind, time and giver.
+    /// </summary>
     [Fact]
-    public void A_pooled_grant_shares_its_record_and_reuses_it_only_after_its_last_buff_has_gone()
+    public void A_grant_shares_its_record_among_its_targets_and_a_later_grant_never_takes_it()
     {
         var a = Spawn(UnitType.Enemy);
         var b = Spawn(UnitType.Enemy, x: 3f);
@@ -225,24 +229,18 @@ public sealed class BuffSystemTests : UnitFixture
 
         a.buffSystem.buffList[0].BuffEnd();
         Frames(2);
-        var other = BuffManager.Ins.BeginGrant(null, "4:1");
-        Assert.NotSame(shared, other.Records[0]);
-        other.End();
-
-        b.buffSystem.buffList[0].BuffEnd();
-        Frames(2);
-        BuffManager.Ins.Rent(BuffType.Unstoppable);
         var again = BuffManager.Ins.BeginGrant(null, "2:1:0.5");
-        Assert.Contains(shared, again.Records);
-        Assert.Equal(BuffType.SlowDown, shared.buffType);
-        Assert.Null(shared.fromUnit);
+
+        Assert.DoesNotContain(shared, again.Records);
+        Assert.Equal(BuffType.Unstoppable, shared.buffType);
+        Assert.Same(a, shared.fromUnit);
+        Assert.Same(shared, b.buffSystem.buffList[0].buffData);
     }
 
-    // Two grants of the text open at once, from two units to two others, with or without what a grant takes made ahead.
-    string TwoGrantsAtOnce(string spec, bool prepared)
+    // Two grants of the text open at once, from two units to two others.
+    string TwoGrantsAtOnce(string spec)
     {
         BuffManager.ResetForTests();
-        if (prepared) BuffManager.Ins.PrepareGrant(spec);
         var from = new[] { Spawn(UnitType.Player, x: -3f), Spawn(UnitType.Player, x: -6f) };
         var to = new[] { Spawn(UnitType.Enemy, x: 3f), Spawn(UnitType.Enemy, x: 6f) };
         var grants = from.Select(f => BuffManager.Ins.BeginGrant(f, spec)).ToList();
@@ -254,27 +252,22 @@ public sealed class BuffSystemTests : UnitFixture
             foreach (var kind in Enum.GetValues<BuffType>().Skip(1))
                 Assert.Equal(t.buffSystem!.buffList.Where(b => b.buffData.buffType == kind), t.buffSystem.GetTypeList(kind) ?? new List<BuffBase>());
         return string.Join(" | ", to.Select((t, i) => string.Join(";", t.buffSystem!.buffList.Select(b =>
-            $"{b.GetType().Name} {b.buffData.buffType}/{b.buffData.buffTime}/{b.buffData.buffMainValue}/{b.buffData.holders}/"
+            $"{b.GetType().Name} {b.buffData.buffType}/{b.buffData.buffTime}/{b.buffData.buffMainValue}/"
             + (ReferenceEquals(b.buffData.fromUnit, from[i]) ? "own" : "other") + "/" + b.IsEnd))));
     }
 
     [Theory]
-    [InlineData("5:0.5")]
-    [InlineData("5:0.5|5:0.3")]
-    [InlineData("2:1:0.5|4:1")]
-    public void Grants_taken_from_what_was_made_ahead_give_what_new_grants_give_and_share_nothing(string spec)
-    {
-        var fresh = TwoGrantsAtOnce(spec, false);
-        Assert.DoesNotContain("other", fresh);
-        Assert.Equal(fresh, TwoGrantsAtOnce(spec, true));
-    }
+    [InlineData("5:0.5", "Buff_Numbness Numbness/0.5/0/own/False | Buff_Numbness Numbness/0.5/0/own/False")]
+    [InlineData("5:0.5|5:0.3", "Buff_Numbness Numbness/0.5/0/own/False;Buff_Numbness Numbness/0.3/0/own/False | Buff_Numbness Numbness/0.5/0/own/False;Buff_Numbness Numbness/0.3/0/own/False")]
+    [InlineData("2:1:0.5|4:1", "Buff_SlowDown SlowDown/1/0.5/own/False;Buff_Unstoppable Unstoppable/1/0/own/False | Buff_SlowDown SlowDown/1/0.5/own/False;Buff_Unstoppable Unstoppable/1/0/own/False")]
+    public void Grants_open_at_once_give_each_target_its_own_givers_buffs_and_share_nothing(string spec, string given)
+        => Assert.Equal(given, TwoGrantsAtOnce(spec));
 
     [Fact]
-    public void Preparing_a_text_that_would_complain_says_nothing_and_its_first_grant_says_it_as_before()
+    public void A_text_that_does_not_read_complains_at_its_first_grant_only()
     {
         Log.ClearCapture();
-        BuffManager.Ins.PrepareGrant("x:1|5:0.5");
-        Assert.Empty(Log.Captured);
+        BuffManager.Ins.BeginGrant(null, "x:1|5:0.5").End();
         BuffManager.Ins.BeginGrant(null, "x:1|5:0.5").End();
         Assert.Single(Log.Captured, l => l.Text.Contains("x:1"));
     }

@@ -95,40 +95,20 @@ public sealed class ShieldDropTests : UnitFixture
         Assert.Equal(ForSide(lone, side), secondLook);
     }
 
+    /// <summary>Two drops in one frame, one on a copy made ahead and one on a copy made at the drop, look alike throughout.</summary>
     [Fact]
-    public void A_drop_effect_copied_ahead_waits_looking_as_a_new_copy_and_drops_exactly_as_one_copied_at_the_drop()
+    public void A_drop_on_a_copy_made_ahead_looks_exactly_as_one_on_a_copy_made_at_the_drop()
     {
-        var fresh = Pool.TakeCopy(UnitComponent_ShieldMan.DropFx, GamePool.PoolType.Prefab)!.GetComponentsInChildren<Renderer>(true);
         Mode.battleState = BattleState.Ready;
         var bearer = Spawn(UnitType.Enemy, Shielded);
-        var ready = new List<GameObject>();
-        Pool.ReadyCopies(UnitComponent_ShieldMan.DropFx, GamePool.PoolType.Prefab, int.MaxValue, ready);
-        var waiting = Assert.Single(ready).GetComponentsInChildren<Renderer>(true);
-        // Waiting, it is what a new copy is: its template's material, no block of its own.
-        Assert.Equal(fresh.Select(r => (r.sharedMaterial, r.HasPropertyBlock())), waiting.Select(r => (r.sharedMaterial, r.HasPropertyBlock())));
+        Assert.Equal(1, Pool.ReadyCount(GamePool.KeyOf(UnitComponent_ShieldMan.DropFx, GamePool.PoolType.Prefab)));
 
         Mode.battleState = BattleState.Running;
         var dropped = Drop(bearer);
-        Assert.Equal(waiting, dropped);
-        // The copy made ahead is out: a drop in the same frame gets its effect copied at its drop.
         var copied = Drop(Spawn(UnitType.Enemy, Shielded, x: 3f));
-        Assert.DoesNotContain(copied[0], waiting);
+        Assert.DoesNotContain(copied[0], dropped);
         var looks = Watch(Watched, dropped, copied);
         Assert.StartsWith("enemyMaterial 1,1,1,1;", looks[1]);
         Assert.Equal(looks[1], looks[0]);
-    }
-
-    [Fact]
-    public void Each_shield_bearer_placed_before_the_fight_has_a_drop_look_ready_and_the_fight_makes_none()
-    {
-        Mode.battleState = BattleState.Ready;
-        var placed = new[] { Spawn(UnitType.Enemy, Shielded), Spawn(UnitType.Player, Shielded, x: 3f) };
-        Spawn(UnitType.Enemy, Shielded, x: 6f, summon: true);
-        Assert.Equal(2, ShieldDrop.Made);
-
-        Mode.battleState = BattleState.Running;
-        foreach (var unit in placed) Drop(unit);
-        Watch(Watched);
-        Assert.Equal(2, ShieldDrop.Made);
     }
 }

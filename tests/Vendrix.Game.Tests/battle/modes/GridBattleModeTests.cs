@@ -114,18 +114,15 @@ public class GridBattleModeTests : GridModeFixture
         Assert.Equal(BattleState.Over, Grid.battleState);
     }
 
-    // Made ahead: the first end's routine is made before it (as a start does), the second's is not; lost twice, the
-    // second end must not take the first's finished routine.
+    // won then lost, or lost twice
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    public void GridLevel_grows_by_one_at_every_end_won_or_lost(bool madeAhead, bool winFirst)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GridLevel_grows_by_one_at_every_end_won_or_lost(bool winFirst)
     {
         for (var round = 0; round < 2; round++)
         {
             if (round == 0 && winFirst) Spawn(2, UnitType.Player, new Vector3(5f, 0f, 0f));
-            if (round == 0 && madeAhead) Grid.PrepareEnd();
             Grid.battleState = BattleState.Running;
             FightSceneUI.Ins!.lastVictory = null;
             Grid.EndCheck(false);
@@ -135,16 +132,13 @@ public class GridBattleModeTests : GridModeFixture
         Assert.Equal(3, Prefs.GetInt(GameMode_GridBattle.GridLevelKey, 1));
     }
 
-    // victory -> seconds of game time from the check to the tear-down; the end routine made ahead (as a start does)
+    // victory -> seconds of game time from the check to the tear-down
     [Theory]
-    [InlineData(true, 1.1f, false)]
-    [InlineData(false, 0.9f, false)]
-    [InlineData(true, 1.1f, true)]
-    [InlineData(false, 0.9f, true)]
-    public void The_end_routine_tears_down_after_its_waits_and_hands_the_result_over(bool victory, float seconds, bool madeAhead)
+    [InlineData(true, 1.1f)]
+    [InlineData(false, 0.9f)]
+    public void The_end_routine_tears_down_after_its_waits_and_hands_the_result_over(bool victory, float seconds)
     {
         Engine.Dt = 0.01f;
-        if (madeAhead) Grid.PrepareEnd();
         if (victory) Spawn(2, UnitType.Player, new Vector3(5f, 0f, 0f), start: false);
         Spawn(2, UnitType.Enemy, new Vector3(-5f, 0f, 0f), start: false);
         TimerSystem.Inst!.AddTimer(60_000, () => { }, false);

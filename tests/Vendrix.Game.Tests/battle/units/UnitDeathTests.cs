@@ -62,31 +62,6 @@ public sealed class UnitDeathTests : UnitFixture
         var fx = side == UnitType.Player ? Unit.DeathFxPlayer : Unit.DeathFxOther;
         Assert.Equal(effects, Pool.ReadyCount(GamePool.KeyOf(fx, GamePool.PoolType.Prefab)));
         Assert.Equal(models, Pool.ReadyCount(GamePool.KeyOf(SoldierModel, GamePool.PoolType.Model)));
-        // and a way out for each summon the burst pushes
-        Assert.Equal(models, Vendrix.Skills.Parts.SummonArrival.Made);
-    }
-
-    public static TheoryData<string, bool, BattleState, int> PreparedReleases => new()
-    {
-        // components, spawned as a summon, the battle's state at the spawn: releases of the end-check hold made ahead
-        { "4", false, BattleState.Ready, 1 },
-        { "1;4", false, BattleState.Ready, 1 },
-        { "1", false, BattleState.Ready, 0 },
-        { "4", true, BattleState.Ready, 0 },
-        { "4", false, BattleState.Running, 0 },
-    };
-
-    [Theory, MemberData(nameof(PreparedReleases))]
-    public void A_unit_placed_before_the_fight_whose_death_holds_the_end_check_has_its_release_made_ahead(
-        string coms, bool summon, BattleState state, int releases)
-    {
-        var row = Row(Soldier + 55, 100, coms, string.Join(";", coms.Split(';').Select(_ => "0")));
-        Rows(row);
-        Mode.battleState = state;
-
-        Spawn(UnitType.Enemy, row.ID, summon: summon);
-
-        Assert.Equal(releases, Unit.EndLockReleasesWaiting);
     }
 
     [Fact]
@@ -184,17 +159,11 @@ public sealed class UnitDeathTests : UnitFixture
     }
 
     /// <summary>
-    /// Death delays one after another and overlapping: the second reuses the first's release once that has fired,
-    /// the third needs its own. Each unlocks once, at its own time, and nothing fires again later.
+    /// Death delays one after another and overlapping: each unlocks once, at its own time, and nothing fires again later.
     /// </summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void Death_delays_in_turn_and_at_once_each_release_the_end_check_once_at_their_own_time(int releasesMadeAhead)
+    [Fact]
+    public void Death_delays_in_turn_and_at_once_each_release_the_end_check_once_at_their_own_time()
     {
-        // Releases made before the fight are handed out as new ones would be.
-        Unit.MakeEndLockReleasesAhead(releasesMadeAhead);
         Spawn(UnitType.Player, x: -3f);
         Unit Dying(float delay, float x)
         {

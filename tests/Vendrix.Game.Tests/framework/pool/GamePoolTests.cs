@@ -27,6 +27,32 @@ public sealed class GamePoolTests : GameTestBase
         SceneRegistry.Register(LevelScene, 901, () => new GameObject("LevelRoot"));
         AssetCatalog.RegisterTemplate("Prefab/" + Waking, () => WakerTemplate("waking"));
         AssetCatalog.RegisterTemplate("Prefab/" + Early, () => WakerTemplate("early"));
+        AssetCatalog.RegisterTemplate("Prefab/" + Hooked, () =>
+        {
+            var go = new GameObject("hooked");
+            go.AddComponent<Hooks>().Name = "root";
+            var child = new GameObject("child");
+            child.AddComponent<Hooks>().Name = "child";
+            child.transform.SetParent(go.transform, false);
+            return go;
+        });
+    }
+
+    const string Hooked = "PoolTestHooked";
+
+    /// <summary>Notes the pool's calls, and whether the copy was active and counted as lent at each.</summary>
+    internal sealed class Hooks : Behaviour, IPooledCopy
+    {
+        public static readonly List<string> Calls = new();
+        public string Name = "";
+
+        GameObject Copy => Name == "child" ? transform.parent!.gameObject : gameObject;
+
+        bool Lent() => GamePool.Ins != null && GamePool.Ins.RunningFxs.Contains(Copy);
+
+        public void OnTakenFromPool() => Calls.Add("taken " + Name + " lent=" + Lent());
+
+        public void OnGivenBackToPool() => Calls.Add("back " + Name + " active=" + Copy.activeSelf);
     }
 
     static GameObject WakerTemplate(string name)
@@ -338,19 +364,79 @@ public sealed class GamePoolTests : GameTestBase
         Assert.True(_pool.TakeCopy("NoSuchFx", GamePool.PoolType.Prefab) == null);
     }
 
+    /// <summary>
+    /// Every lend calls the copy's taken hooks, root and children, once, whether the copy is new, made ahead or lent
+    /// again; every return calls its given-back hooks once, before the copy is put away.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
     [InlineData(false)]
-    public void An_effect_taken_once_carries_one_stamp_of_one_take_whether_made_ahead_or_not(bool prepared)
+    [InlineData(true)]
+    public void The_pool_calls_a_copys_two_hooks_once_at_each_lend_and_each_return(bool prepared)
     {
-        if (prepared) _pool.Prepare(Fx, GamePool.PoolType.Prefab, 1);
+        Hooks.Calls.Clear();
+        if (prepared) _pool.Prepare(Hooked, GamePool.PoolType.Prefab, 1);
 
+        var first = _pool.GetGO(Hooked, true, GamePool.PoolType.Prefab)!;
+        _pool.RecycleGO(first.name, first.transform, false);
+        var again = _pool.GetGO(Hooked, true, GamePool.PoolType.Prefab)!;
+
+        Assert.Same(first, again);
+        Assert.Equal(new[]
+        {
+            "taken root lent=True", "taken child lent=True",
+            "back root active=True", "back child active=True",
+            "taken root lent=True", "taken child lent=True",
+        }, Hooks.Calls);
+    }
+
+    /// <summary>A tween still playing on a copy is its last user's: giving the copy back stops it, so it never moves the copy once lent again.</summary>
+    [Fact]
+    public void A_copy_given_back_stops_what_still_tweens_it()
+    {
+        var fx = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        var move = Vendrix.Engine.Tweening.TransformTweens.MoveTo(fx.transform, new Vector3(5f, 0f, 0f), 1f);
+        _engine.Step(3);
+
+        _pool.RecycleGO(fx.name, fx.transform, false);
+        var again = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        again.transform.position = Vector3.zero;
+        _engine.Step(3);
+
+        Assert.Same(fx, again);
+        Assert.False(move.IsActive());
+        Assert.Equal(Vector3.zero, again.transform.position);
+    }
+
+    /// <summary>A timed return that the copy outlived (it went back before) gives back nothing once the copy serves another.</summary>
+    [Fact]
+    public void A_timed_return_of_a_copy_that_went_back_before_leaves_its_next_lend_alone()
+    {
+        new GameObject("Timers").AddComponent<TimerSystem>();
+        _engine.Step();
         var fx = Vendrix.Skills.Colliders.SkillFx.Take(Fx, true)!;
+        Vendrix.Skills.Colliders.SkillFx.RecycleLater(fx, 100);
+        Vendrix.Skills.Colliders.SkillFx.Recycle(fx);
+        var again = Vendrix.Skills.Colliders.SkillFx.Take(Fx, true)!;
 
-        Assert.Equal(0, _pool.ReadyCount("Prefab_" + Fx));
-        var stamps = fx.GetComponents<Vendrix.Skills.Colliders.FxStamp>();
-        Assert.Single(stamps);
-        Assert.Equal(1, stamps[0].generation);
+        _engine.StepSeconds(0.3f);
+
+        Assert.Same(fx, again);
+        Assert.True(again.activeSelf);
+        Assert.Contains(again, _pool.RunningFxs);
+    }
+
+    /// <summary>In a develop build a copy given back while the pool holds it idle says so, and stays queued once.</summary>
+    [Fact]
+    public void A_copy_given_back_twice_is_reported_in_develop_builds_and_queued_once()
+    {
+        var fx = _pool.GetGO(Fx, true, GamePool.PoolType.Prefab)!;
+        _pool.RecycleGO(fx.name, fx.transform, false);
+        Log.ClearCapture();
+
+        _pool.RecycleGO(fx.name, fx.transform, false);
+
+        Assert.Equal(EngineContext.Current.Develop, Log.Captured.Any(l => l.Level == LogLevel.Error && l.Text.Contains(fx.name, StringComparison.Ordinal)));
+        Assert.Single(_pool.Queued(fx.name));
     }
 
     [Fact]

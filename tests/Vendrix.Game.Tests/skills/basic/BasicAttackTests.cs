@@ -329,7 +329,7 @@ public class BasicAttackTests : SkillFixture
     };
 
     [Theory, MemberData(nameof(Forms))]
-    public void A_reused_instance_plays_its_attack_exactly_as_a_new_one_did(int id, string row)
+    public void A_second_attack_is_a_new_instance_and_plays_exactly_as_the_first(int id, string row)
     {
         Duel(id, row, distance: id == 1001 || id == 1019 ? 5f : 1.5f);
         var home = caster.transform.position;
@@ -355,17 +355,14 @@ public class BasicAttackTests : SkillFixture
         }
 
         var first = Play(out var firstEntity);
-        var composed = firstEntity.Composition.ToList();
         var second = Play(out var secondEntity);
 
         Assert.NotEmpty(first);
-        Assert.Same(firstEntity, secondEntity);
+        Assert.NotSame(firstEntity, secondEntity);
         Assert.Equal(first, second);
-        // and the second cast was built from the very groups, parts and conditions of the first
-        Assert.Equal(composed, secondEntity.Composition, ReferenceEqualityComparer.Instance);
     }
 
-    // whether another fighter takes the ended instance for the second cast, and the row's hit buffs
+    // whether another fighter casts the second strike, and the row's hit buffs
     public static TheoryData<bool, string> HitBuffCasts => new()
     {
         { false, "2:3:0.3" },
@@ -375,7 +372,7 @@ public class BasicAttackTests : SkillFixture
     };
 
     [Theory, MemberData(nameof(HitBuffCasts))]
-    public void A_reused_strike_lays_its_buffs_from_its_own_caster_and_leaves_the_buffs_still_running_as_they_were(bool otherCaster, string buff)
+    public void A_later_strike_lays_its_buffs_from_its_own_caster_and_leaves_the_buffs_still_running_as_they_were(bool otherCaster, string buff)
     {
         Duel(1003, Melee(1003, buff: buff));
         static List<(BuffType, Unit?, float, float)> Given(Unit u)
@@ -392,10 +389,10 @@ public class BasicAttackTests : SkillFixture
         var again = second.skillComponent.GetRunningEntity(1003)!;
         SecondsUntil(() => victim.buffSystem!.buffList.Count > 0);
 
-        Assert.Same(first, again);
+        Assert.NotSame(first, again);
         Assert.NotEmpty(running);
         Assert.All(running, r => Assert.Same(caster, r.Item2));
-        // the first cast's buffs run on unchanged, and the second cast's are its caster's, as a new instance's would be
+        // the first cast's buffs run on unchanged, and the second cast's are its caster's
         Assert.Equal(running, Given(target));
         Assert.Equal(running.Select(r => (r.Item1, (Unit?)second, r.Item3, r.Item4)), Given(victim));
     }

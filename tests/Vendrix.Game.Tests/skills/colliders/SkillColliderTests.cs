@@ -211,7 +211,7 @@ public class SkillColliderTests : SkillFixture
         before.Update();
         Engine.StepSeconds(0.4f);
         var hpBefore = Hp(stayer);
-        PoolRecycleHooks.StripHitCollider(area);
+        PoolRecycleHooks.GivenBack(area);
 
         var after = Group(caster, 1004);
         after.FxGo = area;
@@ -409,10 +409,9 @@ public class SkillColliderTests : SkillFixture
     }
 
     /// <summary>
-    /// A hit area's tornado records are its cast's own, and go back to the buff pool only when the last holder is done:
-    /// after one part armed area A and was set up again for area B, a unit caught by A is pulled to A and one caught by
-    /// B to B, whether A catches its unit after the new cast (A's collider still holds the old records) or before and A
-    /// was retired since (the caught unit's buff still holds them).
+    /// A hit area's tornado records are its cast's own: after one cast armed area A and the next armed area B, a unit
+    /// caught by A is pulled to A and one caught by B to B, whether A catches its unit after the new cast (A's collider
+    /// still holds the old records) or before and A was retired since (the caught unit's buff still holds them).
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -434,12 +433,12 @@ public class SkillColliderTests : SkillFixture
         if (!oldAreaCatchesLater)
         {
             Assert.Same(old, x.buffSystem!.buffList.Single().buffData);
-            PoolRecycleHooks.StripHitCollider(a);
+            PoolRecycleHooks.GivenBack(a);
         }
 
         var second = Group(caster, 1005);
         second.FxGo = b;
-        part.Setup(second, new SkillPartConditionBase(Array.Empty<object>()));
+        part = new SkillPart_AddCollider(second, new SkillPartConditionBase(Array.Empty<object>()));
         part.damageType = SkillDamageType.Once;
         part.damage = 10;
         part.hitTimes = 999;
@@ -460,9 +459,12 @@ public class SkillColliderTests : SkillFixture
         Assert.Equal(a, old.attackGo);
     }
 
-    /// <summary>Once its area is retired, its buff has ended and its part has moved on, a tornado record goes back to the buff pool, reset.</summary>
+    /// <summary>
+    /// A later cast's hit area starts from clean records of its own: no effect of an earlier cast in them, the giver
+    /// its caster, and the earlier cast's caught unit still pulled by the earlier effect.
+    /// </summary>
     [Fact]
-    public void A_tornado_record_goes_back_to_the_pool_when_its_part_its_area_and_its_buff_are_all_done()
+    public void A_later_casts_tornado_records_are_new_and_clean_while_the_earlier_ones_keep_their_effect()
     {
         var caster = Fighter("caster", UnitType.Player, new Vector3(0f, 0f, -30f));
         var x = Fighter("x", UnitType.Enemy, new Vector3(1.5f, 0f, 0f));
@@ -474,23 +476,17 @@ public class SkillColliderTests : SkillFixture
         group.Update();
         Engine.Step();
         var pull = x.buffSystem!.buffList.Single();
-
-        // the next record the pool hands out for a hit's effect, given straight back
-        bool Pooled()
-        {
-            var taken = BuffManager.Ins.TakeRecord(followsEffect: true);
-            BuffManager.Ins.LetRecord(taken);
-            return ReferenceEquals(old, taken);
-        }
-
-        PoolRecycleHooks.StripHitCollider(a);
+        PoolRecycleHooks.GivenBack(a);
         pull.BuffEnd();
         Engine.Step(2);
-        BuffManager.Ins.Rent(BuffType.Unstoppable);
-        Assert.False(Pooled());
-        var again = Group(caster, 1004);
-        part.Setup(again, new SkillPartConditionBase(Array.Empty<object>()));
-        Assert.True(Pooled());
-        Assert.Null(old.attackGo);
+
+        var again = new SkillPart_AddCollider(Group(caster, 1005), new SkillPartConditionBase(Array.Empty<object>()));
+        var fresh = again.buffs.Single();
+
+        Assert.NotSame(old, fresh);
+        Assert.Null(fresh.attackGo);
+        Assert.Same(caster, fresh.fromUnit);
+        Assert.Equal(BuffType.Tornado, fresh.buffType);
+        Assert.Equal(a, old.attackGo);
     }
 }

@@ -7,9 +7,8 @@ using Vendrix.Skills.Runtime;
 namespace Vendrix.Game.Tests.Skills.Master;
 
 /// <summary>
-/// A master skill's instance is taken back by the factory and cast again with what it composed. Two identical worlds
-/// cast the same skill twice at the same point, the second time with the reused instance or with a new one: frame
-/// by frame they must agree.
+/// Every cast of a master skill is a new instance that nothing of an earlier cast reaches. Two identical worlds cast
+/// the same skill at the same point, one after an earlier cast of it: frame by frame the compared casts must agree.
 /// </summary>
 public class MasterReuseTests : GameTestBase
 {
@@ -24,15 +23,18 @@ public class MasterReuseTests : GameTestBase
     public static TheoryData<int> Ids => new() { 10001, 10002, 10003, 10004, 10005, 10006, 10007, 10008, 10009, 10010, 10011, 10012 };
 
     [Theory, MemberData(nameof(Ids))]
-    public void A_reused_master_skill_casts_exactly_as_a_new_instance_would(int id)
+    public void A_master_skill_cast_again_casts_exactly_as_its_first_cast(int id)
     {
-        List<string> reused, fresh;
-        using (var world = new World()) reused = world.Play(id, reuse: true);
-        using (var world = new World()) fresh = world.Play(id, reuse: false);
+        List<string> again, first;
+        using (var world = new World()) again = world.Play(id, castBefore: true);
+        using (var world = new World()) first = world.Play(id, castBefore: false);
 
-        Assert.NotEmpty(fresh);
-        Assert.Equal(fresh, reused);
+        Assert.NotEmpty(first);
+        // the units an earlier cast summoned live on
+        Assert.Equal(Strip(CastReuseWorld.Hits(first)), Strip(CastReuseWorld.Hits(again)));
     }
+
+    static List<string> Strip(List<string> timeline) => timeline.Select(l => System.Text.RegularExpressions.Regex.Replace(l, " units \\d+", "")).ToList();
 
     sealed class World : SpecialFixture
     {
@@ -40,17 +42,17 @@ public class MasterReuseTests : GameTestBase
         Unit[] victims = null!;
 
         /// <summary>The compared cast's timeline: every frame's HP of the victims, the units on the field, the running groups and the effects out.</summary>
-        public List<string> Play(int id, bool reuse)
+        public List<string> Play(int id, bool castBefore)
         {
             Rows(Row(id));
             runtime = Manager.GetMasterSkillCom();
             runtime.Init(new[] { id });
             victims = VictimHomes.Select((at, i) => Fighter("victim" + i, UnitType.Enemy, at, hp: VictimHp)).ToArray();
-            var first = Cast(id, out _);
-            if (!reuse) Assert.Same(first, SkillManager.Ins.GetEntity(id));
+            var first = castBefore ? Cast(id, out _) : null;
             var compared = Cast(id, out var timeline);
 
-            Assert.Equal(reuse, ReferenceEquals(first, compared));
+            Assert.NotSame(first, compared);
+            Assert.False(compared.Owned.Running);
             return timeline;
         }
 

@@ -7,9 +7,9 @@ using Vendrix.Skills.Parts;
 namespace Vendrix.Game.Tests.Skills.Model;
 
 /// <summary>
-/// Skills that lay a buff on their caster keep its record with the instance for later casts. A later cast must lay
-/// the buff a new instance would (its giver included, when the instance now serves another unit), and the record
-/// an earlier cast laid must stay as it was: a buff of that cast may still hold it.
+/// Skills that lay a buff on their caster: a later cast, by the same caster or another, lays the buff a first cast
+/// would (its giver included) with records of its own, and the record an earlier cast laid stays as it was: a buff of
+/// that cast may still hold it.
 /// </summary>
 public class CasterBuffRecordsTests : SpecialFixture
 {
@@ -37,7 +37,8 @@ public class CasterBuffRecordsTests : SpecialFixture
     // The records the cast's buff part laid, once it has started.
     List<BuffData> Laid(SkillEntityBase cast)
     {
-        var part = cast.Composition.OfType<SkillPart_AddBuff>().First();
+        static IEnumerable<SkillGroupBase> All(SkillGroupBase g) => g.nextGroupList.SelectMany(All).Prepend(g);
+        var part = cast.skillNormalList.Concat(cast.skillAniFinishList).SelectMany(All).SelectMany(g => g.skillPartBases).OfType<SkillPart_AddBuff>().First();
         Assert.NotEqual(-1f, Until(() => part.bases.Count > 0, cast, 100));
         return part.bases.Select(b => b.buffData).ToList();
     }
@@ -52,7 +53,7 @@ public class CasterBuffRecordsTests : SpecialFixture
     }
 
     [Theory, MemberData(nameof(SameOrOtherCaster))]
-    public void A_later_cast_lays_the_buff_a_new_instance_would_and_leaves_the_earlier_record_as_it_was(int id, string row, bool namesGiver, bool otherCaster)
+    public void A_later_cast_lays_the_buff_a_first_cast_would_and_leaves_the_earlier_record_as_it_was(int id, string row, bool namesGiver, bool otherCaster)
     {
         Rows(row);
         var x = Fighter("x", UnitType.Player, Vector3.zero);
@@ -65,10 +66,9 @@ public class CasterBuffRecordsTests : SpecialFixture
         var earlier = Laid(first);
         var earlierLooks = earlier.Select(d => Look(d, x, y)).ToList();
         Finish(first);
-        SkillManager.Ins.Recycle(first);
 
         var second = SkillManager.Ins.GetEntity(id)!;
-        Assert.Same(first, second);
+        Assert.NotSame(first, second);
         var caster = otherCaster ? y : x;
         second.InitSkill(caster, enemy, 1);
         var later = Laid(second);
@@ -80,8 +80,7 @@ public class CasterBuffRecordsTests : SpecialFixture
         Assert.Equal(expected, later.Select(d => Look(d, x, y)).ToList());
         Assert.Equal(earlierLooks, earlier.Select(d => Look(d, x, y)).ToList());
         Assert.All(later, d => Assert.Equal(namesGiver ? caster : null, d.fromUnit));
-        // Nothing changed for the records of the same giver: the very ones come back.
-        if (!otherCaster) Assert.Equal(earlier, later, ReferenceEqualityComparer.Instance);
-        else if (namesGiver) Assert.All(later, d => Assert.DoesNotContain(d, earlier));
+        // every cast lays records of its own
+        Assert.All(later, d => Assert.DoesNotContain(d, earlier));
     }
 }

@@ -6,9 +6,8 @@ using Vendrix.Skills.Model;
 namespace Vendrix.Game.Tests.Skills.Model;
 
 /// <summary>
-/// A skill whose casts compose by what they find (the forked lightning strikes nobody out of reach, or two) takes
-/// back what its earlier casts of either shape composed: once both shapes were cast, nothing is made again, and the
-/// cast still plays as a new instance would.
+/// A skill whose casts compose by what they find (the forked lightning strikes nobody out of reach, or two): a cast
+/// after casts of either shape plays exactly as the first cast of a new fighter would.
 /// </summary>
 public class CompositionShapeTests : GameTestBase
 {
@@ -22,54 +21,34 @@ public class CompositionShapeTests : GameTestBase
         "far near far",
         "near far far",
         "near far near far",
-        // composed ahead before the fight: every cast, of either shape, takes only what was composed ahead
-        "ahead",
-        "ahead far",
-        "ahead near far",
+        "far",
+        "near",
     };
 
     [Theory, MemberData(nameof(Orders))]
-    public void A_cast_after_casts_of_another_shape_makes_nothing_new_and_plays_as_a_new_instance(string order)
+    public void A_cast_after_casts_of_either_shape_plays_as_a_first_cast(string order)
     {
-        var ahead = order.StartsWith("ahead", StringComparison.Ordinal);
-        var before = order.Split(' ').Where(w => w != "ahead").Select(w => w == "near" ? Near : Far).ToArray();
-        List<string> reused, fresh;
-        using (var world = new World()) reused = world.Play(before, reuse: true, ahead);
-        using (var world = new World()) fresh = world.Play(before, reuse: false, ahead: false);
+        var before = order.Split(' ').Select(w => w == "near" ? Near : Far).ToArray();
+        List<string> after, first;
+        using (var world = new World()) after = world.Play(before);
+        using (var world = new World()) first = world.Play(Array.Empty<Vector3>());
 
-        Assert.NotEmpty(fresh);
-        Assert.Equal(fresh, reused);
+        Assert.NotEmpty(first);
+        Assert.Equal(first, after);
     }
 
     sealed class World : SpecialFixture
     {
-        public List<string> Play(Vector3[] before, bool reuse, bool ahead)
+        public List<string> Play(Vector3[] before)
         {
             Rows(SpecialSkillTests.Row(Id, 0f, "Fx_Lightning", "", range: 12f));
-            SkillEntityBase? first = null;
-            var made = new HashSet<object>(ReferenceEqualityComparer.Instance);
-            if (ahead)
-            {
-                SkillManager.Ins.PrepareFor(this, Id.ToString(), 1);
-                first = Assert.Single(SkillManager.Ins.Idle(Id));
-                made.UnionWith(first.Composition);
-            }
-            var composedAhead = made.ToHashSet(ReferenceEqualityComparer.Instance);
             var caster = Fighter("caster", UnitType.Player, Vector3.zero, Id.ToString());
             var enemy = Fighter("enemy", UnitType.Enemy, Near, hp: 100000);
-            foreach (var at in before)
-            {
-                var cast = Cast(caster, enemy, at, out _);
-                first ??= cast;
-                Assert.Same(first, cast);
-                if (ahead) Assert.Subset(composedAhead, cast.Composition.ToHashSet(ReferenceEqualityComparer.Instance));
-                made.UnionWith(cast.Composition);
-            }
-            if (!reuse && first != null) Assert.Same(first, SkillManager.Ins.GetEntity(Id));
+            var earlier = new List<SkillEntityBase>();
+            foreach (var at in before) earlier.Add(Cast(caster, enemy, at, out _));
+            enemy.unitProperty.curHp = 100000;
             var compared = Cast(caster, enemy, Near, out var timeline);
-            Assert.Equal(reuse, ReferenceEquals(first, compared));
-            // both shapes were cast before: the compared cast is built from their objects alone
-            if (reuse) Assert.Subset(made, compared.Composition.ToHashSet(ReferenceEqualityComparer.Instance));
+            Assert.DoesNotContain(compared, earlier);
             return timeline;
         }
 

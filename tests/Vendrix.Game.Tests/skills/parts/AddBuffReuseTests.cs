@@ -7,9 +7,9 @@ using Vendrix.Game.Tests.Skills.Special;
 namespace Vendrix.Game.Tests.Skills.Parts;
 
 /// <summary>
-/// A group's buffs on its caster come from the buff pool. One that left before the group ended (its time ran out, or
-/// the gate refused it) goes back to the pool and may serve another unit by the group's end: that end must leave it
-/// alone, and nothing may go back to the pool twice.
+/// A group's buffs on its caster last as long as the group. One that left before the group ended (its time ran out,
+/// or the gate refused it) is left alone by that end: it undoes nothing twice, and other units' buffs of its kind,
+/// given before or after, keep their state.
 /// </summary>
 public class AddBuffReuseTests : SpecialFixture
 {
@@ -27,7 +27,7 @@ public class AddBuffReuseTests : SpecialFixture
 
     [Theory]
     [MemberData(nameof(Early))]
-    public void A_buff_that_left_its_group_early_is_not_ended_again_once_it_serves_another_unit(string how, bool takenAgainBeforeTheEnd)
+    public void A_buff_that_left_its_group_early_is_not_ended_again_and_other_units_buffs_keep_their_state(string how, bool takenAgainBeforeTheEnd)
     {
         var refused = how == "refused";
         var (kind, state) = refused ? (BuffType.Freeze, UnitStateType.Freeze) : (BuffType.Invincible, UnitStateType.Invincible);
@@ -49,7 +49,7 @@ public class AddBuffReuseTests : SpecialFixture
         if (takenAgainBeforeTheEnd)
         {
             BuffManager.Ins.GiveBuffs(b, lasting, null, 1);
-            Assert.Same(laid, b.buffSystem!.buffList.Single());
+            Assert.NotSame(laid, b.buffSystem!.buffList.Single());
         }
         cast.EneityEnd();
         Frame();
@@ -64,5 +64,6 @@ public class AddBuffReuseTests : SpecialFixture
         Assert.NotSame(onB, onC);
         Assert.False(onB.IsEnd || onC.IsEnd);
         Assert.Equal((1, 1), (b.UnitState[(int)state], c.UnitState[(int)state]));
+        Assert.Equal(0, caster.UnitState[(int)state]);
     }
 }

@@ -25,7 +25,7 @@ public class PartMotionReuseTests : SpecialFixture
 
     public PartMotionReuseTests() => Rows(Ranged(Row, speed: 10f));
 
-    /// <summary>A part kind: sets up <c>kept</c> (or makes one when null) for the first shape or the second; and whether it moves an effect.</summary>
+    /// <summary>A part kind: makes a part for the first shape or the second (handed the earlier cast's part, which it never takes); and whether it moves an effect.</summary>
     public sealed record Kind(string Name, bool MovesEffect, Func<SkillGroupBase, SkillPartBase?, bool, SkillPartBase> Make)
     {
         public override string ToString() => Name;
@@ -33,8 +33,7 @@ public class PartMotionReuseTests : SpecialFixture
 
     static SkillPartBase Lob(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
-        var part = kept as SkillPart_FlyFollow ?? new SkillPart_FlyFollow(g, Always(), FlyMode.JumpFly, 10f);
-        part.Setup(g, Always(), FlyMode.JumpFly, 10f);
+        var part = new SkillPart_FlyFollow(g, Always(), FlyMode.JumpFly, 10f);
         part.needLogicEnd = false;
         if (!second)
         {
@@ -48,68 +47,49 @@ public class PartMotionReuseTests : SpecialFixture
     static SkillPartBase EffectJump(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var (to, time, height) = second ? (new Vector3(3f, 0f, 0f), 0.5f, 4f) : (new Vector3(-2f, 0f, 1f), 0.3f, 2f);
-        if (kept is not SkillPart_DoJump part) return new SkillPart_DoJump(g, Always(), to, time, height, true);
-        part.Setup(g, Always(), to, time, height, true);
-        return part;
+        return new SkillPart_DoJump(g, Always(), to, time, height, true);
     }
 
     static SkillPartBase ThereAndBack(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var (to, time) = second ? (new Vector3(4f, 0f, 1f), 0.4f) : (new Vector3(-3f, 0f, 2f), 0.3f);
-        if (kept is not SkillPart_FlyFollow part) return new SkillPart_FlyFollow(g, Always(), FlyMode.PingPongFly, to, time);
-        part.Setup(g, Always(), FlyMode.PingPongFly, to, time);
-        return part;
+        return new SkillPart_FlyFollow(g, Always(), FlyMode.PingPongFly, to, time);
     }
 
     static SkillPartBase CasterJump(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var (to, time, height) = second ? (new Vector3(2f, 0f, 4f), 0.6f, 3f) : (new Vector3(-1f, 0f, -2f), 0.4f, 1f);
-        if (kept is not SkillPart_DoUnitJump part) return new SkillPart_DoUnitJump(g, Always(), to, time, height, true);
-        part.Setup(g, Always());
-        part.tarPos = to;
-        part.tweenerTime = time;
-        part.jumpHeight = height;
-        part.EndAll = true;
-        return part;
+        return new SkillPart_DoUnitJump(g, Always(), to, time, height, true);
     }
 
     static SkillPartBase Dash(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var delay = second ? 0f : 0.2f;
-        if (kept is not SkillPart_NormalMove part) return new SkillPart_NormalMove(g, Always(), delay, !second);
-        part.Setup(g, Always(), delay, !second);
-        return part;
+        return new SkillPart_NormalMove(g, Always(), delay, !second);
     }
 
     static SkillPartBase MoveToPoint(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var (to, time, delay) = second ? (new Vector3(2f, 0f, 3f), 0.4f, 0.1f) : (new Vector3(0f, 0f, -4f), 0.8f, 0.3f);
-        if (kept is not SkillPart_NormalMove part) return new SkillPart_NormalMove(g, Always(), to, time, delay);
-        part.Setup(g, Always(), to, time, delay);
-        return part;
+        return new SkillPart_NormalMove(g, Always(), to, time, delay);
     }
 
     static SkillPartBase Leap(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var (to, unitTarget) = second ? (Vector3.zero, true) : (new Vector3(-3f, 0f, 0f), false);
-        if (kept is not SkillPart_KingMove part) return new SkillPart_KingMove(g, Always(), to, unitTarget);
-        part.Setup(g, Always(), to, unitTarget);
-        return part;
+        return new SkillPart_KingMove(g, Always(), to, unitTarget);
     }
 
     static SkillPartBase Arrow(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var (to, time, height) = second ? (new Vector3(2f, -0.5f, 5f), 1f, 5f) : (new Vector3(-3f, 0f, 2f), 0.6f, 2f);
-        if (kept is not SkillPart_ArrowJumpShot part) return new SkillPart_ArrowJumpShot(g, Always(), to, time, height);
-        part.Setup(g, Always(), to, time, height);
-        return part;
+        return new SkillPart_ArrowJumpShot(g, Always(), to, time, height);
     }
 
     static Func<SkillGroupBase, SkillPartBase?, bool, SkillPartBase> Fade(string colorName) => (g, kept, second) =>
     {
         var (from, time, delay) = second ? (new Color(1f, 1f, 1f, 1f), 0.5f, 0.6f) : (new Color(1f, 0.4f, 0.2f, 0.8f), 0.3f, 0.2f);
-        if (kept is not SkillPart_FadeMaterial part) part = new SkillPart_FadeMaterial(g, Always(), from, time, delay, colorName);
-        else part.Setup(g, Always(), from, time, delay, colorName);
+        var part = new SkillPart_FadeMaterial(g, Always(), from, time, delay, colorName);
         part.EndAll = second;
         return part;
     };
@@ -117,9 +97,7 @@ public class PartMotionReuseTests : SpecialFixture
     static SkillPartBase Hook(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         var shotTime = second ? 0.1f : 0.25f;
-        if (kept is not SkillPart_Hook part) return new SkillPart_Hook(g, Always(), g.TarUnit, shotTime, null);
-        part.Setup(g, Always(), g.TarUnit, shotTime, null);
-        return part;
+        return new SkillPart_Hook(g, Always(), g.TarUnit, shotTime, null);
     }
 
     public static TheoryData<Kind> Kinds() => new()
@@ -214,7 +192,7 @@ public class PartMotionReuseTests : SpecialFixture
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_part_set_up_again_after_another_cast_moves_as_a_new_part(Kind kind)
+    public void A_part_cast_after_another_cast_moves_as_a_first_part(Kind kind)
     {
         var (caster, target) = Stage();
         var fresh = FreshTrace(kind, caster, target);
@@ -225,29 +203,29 @@ public class PartMotionReuseTests : SpecialFixture
         Run(Frames * Dt, first);
         Restage(caster, target);
         EngineRandom.InitState(Seed);
-        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+        var (second, group, fx) = Cast(kind, caster, target, part, true, p => part = p);
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
     }
 
     /// <summary>
-    /// The effect of the earlier cast is still in the air (or still to fade) when the part is set up again: that
+    /// The effect of the earlier cast is still in the air (or still to fade) when the part is cast again: that
     /// flight or fade goes on as it would alone (turning along its path, fading its own material), and its end must
-    /// not end the new cast (which plays its own effect as a new part would).
+    /// not end the new cast (which plays its own effect as a new part would). An earlier arrow lands and sticks with a
+    /// tilt of its own drawn then, so the new arrow's draw comes after it: the arrow is not compared here.
     /// </summary>
     public static TheoryData<Kind> EffectKinds() => new()
     {
         new Kind("lob", true, Lob),
         new Kind("effect jump", true, EffectJump),
         new Kind("there and back", true, ThereAndBack),
-        new Kind("arrow", true, Arrow),
         new Kind("fade of the main colour", true, Fade("")),
         new Kind("fade of a named colour", true, Fade(Tint)),
     };
 
     [Theory]
     [MemberData(nameof(EffectKinds))]
-    public void A_part_set_up_again_while_its_last_flight_is_in_the_air_moves_its_new_effect_as_a_new_part(Kind kind)
+    public void A_part_cast_while_the_last_casts_flight_is_in_the_air_moves_its_new_effect_as_a_first_part(Kind kind)
     {
         const int Overlap = 8;
         var (caster, target) = Stage();
@@ -271,7 +249,7 @@ public class PartMotionReuseTests : SpecialFixture
         var midway = Look(inAir);
         Restage(caster, target);
         EngineRandom.InitState(Seed);
-        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+        var (second, group, fx) = Cast(kind, caster, target, part, true, p => part = p);
         var overlapped = "";
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!, frame =>
@@ -295,7 +273,7 @@ public class PartMotionReuseTests : SpecialFixture
 
     [Theory]
     [MemberData(nameof(CutShort))]
-    public void A_part_set_up_again_after_its_last_cast_was_cut_short_plays_as_a_new_part(Kind kind, float cutAt)
+    public void A_part_cast_after_a_cast_cut_short_plays_as_a_first_part_and_the_cut_leaves_nothing_running(Kind kind, float cutAt)
     {
         var (caster, target) = Stage();
         var fresh = FreshTrace(kind, caster, target);
@@ -305,10 +283,11 @@ public class PartMotionReuseTests : SpecialFixture
         var (first, _, _) = Cast(kind, caster, target, null, false, p => part = p);
         Run(cutAt, first);
         first.EneityEnd();
+        Assert.False(first.Owned.Running);
         Frame();
         Restage(caster, target);
         EngineRandom.InitState(Seed);
-        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+        var (second, group, fx) = Cast(kind, caster, target, part, true, p => part = p);
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
     }
@@ -334,7 +313,7 @@ public class PartMotionReuseTests : SpecialFixture
         Frame();
         Assert.True(Back(effect));
 
-        var (second, _, fx) = Cast(kind, caster, target, part, true, _ => { });
+        var (second, _, fx) = Cast(kind, caster, target, part, true, p => part = p);
         // the new cast's fade has begun: it set its start colour and waits out its delay
         Until(() => ((SkillPart_FadeMaterial)part!).mainTweener != null, second);
         Assert.Same(effect, fx!.effectGo);
@@ -436,26 +415,26 @@ public class PartMotionReuseTests : SpecialFixture
         Assert.False(claw!.activeSelf);
         Assert.DoesNotContain(claw, Vendrix.Framework.GamePool.Ins!.RunningFxs);
         Restage(caster, target);
-        var (second, _, _) = Cast(kind, caster, target, part, true, _ => { });
-        Until(() => hook.fx != null, second);
-        Assert.Same(claw, hook.fx);
+        var (second, _, _) = Cast(kind, caster, target, part, true, p => part = p);
+        var next = (SkillPart_Hook)part!;
+        Assert.NotSame(hook, next);
+        Until(() => next.fx != null, second);
+        Assert.Same(claw, next.fx);
     }
 
     static SkillPartBase DelayedDash(SkillGroupBase g, SkillPartBase? kept, bool second)
     {
         // between frames, so the wall clock starts each dash on the same frame whatever its phase
         var delay = second ? 0.31f : 0.61f;
-        if (kept is not SkillPart_NormalMove part) return new SkillPart_NormalMove(g, Always(), delay, false);
-        part.Setup(g, Always(), delay, false);
-        return part;
+        return new SkillPart_NormalMove(g, Always(), delay, false);
     }
 
     /// <summary>
-    /// The earlier cast ended during its dash's wall-clock delay and the part is set up again before that delay runs
+    /// The earlier cast ended during its dash's wall-clock delay and the part is cast again before that delay runs
     /// out: the old delay must dash nothing, and the new one dashes once, as a new part's does.
     /// </summary>
     [Fact]
-    public void A_dash_set_up_again_during_its_last_casts_delay_dashes_only_for_the_new_cast_as_a_new_part()
+    public void A_dash_cast_during_the_last_casts_delay_dashes_only_for_the_new_cast()
     {
         var kind = new Kind("delayed dash", false, DelayedDash);
         var (caster, target) = Stage();
@@ -467,7 +446,7 @@ public class PartMotionReuseTests : SpecialFixture
         Run(0.1f, first);
         first.EneityEnd();
         Restage(caster, target);
-        var (second, group, fx) = Cast(kind, caster, target, part, true, _ => { });
+        var (second, group, fx) = Cast(kind, caster, target, part, true, p => part = p);
 
         Assert.Equal(fresh, Trace(second, group, fx, caster, part!));
     }

@@ -7,7 +7,7 @@ using Vendrix.Game.Tests.Skills.Special;
 
 namespace Vendrix.Game.Tests.Skills.Parts;
 
-/// <summary>A pushed summon's way out is kept and used again: a later burst must push and wake its summons as the first burst did.</summary>
+/// <summary>A later burst, after the first or while it still pushes, pushes and wakes its summons as the first burst did.</summary>
 public class SummonArrivalTests : SpecialFixture
 {
     const int Row = 900;
@@ -74,6 +74,5 @@ public class SummonArrivalTests : SpecialFixture
         Assert.Contains("asleep", first.Split('\n')[0]);
         Assert.DoesNotContain("asleep", first.Split('\n')[Frames - 1]);
         Assert.Equal(first, traces[1].ToString());
-        Assert.Equal(whileTheFirstPushes ? 12 : 6, SummonArrival.Made);
     }
 }

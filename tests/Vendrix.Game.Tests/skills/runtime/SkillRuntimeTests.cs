@@ -79,19 +79,15 @@ public class SkillRuntimeTests : SkillFixture
     }
 
     [Fact]
-    public void A_unit_is_set_up_with_the_keys_its_casts_broadcast_and_its_first_cast_adds_no_key_and_calls_no_one()
+    public void A_units_first_cast_broadcasts_to_no_one_and_listeners_joining_after_hear_the_next_cast_once()
     {
         Rows(Row(1003, cd: 2f));
         var unit = Fighter("u", UnitType.Player, Vector3.zero, "1003");
         var foe = Fighter("foe", UnitType.Enemy, new Vector3(1f, 0f, 0f));
-        var keys = unit.Notify.Keys.OrderBy(k => k).ToList();
-        Assert.Contains(SkillComponent_Base.SkillUsedKey, keys);
-        Assert.Contains(SkillComponent_Base.FightStateKey, keys);
 
         unit.skillComponent!.UseSkill(1003, foe, Vector3.zero, true, -1);
 
-        Assert.Equal(keys, unit.Notify.Keys.OrderBy(k => k));
-        // The keys hold no handler: listeners of either kind can still join and hear the next cast once.
+        // The keys the first cast left hold no handler: listeners of either kind can join and hear the next cast once.
         var heard = new List<string>();
         unit.Notify.add(SkillComponent_Base.SkillUsedKey, () => heard.Add("used"));
         unit.Notify.add<Vendrix.Framework.FightState>(SkillComponent_Base.FightStateKey, s => heard.Add(s.ToString()));

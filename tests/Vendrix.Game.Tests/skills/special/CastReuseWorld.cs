@@ -5,9 +5,9 @@ using Vendrix.Skills.Model;
 namespace Vendrix.Game.Tests.Skills.Special;
 
 /// <summary>
-/// One of two identical worlds for a reuse check: a caster and three enemies play a cast, one cut short when asked,
-/// then the compared cast, with the instance the factory takes back or with a new one. Each frame of the compared
-/// cast adds a line to its timeline; two worlds must give the same timelines.
+/// One of two identical worlds: a caster and three enemies play a cast, one cut short when asked, then the compared
+/// cast. Every cast is a new instance, and a cut-short one leaves nothing of its own running (moves, fades, delayed
+/// calls). Each frame of the compared cast adds a line to its timeline; the two worlds must give the same timelines.
 /// </summary>
 public abstract class CastReuseWorld : SpecialFixture
 {
@@ -29,33 +29,38 @@ public abstract class CastReuseWorld : SpecialFixture
     {
     }
 
-    /// <summary>The compared cast's timeline in a world with the reused instance equals the one with a new instance.</summary>
+    /// <summary>The compared cast's timeline is the same in two worlds that played the same casts before it.</summary>
     public static void Agree<TWorld>(int id, string row, float cutAt) where TWorld : CastReuseWorld, new()
     {
-        List<string> reused, fresh;
-        using (var world = new TWorld()) reused = world.Play(id, row, cutAt, reuse: true);
-        using (var world = new TWorld()) fresh = world.Play(id, row, cutAt, reuse: false);
+        List<string> one, other;
+        using (var world = new TWorld()) one = world.Play(id, row, cutAt);
+        using (var world = new TWorld()) other = world.Play(id, row, cutAt);
 
-        Assert.NotEmpty(fresh);
-        Assert.Equal(fresh, reused);
+        Assert.NotEmpty(one);
+        Assert.Equal(one, other);
     }
 
-    public List<string> Play(int id, string row, float cutAt, bool reuse)
+    // A frame without the effects out: an effect that outlives its cast by design (its own timed return) may still be
+    // out from the cut cast.
+    internal static List<string> Hits(List<string> timeline) => timeline.Select(l => l.Split(" fx ")[0]).ToList();
+
+    public List<string> Play(int id, string row, float cutAt)
     {
         Rows(row);
         Caster = Fighter("caster", UnitType.Player, Vector3.zero, id.ToString());
         Prepare();
         Enemies = homes.Select((at, i) => Fighter("enemy" + i, UnitType.Enemy, at, hp: EnemyHp)).ToArray();
         var first = Cast(id, MaxFrames, out _);
-        if (cutAt > 0f) Cast(id, (int)Math.Round(cutAt / Dt), out _);
-        var composed = first.Composition.ToList();
-        // Without reuse the ended instance is taken out of the factory, so the next cast makes a new one.
-        if (!reuse) Assert.Same(first, SkillManager.Ins.GetEntity(id));
+        if (cutAt > 0f)
+        {
+            var cut = Cast(id, (int)Math.Round(cutAt / Dt), out _);
+            // its moves, fades and delayed calls stopped with it
+            Assert.False(cut.Owned.Running);
+            Assert.NotSame(first, cut);
+        }
         var compared = Cast(id, MaxFrames, out var timeline);
 
-        Assert.Equal(reuse, ReferenceEquals(first, compared));
-        // a reused instance is built from the very objects of its first cast
-        if (reuse && cutAt == 0f) Assert.Equal(composed, compared.Composition, ReferenceEqualityComparer.Instance);
+        Assert.NotSame(first, compared);
         return timeline;
     }
 
@@ -71,7 +76,7 @@ public abstract class CastReuseWorld : SpecialFixture
                 + " groups " + cast.skillNormalList.Count + "+" + cast.skillAniFinishList.Count + " fx " + RunningFx());
         }
         if (cast.IsEnd) return cast;
-        // Ended from outside; the runtime hands it back to the factory on its next tick.
+        // Ended from outside; the runtime drops it on its next tick.
         cast.EneityEnd();
         Frame();
         return cast;

@@ -466,13 +466,16 @@ public class SkillPartKindsTests : SpecialFixture
         var time = 0f;
         var seen = 0;
         int Living() => Registry.GetSameTypeUnitList(UnitType.Player).Count(u => !u.Dead);
-        var takes = new HashSet<(GameObject, int)>();
+        var lent = new HashSet<GameObject>();
         while (time < 11f)
         {
             Frame(cast);
             time += Dt;
-            foreach (var go in GamePool.Ins!.RunningFxs.Where(g => g.name.Contains("Fx_DarkPortal")))
-                if (takes.Add((go, go.GetComponent<FxStamp>()!.generation))) effects.Add(time);
+            // a portal newly out since the last frame is a new lend
+            var now = GamePool.Ins!.RunningFxs.Where(g => g.name.Contains("Fx_DarkPortal")).ToHashSet();
+            foreach (var go in now)
+                if (!lent.Contains(go)) effects.Add(time);
+            lent = now;
             var n = Living();
             for (; seen < n; seen++) units.Add(time);
         }

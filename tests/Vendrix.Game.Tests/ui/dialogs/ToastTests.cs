@@ -18,7 +18,6 @@ public class ToastTests : DialogFixture
 
     bool Showing => _hint.IsShow;
 
-
     [Fact]
     public void Closes_one_second_of_wall_clock_after_showing_even_with_time_stopped()
     {

@@ -10,11 +10,10 @@ using Vendrix.Skills.Runtime;
 namespace Vendrix.Game.Tests.Battle.Units;
 
 /// <summary>
-/// A unit placed before the fight with the death burst (passive 103, six entries naming row 9) has the lives of its
-/// six summons made ahead. Each summon must start as a summon built in the fight does, with objects of its own; the
-/// seventh summon of the row finds no life left and is built in the fight, so it is the fresh one to compare with.
+/// A unit placed before the fight with the death burst (passive 103, six entries naming row 9): each of its summons
+/// starts as the seventh of the row does, with objects of its own, and says what its row makes it say at its start.
 /// </summary>
-public sealed class SummonLifeAheadTests : BattlefieldFixture
+public sealed class SummonStartTests : BattlefieldFixture
 {
     const int Burster = 8;
     const int Summoned = 9;
@@ -31,7 +30,7 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
         """;
 
     // The switches are looked up (and their absence noted) before any test listens for complaints.
-    public SummonLifeAheadTests() : base(AiRows) => _ = GameConfig.Instance;
+    public SummonStartTests() : base(AiRows) => _ = GameConfig.Instance;
 
     MonsterData Rows(string summonedAi, string summonedSkills)
     {
@@ -91,12 +90,11 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
     static List<string> Complaints() => Log.Captured.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToList();
 
     [Fact]
-    public void Each_summon_of_the_burst_starts_from_a_life_of_its_own_made_ahead_as_one_built_in_the_fight()
+    public void Each_summon_of_the_burst_starts_with_objects_of_its_own_as_the_next_one_does()
     {
         var row = Rows("2,3,4,5", "1012;103");
         var gone = Spawn(2, UnitType.Player, new Vector3(0f, 0f, -20f));
         PlaceBurster();
-        Assert.Equal(6, Unit.LivesAhead(row));
         // A model left idle by a gone unit goes to the first summon, with a life made on another model.
         gone.UnitDestroy(true);
         Engine.Step();
@@ -105,7 +103,6 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
 
         var summons = Enumerable.Range(0, 6).Select(Summon).ToList();
         Assert.Same(gone, summons[0]);
-        Assert.Equal(0, Unit.LivesAhead(row));
         var fresh = Summon(6);
 
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
@@ -113,7 +110,7 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
         {
             var u = summons[i];
             Assert.Equal(Started(fresh), Started(u));
-            // Bound to the unit that took it, not to the model it was made with.
+            // Bound to the unit that started with it.
             Assert.Same(u, u.aiSystem!.curUnit);
             Assert.All(u.aiSystem.aiList, s => Assert.Same(u.aiSystem, s.fsm));
             Assert.Same(u, u.skillComponent!.belongUnit);
@@ -122,7 +119,7 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
             Assert.Same(u.skillComponent, runtimes[before + i]);
             Assert.All(Owned(u), o => Assert.True(seen.Add(o), "shared with an earlier summon: " + o));
         }
-        Assert.All(Owned(fresh), o => Assert.True(seen.Add(o), "shared with a made-ahead life: " + o));
+        Assert.All(Owned(fresh), o => Assert.True(seen.Add(o), "shared with an earlier summon: " + o));
     }
 
     public static TheoryData<string, string, string?> BadCells => new()
@@ -146,7 +143,6 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
         Log.ClearCapture();
         PlaceBurster();
         Assert.True(Complaints().Count == 0, string.Join("\n", Complaints()));
-        Assert.Equal(6, Unit.LivesAhead(row));
 
         var said = new List<List<string>>();
         var summons = new List<Unit>();
@@ -164,14 +160,14 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
             return;
         }
         Assert.Contains(said[0], text => text.Contains(complaint, StringComparison.Ordinal));
-        // A start from a life made ahead says exactly what the start built in the fight says.
+        // Every start says exactly what the last one says.
         Assert.All(said, s => Assert.Equal(said[6], s));
     }
 
     public static TheoryData<string> Changes => new() { "ai cell", "ai table", "condition cell", "skill cell" };
 
     [Theory, MemberData(nameof(Changes))]
-    public void A_summon_whose_row_changed_after_its_life_was_made_starts_from_the_new_text(string change)
+    public void A_summon_whose_row_changed_after_the_placement_starts_from_the_new_text(string change)
     {
         var row = Rows("2,3,4,5", "1012;103");
         PlaceBurster();
@@ -192,38 +188,15 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
         }
 
         var summon = Summon(0);
-        Assert.Equal(5, Unit.LivesAhead(row));
-        while (Unit.LivesAhead(row) > 0) Summon(1);
+        for (var i = 1; i < 6; i++) Summon(1);
         Assert.Equal(Started(Summon(2)), Started(summon));
     }
 
     [Fact]
-    public void Lives_made_ahead_go_only_to_summons_of_their_row_and_only_in_their_battle()
+    public void Summons_cards_take_their_uids_in_the_order_they_appear_and_are_cards_of_their_own()
     {
         var row = Rows("2,3,4,5", "1012");
         PlaceBurster();
-
-        // A unit of the row that is no summon builds its own.
-        Spawn(Summoned, UnitType.Enemy, new Vector3(5f, 0f, 5f));
-        Assert.Equal(6, Unit.LivesAhead(row));
-        CommonFunction.SummonSpawnUnit(UnitType.Enemy, 2, 1, 1, new Vector3(-5f, 0f, 5f), 0f, true, 1f, null, true);
-        Assert.Equal(6, Unit.LivesAhead(row));
-
-        // The next battle's pool finds none of this battle's lives.
-        var old = GamePool.Ins!;
-        EngineObject.Destroy(old.gameObject);
-        Engine.Step();
-        GamePool.Ins = null;
-        new GameObject("NextPool").AddComponent<GamePool>();
-        Assert.Equal(0, Unit.LivesAhead(row));
-    }
-
-    [Fact]
-    public void Summons_cards_made_ahead_take_their_uids_where_new_cards_would_and_are_cards_of_their_own()
-    {
-        var row = Rows("2,3,4,5", "1012");
-        PlaceBurster();
-        Assert.Equal(6, Unit.LivesAhead(row));
         static FightUnit Card(int i) => CommonFunction.SummonSpawnUnit(UnitType.Enemy, Summoned, 2, 3,
             new Vector3(2f * i - 6f, 0f, 10f), 0f, true, 1f, new() { [UnitAdvancePropertyType.Crit] = 0.5f }, true)!.fightUnit!;
 
@@ -237,9 +210,8 @@ public sealed class SummonLifeAheadTests : BattlefieldFixture
             uids.Add(new FightUnit(Summoned, 1, 1, CardType.Monster).uid);
         }
         Assert.Equal(Enumerable.Range(uids[0], uids.Count), uids);
-        Assert.Equal(0, Unit.LivesAhead(row));
 
-        // The seventh found no life and made its card; the six made ahead must be cards like it, none shared.
+        // The seven are cards alike, none shared.
         static string Fields(FightUnit c) => c.Id + "/" + c.Star + "/" + c.Level + "/" + c.CardType + "/" + c.Pos + "/"
             + string.Join(",", c.HPs) + "/" + c.savedHpByOver + "/" + string.Join(",", c.AdvancePropertys.Select(p => p.Type + "=" + p.Value));
         Assert.All(cards, c => Assert.Equal(Fields(cards[6]), Fields(c)));
