@@ -14,6 +14,7 @@ public static class GameEntry
         AssetCatalog.Scan(typeof(GameEntry).Assembly);
         SoundRecipes.Register();
         SkillFxTemplates.Register();
+        Vendrix.UI.Windows.WndRegistry.Fill();
     }
 
     public static void Boot()

@@ -37,7 +37,7 @@ public sealed class StorageNotice : Behaviour
             canvasObject.GetComponent<Canvas>()!.sortingOrder = SortingOrder;
             canvasObject.GetComponent<CanvasScaler>()!.matchWidthOrHeight = UIAdapt.isPad ? 1f : 0f;
             if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(transform, false);
-            WndUtil.BindView(window, "WndNewConfirmation", canvasObject.transform);
+            WndUtil.BindView(window, canvasObject.transform);
         }
         // OK only closes: there is nothing to do about it from inside the game.
         window.Show(RefLanguageList.Instance.Get(TextId, folder), static () => { });

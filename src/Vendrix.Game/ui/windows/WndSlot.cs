@@ -1,11 +1,15 @@
 namespace Vendrix.UI.Windows;
 
-/// <summary>One window class seen without its type arguments: its shared controller and its view type.</summary>
+/// <summary>One window of the registry, seen without its type arguments: its name, how it opens, its shared controller and its view type.</summary>
 internal sealed class WndSlot
 {
-    WndSlot(Type viewType, Func<BaseWnd> read, Func<BaseWnd?> peek, Action<BaseWnd?> write,
+    WndSlot(string name, Type controller, WndViewFrom views, bool byName, Type viewType, Func<BaseWnd> read, Func<BaseWnd?> peek, Action<BaseWnd?> write,
         Func<BaseWnd, BaseMono?> view, Action<BaseWnd, BaseMono?> init, Func<BaseWnd, bool> subscribed)
     {
+        Name = name;
+        Controller = controller;
+        Views = views;
+        ByName = byName;
         ViewType = viewType;
         Read = read;
         Peek = peek;
@@ -15,6 +19,14 @@ internal sealed class WndSlot
         Subscribed = subscribed;
     }
 
+    public string Name { get; }
+    public Type Controller { get; }
+    public WndViewFrom Views { get; }
+    public bool ByName { get; }
+
+    /// <summary>The template its view is made from (whether or not it is registered).</summary>
+    public string Template => WndUtil.TemplateFolder + Name;
+
     public Type ViewType { get; }
     public Func<BaseWnd> Read { get; }
     public Func<BaseWnd?> Peek { get; }
@@ -23,10 +35,14 @@ internal sealed class WndSlot
     public Action<BaseWnd, BaseMono?> Init { get; }
     public Func<BaseWnd, bool> Subscribed { get; }
 
-    public static WndSlot For<T1, T2>()
+    public static WndSlot For<T1, T2>(string name, WndViewFrom views, bool byName)
         where T1 : BaseWndSingleton<T1, T2>, new()
         where T2 : BaseMono
         => new(
+            name,
+            typeof(T1),
+            views,
+            byName,
             typeof(T2),
             () => BaseWndSingleton<T1, T2>.Instance,
             () => BaseWndSingleton<T1, T2>.Peek,
@@ -43,16 +59,21 @@ internal sealed class WndSlot
         Write(null);
     }
 
-    /// <summary>The slot of a controller class found by reflection (a class deriving from the window base).</summary>
+    /// <summary>
+    /// The slot of a controller class (a class deriving from the window base), named after the class and opening
+    /// as its <see cref="WndAttribute"/> says; null for any other class.
+    /// </summary>
     public static WndSlot? ForType(Type controller)
     {
+        if (controller.IsAbstract || controller.IsGenericTypeDefinition) return null;
+        var how = (WndAttribute?)Attribute.GetCustomAttribute(controller, typeof(WndAttribute), false);
         for (var t = controller.BaseType; t is not null; t = t.BaseType)
         {
             if (!t.IsGenericType || t.GetGenericTypeDefinition() != typeof(BaseWndSingleton<,>)) continue;
             var args = t.GetGenericArguments();
             if (args[0] != controller) return null;
             var make = typeof(WndSlot).GetMethod(nameof(For))!.MakeGenericMethod(args);
-            return (WndSlot)make.Invoke(null, null)!;
+            return (WndSlot)make.Invoke(null, new object[] { controller.Name, how?.Views ?? WndViewFrom.None, how?.ByName ?? false })!;
         }
         return null;
     }
