@@ -25,6 +25,7 @@ public static class GameEntry
         UnitShowSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
         Framework.FirstHomeFrame.Install();
+        Data.Links.LinkWaiting.CheckAfterBoot();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }
