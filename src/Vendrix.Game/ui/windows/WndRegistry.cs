@@ -1,3 +1,4 @@
+using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 
 namespace Vendrix.UI.Windows;
@@ -56,6 +57,24 @@ public static class WndRegistry
         else
             LoudFaults.Raise("wnd:" + name, "no window is named \"" + name + "\"");
         return null;
+    }
+
+    /// <summary>
+    /// Makes a panel of class <typeparamref name="T"/> from one of the templates its <see cref="WndPanelAttribute"/>
+    /// names, under <paramref name="parent"/>. A template the class does not name is a fault; a named template
+    /// that is not registered gives null, as does a template without the panel on its root.
+    /// </summary>
+    public static T? MakePanel<T>(string template, Transform? parent, bool inWorldSpace = false) where T : Component
+    {
+        var how = (WndPanelAttribute?)Attribute.GetCustomAttribute(typeof(T), typeof(WndPanelAttribute), false);
+        if (how == null || !how.Templates.Contains(template, StringComparer.Ordinal))
+        {
+            LoudFaults.Raise("wnd-panel:" + typeof(T).Name + ":" + template, typeof(T).Name + " is not made from " + template);
+            return null;
+        }
+        var made = Resources.Load<GameObject>(template);
+        if (made == null) return null;
+        return EngineObject.Instantiate(made, parent, inWorldSpace).GetComponent<T>();
     }
 
     /// <summary>The window of a controller class; one that is not a registered window is a fault.</summary>

@@ -48,8 +48,10 @@ public static class WndUtil
         t.localScale = Vector3.one;
     }
 
+    /// <summary>Makes the view of the window of that name from its template; null without one (a name that names no window is a fault).</summary>
     public static BaseMono? CreateMono(string wndName, Transform? parent)
     {
+        if (WndRegistry.Find(wndName) is null) return null;
         var template = Resources.Load<GameObject>(TemplateFolder + wndName);
         if (template == null) return null;
         var go = EngineObject.Instantiate(template, parent);

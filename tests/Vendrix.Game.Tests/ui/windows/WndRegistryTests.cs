@@ -159,4 +159,33 @@ public class WndRegistryTests : UiFixture
         WndUtil.BindView(ProbeWnd.Instance, Root);
         Assert.Contains(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains("ProbeWnd"));
     }
+
+    /// <summary>Every panel class made on first use, with each template it says it is made from.</summary>
+    public static TheoryData<string, string> PanelTemplates()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var type in typeof(GameEntry).Assembly.GetTypes().OrderBy(t => t.FullName, StringComparer.Ordinal))
+            if (Attribute.GetCustomAttribute(type, typeof(WndPanelAttribute)) is WndPanelAttribute how)
+                foreach (var template in how.Templates) data.Add(type.FullName!, template);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(PanelTemplates))]
+    public void Each_panel_is_made_from_the_templates_it_names(string panel, string template)
+    {
+        var type = typeof(GameEntry).Assembly.GetType(panel)!;
+        var made = Resources.Load<GameObject>(template);
+        Assert.True(made != null, panel + " names " + template + ", which is not registered");
+        Assert.True(made!.GetComponent(type) != null, template + " does not carry a " + type.Name);
+    }
+
+    [Fact]
+    public void A_panel_asked_for_from_a_template_it_does_not_name_fails()
+    {
+        var count = Root.childCount;
+        Assert.Throws<InvalidOperationException>(() => WndRegistry.MakePanel<LevelUpPanel>(Vendrix.Panels.SelectGoToWarPanel.Template, Root));
+        Assert.Throws<InvalidOperationException>(() => WndRegistry.MakePanel<ProbeWndMono>("Prefab/UI/WndFire", Root));
+        Assert.Equal(count, Root.childCount);
+        Assert.NotNull(WndRegistry.MakePanel<LevelUpPanel>(MgrMainUI.LevelUpTemplate, Root));
+    }
 }
