@@ -31,7 +31,7 @@ public static class WndRegistry
     /// <summary>Reads the window classes of the game; the boot calls it, and any look-up before it does too.</summary>
     public static void Fill() => scanned ??= Scan(typeof(WndRegistry).Assembly.GetTypes());
 
-    /// <summary>The names of every window the game has built.</summary>
+    /// <summary>The names of every window class of the game (a class on the not-built list may still lack its view).</summary>
     public static IReadOnlyCollection<string> Names
     {
         get
@@ -41,7 +41,7 @@ public static class WndRegistry
         }
     }
 
-    /// <summary>Whether the name names a window the game has built.</summary>
+    /// <summary>Whether the name names a window class of the game.</summary>
     public static bool Has(string name) => TryGet(name) != null;
 
     /// <summary>

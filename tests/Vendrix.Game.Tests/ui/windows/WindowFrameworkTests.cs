@@ -220,11 +220,15 @@ public class WindowFrameworkTests : UiFixture
     [Fact]
     public void A_window_not_built_yet_opens_nothing_and_says_so_once_without_failing()
     {
-        var name = WndRegistry.NotBuiltYet.Keys.First(n => !WndRegistry.Has(n));
-        Log.ClearCapture();
-        WndUtil.OpenWnd(name, Root);
-        WndUtil.OpenWnd(name, Root);
-        Assert.Single(Log.Captured, l => l.Text.Contains(name + " is not built yet"));
+        foreach (var name in WndRegistry.NotBuiltYet.Keys.Where(n => !WndRegistry.Has(n)))
+        {
+            Log.ClearCapture();
+            var count = Root.childCount;
+            WndUtil.OpenWnd(name, Root);
+            WndUtil.OpenWnd(name, Root);
+            Assert.Equal(count, Root.childCount);
+            Assert.Single(Log.Captured, l => l.Text.Contains(name + " is not built yet"));
+        }
     }
 
     [Fact]
