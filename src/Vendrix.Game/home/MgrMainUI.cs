@@ -156,21 +156,7 @@ public partial class MgrMainUI : Behaviour
     /// </summary>
     public override void OnDestroy()
     {
-        WndNewMain.Instance.OnDestroy();
-        WndNewSetting.Instance.OnDestroy();
-        WndNewConfirmation.Instance.OnDestroy();
-        WndHint.Instance.OnDestroy();
-        WndAdShop.Instance.OnDestroy();
-        WndChestReward.Instance.OnDestroy();
-        WndSeasonPass.Instance.OnDestroy();
-        WndSeasonPassUnlock.Instance.OnDestroy();
-        WndRewardInfo.Instance.OnDestroy();
-        WndTimerTask.Instance.OnDestroy();
-        WndToutorial.Instance.OnDestroy();
-        WndReturnGame.Instance.OnDestroy();
-        WndTalent.Instance.OnDestroy();
-        WndTalentResult.Instance.OnDestroy();
-        WndCurrencyExchange.Instance.OnDestroy();
+        WndRegistry.ReleasePlaced(WndViewFrom.MenuScene);
         if (!guideHandlers) return;
         Messenger.RemoveListener(MessengerEvent.ON_START_GUIDE, OnStartGuide);
         Messenger.RemoveListener(MessengerEvent.ON_END_GUIDE, OnEndGuide);

@@ -77,6 +77,19 @@ public static class WndRegistry
         return EngineObject.Instantiate(made, parent, inWorldSpace).GetComponent<T>();
     }
 
+    /// <summary>
+    /// The scene that places views is going: every window that takes a view from it, in name order, gets
+    /// <c>OnDestroy</c> on its stored controller (a window never read has none to tell).
+    /// </summary>
+    public static void ReleasePlaced(WndViewFrom scene)
+    {
+        foreach (var name in Names)
+        {
+            var slot = TryGet(name)!;
+            if ((slot.Views & scene) != 0) slot.Release();
+        }
+    }
+
     /// <summary>The window of a controller class; one that is not a registered window is a fault.</summary>
     internal static WndSlot? Of<T1, T2>()
         where T1 : BaseWndSingleton<T1, T2>, new()

@@ -4,7 +4,7 @@ namespace Vendrix.UI.Windows;
 internal sealed class WndSlot
 {
     WndSlot(string name, Type controller, WndViewFrom views, bool byName, Type viewType, Func<BaseWnd> read, Func<BaseWnd?> peek, Action<BaseWnd?> write,
-        Func<BaseWnd, BaseMono?> view, Action<BaseWnd, BaseMono?> init, Func<BaseWnd, bool> subscribed)
+        Func<BaseWnd, BaseMono?> view, Action<BaseWnd, BaseMono?> init, Func<BaseWnd, bool> subscribed, Action<BaseWnd> destroy)
     {
         Name = name;
         Controller = controller;
@@ -17,6 +17,7 @@ internal sealed class WndSlot
         View = view;
         Init = init;
         Subscribed = subscribed;
+        Destroy = destroy;
     }
 
     public string Name { get; }
@@ -34,6 +35,7 @@ internal sealed class WndSlot
     public Func<BaseWnd, BaseMono?> View { get; }
     public Action<BaseWnd, BaseMono?> Init { get; }
     public Func<BaseWnd, bool> Subscribed { get; }
+    public Action<BaseWnd> Destroy { get; }
 
     public static WndSlot For<T1, T2>(string name, WndViewFrom views, bool byName)
         where T1 : BaseWndSingleton<T1, T2>, new()
@@ -49,7 +51,15 @@ internal sealed class WndSlot
             w => BaseWndSingleton<T1, T2>.Instance = (T1?)w,
             w => ((T1)w).mono,
             (w, view) => ((T1)w).OnInit(view as T2),
-            w => ((T1)w).hasListener);
+            w => ((T1)w).hasListener,
+            w => ((T1)w).OnDestroy());
+
+    /// <summary>Tells the stored controller, if there is one, that its scene's view is going (<c>OnDestroy</c>).</summary>
+    public void Release()
+    {
+        var current = Peek();
+        if (current is not null) Destroy(current);
+    }
 
     /// <summary>Writes null to the shared controller; a subscribed one is unsubscribed first, so no handler outlives it.</summary>
     public void Drop()

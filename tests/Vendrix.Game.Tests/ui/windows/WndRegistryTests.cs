@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Vendrix.Assets.Art;
 using Vendrix.Data.Links;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
@@ -13,6 +14,13 @@ namespace Vendrix.Game.Tests.UI.Windows;
 
 public class WndRegistryTests : UiFixture
 {
+    // The probe window lives in the test assembly, out of reach of the game's own resets.
+    public override void Dispose()
+    {
+        ProbeWnd.ResetForTests();
+        base.Dispose();
+    }
+
     /// <summary>Every window controller the game's design names, built or still to come.</summary>
     public static TheoryData<string> DesignWindows => new()
     {
@@ -187,5 +195,22 @@ public class WndRegistryTests : UiFixture
         Assert.Throws<InvalidOperationException>(() => WndRegistry.MakePanel<ProbeWndMono>("Prefab/UI/WndFire", Root));
         Assert.Equal(count, Root.childCount);
         Assert.NotNull(WndRegistry.MakePanel<LevelUpPanel>(MgrMainUI.LevelUpTemplate, Root));
+    }
+
+    [Theory, InlineData(WndViewFrom.MenuScene, 0), InlineData(WndViewFrom.FightScene, 1)]
+    public void The_menu_root_going_releases_each_window_placed_in_the_menu_and_no_other(WndViewFrom from, int subscribedAfter)
+    {
+        // Saying so on the window is all it takes: the menu root lists no window by hand.
+        WndUtil.Register<ProbeWnd, ProbeWndMono>("WndProbe", from);
+        var view = Ui.Node("Probe").Add<ProbeWndMono>().go.GetComponent<ProbeWndMono>()!;
+        view.transform.SetParent(Root, false);
+        WndUtil.BindPlaced(ProbeWnd.Instance, view, from);
+        ProbeWnd.Instance.OnOpen();
+
+        var root = new GameObject("MgrMainUI").AddComponent<MgrMainUI>();
+        EngineObject.DestroyImmediate(root.gameObject);
+
+        Assert.True(view != null, "the probe's own view is still alive");
+        Assert.Equal(subscribedAfter, ProbeWnd.Subscribers);
     }
 }
