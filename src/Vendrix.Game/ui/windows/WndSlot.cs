@@ -1,10 +1,14 @@
 namespace Vendrix.UI.Windows;
 
-/// <summary>One window of the registry, seen without its type arguments: its name, how it opens, its shared controller and its view type.</summary>
+/// <summary>
+/// One window of the registry, seen without its type arguments: its name, how it opens, its shared controller and
+/// its view type.
+/// </summary>
 internal sealed class WndSlot
 {
-    WndSlot(string name, Type controller, WndViewFrom views, bool byName, Type viewType, Func<BaseWnd> read, Func<BaseWnd?> peek, Action<BaseWnd?> write,
-        Func<BaseWnd, BaseMono?> view, Action<BaseWnd, BaseMono?> init, Func<BaseWnd, bool> subscribed, Action<BaseWnd> destroy)
+    WndSlot(string name, Type controller, WndViewFrom views, bool byName, Type viewType,
+        Func<BaseWnd> read, Func<BaseWnd?> peek, Action<BaseWnd?> write, Func<BaseWnd, BaseMono?> view,
+        Action<BaseWnd, BaseMono?> init, Func<BaseWnd, bool> subscribed, Action<BaseWnd> destroy)
     {
         Name = name;
         Controller = controller;

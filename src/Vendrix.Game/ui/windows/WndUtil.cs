@@ -48,7 +48,10 @@ public static class WndUtil
         t.localScale = Vector3.one;
     }
 
-    /// <summary>Makes the view of the window of that name from its template; null without one (a name that names no window is a fault).</summary>
+    /// <summary>
+    /// Makes the view of the window of that name from its template; null without one (a name that names no window
+    /// is a fault).
+    /// </summary>
     public static BaseMono? CreateMono(string wndName, Transform? parent)
     {
         if (WndRegistry.Find(wndName) is null) return null;

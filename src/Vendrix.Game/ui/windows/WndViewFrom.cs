@@ -1,6 +1,9 @@
 namespace Vendrix.UI.Windows;
 
-/// <summary>Where a window's view comes from; a window may have several (the toast is placed in two scenes and made from its template in others).</summary>
+/// <summary>
+/// Where a window's view comes from; a window may have several (the toast is placed in two scenes and made from
+/// its template in others).
+/// </summary>
 [Flags]
 public enum WndViewFrom
 {

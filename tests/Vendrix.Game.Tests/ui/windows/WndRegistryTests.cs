@@ -71,7 +71,8 @@ public class WndRegistryTests : UiFixture
 
     [Theory, MemberData(nameof(DesignWindows))]
     public void Each_window_the_design_names_is_built_or_listed_as_not_built_yet(string name)
-        => Assert.True(WndRegistry.Has(name) || WndRegistry.NotBuiltYet.ContainsKey(name), name + " names no window and is not listed as not built yet");
+        => Assert.True(WndRegistry.Has(name) || WndRegistry.NotBuiltYet.ContainsKey(name),
+            name + " names no window and is not listed as not built yet");
 
     [Theory, MemberData(nameof(DesignByName))]
     public void Each_window_the_design_opens_by_name_opens_by_name(string name)
