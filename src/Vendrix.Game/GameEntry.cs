@@ -14,6 +14,7 @@ public static class GameEntry
         AssetCatalog.Scan(typeof(GameEntry).Assembly);
         SoundRecipes.Register();
         SkillFxTemplates.Register();
+        Vendrix.UI.Windows.WndRegistry.Fill();
     }
 
     public static void Boot()
@@ -25,6 +26,7 @@ public static class GameEntry
         DevTools.Road.RoadSwitch.Install();
         DevTools.TextCheckSwitch.Install();
         Framework.FirstHomeFrame.Install();
+        Data.Links.LinkWaiting.CheckAfterBoot();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
     }
 }

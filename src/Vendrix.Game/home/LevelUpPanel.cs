@@ -6,6 +6,7 @@ namespace Vendrix.Home;
 /// The player level-up panel, least form: it opens for one level and runs its close callback when closed. While
 /// one is open no other opens.
 /// </summary>
+[WndPanel(MgrMainUI.LevelUpTemplate)]
 public class LevelUpPanel : Behaviour
 {
     /// <summary>Whether a level-up panel is open now.</summary>

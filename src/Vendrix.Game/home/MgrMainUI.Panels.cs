@@ -1,4 +1,3 @@
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Panels;
@@ -44,8 +43,7 @@ public partial class MgrMainUI
     // Under the root (or the given parent), at its origin and unscaled; a missing template gives no panel and one log line.
     T? Make<T>(string path, Transform? parent = null) where T : Behaviour
     {
-        var template = Resources.Load<GameObject>(path);
-        var panel = template == null ? null : Instantiate(template, parent ? parent! : transform, true).GetComponent<T>();
+        var panel = WndRegistry.MakePanel<T>(path, parent ? parent! : transform, inWorldSpace: true);
         if (!panel)
         {
             Log.Once(LogLevel.Warning, "menu-panel:" + path, "the menu panel " + path + " has no template; it is not shown");

@@ -76,22 +76,22 @@ public partial class MgrMainUI : Behaviour
 
     void BindViews()
     {
-        WndNewMain.Instance.OnInit(wndNewMainMono);
-        WndNewSetting.Instance.OnInit(wndNewSettingMono);
+        WndUtil.BindPlaced(WndNewMain.Instance, wndNewMainMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndNewSetting.Instance, wndNewSettingMono, WndViewFrom.MenuScene);
         WndNewSetting.Instance.OnData();
-        WndNewConfirmation.Instance.OnInit(wndNewConfirmationMono);
-        WndHint.Instance.OnInit(wndNewHintMono);
-        WndAdShop.Instance.OnInit(wndAdShopMono);
-        WndChestReward.Instance.OnInit(wndChestRewardMono);
-        WndSeasonPass.Instance.OnInit(wndSeasonPassMono);
-        WndSeasonPassUnlock.Instance.OnInit(wndSeasonPassUnlockMono);
-        WndRewardInfo.Instance.OnInit(wndRewardInfoMono);
-        if (wndTimerTaskMono) WndTimerTask.Instance.OnInit(wndTimerTaskMono);
-        if (wndToutorialMono) WndToutorial.Instance.OnInit(wndToutorialMono);
-        WndReturnGame.Instance.OnInit(wndReturnGameMono);
-        WndCurrencyExchange.Instance.OnInit(wndCurrencyExchangeMono);
-        WndCard.Instance.OnInit(wndCardMono);
-        WndSkill.Instance.OnInit(wndSkillMono);
+        WndUtil.BindPlaced(WndNewConfirmation.Instance, wndNewConfirmationMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndHint.Instance, wndNewHintMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndAdShop.Instance, wndAdShopMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndChestReward.Instance, wndChestRewardMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndSeasonPass.Instance, wndSeasonPassMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndSeasonPassUnlock.Instance, wndSeasonPassUnlockMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndRewardInfo.Instance, wndRewardInfoMono, WndViewFrom.MenuScene);
+        if (wndTimerTaskMono) WndUtil.BindPlaced(WndTimerTask.Instance, wndTimerTaskMono, WndViewFrom.MenuScene);
+        if (wndToutorialMono) WndUtil.BindPlaced(WndToutorial.Instance, wndToutorialMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndReturnGame.Instance, wndReturnGameMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndCurrencyExchange.Instance, wndCurrencyExchangeMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndCard.Instance, wndCardMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndSkill.Instance, wndSkillMono, WndViewFrom.MenuScene);
     }
 
     // The menu scene always finds the tables loaded: the start scene loaded them before it.
@@ -156,21 +156,7 @@ public partial class MgrMainUI : Behaviour
     /// </summary>
     public override void OnDestroy()
     {
-        WndNewMain.Instance.OnDestroy();
-        WndNewSetting.Instance.OnDestroy();
-        WndNewConfirmation.Instance.OnDestroy();
-        WndHint.Instance.OnDestroy();
-        WndAdShop.Instance.OnDestroy();
-        WndChestReward.Instance.OnDestroy();
-        WndSeasonPass.Instance.OnDestroy();
-        WndSeasonPassUnlock.Instance.OnDestroy();
-        WndRewardInfo.Instance.OnDestroy();
-        WndTimerTask.Instance.OnDestroy();
-        WndToutorial.Instance.OnDestroy();
-        WndReturnGame.Instance.OnDestroy();
-        WndTalent.Instance.OnDestroy();
-        WndTalentResult.Instance.OnDestroy();
-        WndCurrencyExchange.Instance.OnDestroy();
+        WndRegistry.ReleasePlaced(WndViewFrom.MenuScene);
         if (!guideHandlers) return;
         Messenger.RemoveListener(MessengerEvent.ON_START_GUIDE, OnStartGuide);
         Messenger.RemoveListener(MessengerEvent.ON_END_GUIDE, OnEndGuide);

@@ -6,6 +6,7 @@ namespace Vendrix.Home;
 /// <summary>
 /// The home page window: one page of the main-screen pager, over the chapter map.
 /// </summary>
+[Wnd(WndViewFrom.MenuScene)]
 public partial class WndNewMain : BaseWndSingleton<WndNewMain, WndNewMainMono>
 {
     /// <summary>The home page shows the run: its bonuses are built again from the run record.</summary>

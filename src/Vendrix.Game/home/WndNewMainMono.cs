@@ -1,4 +1,3 @@
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
@@ -56,18 +55,10 @@ public partial class WndNewMainMono : BaseMono
     T? Lazy<T>(ref T? field, string path, Vector3 at, Action<T> init) where T : Behaviour
     {
         if (field) return field;
-        var go = Make(path, at);
-        field = go ? go!.GetComponent<T>() : null;
-        if (field) init(field!);
+        field = WndRegistry.MakePanel<T>(path, transform);
+        if (!field) return null;
+        field!.transform.localPosition = at;
+        init(field);
         return field;
-    }
-
-    GameObject? Make(string path, Vector3 at)
-    {
-        var template = Resources.Load<GameObject>(path);
-        if (template == null) return null;
-        var go = Instantiate(template, transform);
-        go.transform.localPosition = at;
-        return go;
     }
 }

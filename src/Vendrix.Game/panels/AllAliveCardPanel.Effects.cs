@@ -8,6 +8,7 @@ using Vendrix.Engine.Tweening;
 namespace Vendrix.Panels;
 
 // The animations of the strip: a gained card flying in or combining, the upgrade burst, heals and damage.
+[WndPanel(Vendrix.Home.WndNewMainMono.ArmyTemplate)]
 public partial class AllAliveCardPanel
 {
     /// <summary>Shows what a gained card did (the codes of the hub's card gain); the card carries its final star.</summary>

@@ -73,11 +73,11 @@ public partial class FightSceneUI : Behaviour
         if (resultPanel) resultPanel!.gameObject.SetActive(false);
         if (recruitPanel) recruitPanel!.gameObject.SetActive(false);
         SceneManager.sceneLoaded += OnSceneLoaded;
-        if (wndHintMono) WndHint.Instance.OnInit(wndHintMono!);
+        if (wndHintMono) WndUtil.BindPlaced(WndHint.Instance, wndHintMono, WndViewFrom.FightScene);
         // The run-event window is bound and closed at once: events reach its panels by id.
         if (wndEventMono)
         {
-            WndEvent.Instance.OnInit(wndEventMono);
+            WndUtil.BindPlaced(WndEvent.Instance, wndEventMono, WndViewFrom.FightScene);
             WndEvent.Instance.OnClose();
         }
     }

@@ -15,6 +15,7 @@ namespace Vendrix.Panels;
 /// The pick of one of three: three cards drawn from the run's card pool; a tap takes one, and on the first offer of
 /// a run the button takes all three. The home army overview then shows where the card went.
 /// </summary>
+[WndPanel(Vendrix.Home.WndNewMainMono.PickTemplate)]
 public class SelectCardPanel : Behaviour
 {
     public const string MonsterTemplate = "Prefab/UI/CardItemMonster";

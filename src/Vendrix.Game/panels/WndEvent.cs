@@ -11,6 +11,7 @@ namespace Vendrix.Panels;
 /// The run-event window: three choices from the run record, and the detail panels that apply an event by id.
 /// The fight scene binds it and closes it at once, so in the run's flow events arrive through <see cref="Excute"/>.
 /// </summary>
+[Wnd(WndViewFrom.Template | WndViewFrom.FightScene)]
 public class WndEvent : BaseWndSingleton<WndEvent, WndEventMono>
 {
     public const string Name = "WndEvent";

@@ -40,7 +40,16 @@ public sealed class GameDriver : IDisposable
             {
                 if (scene.name == "StartGame") Vendrix.Data.DevSwitches.GameConfig.Instance.引导开关 = false;
             };
-        GameEntry.Boot();
+        try
+        {
+            GameEntry.Boot();
+        }
+        catch
+        {
+            // A boot that fails leaves no engine behind for the next test.
+            engine.Dispose();
+            throw;
+        }
         return new GameDriver(engine);
     }
 

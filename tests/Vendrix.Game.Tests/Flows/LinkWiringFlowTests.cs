@@ -1,18 +1,14 @@
 using System.Reflection;
 using Vendrix.Data.Links;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Hosting;
 
 namespace Vendrix.Game.Tests.Flows;
 
 public class LinkWiringFlowTests : GameTestBase
 {
     /// <summary>Slots whose providing subsystem is not built yet; each one leaves the game as it was, and says so.</summary>
-    static readonly string[] Waiting =
-    {
-        "DataHub.OpenChestReward", "DataHub.OpenNewChest",
-        "DataUi.FlyCurrency", "DataUi.FlyItem", "DataUi.HomeShowing",
-        "FrameworkLinks.Fighting",
-    };
+    static IEnumerable<string> Waiting => LinkWaiting.Slots.Keys;
 
     /// <summary>Who provides each wired slot: the namespace its provider is written in.</summary>
     public static TheoryData<string, string> Providers => new()
@@ -44,6 +40,7 @@ public class LinkWiringFlowTests : GameTestBase
         { "MapEventLinks.OpenMapEventPanel", "Vendrix.Map" },
         { "MapEventLinks.OpenChest", "Vendrix.Map" },
         { "MapControl.PickSacrifice", "Vendrix.Map" },
+        { "FrameworkLinks.Fighting", "Vendrix.Framework" },
     };
 
     /// <summary>Every static delegate field of the game, by "Type.Field", with its value after boot.</summary>
@@ -102,5 +99,45 @@ public class LinkWiringFlowTests : GameTestBase
             else if (returns != typeof(void))
                 Assert.Equal(returns.IsValueType ? Activator.CreateInstance(returns) : null, first);
         }
+    }
+
+    [Fact]
+    public void The_boot_checks_the_same_stand_ins_the_game_reports()
+    {
+        using var game = BootToMain();
+        Assert.Equal(Slots().Where(s => !LinkSlot.IsWired(s.Value)).Select(s => s.Key).OrderBy(n => n, StringComparer.Ordinal),
+            LinkWaiting.StandIns());
+    }
+
+    // The driver's boot resets every game static first, so these two boot by hand after taking a slot off the list.
+    static TestEngine EngineFor(bool develop)
+    {
+        GameStatics.Reset();
+        return TestEngine.Start(new EngineOptions { Develop = develop });
+    }
+
+    [Fact]
+    public void A_develop_boot_with_a_slot_waiting_off_the_list_fails_naming_it()
+    {
+        using var engine = EngineFor(develop: true);
+        // Develop mode alone fails it, as in the executable.
+        LoudFaults.QuietForTests();
+        LinkWaiting.LeaveOffForTests("DataUi.FlyItem");
+        var ex = Assert.Throws<InvalidOperationException>(GameEntry.Boot);
+        Assert.Contains("DataUi.FlyItem", ex.Message);
+        Assert.DoesNotContain("DataUi.FlyCurrency", ex.Message);
+        Assert.DoesNotContain('\n', ex.Message);
+    }
+
+    [Fact]
+    public void In_play_a_slot_waiting_off_the_list_is_one_log_line_and_the_game_starts()
+    {
+        using var engine = EngineFor(develop: false);
+        LoudFaults.QuietForTests();
+        LinkWaiting.LeaveOffForTests("DataUi.FlyItem");
+        Log.ClearCapture();
+        GameEntry.Boot();
+        Assert.True(engine.StepUntil(() => Engine.Scenes.SceneManager.GetActiveScene().name == "Main", 3000), "the menu never came");
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains("DataUi.FlyItem") && l.Text.Contains("waiting"));
     }
 }

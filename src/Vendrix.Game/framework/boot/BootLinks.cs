@@ -38,6 +38,7 @@ public static class BootLinks
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.Home.WndNewMain.OnMenuLoaded;
         DataUi.SetOpeningLevelUpPanel = Vendrix.Home.LevelUpPanel.SetOpening;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevBonus.OnSceneLoaded;
+        FrameworkLinks.Fighting = () => GameModel.Instance.Fighting;
         TimerSystem.WallTicks = () => (long)(Vendrix.Engine.Time.Time.realtimeSinceStartupAsDouble * TimeSpan.TicksPerSecond);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
         RefDataLinks.EngineRange = EngineRandom.Range;

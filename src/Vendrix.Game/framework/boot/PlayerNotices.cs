@@ -83,7 +83,7 @@ public sealed class PlayerNotices : Behaviour
         canvasObject.GetComponent<Canvas>()!.sortingOrder = SortingOrder;
         canvasObject.GetComponent<CanvasScaler>()!.matchWidthOrHeight = UIAdapt.isPad ? 1f : 0f;
         if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(transform, false);
-        WndUtil.BindView(window, "WndNewConfirmation", canvasObject.transform);
+        WndUtil.BindView(window, canvasObject.transform);
     }
 
     internal static void ResetForTests()

@@ -9,7 +9,10 @@ namespace Vendrix.Framework;
 /// </summary>
 public static class FrameworkLinks
 {
-    /// <summary>The run model's flag: a battle is being fought (the battle-only sound components play only then).</summary>
+    /// <summary>
+    /// The run model's flag: a battle is being fought (the battle-only sound components play only then). The boot
+    /// points it at the run model; the stand-in answers no battle.
+    /// </summary>
     public static Func<bool> Fighting = LinkSlot.Answers("FrameworkLinks.Fighting", false);
 
     /// <summary>The screen adaptation's tablet test; by default the house rule, height / width below 1.7.</summary>

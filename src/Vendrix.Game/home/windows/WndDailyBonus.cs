@@ -3,6 +3,7 @@ namespace Vendrix.Home;
 /// <summary>
 /// The sign-in window, least form: no reward is ever waiting yet, and opening it says the window is coming.
 /// </summary>
+[Wnd(WndViewFrom.Template, ByName = true)]
 public class WndDailyBonus : BaseWndSingleton<WndDailyBonus, WndDailyBonusMono>
 {
     public const string Name = "WndDailyBonus";

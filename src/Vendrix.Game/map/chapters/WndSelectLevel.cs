@@ -15,6 +15,7 @@ namespace Vendrix.Map;
 /// banned, the hero paused, the screen behind blurred and the top panel hidden. Entering asks first and pays the
 /// chapter's energy only on OK.
 /// </summary>
+[Wnd(WndViewFrom.Template, ByName = true)]
 public class WndSelectLevel : BaseWndSingleton<WndSelectLevel, WndSelectLevelMono>
 {
     public const string Name = "WndSelectLevel";

@@ -10,6 +10,7 @@ namespace Vendrix.Map;
 /// The encounter window of a monster, a boss or a map-point fight: the enemy, the rewards a victory brings, and one
 /// button that starts the battle. It closes only by that button.
 /// </summary>
+[Wnd(WndViewFrom.Template, ByName = true)]
 public class WndPopMonster : BaseWndSingleton<WndPopMonster, WndPopMonsterMono>
 {
     public const string Name = "WndPopMonster";

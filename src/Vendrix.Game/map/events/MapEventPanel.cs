@@ -1,7 +1,6 @@
 using Vendrix.Battle;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
-using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
@@ -85,12 +84,11 @@ public class MapEventPanel
         {
             if (view) return view;
             var home = Home.WndNewMainMono.Panels;
-            var template = Resources.Load<GameObject>(Template);
-            if (!home || template == null) return null;
-            var go = EngineObject.Instantiate(template, home!.transform);
-            go.transform.localPosition = ViewOffset;
-            go.transform.localScale = Vector3.one;
-            view = go.GetComponent<MapEventPanelMono>();
+            if (!home) return null;
+            view = WndRegistry.MakePanel<MapEventPanelMono>(Template, home!.transform);
+            if (!view) return null;
+            view!.transform.localPosition = ViewOffset;
+            view.transform.localScale = Vector3.one;
             return view;
         }
     }

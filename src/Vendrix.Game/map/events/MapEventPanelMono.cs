@@ -4,6 +4,7 @@ using Vendrix.Engine.Core;
 namespace Vendrix.Map;
 
 /// <summary>The random event panel's view: the choice dialog and the shop dialog, one shown by the event's type.</summary>
+[WndPanel(MapEventPanel.Template)]
 public class MapEventPanelMono : Behaviour
 {
     /// <summary>The dialogs by event type minus 1: the choices, then the shop.</summary>

@@ -12,6 +12,7 @@ namespace Vendrix.Map;
 /// The run bonus offer: Get adds the bonus (paying its diamond price first when the button carries one), Cancel
 /// declines it. Each opening builds a fresh view.
 /// </summary>
+[Wnd(WndViewFrom.Template, ByName = true)]
 public class WndGameEvent : BaseWndSingleton<WndGameEvent, WndGameEventMono>
 {
     public GameEventConfigData? data;

@@ -14,6 +14,7 @@ namespace Vendrix.Map;
 /// The run's dead cards. In revive mode one comes back and the stage ends (the day moves on); in browse mode the
 /// window only shows them. The view is destroyed on every close, so each open starts fresh.
 /// </summary>
+[Wnd(WndViewFrom.Template, ByName = true)]
 public class WndCemetery : BaseWndSingleton<WndCemetery, WndCemeteryMono>
 {
     public const string Name = "WndCemetery";

@@ -12,6 +12,7 @@ namespace Vendrix.Map;
 /// The campfire: heal the whole army, or upgrade one card by a star. The close callback stays set and runs on
 /// every close until it is replaced.
 /// </summary>
+[Wnd(WndViewFrom.Template, ByName = true)]
 public class WndFire : BaseWndSingleton<WndFire, WndFireMono>
 {
     public const string Name = "WndFire";

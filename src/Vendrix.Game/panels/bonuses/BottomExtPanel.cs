@@ -8,6 +8,7 @@ namespace Vendrix.Panels;
 /// The bonus strip: the run's bonuses as icons in the order they were gained, a tip with the description on a
 /// click, and in the fight scene a button to the run's cemetery. The home page opens its own strip over the map.
 /// </summary>
+[WndPanel(BottomExtPanel.HomeTemplate)]
 public class BottomExtPanel : BonusPanelBase
 {
     public const string FightTemplate = "Prefab/UI/BottomExtPanel";

@@ -9,6 +9,7 @@ namespace Vendrix.Panels;
 /// The bonus shop over the map: buys fetter bonuses of a quality for gold, or sells the run's fetter bonuses for
 /// half their price, a given number of times per visit. A purchase gains the bonus and a sale ends it.
 /// </summary>
+[WndPanel(BuyFetterPanel.Template)]
 public class BuyFetterPanel : BonusPanelBase
 {
     public const string Template = "Prefab/UI/BuyFetterPanel";

@@ -15,6 +15,7 @@ namespace Vendrix.Panels;
 /// on a full deck Use starts a swap, and Start turns the deck into the run's first cards. The chapter map opens it
 /// until the run has set off.
 /// </summary>
+[WndPanel(SelectGoToWarPanel.Template)]
 public partial class SelectGoToWarPanel : Behaviour
 {
     public const string Template = "Prefab/UI/SelectGoToWarPanel";

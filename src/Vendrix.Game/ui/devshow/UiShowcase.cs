@@ -43,9 +43,9 @@ public sealed class UiShowcase : Behaviour
         var canvas = (RectTransform)canvasObject.transform;
         _canvas = canvas;
         if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(transform, false);
-        WndUtil.BindView(WndHint.Instance, "WndHint", canvas);
-        WndUtil.BindView(WndNewConfirmation.Instance, "WndNewConfirmation", canvas);
-        WndUtil.BindView(WndRewardInfo.Instance, "WndRewardInfo", canvas);
+        WndUtil.BindView(WndHint.Instance, canvas);
+        WndUtil.BindView(WndNewConfirmation.Instance, canvas);
+        WndUtil.BindView(WndRewardInfo.Instance, canvas);
         var prices = Resources.Load<GameObject>(PricesTemplate);
         if (prices != null)
         {
@@ -93,7 +93,7 @@ public sealed class UiShowcase : Behaviour
             {
                 if (!_canvas) return;
                 var window = Vendrix.Map.WndPopMonster.Instance;
-                WndUtil.BindView(window, Vendrix.Map.WndPopMonster.Name, _canvas!);
+                WndUtil.BindView(window, _canvas!);
                 var monster = RefMonsterList.Instance.refList.FirstOrDefault(m => m.ID > 1000) ?? RefMonsterList.Instance.refList.LastOrDefault();
                 window.OnOpen();
                 window.SetData(Vendrix.Battle.GameControl.Instance.CreateRewardDatas(1, new Vector2Int(2, 10), null),

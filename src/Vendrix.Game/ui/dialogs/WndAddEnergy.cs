@@ -8,6 +8,7 @@ namespace Vendrix.UI.Dialogs;
 /// The energy window, least form: where a walk or a spend finds the energy short it shows the energy and a close
 /// button, so the refusal is seen. Ways to get energy come with the home screens.
 /// </summary>
+[Wnd(WndViewFrom.Template, ByName = true)]
 public class WndAddEnergy : BaseWndSingleton<WndAddEnergy, WndAddEnergyMono>
 {
     public const string Name = "WndAddEnergy";

@@ -3,6 +3,7 @@ using Vendrix.Engine.Time;
 namespace Vendrix.UI.Dialogs;
 
 /// <summary>The toast: one line of text that closes itself one second (wall-clock) after the latest message.</summary>
+[Wnd(WndViewFrom.Template | WndViewFrom.MenuScene | WndViewFrom.FightScene)]
 public class WndHint : BaseWndSingleton<WndHint, WndHintMono>
 {
     public const int CloseMilliseconds = 1000;

@@ -1,6 +1,7 @@
 namespace Vendrix.UI.Dialogs;
 
 /// <summary>The OK/cancel dialog: OK runs the caller's callback once and closes; cancel only closes.</summary>
+[Wnd(WndViewFrom.Template | WndViewFrom.MenuScene)]
 public class WndNewConfirmation : BaseWndSingleton<WndNewConfirmation, WndNewConfirmationMono>
 {
     public Action? _clickOK;

@@ -7,6 +7,7 @@ namespace Vendrix.UI.Dialogs;
 /// The reward dialog: a preview of one reward, or a task's rewards with a receive button (multiplier 1) and a
 /// watch-ad receive button (multiplier 2). Callers grant the rewards themselves in the callback.
 /// </summary>
+[Wnd(WndViewFrom.Template | WndViewFrom.MenuScene)]
 public class WndRewardInfo : BaseWndSingleton<WndRewardInfo, WndRewardInfoMono>
 {
     public const string AdType = "Ads_Quest_Double";

@@ -7,6 +7,7 @@ namespace Vendrix.UI.Guide;
 /// The menu tutorial window, least form: whether it is open (the pager moves faster and linearly under it) and a
 /// step check that has no steps yet.
 /// </summary>
+[Wnd(WndViewFrom.MenuScene)]
 public class WndToutorial : BaseWndSingleton<WndToutorial, BaseMono>
 {
     public void CheckStep()

@@ -4,27 +4,29 @@ using Vendrix.Engine.Mathematics;
 
 namespace Vendrix.UI.Windows;
 
-/// <summary>Opens the on-demand windows by name, making their views from the templates under "Prefab/UI/".</summary>
+/// <summary>
+/// Opens windows by name and binds views to their controllers, each through the window registry: the views made on
+/// demand come from the templates under "Prefab/UI/", the placed ones from the scene that binds them.
+/// </summary>
 public static class WndUtil
 {
     public const string TemplateFolder = "Prefab/UI/";
     public const string StageWindow = "WndStage";
 
-    /// <summary>The windows that open by name; any other name does nothing.</summary>
-    public static readonly IReadOnlyList<string> WindowNames = new[]
-    {
-        "WndCemetery", "WndFire", "WndSkill", "WndSkillDetail", "WndCardDetail", "WndGameEvent",
-        StageWindow, "WndFightTest", "WndDailyBonus", "WndSelectLevel", "WndAddEnergy", "WndPopMonster",
-    };
-
-    static readonly Dictionary<string, WndSlot?> Slots = new(StringComparer.Ordinal);
-
+    /// <summary>
+    /// Opens the window of that name under <paramref name="parent"/>, making its view when it has no live one. A
+    /// window that does not open by name, or a name that names no window, is a fault (<see cref="WndRegistry"/>).
+    /// </summary>
     public static void OpenWnd(string wndName, Transform? parent)
     {
-        if (!WindowNames.Contains(wndName)) return;
-        var slot = SlotOf(wndName);
+        var slot = WndRegistry.Find(wndName);
         if (slot is null) return;
-        if (wndName == StageWindow)
+        if (!slot.ByName)
+        {
+            LoudFaults.Raise("wnd-by-name:" + wndName, wndName + " does not open by name");
+            return;
+        }
+        if (slot.Views == WndViewFrom.None)
         {
             slot.Drop();
             return;
@@ -46,8 +48,13 @@ public static class WndUtil
         t.localScale = Vector3.one;
     }
 
+    /// <summary>
+    /// Makes the view of the window of that name from its template; null without one (a name that names no window
+    /// is a fault).
+    /// </summary>
     public static BaseMono? CreateMono(string wndName, Transform? parent)
     {
+        if (WndRegistry.Find(wndName) is null) return null;
         var template = Resources.Load<GameObject>(TemplateFolder + wndName);
         if (template == null) return null;
         var go = EngineObject.Instantiate(template, parent);
@@ -56,34 +63,50 @@ public static class WndUtil
         return go.GetComponent<BaseMono>();
     }
 
-    /// <summary>Gives a shared window a view from its template under <paramref name="parent"/>, unless it has a live one.</summary>
-    public static void BindView<T1, T2>(BaseWndSingleton<T1, T2> window, string wndName, Transform parent)
+    /// <summary>
+    /// Gives a shared window a view from its template under <paramref name="parent"/>, unless it has a live one. A
+    /// window whose view is not made from a template is a fault.
+    /// </summary>
+    public static void BindView<T1, T2>(BaseWndSingleton<T1, T2> window, Transform parent)
         where T1 : BaseWndSingleton<T1, T2>, new()
         where T2 : BaseMono
     {
+        Expect<T1, T2>(WndViewFrom.Template);
         if (window.mono != null) return;
-        var template = Resources.Load<GameObject>(TemplateFolder + wndName);
+        var template = Resources.Load<GameObject>(TemplateFolder + typeof(T1).Name);
         if (template == null) return;
         var view = EngineObject.Instantiate(template, parent).GetComponent<T2>();
         window.OnInit(view);
     }
 
-    /// <summary>Names the controller class behind a window name (the game's own classes are found by their name).</summary>
-    public static void Register<T1, T2>(string wndName)
+    /// <summary>
+    /// Binds the view a scene placed (null when the scene lacks it) to its shared window; a window that does not
+    /// say it is placed in that scene is a fault.
+    /// </summary>
+    public static void BindPlaced<T1, T2>(BaseWndSingleton<T1, T2> window, T2? view, WndViewFrom scene)
         where T1 : BaseWndSingleton<T1, T2>, new()
         where T2 : BaseMono
-        => Slots[wndName] = WndSlot.For<T1, T2>();
-
-    static WndSlot? SlotOf(string wndName)
     {
-        if (Slots.TryGetValue(wndName, out var known)) return known;
-        var type = typeof(WndUtil).Assembly.GetTypes().FirstOrDefault(t => t.Name == wndName && !t.IsAbstract);
-        var slot = type is null ? null : WndSlot.ForType(type);
-        if (slot is null) Log.Once(LogLevel.Warning, "wnd:" + wndName, $"no window class named {wndName} yet");
-        Slots[wndName] = slot;
-        return slot;
+        Expect<T1, T2>(scene);
+        window.OnInit(view);
     }
 
-    /// <summary>Forgets the names bound so far. Tests only.</summary>
-    internal static void ResetForTests() => Slots.Clear();
+    // In play a window bound against what it says goes on being bound: the fault is only logged.
+    static void Expect<T1, T2>(WndViewFrom from)
+        where T1 : BaseWndSingleton<T1, T2>, new()
+        where T2 : BaseMono
+    {
+        var slot = WndRegistry.Of<T1, T2>();
+        if (slot is null || (slot.Views & from) == from) return;
+        LoudFaults.Raise("wnd-view:" + slot.Name + ":" + from, slot.Name + " does not take a view from " + from);
+    }
+
+    /// <summary>Names another controller class for a window name. Tests only.</summary>
+    internal static void Register<T1, T2>(string wndName, WndViewFrom views = WndViewFrom.Template)
+        where T1 : BaseWndSingleton<T1, T2>, new()
+        where T2 : BaseMono
+        => WndRegistry.Register<T1, T2>(wndName, views);
+
+    /// <summary>Forgets the names bound by tests. Tests only.</summary>
+    internal static void ResetForTests() => WndRegistry.ResetForTests();
 }

@@ -103,6 +103,23 @@ public sealed class SoundComponentTests : GameTestBase
         Assert.Empty(Playing);
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void With_the_boot_links_the_battle_sounds_follow_the_run_model(bool fighting)
+    {
+        BootLinks.Install();
+        Vendrix.Battle.GameModel.Instance.Fighting = fighting;
+        var go = new GameObject("Fx");
+        go.SetActive(false);
+        var loop = go.AddComponent<PlaySound2>();
+        loop.Name = "2013";
+        var byName = go.AddComponent<PlaySound>();
+
+        go.SetActive(true);
+        byName.PlaySoundByName("2011");
+
+        Assert.Equal(fighting ? new[] { "2013", "2011" } : Array.Empty<string>(), Playing);
+    }
+
     [Fact]
     public void PlaySoundByName_loads_a_new_name_and_replays_the_last_one()
     {

@@ -4,6 +4,7 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Assets.Art;
+using Vendrix.Data.Links;
 
 namespace Vendrix.Game.Tests.UI.Windows;
 
@@ -176,19 +177,58 @@ public class WindowFrameworkTests : UiFixture
     }
 
     [Fact]
-    public void WndStage_and_unknown_names_open_nothing()
+    public void WndStage_opens_nothing_and_drops_its_controller()
     {
-        WndUtil.Register<ProbeWnd, ProbeWndMono>("WndStage");
+        WndUtil.Register<ProbeWnd, ProbeWndMono>("WndStage", WndViewFrom.None);
         var before = ProbeWnd.Instance;
+        var count = Root.childCount;
         WndUtil.OpenWnd("WndStage", Root);
         Assert.NotSame(before, ProbeWnd.Instance);
         Assert.Null(ProbeWnd.Instance.mono);
+        Assert.Equal(count, Root.childCount);
+    }
 
+    public static TheoryData<string> NotOpenedByName => new()
+    {
+        "WndNothing",
+        "wndfire",
+        "",
+        // A window that is bound by its scene, not opened by name.
+        "WndHint",
+    };
+
+    [Theory, MemberData(nameof(NotOpenedByName))]
+    public void A_name_that_opens_no_window_fails_at_the_call(string name)
+    {
+        var count = Root.childCount;
+        Assert.Throws<InvalidOperationException>(() => WndUtil.OpenWnd(name, Root));
+        Assert.Equal(count, Root.childCount);
+    }
+
+    [Fact]
+    public void In_play_a_name_that_names_no_window_opens_nothing_and_says_so_once()
+    {
+        LoudFaults.QuietForTests();
         Log.ClearCapture();
         var count = Root.childCount;
         WndUtil.OpenWnd("WndNothing", Root);
+        WndUtil.OpenWnd("WndNothing", Root);
         Assert.Equal(count, Root.childCount);
-        Assert.Empty(Log.Captured);
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains("WndNothing"));
+    }
+
+    [Fact]
+    public void A_window_not_built_yet_opens_nothing_and_says_so_once_without_failing()
+    {
+        foreach (var name in WndRegistry.NotBuiltYet.Keys.Where(n => !WndRegistry.Has(n)))
+        {
+            Log.ClearCapture();
+            var count = Root.childCount;
+            WndUtil.OpenWnd(name, Root);
+            WndUtil.OpenWnd(name, Root);
+            Assert.Equal(count, Root.childCount);
+            Assert.Single(Log.Captured, l => l.Text.Contains(name + " is not built yet"));
+        }
     }
 
     [Fact]
