@@ -27,8 +27,10 @@ public sealed class MapRouteSearch
     readonly int[] closeStamp;
     int search;
 
-    readonly List<int> openList = new();
-    readonly List<float> fValues = new();
+    // The open list in search order, and its f values while sorting; a start from outside takes one more place.
+    readonly int[] openList;
+    readonly float[] fValues;
+    int openCount;
     readonly List<int> neighbours = new(6);
 
     public MapRouteSearch(IMapRouteCells cells)
@@ -41,6 +43,8 @@ public sealed class MapRouteSearch
         father = new int[count];
         openStamp = new int[count];
         closeStamp = new int[count];
+        openList = new int[count + 1];
+        fValues = new float[count + 1];
         if (count == 0)
         {
             byIndex = Array.Empty<int>();
@@ -136,12 +140,12 @@ public sealed class MapRouteSearch
             gValue[start] = 0f;
             openStamp[start] = search;
         }
-        openList.Add(start);
+        OpenAdd(start);
         var current = start;
         var found = false;
         while (true)
         {
-            openList.Remove(current);
+            OpenRemove(current);
             neighbours.Clear();
             if (current >= 0)
             {
@@ -163,24 +167,24 @@ public sealed class MapRouteSearch
                 {
                     hValue[n] = Vector3.Distance(cells.PositionOf(n), targetAt);
                     gValue[n] = g;
-                    openList.Add(n);
+                    OpenAdd(n);
                     openStamp[n] = search;
                     father[n] = current;
                 }
                 else if (gValue[n] >= g)
                 {
-                    openList.Remove(n);
+                    OpenRemove(n);
                     gValue[n] = g;
-                    openList.Add(n);
+                    OpenAdd(n);
                     father[n] = current;
                 }
             }
-            if (openList.Count == 0) break;
+            if (openCount == 0) break;
             SortByF();
             current = openList[0];
             if (found) break;
         }
-        openList.Clear();
+        openCount = 0;
         if (!found) return false;
         // Every cell on the chain was listed by this search, so it ends at the start.
         for (var c = target; ; c = father[c])
@@ -195,9 +199,8 @@ public sealed class MapRouteSearch
     /// <summary>The swap sort of the open list by f = g + h; equal values are never swapped.</summary>
     public void SortByF()
     {
-        var count = openList.Count;
-        fValues.Clear();
-        foreach (var n in openList) fValues.Add(gValue[n] + hValue[n]);
+        var count = openCount;
+        for (var i = 0; i < count; i++) fValues[i] = gValue[openList[i]] + hValue[openList[i]];
         for (var i = 0; i < count; i++)
         {
             for (var j = i; j < count; j++)
@@ -207,6 +210,16 @@ public sealed class MapRouteSearch
                 (fValues[i], fValues[j]) = (fValues[j], fValues[i]);
             }
         }
+    }
+
+    void OpenAdd(int cell) => openList[openCount++] = cell;
+
+    void OpenRemove(int cell)
+    {
+        var at = Array.IndexOf(openList, cell, 0, openCount);
+        if (at < 0) return;
+        openCount--;
+        Array.Copy(openList, at + 1, openList, at, openCount - at);
     }
 
     /// <summary>Steps of a plainer search (insertion order, no pass test); -1 when none.</summary>
