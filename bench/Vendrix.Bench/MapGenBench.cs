@@ -11,7 +11,7 @@ namespace Vendrix.Bench;
 
 /// <summary>
 /// The chapter map's generation from the shipped plot table, each map saved as the menu scene saves it, and the
-/// corner-to-corner route search on a fully revealed 6 x 48 map.
+/// corner-to-corner route search on a fully revealed 6 x 48 map, first as a session's first searches run, then warm.
 /// </summary>
 public static class MapGenBench
 {
@@ -65,12 +65,26 @@ public static class MapGenBench
             if (i > 0) routes.Add(clock.Elapsed.TotalMilliseconds);
         }
         routes.Sort();
+        // The same search once the optimised compilation has had time to replace the first code: the searches above
+        // end before it does, as a session's first walks do.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500) manager.MapRouteCtrl.searchRoute(from, to);
+        var warmRoutes = new List<double>(Searches);
+        for (var i = 0; i < Searches; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            manager.MapRouteCtrl.searchRoute(from, to);
+            clock.Stop();
+            warmRoutes.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        warmRoutes.Sort();
         MgrRefData.ResetForTests();
 
         Print("cells", last.Grids.Count.ToString(CultureInfo.InvariantCulture), "cells");
         Print("route_steps", steps.ToString(CultureInfo.InvariantCulture), "steps");
         Print("max_ms", times[^1].ToString("0.00", CultureInfo.InvariantCulture), "ms");
         Print("route_ms", routes[routes.Count / 2].ToString("0.000", CultureInfo.InvariantCulture), "ms");
+        Print("route_warm_ms", warmRoutes[warmRoutes.Count / 2].ToString("0.000", CultureInfo.InvariantCulture), "ms");
         Print("median_ms", times[times.Count / 2].ToString("0.00", CultureInfo.InvariantCulture), "ms");
     }
 

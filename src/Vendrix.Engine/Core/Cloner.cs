@@ -87,8 +87,7 @@ internal static class Cloner
             if (c is Transform || c.IsDestroyed) continue;
             var component = New(c.GetType());
             component.Bind(copy);
-            copy.Components.Add(component);
-            HierarchyVersion.Bump(copy.Tr);
+            copy.AttachComponent(component);
             map.Add(c, component);
             pairs.Add(c);
             pairs.Add(component);

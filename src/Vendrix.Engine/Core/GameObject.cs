@@ -6,7 +6,7 @@ namespace Vendrix.Engine.Core;
 /// <summary>A named node of the scene: a transform, a list of components, a tag, a layer and an active flag.</summary>
 public partial class GameObject : EngineObject
 {
-    internal readonly List<Component> Components = new();
+    readonly List<Component> _components = new();
     bool _activeSelf = true;
     int _layer;
     string _tag = "Untagged";
@@ -30,9 +30,8 @@ public partial class GameObject : EngineObject
         var transformType = Array.Find(components, t => typeof(Transform).IsAssignableFrom(t)) ?? typeof(Transform);
         var tr = (Transform)Activator.CreateInstance(transformType)!;
         tr.Bind(this);
-        Components.Add(tr);
-        HierarchyVersion.Bump(tr);
         Tr = tr;
+        AttachComponent(tr);
         Scene = ctx.Scenes.SceneForNewObject();
         Scene.AddRoot(this);
         using (ctx.Lifecycle.Suspend())
@@ -48,9 +47,8 @@ public partial class GameObject : EngineObject
     {
         SetNameUnchecked(name);
         transform.Bind(this);
-        Components.Add(transform);
-        HierarchyVersion.Bump(transform);
         Tr = transform;
+        AttachComponent(transform);
         Scene = scene;
         if (root) scene.AddRoot(this);
     }
@@ -68,6 +66,22 @@ public partial class GameObject : EngineObject
     internal Transform Tr { get; private set; }
 
     internal override Transform? TreeNode => Tr;
+
+    /// <summary>The components in the order added, the transform first; only this object edits them, each edit counted.</summary>
+    internal ReadOnlyNodeList<Component> Components => new(_components);
+
+    internal void AttachComponent(Component component)
+    {
+        _components.Add(component);
+        HierarchyVersion.Bump(Tr);
+    }
+
+    internal void DetachComponent(Component component)
+    {
+        // Counted before it leaves: a canvas taken off a plain object still counts as a change to a UI tree.
+        HierarchyVersion.Bump(Tr);
+        _components.Remove(component);
+    }
 
     internal Scene Scene { get; set; }
 
@@ -157,8 +171,7 @@ public partial class GameObject : EngineObject
             throw new ArgumentException("an object has exactly one transform; pass its type to the constructor", nameof(type));
         var component = (Component)Activator.CreateInstance(type)!;
         component.Bind(this);
-        Components.Add(component);
-        HierarchyVersion.Bump(Tr);
+        AttachComponent(component);
         EngineContext.Current.Lifecycle.OnComponentAdded(component);
         return component;
     }

@@ -87,7 +87,7 @@ internal sealed class LifecycleService
     /// A copy of a list to walk while callbacks may change it, in a rented array (parenting and activation run often,
     /// on every pool take and return, and must not allocate); give it back with <see cref="Release{T}"/>.
     /// </summary>
-    static T[] Snapshot<T>(List<T> list, out int count)
+    static T[] Snapshot<T>(ReadOnlyNodeList<T> list, out int count)
     {
         count = list.Count;
         var copy = ArrayPool<T>.Shared.Rent(count);
@@ -507,9 +507,7 @@ internal sealed class LifecycleService
             }
             if (b.Woken && !b.IsDestroyed) Call(b, static x => x.OnDestroy(), "OnDestroy");
         }
-        // Counted before it leaves: a canvas taken off a plain object still counts as a change to a UI tree.
-        HierarchyVersion.Bump(c.Owner.Tr);
-        c.Owner.Components.Remove(c);
+        c.Owner.DetachComponent(c);
         Forget(c);
     }
 

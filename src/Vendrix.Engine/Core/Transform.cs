@@ -15,7 +15,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     Quaternion _localRotation = Quaternion.identity;
     Vector3 _localScale = Vector3.one;
     Transform? _parent;
-    internal readonly List<Transform> Children = new();
+    readonly List<Transform> _children = new();
     // The world matrix, kept until this transform's local values or parent (or any above it) change. A kept matrix
     // implies a kept one on the parent, so dropping stops at the first transform that holds none.
     Matrix4x4 _world;
@@ -29,6 +29,9 @@ public partial class Transform : Component, IEnumerable<Transform>
     [ThreadStatic] static bool _invertedKept;
 
     internal Transform? ParentUnchecked => _parent;
+
+    /// <summary>The children in sibling order; only this transform edits them, each edit counted.</summary>
+    internal ReadOnlyNodeList<Transform> Children => new(_children);
 
     public Transform? parent
     {
@@ -50,18 +53,18 @@ public partial class Transform : Component, IEnumerable<Transform>
         }
     }
 
-    public int childCount => Children.Count;
+    public int childCount => _children.Count;
 
     /// <summary>Room for <paramref name="count"/> children, so a parent that gathers many while playing (a pool's idle objects) does not grow its list then.</summary>
-    public void ReserveChildren(int count) => Children.EnsureCapacity(count);
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
 
     public Transform GetChild(int index)
     {
         ThrowIfDestroyed();
-        return Children[index];
+        return _children[index];
     }
 
-    public IEnumerator<Transform> GetEnumerator() => ((IEnumerable<Transform>)Children.ToArray()).GetEnumerator();
+    public IEnumerator<Transform> GetEnumerator() => ((IEnumerable<Transform>)_children.ToArray()).GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>Finds a direct child by name, or walks a path "a/b"; inactive children are included.</summary>
@@ -73,7 +76,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         {
             if (part.Length == 0) continue;
             Transform? next = null;
-            foreach (var child in current.Children)
+            foreach (var child in current._children)
             {
                 if (child.RawName == part && !child.IsDestroyed)
                 {
@@ -114,14 +117,13 @@ public partial class Transform : Component, IEnumerable<Transform>
         }
         var oldParent = _parent;
         var ctx = EngineContext.Current;
-        if (oldParent is not null) oldParent.Children.Remove(this);
+        if (oldParent is not null) oldParent.RemoveChild(this);
         else Owner.Scene.RemoveRoot(Owner);
         _parent = newParent;
-        HierarchyVersion.Bump(this, oldParent);
         DropWorld();
         if (newParent is not null)
         {
-            newParent.Children.Add(this);
+            newParent.AddChild(this);
             if (!ReferenceEquals(newParent.Owner.Scene, Owner.Scene)) MoveToScene(newParent.Owner.Scene);
         }
         else
@@ -143,7 +145,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     void MoveToScene(Scenes.Scene scene)
     {
         Owner.Scene = scene;
-        foreach (var child in Children) child.MoveToScene(scene);
+        foreach (var child in _children) child.MoveToScene(scene);
     }
 
     internal void SetSceneRecursive(Scenes.Scene scene)
@@ -154,10 +156,10 @@ public partial class Transform : Component, IEnumerable<Transform>
 
     public void DetachChildren()
     {
-        foreach (var child in Children.ToArray()) child.SetParent(null, true);
+        foreach (var child in _children.ToArray()) child.SetParent(null, true);
     }
 
-    public int GetSiblingIndex() => _parent is null ? Owner.Scene.RootIndex(Owner) : _parent.Children.IndexOf(this);
+    public int GetSiblingIndex() => _parent is null ? Owner.Scene.RootIndex(Owner) : _parent._children.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -167,10 +169,7 @@ public partial class Transform : Component, IEnumerable<Transform>
             Owner.Scene.MoveRoot(Owner, index);
             return;
         }
-        var list = _parent.Children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
-        HierarchyVersion.Bump(this);
+        _parent.MoveChild(this, index);
         OnHierarchyChanged();
         EngineContext.Current.Lifecycle.NotifyChildrenChanged(_parent);
     }
@@ -292,7 +291,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         if ((_worldState & 1) == 0) return;
         _worldState++;
-        for (var i = 0; i < Children.Count; i++) Children[i].DropWorld();
+        for (var i = 0; i < _children.Count; i++) _children[i].DropWorld();
     }
 
     public Matrix4x4 worldToLocalMatrix
@@ -381,8 +380,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     internal void AttachChildUnchecked(Transform child)
     {
         child._parent = this;
-        Children.Add(child);
-        HierarchyVersion.Bump(child);
+        AddChild(child);
         child.DropWorld();
     }
 
@@ -390,12 +388,30 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         if (_parent is not null)
         {
-            var oldParent = _parent;
-            _parent.Children.Remove(this);
+            _parent.RemoveChild(this);
             _parent = null;
-            HierarchyVersion.Bump(this, oldParent);
             DropWorld();
         }
+    }
+
+    // The only edits of the child list: each counts as a change at the child and here.
+    void AddChild(Transform child)
+    {
+        _children.Add(child);
+        HierarchyVersion.Bump(child, this);
+    }
+
+    void RemoveChild(Transform child)
+    {
+        _children.Remove(child);
+        HierarchyVersion.Bump(child, this);
+    }
+
+    void MoveChild(Transform child, int index)
+    {
+        _children.Remove(child);
+        _children.Insert(Math.Clamp(index, 0, _children.Count), child);
+        HierarchyVersion.Bump(child, this);
     }
 
     static Vector3 Divide(Vector3 a, Vector3 b)

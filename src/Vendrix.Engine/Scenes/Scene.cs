@@ -22,18 +22,30 @@ public sealed class Scene
     /// <summary>False for the template scene: its objects never wake and are never found.</summary>
     internal bool IsLive { get; }
 
-    internal IReadOnlyList<GameObject> Roots => _roots;
+    internal ReadOnlyNodeList<GameObject> Roots => new(_roots);
 
     public GameObject[] GetRootGameObjects() => _roots.Where(r => !r.IsDestroyed).ToArray();
 
-    internal void AddRoot(GameObject go) => _roots.Add(go);
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    // Root order is the order of every search from the top: each edit counts as a change to the tree.
+    internal void AddRoot(GameObject go)
+    {
+        _roots.Add(go);
+        HierarchyVersion.Bump(go.Tr);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        _roots.Remove(go);
+        HierarchyVersion.Bump(go.Tr);
+    }
+
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
     internal void MoveRoot(GameObject go, int index)
     {
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        HierarchyVersion.Bump(go.Tr);
     }
 
     public override string ToString() => name;

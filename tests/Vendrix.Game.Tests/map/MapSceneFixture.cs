@@ -33,7 +33,7 @@ public abstract class MapSceneFixture : MapFixture
         Map.Camera = camera;
     }
 
-    protected static MapData Picture(params string[] rows)
+    protected internal static MapData Picture(params string[] rows)
     {
         var map = new MapData { ChapterId = 1 };
         for (var y = 0; y < rows.Length; y++)

@@ -15,7 +15,8 @@ public abstract class BaseRefDataSingleton<T1, T2> : RefBase
 
     protected bool isLoaded;
 
-    public List<T2> refList = new();
+    /// <summary>The rows in file order; every change to them moves their version, so key indexes never answer stale.</summary>
+    public readonly RowList<T2> refList = new();
 
     public static T1 Instance
     {
@@ -72,7 +73,7 @@ public abstract class BaseRefDataSingleton<T1, T2> : RefBase
             throw new JsonParseException(place + ": " + e.Message, e);
         }
         // No array means nothing to load: keep the rows we had.
-        refList = new List<T2>(rows ?? throw new ArgumentNullException(nameof(text), "no array in " + AssetPath));
+        refList.ReplaceWith(rows ?? throw new ArgumentNullException(nameof(text), "no array in " + AssetPath));
         OnLoaded();
     }
 
@@ -84,8 +85,7 @@ public abstract class BaseRefDataSingleton<T1, T2> : RefBase
     public virtual void LoadByArray(object array)
     {
         if (array is not object[] items) return;
-        refList.Clear();
-        foreach (var item in items) refList.Add((T2)item);
+        refList.ReplaceWith(items.Cast<T2>());
     }
 
     public override void InitLogout() => refList.Clear();

@@ -28,6 +28,6 @@ public partial class RefStageConfigList : BaseRefDataSingleton<RefStageConfigLis
     }
 
     /// <summary>How many nodes of <paramref name="datas"/> link to <paramref name="nextData"/>.</summary>
-    public int GetNextDataLineCount(List<StageConfigData> datas, StageConfigData nextData)
+    public int GetNextDataLineCount(IReadOnlyList<StageConfigData> datas, StageConfigData nextData)
         => datas.Count(data => data.NextIdList.Contains(nextData.Id));
 }

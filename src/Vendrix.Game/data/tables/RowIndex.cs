@@ -2,25 +2,25 @@ namespace Vendrix.Data.Tables;
 
 /// <summary>
 /// A table's rows by one integer field: the first row in file order wins, as a scan would find it. Built from the
-/// row list on first use and again whenever the table's list is replaced (a reload) or changes length (cleared, added
-/// to), so a lookup allocates nothing and never answers from rows the table no longer has.
+/// rows on first use and again whenever their version has moved (any load, reload, clear or edit of the rows), so a
+/// lookup allocates nothing and never answers from rows the table no longer has.
 /// </summary>
 public sealed class RowIndex<TRow> where TRow : class
 {
     readonly Func<TRow, int> _key;
     readonly Dictionary<int, TRow> _rows = new();
-    List<TRow>? _source;
-    int _count = -1;
+    RowList<TRow>? _source;
+    int _version;
 
     public RowIndex(Func<TRow, int> key) => _key = key;
 
-    public TRow? Get(List<TRow> rows, int key)
+    public TRow? Get(RowList<TRow> rows, int key)
     {
-        if (!ReferenceEquals(rows, _source) || rows.Count != _count) Build(rows);
+        if (!ReferenceEquals(rows, _source) || rows.Version != _version) Build(rows);
         return _rows.TryGetValue(key, out var row) ? row : null;
     }
 
-    void Build(List<TRow> rows)
+    void Build(RowList<TRow> rows)
     {
         _rows.Clear();
         foreach (var row in rows)
@@ -32,6 +32,6 @@ public sealed class RowIndex<TRow> where TRow : class
                 "table " + typeof(TRow).Name + ": id " + id + " appears in more than one row; the first row is used");
         }
         _source = rows;
-        _count = rows.Count;
+        _version = rows.Version;
     }
 }

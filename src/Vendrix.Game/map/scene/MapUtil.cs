@@ -15,6 +15,11 @@ public static partial class MapUtil
 
     public const string GrayStr = "_Gray";
 
+    /// <summary>Crossable on a walk: revealed ground that is not sea, with no event, obstacle or map point.</summary>
+    public static bool Passable(MapElemBaseData? ground, MapGridData? grid)
+        => ground != null && ground.Active && ground.BType != MapElemBaseType.Sea
+           && (grid == null || (!grid.HasEvent && !grid.HasObstacle && !grid.HasPoint));
+
     /// <summary>Odd rows sit half a cell towards +X; rows grow along +Z.</summary>
     public static Vector3 GetPosByIndex(Vector2Int index)
     {

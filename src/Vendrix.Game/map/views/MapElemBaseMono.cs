@@ -7,19 +7,12 @@ using Vendrix.UI.Guide;
 
 namespace Vendrix.Map;
 
-/// <summary>The ground view: the tile model, the cell's pointer relay, and the route search's node.</summary>
+/// <summary>The ground view: the tile model, the cell's pointer relay, and whether a walk may cross the cell.</summary>
 public class MapElemBaseMono : MapElemMono
 {
     protected MapElemBaseData? baseData;
     protected TriggerMono? triggerMono;
-    MapElemBaseMono? father;
     bool passFlag = true;
-    float gValue = 999f;
-    float hValue = 999f;
-
-    // Which search last put this node in the open or the closed list: membership tests without a list scan.
-    internal int openStamp;
-    internal int closeStamp;
 
     public MapElemBaseData? BaseData => baseData;
 
@@ -52,29 +45,11 @@ public class MapElemBaseMono : MapElemMono
     public override void ModelOperate() => UpdateCanPassFlag();
 
     /// <summary>Passable: revealed ground that is not sea, with no event, obstacle or map point.</summary>
-    public void UpdateCanPassFlag()
-    {
-        var grid = manager ? manager!.MapGridData : null;
-        var ok = baseData != null && baseData.Active && baseData.BType != MapElemBaseType.Sea
-            && (grid == null || (!grid.HasEvent && !grid.HasObstacle && !grid.HasPoint));
-        setCanPass(ok);
-    }
+    public void UpdateCanPassFlag() => setCanPass(MapUtil.Passable(baseData, manager ? manager!.MapGridData : null));
 
     public void setCanPass(bool value) => passFlag = value || GameConfig.Instance.地图随意行走;
 
     public bool canPass() => passFlag;
-
-    public void setFatherHexagon(MapElemBaseMono? f) => father = f;
-
-    public MapElemBaseMono? getFatherHexagon() => father;
-
-    public void setgValue(float v) => gValue = v;
-
-    public float getgValue() => gValue;
-
-    public void sethValue(float v) => hValue = v;
-
-    public float gethValue() => hValue;
 
     public float computeGValue(MapElemBaseMono other) => MapUtil.MapElemLength;
 
