@@ -15,7 +15,7 @@ public class UnitGroupBase : Behaviour
     public MonsterData? MonsterData;
     public SinglePlace? belongPlace;
 
-    /// <summary>The star marker over the group, none until the battle's star badges exist.</summary>
+    /// <summary>The star badge over the group (a grid group's is made with the group).</summary>
     public Behaviour? starMono;
 
     public List<Unit> groups = new();
