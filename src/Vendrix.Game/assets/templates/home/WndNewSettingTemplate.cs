@@ -74,11 +74,11 @@ public static class WndNewSettingTemplate
         var state = Ui.Label("State", Styles.BodyText with { Color = Palette.TextDim }, "", TextAnchor.MiddleRight).Anchor(1f, 0.5f).Pivot(1f, 0.5f)
             .At(-SwitchWidth - 30f, 0f).Size(220f, 90f);
         var track = Ui.Panel("Switch", new PanelStyle(StyleAtlas.Pill, Palette.Well)).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(SwitchWidth, SwitchHeight);
-        var check = Ui.Panel("On", new PanelStyle(StyleAtlas.Pill, Palette.ButtonYes)).Stretch(6f).Raycast(false);
-        var knob = Ui.Panel("Knob", new PanelStyle(StyleAtlas.Disc, Palette.TextMain)).Anchor(1f, 0.5f).At(-SwitchHeight / 2f, 0f)
+        // Off shows the dark track with its knob on the left; on, the green fill covers both.
+        var knob = Ui.Panel("Knob", new PanelStyle(StyleAtlas.Disc, Palette.TextDim)).Anchor(0f, 0.5f).At(SwitchHeight / 2f, 0f)
             .Size(SwitchHeight - 20f, SwitchHeight - 20f).Raycast(false);
-        check.Child(knob);
-        track.Child(check);
+        var check = Ui.Panel("On", new PanelStyle(StyleAtlas.Pill, Palette.ButtonYes)).Stretch(6f).Raycast(false);
+        track.Children(knob, check);
         var toggle = track.go.AddComponent<Toggle>();
         toggle.transition = Selectable.Transition.None;
         toggle.graphic = check.go.GetComponent<Image>();
