@@ -63,13 +63,26 @@ public partial class AudioManager : Behaviour
     {
         var source = musicAudioSource;
         if (source == null) return;
+        // A new track replaces any fade still running for the last one.
+        source.KillTweens();
         source.FadeTo(0f, waitFadeout ? FadeSeconds : 0f).OnComplete(() =>
         {
             source.clip = GetAudioClip(name);
             source.loop = loop;
             source.Play();
-            source.FadeTo(musicVolume, wateFadeIn ? FadeSeconds : 0f);
+            FadeIn(source, wateFadeIn ? FadeSeconds : 0f);
         });
+    }
+
+    // Fades in a share of the music volume, so that the music switched off during the fade stays silent.
+    Tween FadeIn(AudioSource source, float seconds)
+    {
+        var share = 0f;
+        return Tween.To(() => share, s =>
+        {
+            share = s;
+            source.volume = musicVolume * s;
+        }, 1f, seconds).SetTarget(source);
     }
 
     public void StopMusic()
