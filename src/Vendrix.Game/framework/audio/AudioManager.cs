@@ -65,24 +65,25 @@ public partial class AudioManager : Behaviour
         if (source == null) return;
         // A new track replaces any fade still running for the last one.
         source.KillTweens();
-        source.FadeTo(0f, waitFadeout ? FadeSeconds : 0f).OnComplete(() =>
+        var from = source.volume;
+        FadeShare(source, 1f, 0f, waitFadeout ? FadeSeconds : 0f, () => Math.Min(from, musicVolume)).OnComplete(() =>
         {
             source.clip = GetAudioClip(name);
             source.loop = loop;
             source.Play();
-            FadeIn(source, wateFadeIn ? FadeSeconds : 0f);
+            FadeShare(source, 0f, 1f, wateFadeIn ? FadeSeconds : 0f, () => musicVolume);
         });
     }
 
-    // Fades in a share of the music volume, so that the music switched off during the fade stays silent.
-    Tween FadeIn(AudioSource source, float seconds)
+    // Fades a share of a volume read every frame, so the music switched off during a fade is silent at once.
+    static Tween FadeShare(AudioSource source, float from, float to, float seconds, Func<float> volume)
     {
-        var share = 0f;
+        var share = from;
         return Tween.To(() => share, s =>
         {
             share = s;
-            source.volume = musicVolume * s;
-        }, 1f, seconds).SetTarget(source);
+            source.volume = volume() * s;
+        }, to, seconds).SetTarget(source);
     }
 
     public void StopMusic()

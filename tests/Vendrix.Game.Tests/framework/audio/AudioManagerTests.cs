@@ -236,6 +236,8 @@ public sealed class AudioManagerTests : GameTestBase
         _engine.StepSeconds(after);
 
         _audio.ChangeMusicVolume(0);
+        _engine.Step();
+        Assert.True(_audio.musicAudioSource!.volume == 0f, phase + ": not silent at once");
         _engine.StepSeconds(1.2f);
 
         Assert.True(_audio.musicAudioSource!.isPlaying, phase);
