@@ -44,11 +44,10 @@ public partial class WndNewMain
         if (audio) audio!.PlaySound(AudioManager.Sound_Click, false, null);
     }
 
-    // The settings window comes later; until then the button says so.
     static void OnSetting()
     {
         PlayClick();
-        ComingSoon();
+        WndNewSetting.Instance.OnOpen();
     }
 
     internal static void ComingSoon() => WndHint.Instance.Show(ComingSoonText);

@@ -53,7 +53,7 @@ public class HomeLabelsFlowTests : GameTestBase
     }
 
     [Fact]
-    public void Clicking_the_settings_button_plays_the_click_sound_and_says_it_is_coming_soon()
+    public void Clicking_the_settings_button_plays_the_click_sound_and_opens_the_settings_window_without_a_toast()
     {
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
@@ -71,8 +71,7 @@ public class HomeLabelsFlowTests : GameTestBase
 
         var audio = AudioManager.Instance!;
         Assert.Contains(audio.usedSoundAudioSourceList, s => s.clip!.name == AudioManager.Sound_Click);
-        var toast = Vendrix.UI.Dialogs.WndHint.Instance;
-        Assert.True(toast.IsShow);
-        Assert.Equal("Coming soon", toast.mono!.txtMessage!.text);
+        Assert.True(WndNewSetting.Instance.IsShow);
+        Assert.False(Vendrix.UI.Dialogs.WndHint.Instance.IsShow);
     }
 }

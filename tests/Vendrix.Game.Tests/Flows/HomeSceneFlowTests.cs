@@ -28,6 +28,7 @@ public class HomeSceneFlowTests : GameTestBase
             var bound = new (string Name, object? View, object? Expected)[]
             {
                 ("WndNewMain", WndNewMain.Instance.mono, root.wndNewMainMono),
+                ("WndNewSetting", WndNewSetting.Instance.mono, root.wndNewSettingMono),
                 ("WndNewConfirmation", Vendrix.UI.Dialogs.WndNewConfirmation.Instance.mono, root.wndNewConfirmationMono),
                 ("WndHint", Vendrix.UI.Dialogs.WndHint.Instance.mono, root.wndNewHintMono),
                 ("WndAdShop", WndAdShop.Instance.mono, root.wndAdShopMono),
@@ -164,7 +165,7 @@ public class HomeSceneFlowTests : GameTestBase
     /// <summary>Each home button, clicked as a player would, and what must follow.</summary>
     public static TheoryData<string, Func<WndNewMainMono, GameObject>, Func<string?>> Buttons => new()
     {
-        { "settings", v => v.btnSetting!, () => Toast == "Coming soon" ? null : "toast: " + Toast },
+        { "settings", v => v.btnSetting!, () => WndNewSetting.Instance.IsShow && Toast == "" ? null : $"window shown {WndNewSetting.Instance.IsShow}, toast {Toast}" },
         { "sign-in", v => v.btnDailyBonus!, () => WndDailyBonus.Opened == 1 && Toast == "Coming soon" ? null : $"opened {WndDailyBonus.Opened}, toast {Toast}" },
         { "closed pass", v => v.btnSeasonPass!, () => Toast == "Unlocks at player level " + Vendrix.Data.Season.SeasonPass.UnlockLevel ? null : "toast: " + Toast },
         { "energy", v => v.goEnergy[0], () => Vendrix.UI.Dialogs.WndAddEnergy.Opened == 1 ? null : "energy window not asked for" },

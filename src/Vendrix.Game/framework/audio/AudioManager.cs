@@ -63,13 +63,27 @@ public partial class AudioManager : Behaviour
     {
         var source = musicAudioSource;
         if (source == null) return;
-        source.FadeTo(0f, waitFadeout ? FadeSeconds : 0f).OnComplete(() =>
+        // A new track replaces any fade still running for the last one.
+        source.KillTweens();
+        var from = source.volume;
+        FadeShare(source, 1f, 0f, waitFadeout ? FadeSeconds : 0f, () => Math.Min(from, musicVolume)).OnComplete(() =>
         {
             source.clip = GetAudioClip(name);
             source.loop = loop;
             source.Play();
-            source.FadeTo(musicVolume, wateFadeIn ? FadeSeconds : 0f);
+            FadeShare(source, 0f, 1f, wateFadeIn ? FadeSeconds : 0f, () => musicVolume);
         });
+    }
+
+    // Fades a share of a volume read every frame, so the music switched off during a fade is silent at once.
+    static Tween FadeShare(AudioSource source, float from, float to, float seconds, Func<float> volume)
+    {
+        var share = from;
+        return Tween.To(() => share, s =>
+        {
+            share = s;
+            source.volume = volume() * s;
+        }, to, seconds).SetTarget(source);
     }
 
     public void StopMusic()

@@ -13,7 +13,8 @@ namespace Vendrix.UI.DevShow;
 /// Develop mode only: shows the shared dialogs on the menu scene until the home screens place them. F5 a toast,
 /// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
 /// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
-/// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first)
+/// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first; or
+/// "settings", the menu's settings window)
 /// opens one shortly after the menu scene starts, for screenshots.
 /// </summary>
 public sealed class UiShowcase : Behaviour
@@ -74,6 +75,9 @@ public sealed class UiShowcase : Behaviour
         var kind = colon < 0 ? what.Trim() : what[..colon].Trim();
         switch (kind)
         {
+            case "settings":
+                Vendrix.Home.WndNewSetting.Instance.OnOpen();
+                break;
             case "toast":
                 WndHint.Instance.Show(RefLanguageList.Instance.Get(40037, PlayerData.Instance.Diamond));
                 break;

@@ -221,6 +221,45 @@ public sealed class AudioManagerTests : GameTestBase
         Assert.Equal(0, GameSettings.SystemBGM);
     }
 
+    public static TheoryData<string, float> SwitchedOffDuring => new()
+    {
+        { "fade-out", 0.25f },
+        { "fade-in", 0.75f },
+    };
+
+    [Theory, MemberData(nameof(SwitchedOffDuring))]
+    public void Music_switched_off_during_a_change_of_track_stays_silent(string phase, float after)
+    {
+        _audio.PlayMusic(Long, true, false, false);
+        _engine.Step(2);
+        _audio.PlayMusic(AudioManager.Bgm_Main, true, true, true);
+        _engine.StepSeconds(after);
+
+        _audio.ChangeMusicVolume(0);
+        _engine.Step();
+        Assert.True(_audio.musicAudioSource!.volume == 0f, phase + ": not silent at once");
+        _engine.StepSeconds(1.2f);
+
+        Assert.True(_audio.musicAudioSource!.isPlaying, phase);
+        Assert.Equal(AudioManager.Bgm_Main, _audio.musicAudioSource.clip!.name);
+        Assert.Equal(0f, _audio.musicAudioSource.volume);
+    }
+
+    [Fact]
+    public void A_second_track_asked_for_during_a_fade_in_ends_at_full_volume_on_the_second_track()
+    {
+        _audio.PlayMusic(Long, true, false, false);
+        _engine.Step(2);
+        _audio.PlayMusic(AudioManager.Bgm_Main, true, true, true);
+        _engine.StepSeconds(0.75f);
+
+        _audio.PlayMusic(AudioManager.Bgm_Victory, true, true, true);
+        _engine.StepSeconds(1.5f);
+
+        Assert.Equal(AudioManager.Bgm_Victory, _audio.musicAudioSource!.clip!.name);
+        Assert.Equal(1f, _audio.musicAudioSource.volume);
+    }
+
     [Fact]
     public void A_new_manager_starts_from_the_saved_switches_and_plays_sounds_at_the_saved_volume()
     {

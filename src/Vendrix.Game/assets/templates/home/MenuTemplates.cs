@@ -117,6 +117,8 @@ public static class MenuTemplates
         top.Raycast(false);
         root.topPanel = top.rect;
 
+        // Over the pages and the top layer, under the dialogs (a toast shows over it).
+        root.wndNewSettingMono = Dialog<WndNewSettingMono>(canvas, WndNewSettingTemplate.Name);
         // The dialogs every page uses, over the pages and the top layer.
         root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
         root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");
