@@ -40,9 +40,8 @@ public class ScrollButton : Behaviour
     [NotCloned] public Tween? tweener;
     [NotCloned] public RectTransform? target;
 
-    /// <summary>The lock sprite and the dimming width come from the pager.</summary>
+    /// <summary>The lock sprite comes from the pager.</summary>
     public Sprite? lockSprite;
-    public float pageWidth;
 
     public void Init(ScrollPanelItem data)
     {
@@ -65,7 +64,8 @@ public class ScrollButton : Behaviour
         if (imgIcon) imgIcon!.sprite = locked ? lockSprite : Data == null ? null : Data.IconSelected;
     }
 
-    // A translucent black sheet over the locked page.
+    // A translucent black sheet over the locked page, exactly as large as the page at every screen size: a sheet
+    // stretched and then widened by a page would dim half of each neighbour too.
     void AddLockMask(BaseMono page)
     {
         m_lockMask = new GameObject("Lock", typeof(RectTransform));
@@ -73,7 +73,7 @@ public class ScrollButton : Behaviour
         var rect = (RectTransform)m_lockMask.transform;
         rect.anchorMin = Vector2.zero;
         rect.anchorMax = Vector2.one;
-        rect.sizeDelta = new Vector2(pageWidth, 0f);
+        rect.sizeDelta = Vector2.zero;
         m_lockMask.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.35f);
     }
 

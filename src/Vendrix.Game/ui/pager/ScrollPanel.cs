@@ -78,7 +78,6 @@ public class ScrollPanel : Behaviour
             if (button != null)
             {
                 button.lockSprite = imgLock;
-                button.pageWidth = CellWidth + Spacing;
                 button.Init(item);
                 if (gridPanel) item.WndMono!.transform.SetParent(gridPanel!.transform, false);
                 button.transform.SetSiblingIndex(item.order);

@@ -141,7 +141,10 @@ public sealed class ScrollPanelTests : UiFixture
     {
         var pass = _pager.lstBtn[4];
         Assert.True(pass.IsLock);
-        Assert.NotNull(_pages[4].transform.Find("Lock"));
+        var sheet = (RectTransform)_pages[4].transform.Find("Lock")!;
+        // The dimming sheet covers its own page and nothing of the page beside it.
+        Assert.Equal(((RectTransform)_pages[4].transform).rect.size, sheet.rect.size);
+        Assert.Equal(Vector2.zero, (Vector2)sheet.localPosition);
 
         pass.OnClick();
         Assert.Equal(2, _pager.listener!.CurIndex);
