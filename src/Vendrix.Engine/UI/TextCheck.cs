@@ -30,6 +30,7 @@ public sealed class TextCheck : EngineService
         public Canvas? Canvas;
         public Rect Screen;
         public int Depth;
+        public TextCheckFollower? Follower;
     }
 
     Dictionary<Text, int> _last = new();
@@ -120,6 +121,7 @@ public sealed class TextCheck : EngineService
             var a = _boxes[i];
             var b = _boxes[j];
             if (ReferenceEquals(a.Label, b.Label) || !ReferenceEquals(a.Canvas, b.Canvas)) continue;
+            if (a.Follower != null && b.Follower != null && !ReferenceEquals(a.Follower, b.Follower)) continue;
             var w = Math.Min(a.Screen.xMax, b.Screen.xMax) - Math.Max(a.Screen.xMin, b.Screen.xMin);
             var h = Math.Min(a.Screen.yMax, b.Screen.yMax) - Math.Max(a.Screen.yMin, b.Screen.yMin);
             if (w <= Slack * 2f || h <= Slack * 2f || Covered(a, b)) continue;
@@ -194,6 +196,7 @@ public sealed class TextCheck : EngineService
     void AddLineBoxes(Text label, TextLayout layout, in CanvasService.DrawItem item, Rect r, Rect screen)
     {
         var glyphs = layout.Glyphs;
+        var follower = label.GetComponentInParent<TextCheckFollower>(true);
         var start = 0;
         while (start < glyphs.Count)
         {
@@ -215,7 +218,7 @@ public sealed class TextCheck : EngineService
             box = Cut(box, screen);
             if (item.Clipped) box = Cut(box, item.Clip);
             if (box.width <= 0f || box.height <= 0f) continue;
-            _boxes.Add(new Box { Label = label, Canvas = item.Canvas, Screen = box, Depth = item.Depth });
+            _boxes.Add(new Box { Label = label, Canvas = item.Canvas, Screen = box, Depth = item.Depth, Follower = follower });
         }
     }
 

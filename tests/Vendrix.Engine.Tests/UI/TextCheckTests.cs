@@ -61,6 +61,27 @@ public class TextCheckTests
         Assert.Equal(0, Look(covered).Overlapping);
     }
 
+    // Which of the two overlapping labels sit under a world follower: none, one, both under separate ones, one shared.
+    [Theory]
+    [InlineData("none", 1)]
+    [InlineData("first", 1)]
+    [InlineData("separate", 0)]
+    [InlineData("shared", 1)]
+    public void Labels_of_separate_world_followers_are_not_compared_but_each_still_is_with_fixed_labels(string followers, int overlapping)
+    {
+        using var ui = new UiFixture();
+        var first = UiFixture.Rect("BarA", ui.Root, Vector2.zero, new Vector2(400f, 80f));
+        var second = followers == "shared" ? first : UiFixture.Rect("BarB", ui.Root, Vector2.zero, new Vector2(400f, 80f));
+        if (followers != "none") first.gameObject.AddComponent<TextCheckFollower>();
+        if (followers == "separate") second.gameObject.AddComponent<TextCheckFollower>();
+        var a = Label(ui, "Level", "Lv.1 level", Vector2.zero, new Vector2(400f, 80f), 40);
+        var b = Label(ui, "Name", "Name here", new Vector2(20f, 10f), new Vector2(400f, 80f), 40);
+        a.rectTransform.SetParent(first, false);
+        b.rectTransform.SetParent(second, false);
+        ui.Engine.Step();
+        Assert.Equal(overlapping, Look(ui).Overlapping);
+    }
+
     [Fact]
     public void A_label_still_moving_is_left_for_a_later_look_and_a_finding_counts_once()
     {

@@ -28,6 +28,7 @@ public static class ArtAtlases
             SpritePainters.RegisterResolver(atlas, Emblems.For);
         foreach (var name in EquipTypes) SpritePainters.Register("Equip_Atlas", name, Emblems.For(name)!);
         EventArt.Register();
+        BonusArt.Register();
 
         // Icons that fly to a tab: the keys of the main atlas, the rest like equipment.
         SpritePainters.Register("Runtime", "Icon_Key_1", MainAtlas.KeyRecipe(4));

@@ -16,7 +16,8 @@ public static class Palette
     public static readonly Color PanelEdge = Hex(0x47558C);
     public static readonly Color Header = Hex(0x33416F);
     public static readonly Color Well = Hex(0x141A2E);
-    public static readonly Color Toast = Hex(0x10162A, 0.92f);
+    // Opaque enough that text under a toast or tip does not show through it.
+    public static readonly Color Toast = Hex(0x10162A, 0.96f);
 
     // Text.
     public static readonly Color TextMain = Hex(0xF4F6FB);

@@ -22,6 +22,8 @@ public static class FightScene
     public const int UiOrder = 10;
     public const int HpOrder = 5;
     public const float BarHeight = 320f;
+    /// <summary>The battle countdown's height on the screen (0 bottom, 1 top).</summary>
+    public const float CountdownY = 0.78f;
 
     /// <summary>Where the camera looks from: behind the player's rows, above the field, looking at the enemy side.</summary>
     public static readonly Vector3 CameraPosition = new(50f, 52f, 0f);
@@ -132,7 +134,8 @@ public static class FightScene
 
         console.imgLevel = Placeholder.Image(holder, "ImgLevel", Styles.Toast, new Vector2(0.35f, 0.885f), new Vector2(0.65f, 0.935f));
         console.txtLevel = Placeholder.Label(console.imgLevel.gameObject, "TxtLevel", "", 0.5f, Styles.NameText);
-        console.TxtDaoJiShi = Placeholder.Label(holder, "TxtDaoJiShi", "", 0.85f, Styles.TitleText);
+        // Below the bonus strip (which hangs from 0.878 down to about 0.815), above the enemy side.
+        console.TxtDaoJiShi = Placeholder.Label(holder, "TxtDaoJiShi", "", CountdownY, Styles.TitleText);
         var quit = Ui.Button("Return", Styles.ButtonNo, "X").Size(110f, 90f);
         quit.rect.SetParent(holder.transform, false);
         quit.rect.anchorMin = quit.rect.anchorMax = new Vector2(0f, 1f);

@@ -1,6 +1,7 @@
 using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Map;
 
 namespace Vendrix.Panels;
 
@@ -99,6 +100,7 @@ public class BottomExtPanel : BonusPanelBase
         var ui = FightSceneUI.Ins;
         if (ui == null || !ui.canvas) return;
         WndUtil.OpenWnd(CemeteryWindow, ui.canvas!.transform);
+        WndCemetery.Instance.SetData(false);
         Log.Info(CemeteryWindow + " opens to browse the cemetery; picking revives nothing");
     }
 

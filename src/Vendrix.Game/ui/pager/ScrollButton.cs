@@ -8,14 +8,16 @@ using Vendrix.UI.Dialogs;
 namespace Vendrix.UI.Pager;
 
 /// <summary>
-/// One tab of the pager's bar: the selected tab is twice as wide and shows its title and a raised icon; a tab
-/// whose page the player's level has not reached shows a lock, dims its page and refuses clicks with a toast.
+/// One tab of the pager's bar: the selected tab shows its title and a raised, larger icon; every tab keeps its width,
+/// so no tab moves when another is chosen and a second tap lands where the first did. A tab whose page the
+/// player's level has not reached shows a lock, dims its page and refuses clicks with a toast.
 /// </summary>
 public class ScrollButton : Behaviour
 {
     // The template is the first tab and is copied after its own set-up: a copy starts with none of its state.
     public const float SmoothTime = 0.2f;
     public const float MoveLocalY = 70f;
+    public const float SelectedIconScale = 1.2f;
 
     public Text? txtTitle;
     public Image? imgIcon;
@@ -38,9 +40,8 @@ public class ScrollButton : Behaviour
     [NotCloned] public Tween? tweener;
     [NotCloned] public RectTransform? target;
 
-    /// <summary>The lock sprite and the dimming width come from the pager.</summary>
+    /// <summary>The lock sprite comes from the pager.</summary>
     public Sprite? lockSprite;
-    public float pageWidth;
 
     public void Init(ScrollPanelItem data)
     {
@@ -63,7 +64,8 @@ public class ScrollButton : Behaviour
         if (imgIcon) imgIcon!.sprite = locked ? lockSprite : Data == null ? null : Data.IconSelected;
     }
 
-    // A translucent black sheet over the locked page.
+    // A translucent black sheet over the locked page, exactly as large as the page at every screen size: a sheet
+    // stretched and then widened by a page would dim half of each neighbour too.
     void AddLockMask(BaseMono page)
     {
         m_lockMask = new GameObject("Lock", typeof(RectTransform));
@@ -71,7 +73,7 @@ public class ScrollButton : Behaviour
         var rect = (RectTransform)m_lockMask.transform;
         rect.anchorMin = Vector2.zero;
         rect.anchorMax = Vector2.one;
-        rect.sizeDelta = new Vector2(pageWidth, 0f);
+        rect.sizeDelta = Vector2.zero;
         m_lockMask.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.35f);
     }
 
@@ -145,9 +147,11 @@ public class ScrollButton : Behaviour
         {
             imgIcon!.sprite = Data == null ? null : Data.IconSelected;
             imgIcon.transform.LocalMoveTo(IconRest, SmoothTime);
+            imgIcon.transform.ScaleTo(IconScale, SmoothTime);
         }
-        if (m_rectTran) m_rectTran!.SizeDeltaXTo(selected ? width * 2f : width, SmoothTime);
     }
+
+    float IconScale => selected ? SelectedIconScale : 1f;
 
     Vector3 IconRest => selected ? new Vector3(0f, height + MoveLocalY, 0f) : Vector3.zero;
 
@@ -169,8 +173,10 @@ public class ScrollButton : Behaviour
 
     void ApplySize()
     {
-        if (m_rectTran) m_rectTran!.sizeDelta = m_rectTran.sizeDelta with { x = selected ? width * 2f : width };
-        if (imgIcon) imgIcon!.transform.localPosition = IconRest;
+        if (m_rectTran) m_rectTran!.sizeDelta = m_rectTran.sizeDelta with { x = width };
+        if (!imgIcon) return;
+        imgIcon!.transform.localPosition = IconRest;
+        imgIcon.transform.localScale = new Vector3(IconScale, IconScale, 1f);
     }
 
     public void SetClickEvent(Action<int>? cb, int param)

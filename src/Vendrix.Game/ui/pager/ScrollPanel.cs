@@ -78,7 +78,6 @@ public class ScrollPanel : Behaviour
             if (button != null)
             {
                 button.lockSprite = imgLock;
-                button.pageWidth = CellWidth + Spacing;
                 button.Init(item);
                 if (gridPanel) item.WndMono!.transform.SetParent(gridPanel!.transform, false);
                 button.transform.SetSiblingIndex(item.order);
@@ -106,7 +105,8 @@ public class ScrollPanel : Behaviour
         if (scrollbar && n > 1) scrollbar!.value = (float)start / (n - 1);
         if (scrollRect) scrollRect!.onValueChanged.AddListener(onScrollValueChanged);
 
-        var width = CellWidth / (n + 1);
+        // Every tab as wide as the others: a selection changes how a tab looks, never where the tabs are.
+        var width = n == 0 ? 0f : CellWidth / n;
         for (var i = 0; i < n; i++)
         {
             lstBtn[i].SetDefault(width, i == start);
@@ -241,7 +241,7 @@ public class ScrollPanel : Behaviour
         if (canvasScaler == null && transform.parent && transform.parent!.parent)
             canvasScaler = transform.parent.parent!.GetComponent<CanvasScaler>();
         if (canvasScaler) canvasScaler!.matchWidthOrHeight = UIAdapt.isPad ? 1f : 0f;
-        var width = size.x / (Count + 1);
+        var width = Count == 0 ? 0f : size.x / Count;
         foreach (var button in lstBtn) button.SetWidth(width, inset * 0.5f);
     }
 

@@ -3,6 +3,7 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
+using Vendrix.Game.Tests.Content;
 
 namespace Vendrix.Game.Tests.Assets.Art;
 
@@ -61,6 +62,35 @@ public class ArtAtlasTests : GameTestBase
         var a = Pixels(Ui.Sprite("Equip_Atlas", "Sword_01")!);
         var b = Pixels(Ui.Sprite("Equip_Atlas", "Necklace_03")!);
         Assert.NotEqual(a, b);
+    }
+
+    /// <summary>Every icon the run-bonus table names, small and large.</summary>
+    static IEnumerable<string> BonusIconPaths()
+    {
+        var rows = Newtonsoft.Json.Linq.JArray.Parse(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "RefData", "GameEventConfig.json")));
+        foreach (var row in rows)
+        {
+            yield return (string)row["IconPath"]!;
+            yield return (string)row["LargeIconPath"]!;
+        }
+    }
+
+    [Fact]
+    public void Every_bonus_icon_the_content_names_has_a_painting_of_its_own_and_no_two_bonuses_look_alike()
+    {
+        using var engine = TestEngine.Start();
+        ArtAtlases.Register();
+        var small = new Dictionary<string, string>();
+        foreach (var path in BonusIconPaths())
+        {
+            var parts = path.Split('|');
+            // The emblem fallback answers any name; a bonus must have been painted by name.
+            Assert.Contains(parts[1], SpritePainters.Names(parts[0]));
+            if (parts[1].EndsWith("_L", StringComparison.Ordinal)) continue;
+            small[parts[1]] = Convert.ToBase64String(Pixels(Ui.Sprite(parts[0], parts[1])!).SelectMany(p => new[] { p.r, p.g, p.b, p.a }).ToArray());
+        }
+        Assert.True(small.Count > 10);
+        Assert.Equal(small.Count, small.Values.Distinct().Count());
     }
 
     /// <summary>The sprite's own pixels (an atlas page holds many sprites).</summary>

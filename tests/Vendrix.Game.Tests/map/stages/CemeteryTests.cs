@@ -1,4 +1,5 @@
 using Vendrix.Battle;
+using Vendrix.Data.Tables;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.Panels;
 using Vendrix.Map;
@@ -114,5 +115,21 @@ public class CemeteryTests : FightSceneFixture
         Assert.NotNull(Window.wnd);
         Window.Invoke_Close();
         Assert.Equal(new[] { "open", "close", "open", "close" }, events);
+    }
+
+    [Fact]
+    public void The_strips_fallen_button_opens_the_cemetery_titled_and_showing_every_dead_card()
+    {
+        Start();
+        var strip = Ui.recruitPanel!.BottomExtPanel!;
+        strip.BtnCemetery!.GetComponent<Engine.UI.Button>()!.onClick.Invoke();
+
+        Assert.True(Window.IsShow);
+        Assert.False(Window.selectToAlive);
+        Assert.Equal(RefLanguageList.Instance.Get(WndCemetery.TitleText), Window.mono!.Text_Title!.text);
+        Assert.NotEqual("", Window.mono.Text_Title.text);
+        Assert.Equal(new[] { first, second }, Window.items.Select(i => i.Unit));
+        Window.Invoke_Close();
+        Assert.Null(Window.wnd);
     }
 }

@@ -113,9 +113,27 @@ public sealed class ScrollPanelTests : UiFixture
         Assert.Equal("Home", _pager.lstBtn[2].txtTitle!.text);
         Assert.Equal("", _pager.lstBtn[1].txtTitle!.text);
         Assert.All(_pages, p => Assert.Empty(p.Selections));
-        var w = _pager.lstBtn[0].width;
-        Assert.Equal(w * 2f, ((RectTransform)_pager.lstBtn[2].transform).sizeDelta.x, 1);
-        Assert.Equal(w, ((RectTransform)_pager.lstBtn[1].transform).sizeDelta.x, 1);
+        // The selected tab stands out by its raised, larger icon.
+        Assert.True(_pager.lstBtn[2].imgIcon!.transform.localPosition.y > _pager.lstBtn[1].imgIcon!.transform.localPosition.y);
+        Assert.True(_pager.lstBtn[2].imgIcon!.transform.localScale.x > _pager.lstBtn[1].imgIcon!.transform.localScale.x);
+    }
+
+    static float[] TabWidths(ScrollPanel pager) => pager.lstBtn.Select(b => ((RectTransform)b.transform).sizeDelta.x).ToArray();
+
+    [Fact]
+    public void Choosing_any_tab_leaves_every_tab_as_wide_as_before_so_no_tab_moves()
+    {
+        var before = TabWidths(_pager);
+        Assert.All(before, w => Assert.Equal(before[0], w, 1));
+        Assert.Equal(((RectTransform)_pager.transform).rect.width, before.Sum(), 1);
+        foreach (var i in new[] { 0, 1, 3, 2 })
+        {
+            _pager.lstBtn[i].OnClick();
+            Engine.StepSeconds(1.5f);
+            Assert.True(_pager.lstBtn[i].selected);
+            Assert.Equal(before, TabWidths(_pager));
+            Assert.Equal(ScrollButton.SelectedIconScale, _pager.lstBtn[i].imgIcon!.transform.localScale.x, 2);
+        }
     }
 
     [Fact]
@@ -123,7 +141,10 @@ public sealed class ScrollPanelTests : UiFixture
     {
         var pass = _pager.lstBtn[4];
         Assert.True(pass.IsLock);
-        Assert.NotNull(_pages[4].transform.Find("Lock"));
+        var sheet = (RectTransform)_pages[4].transform.Find("Lock")!;
+        // The dimming sheet covers its own page and nothing of the page beside it.
+        Assert.Equal(((RectTransform)_pages[4].transform).rect.size, sheet.rect.size);
+        Assert.Equal(Vector2.zero, (Vector2)sheet.localPosition);
 
         pass.OnClick();
         Assert.Equal(2, _pager.listener!.CurIndex);
@@ -185,7 +206,7 @@ public sealed class ScrollPanelTests : UiFixture
         var bar = _pager.rectBottom!.sizeDelta.y;
         Assert.Equal(Vendrix.UI.Adapt.UIAdapt.GetOffsetHeight() + 200f, bar, 1);
         Assert.Equal(new Vector2(size.x, size.y - bar), _pager.gridPanel!.cellSize);
-        Assert.Equal(size.x / 6f, _pager.lstBtn[0].width, 1);
+        Assert.Equal(size.x / 5f, _pager.lstBtn[0].width, 1);
     }
 
     [Fact]

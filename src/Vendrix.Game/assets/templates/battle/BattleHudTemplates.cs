@@ -30,12 +30,15 @@ public static class BattleHudTemplates
             image.fillMethod = Image.FillMethod.Horizontal;
         }
         var single = Ui.Node("Single").Stretch();
-        var icon = Solid("Icon", Color.white).Size(26f, 26f).At(-BarWidth / 2f - 14f, 0f);
+        // The level digit needs a box a little taller than its 30-unit glyphs.
+        var icon = Solid("Icon", Color.white).Size(34f, 34f).At(-BarWidth / 2f - 18f, 0f);
         single.Child(icon.Child(Ui.Label("Level", Styles.LevelText.With(Color.white), "1", TextAnchor.MiddleCenter).Stretch()));
         var dbl = Ui.Node("Double").Stretch();
-        var icon2 = Solid("Icon2", Color.white).Size(30f, 30f).At(-BarWidth / 2f - 14f, 0f);
+        var icon2 = Solid("Icon2", Color.white).Size(38f, 38f).At(-BarWidth / 2f - 20f, 0f);
         dbl.Child(icon2.Child(Ui.Label("Level", Styles.LevelText.With(Color.white), "1", TextAnchor.MiddleCenter).Stretch()));
         root.Children(bg, bar, shine, single, dbl);
+        // Each bar floats over its own unit; bars of crowding units crossing is the battle, not a layout.
+        root.Add<TextCheckFollower>();
         return root.With<HpItem>((hp, n) =>
         {
             hp.bgImage = n.Find<Image>("Bg");

@@ -31,7 +31,8 @@ public static class MasterSkillTemplates
         var view = root.AddComponent<WhiteCircleMono>();
         var canvas = GameObject.FindWithTag(Unit.HpCanvasTag);
         if (canvas == null) return root;
-        var labels = Ui.Node("WhiteCircleLabels").Size(360f, 110f).Raycast(false);
+        // The ring's labels stand where the ring is cast, among the units and their bars.
+        var labels = Ui.Node("WhiteCircleLabels").Size(360f, 110f).Raycast(false).Add<TextCheckFollower>();
         labels.rect.SetParent(canvas.transform, false);
         var name = Ui.Label("Name", Styles.NameText, "", TextAnchor.MiddleCenter).Size(360f, 50f).At(0f, 24f);
         var level = Ui.Label("Level", Styles.LevelText, "", TextAnchor.MiddleCenter).Size(360f, 40f).At(0f, -24f);
