@@ -22,7 +22,7 @@ public sealed partial class RoadScript
         var question = WndNewConfirmation.Peek;
         if (question != null && question.IsShow && question.mono) return TapAny(question.mono!.btnYes, question.mono.btnCancel, "the question");
         var energy = WndAddEnergy.Peek;
-        if (energy != null && energy.IsShow && energy.mono) return TapAny(energy.mono!.btnClose, null, "the energy window");
+        if (energy != null && energy.IsShow && energy.mono) return TapAny(energy.mono!.goClose, null, "the energy window");
         foreach (var lottery in EngineObject.FindAll<WndLotteryReward>())
         {
             if (Shown(lottery) && lottery.BtnOk) return TapAny(lottery.BtnOk, null, "the reward dialog");
