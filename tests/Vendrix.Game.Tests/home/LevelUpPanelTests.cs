@@ -6,6 +6,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.UI;
+using Vendrix.Game.Tests.Battle.Hub;
 using Vendrix.Home;
 
 namespace Vendrix.Game.Tests.Home;
@@ -167,5 +168,20 @@ public class LevelUpPanelTests : DialogFixture
         Assert.Equal(new[] { "2:Diamond", "2:Gold", "3:Gold" }, shown);
         Assert.Equal(new[] { 2, 3 }, over);
         Assert.Equal((80L, 3, 1), (PlayerData.Instance.Gold, PlayerData.Instance.Diamond, PlayerData.Instance.ChestKey_1));
+    }
+
+    [Theory, InlineData(0), InlineData(1), InlineData(2), InlineData(3)]
+    public void A_kill_at_any_write_of_a_grant_pays_and_marks_it_together(int k)
+    {
+        CommonFunction.ProcessingPlayerExp(100, Vector3.zero, null);
+        var store = StoppingPrefsStore.Install(Store, k);
+
+        Assert.True(DismissOne());
+        store.Reopen();
+        Restart();
+
+        var paid = PlayerData.Instance.ChestKey_1;
+        Assert.Equal(paid, WaitingLevelUpData.Instance.FirstDone);
+        if (k >= store.Sets) Assert.Equal(1, paid);
     }
 }

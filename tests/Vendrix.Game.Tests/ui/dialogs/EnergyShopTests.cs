@@ -4,6 +4,7 @@ using Vendrix.Engine.Core;
 using Vendrix.Engine.UI;
 using Vendrix.UI.Dialogs;
 using Vendrix.UI.Common;
+using Vendrix.Game.Tests.Battle.Hub;
 
 namespace Vendrix.Game.Tests.UI.Dialogs;
 
@@ -196,5 +197,34 @@ public class EnergyShopTests : DialogFixture
         Assert.Equal(buttonShown, view.btnDiamond!.gameObject.activeSelf);
         Assert.Equal(adClickable, view.goVideo!.GetComponent<Image>()!.raycastTarget);
         Assert.Single(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.StartsWith("energy", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<bool, int> Kills()
+    {
+        var data = new TheoryData<bool, int>();
+        foreach (var ad in new[] { false, true })
+            for (var k = 0; k <= 4; k++) data.Add(ad, k);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(Kills))]
+    public void A_kill_at_any_write_of_a_buy_or_an_ad_leaves_the_records_before_or_after_it_never_half(bool ad, int k)
+    {
+        Profile.Diamond = 100;
+        Profile.Energy = 7;
+        Profile.Save();
+        Open();
+        var store = StoppingPrefsStore.Install(Store, k);
+
+        if (ad) Click(view.btnVideo!.transform);
+        else Buy();
+        store.Reopen();
+        Restart();
+
+        var state = (Profile.Diamond, Profile.Energy, Profile.BuyEnergyCount, Profile.Energy_AdCount);
+        // The refresh put the day's four ad views back in memory; the buy saves them with the rest.
+        var after = ad ? (100, 12, 0, 3) : (50, 57, 1, 4);
+        Assert.True(state == (100, 7, 0, 0) || state == after, "k=" + k + ": " + state);
+        if (k >= store.Sets) Assert.Equal(after, state);
     }
 }
