@@ -128,16 +128,19 @@ public sealed class HubServicesTests : BonusFixture
         var goods = Assert.Single(Hub.FlyingGoods);
         Assert.Equal(Vector3.one, flying.localScale);
 
+        // The icon flies; the effect object stays at the start.
+        var icon = flying.Find("image")!;
+        Engine.Step();
         Hub.OnFlyingPause();
-        var at = flying.position;
+        var at = icon.position;
         Engine.StepSeconds(1f);
-        Assert.Equal(at, flying.position);
+        Assert.Equal(at, icon.position);
         Assert.Equal(0, arrived);
         Hub.OnFlyingContinue();
         Engine.StepSeconds(0.75f);
         Assert.Equal(1, arrived);
         Assert.Empty(Hub.FlyingGoods);
-        Assert.Equal(target.position, flying.position);
+        Assert.Equal(target.position, icon.position);
         Assert.True(flying);
 
         Engine.StepSeconds(1.8f);
