@@ -1,62 +1,137 @@
+using System.Globalization;
+using Vendrix.Battle;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.UI;
+using EngineTime = Vendrix.Engine.Time.Time;
 
 namespace Vendrix.Home;
 
 /// <summary>
-/// The player level-up panel, least form: it opens for one level and runs its close callback when closed. While
-/// one is open no other opens.
+/// The player level-up panel: shows the level reached, then the level's rewards one by one in the hub's reward
+/// reveal, last first, each granted as the player dismisses it; after the last it closes and asks the hub for the
+/// next waiting level. While one is open no other opens.
 /// </summary>
 [WndPanel(MgrMainUI.LevelUpTemplate)]
 public class LevelUpPanel : Behaviour
 {
-    /// <summary>Whether a level-up panel is open now.</summary>
+    public const float SettleSeconds = 0.4f;
+
+    /// <summary>Whether a level-up presentation runs now (also raised while experience flies in).</summary>
     public static bool IsOpening;
 
     /// <summary>Raised while experience flies to the home page, so no level-up panel opens mid-flight.</summary>
     public static void SetOpening(bool opening) => IsOpening = opening;
 
+    public GameObject? CloseBtn;
+    public Text? TxtLv;
+    public readonly List<int> remindRewards = new();
+    public bool canClick;
+    public bool overing;
+    public float overTiming;
     public int Level;
     Action? closeCallback;
+    bool presenting;
 
-    /// <summary>Frames an open panel without a view of its own waits before closing itself.</summary>
-    public const int ViewlessCloseFrames = 1;
-
-    int openFrames = -1;
+    public override void Awake()
+    {
+        if (CloseBtn) CommonFunction.SetButtonClick(CloseBtn!.GetComponent<Button>(), Close, true);
+    }
 
     public void Open(int lv, Action? closeCallback)
     {
         Level = lv;
-        this.closeCallback = closeCallback;
+        if (TxtLv) TxtLv!.text = lv.ToString(CultureInfo.InvariantCulture);
         IsOpening = true;
-        openFrames = 0;
+        presenting = true;
+        this.closeCallback = closeCallback;
         gameObject.SetActive(true);
+        FillRewards(lv);
+        canClick = false;
+        overing = false;
+        overTiming = 0f;
+        if (CloseBtn) CloseBtn!.SetActive(false);
+        ShowNext();
     }
 
-    /// <summary>
-    /// No view of its own yet, so nothing would ever close it: it closes itself a frame later, so the level-up queue
-    /// goes on and the level's end is announced (the pager unlocks its tabs on it).
-    /// </summary>
+    // The row's ids in row order, less those a restart found already granted (they are shown from the end).
+    void FillRewards(int lv)
+    {
+        remindRewards.Clear();
+        var row = RefLevelUpList.Instance.Get(lv);
+        if (row == null)
+        {
+            Log.Warning("level " + lv + " has no level-up row; no rewards to show");
+            return;
+        }
+        foreach (var part in row.RewardIds.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (int.TryParse(part.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) remindRewards.Add(id);
+            else Log.Warning("level " + lv + " lists the reward '" + part + "', which is no number; it is skipped");
+        }
+        var done = Math.Min(GameControl.Instance.LevelUpRewardsDone(lv), remindRewards.Count);
+        remindRewards.RemoveRange(remindRewards.Count - done, done);
+    }
+
+    void ShowNext()
+    {
+        while (true)
+        {
+            if (remindRewards.Count == 0)
+            {
+                canClick = true;
+                Close();
+                return;
+            }
+            canClick = false;
+            overing = false;
+            overTiming = 0f;
+            var id = remindRewards[^1];
+            remindRewards.RemoveAt(remindRewards.Count - 1);
+            var row = RefRewardList.Instance.Get(id);
+            if (row == null)
+            {
+                Log.Warning("level " + Level + " lists the reward " + id + ", which has no reward row; it is skipped");
+                GameControl.Instance.SkipLevelUpReward(Level);
+                continue;
+            }
+            GameControl.Instance.ShowLevelUpRewardPanel(row, OnRewardClosed);
+            return;
+        }
+    }
+
+    void OnRewardClosed()
+    {
+        // Closed by hand while a reward was up: the rest waits for the next start.
+        if (!presenting) return;
+        overing = true;
+        overTiming = 0f;
+        ShowNext();
+    }
+
     public override void Update()
     {
-        if (openFrames < 0 || ++openFrames <= ViewlessCloseFrames) return;
-        openFrames = -1;
-        Close();
+        if (!overing) return;
+        overTiming += EngineTime.deltaTime;
+        if (overTiming < SettleSeconds) return;
+        canClick = true;
+        overing = false;
     }
 
     public void Close()
     {
-        if (!IsOpening) return;
-        openFrames = -1;
-        IsOpening = false;
+        if (!presenting) return;
+        presenting = false;
         gameObject.SetActive(false);
+        IsOpening = false;
         var callback = closeCallback;
         closeCallback = null;
         callback?.Invoke();
+        GameControl.Instance.TriggerLevelUpLogic();
     }
 
     public override void OnDestroy()
     {
-        if (closeCallback != null) IsOpening = false;
+        if (presenting) IsOpening = false;
     }
 
     internal static void ResetForTests() => IsOpening = false;

@@ -1,4 +1,6 @@
 using Vendrix.Data.Profile;
+using Vendrix.Data.Tables;
+using Vendrix.Engine.Platform;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
@@ -21,12 +23,25 @@ public class LevelUpFlowTests : GameTestBase
         Messenger<int>.AddListener(MessengerEvent.LEVEL_UP_OVER, over.Add);
         Log.ClearCapture();
 
+        var (gold, diamonds) = (PlayerData.Instance.Gold, PlayerData.Instance.Diamond);
+
         // Two levels at once: the second waits in the hub's queue for the first one's panel.
         while (PlayerData.Instance.Level < 3) CommonFunction.ProcessingPlayerExp(50, Vector3.zero, null);
+        // Each reveal goes with presses anywhere: one hurries the count, a later one closes it.
+        var presses = 0;
+        game.StepUntil(() =>
+        {
+            if (over.Count >= 2 && !LevelUpPanel.IsOpening) return true;
+            if (++presses % 15 == 0) game.Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+            return false;
+        }, "both level-ups presented and dismissed", 2000);
         game.Step(20);
 
-        Assert.Equal(Enumerable.Range(2, PlayerData.Instance.Level - 1), over);
-        Assert.False(LevelUpPanel.IsOpening);
+        Assert.Equal(new[] { 2, 3 }, over);
+        var rewards = new[] { 2, 3 }.SelectMany(lv => RefLevelUpList.Instance.Get(lv)!.RewardIds.Split('|'))
+            .Select(id => RefRewardList.Instance.Get(int.Parse(id))!).ToList();
+        long Paid(RewardType type) => rewards.Where(r => r.RewardType == (int)type).Sum(r => long.Parse(r.RewardParam));
+        Assert.Equal((gold + Paid(RewardType.Gold), diamonds + (int)Paid(RewardType.Diamond)), (PlayerData.Instance.Gold, PlayerData.Instance.Diamond));
         Assert.False(pass.IsLock);
         Assert.DoesNotContain(Log.Captured, l => l.Level == LogLevel.Error);
     }

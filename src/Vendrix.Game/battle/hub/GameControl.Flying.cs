@@ -62,7 +62,10 @@ public partial class GameControl
         t.localScale = Vector3.one;
         t.localPosition = new Vector3(start.x, start.y, t.localPosition.z);
         var goods = flying.AddComponent<RewardGoodsAnimMono>();
-        goods.Init(1, 0f, Vector2.zero, new Vector2(0.6f, 0.7f));
+        // One icon, no scatter: it sets off at once.
+        goods.radius = 0f;
+        goods.step1TimeLimit = Vector2.zero;
+        goods.step2TimeLimit = new Vector2(0.6f, 0.7f);
 
         var image = new GameObject("image", typeof(RectTransform), typeof(Image));
         image.layer = layer;
@@ -70,6 +73,7 @@ public partial class GameControl
         image.transform.localPosition = Vector3.zero;
         image.transform.localScale = Vector3.one;
         var icon = image.GetComponent<Image>()!;
+        goods.objs.Add(icon);
         icon.sprite = sprite;
         ((RectTransform)image.transform).sizeDelta = new Vector2(FlyingIconSize, FlyingIconSize);
         SpawnEffect(flyingFxPath, image.transform);
@@ -100,7 +104,7 @@ public partial class GameControl
                     if (flying) EngineObject.Destroy(flying);
                 };
                 callback?.Invoke();
-            });
+            }, Vector3.zero, Vector3.zero);
         });
     }
 

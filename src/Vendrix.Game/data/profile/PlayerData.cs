@@ -1,4 +1,5 @@
 using Vendrix.Framework;
+using Vendrix.Engine.Storage;
 using Vendrix.Engine.Time;
 using Vendrix.Data.Bag;
 using Vendrix.Data.Links;
@@ -125,9 +126,12 @@ public partial class PlayerData : BasePrefData<PlayerData>, IChapterProgress
 
     /// <summary>
     /// Adds experience, rising as many levels as it pays for. A level without a row, or whose row asks for no
-    /// experience, is the top: the experience stays there.
+    /// experience, is the top: the experience stays there. The levels reached are written with the experience, in
+    /// one write, so their rewards can never be lost or paid twice.
     /// </summary>
-    public void AddExp(int addExp)
+    public void AddExp(int addExp) => Prefs.Batch(() => RaiseExp(addExp));
+
+    void RaiseExp(int addExp)
     {
         var before = Exp;
         var total = addExp + Exp;

@@ -11,7 +11,8 @@ public sealed partial class RoadScript
 {
     /// <summary>
     /// The windows that stand between two steps of the road, each answered as a player on the way would: a run
-    /// bonus taken, a reward received, a question answered yes, the pick's first card taken.
+    /// bonus taken, a reward received, a question answered yes, a reward reveal pressed away, the pick's first card
+    /// taken.
     /// </summary>
     bool Dialogs()
     {
@@ -22,10 +23,17 @@ public sealed partial class RoadScript
         var question = WndNewConfirmation.Peek;
         if (question != null && question.IsShow && question.mono) return TapAny(question.mono!.btnYes, question.mono.btnCancel, "the question");
         var energy = WndAddEnergy.Peek;
-        if (energy != null && energy.IsShow && energy.mono) return TapAny(energy.mono!.btnClose, null, "the energy window");
+        if (energy != null && energy.IsShow && energy.mono) return TapAny(energy.mono!.goClose, null, "the energy window");
         foreach (var lottery in EngineObject.FindAll<WndLotteryReward>())
         {
             if (Shown(lottery) && lottery.BtnOk) return TapAny(lottery.BtnOk, null, "the reward dialog");
+        }
+        // A reward reveal (a level reached on the way) goes with presses anywhere: the first hurries its count.
+        var reveal = EngineObject.FindFirst<Vendrix.Home.ChestRewardPanel>();
+        if (reveal != null && Shown(reveal))
+        {
+            Tap(new Engine.Mathematics.Vector2(Engine.Platform.Screen.width * 0.5f, Engine.Platform.Screen.height * 0.5f), 8);
+            return true;
         }
         var pick = EngineObject.FindFirst<SelectCardPanel>();
         if (pick != null && Shown(pick))

@@ -212,11 +212,9 @@ public static partial class CommonFunction
     {
         if (isAdd)
         {
-            void Arrived()
-            {
-                DataHub.AddEnergy(value);
-                DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
-            }
+            // Added and saved at once, like gold and diamonds: only the notice waits for the icons.
+            DataHub.AddEnergy(value);
+            void Arrived() => DataEvents.Broadcast(MessengerEvent.RefreshCurrency);
             if (DataUi.HomeShowing()) PlayCurrencyAnim("Energy_Flying", source, Arrived);
             else Arrived();
         }
@@ -237,16 +235,19 @@ public static partial class CommonFunction
         continuation?.Invoke();
     }
 
-    /// <summary>Adds experience; on the home screen it arrives with its fly-in, holding back the level-up panels meanwhile.</summary>
+    /// <summary>
+    /// Adds experience and saves it at once; on the home screen the level-up panels are held back and the bar told
+    /// only when its fly-in arrives, so a kill mid-flight loses nothing.
+    /// </summary>
     public static void ProcessingPlayerExp(int value, Vector3 source, Action? continuation)
     {
         if (DataUi.HomeShowing())
         {
             DataUi.SetOpeningLevelUpPanel(true);
+            PlayerData.Instance.AddExp(value);
             PlayCurrencyAnim("Exp_Flying", source, () =>
             {
                 DataUi.SetOpeningLevelUpPanel(false);
-                PlayerData.Instance.AddExp(value);
                 DataEvents.Broadcast(MessengerEvent.UPDATE_EXP_UI);
             });
         }

@@ -21,5 +21,6 @@ public static class UiLinks
         if (Application.isDevelop) SceneManager.sceneLoaded += UiShowcase.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Map.MapUiShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Panels.DeckShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.RewardShow.OnSceneLoaded;
     }
 }

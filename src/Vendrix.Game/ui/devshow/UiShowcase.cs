@@ -14,7 +14,7 @@ namespace Vendrix.UI.DevShow;
 /// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
 /// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
 /// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first; or
-/// "settings", the menu's settings window)
+/// "settings", the menu's settings window; the energy shop "energy", "energy-out" with today's purchases and ads used up)
 /// opens one shortly after the menu scene starts, for screenshots.
 /// </summary>
 public sealed class UiShowcase : Behaviour
@@ -105,6 +105,13 @@ public sealed class UiShowcase : Behaviour
                     new Vector2Int(2, 10), kind == "boss", null);
                 break;
             }
+            case "energy":
+                WndAddEnergy.Open();
+                break;
+            case "energy-out":
+                SpendTodaysEnergyOffers();
+                WndAddEnergy.Open();
+                break;
             case "price":
                 if (colon > 0 && int.TryParse(what[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var add) && add > 0)
                     CommonFunction.ProcessingPlayerCT(add, true, Vector3.zero, null, false, "developer");
@@ -114,6 +121,17 @@ public sealed class UiShowcase : Behaviour
                 _prices.SetActive(true);
                 break;
         }
+    }
+
+    // Today's five purchases and four ads used up, in memory only: the shop shows sold out and a grey ad block.
+    static void SpendTodaysEnergyOffers()
+    {
+        var profile = PlayerData.Instance;
+        var now = CommonFunction.GetLongTime(Engine.Time.DeviceClock.UtcNow);
+        profile.BuyEnergyDate = now;
+        profile.BuyEnergyCount = WndAddEnergy.PurchasesPerDay;
+        profile.EnergyAdCounter = now;
+        profile.Energy_AdCount = 0;
     }
 
     // A gold, a diamond and a key reward of the reward table: three cells with different frames and counts.

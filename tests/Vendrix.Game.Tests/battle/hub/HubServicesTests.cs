@@ -128,16 +128,19 @@ public sealed class HubServicesTests : BonusFixture
         var goods = Assert.Single(Hub.FlyingGoods);
         Assert.Equal(Vector3.one, flying.localScale);
 
+        // The icon flies; the effect object stays at the start.
+        var icon = flying.Find("image")!;
+        Engine.Step();
         Hub.OnFlyingPause();
-        var at = flying.position;
+        var at = icon.position;
         Engine.StepSeconds(1f);
-        Assert.Equal(at, flying.position);
+        Assert.Equal(at, icon.position);
         Assert.Equal(0, arrived);
         Hub.OnFlyingContinue();
         Engine.StepSeconds(0.75f);
         Assert.Equal(1, arrived);
         Assert.Empty(Hub.FlyingGoods);
-        Assert.Equal(target.position, flying.position);
+        Assert.Equal(target.position, icon.position);
         Assert.True(flying);
 
         Engine.StepSeconds(1.8f);
@@ -178,6 +181,9 @@ public sealed class HubServicesTests : BonusFixture
     [Fact]
     public void Level_ups_wait_for_the_menu_and_open_one_panel_at_a_time_in_order()
     {
+        // One reward a level, so each panel stays up until its reward is dismissed.
+        RefRewardList.Instance.LoadByArray(new object[] { new RewardData { ID = 101, RewardType = (int)RewardType.Gold, RewardParam = "5" } });
+        RefLevelUpList.Instance.LoadByArray(new object[] { new LevelUpData { Id = 2, RewardIds = "101" }, new LevelUpData { Id = 3, RewardIds = "101" } });
         var over = new List<int>();
         Messenger<int>.AddListener(MessengerEvent.LEVEL_UP_OVER, over.Add);
         Hub.OnPlayerLvUpgrade(1, 2, 0, 0);
@@ -196,14 +202,15 @@ public sealed class HubServicesTests : BonusFixture
         Assert.Equal(2, panel.Level);
         Assert.Equal(new[] { 3 }, Hub.waitingLevelUps);
 
-        panel.Close();
+        Hub.ChestRewardPanel!.Close();
         Assert.Equal(new[] { 2 }, over);
         Assert.Equal(3, panel.Level);
         Assert.Empty(Hub.waitingLevelUps);
-        panel.Close();
+        Hub.ChestRewardPanel!.Close();
         Hub.Update();
         Assert.Equal(new[] { 2, 3 }, over);
         Assert.False(LevelUpPanel.IsOpening);
+        Assert.Equal(10, PlayerData.Instance.Gold);
     }
 
     [Fact]

@@ -25,18 +25,20 @@ public class FlyInTests : EconomyFixture
     }
 
     [Fact]
-    public void On_the_home_screen_energy_and_experience_arrive_with_their_icons()
+    public void On_the_home_screen_energy_and_experience_are_saved_at_once_while_their_notices_and_the_level_up_hold_wait_for_the_icons()
     {
         CommonFunction.ProcessingPlayerEnergy(6, true, Vector3.zero, null);
         CommonFunction.ProcessingPlayerExp(50, Vector3.zero, null);
 
-        Assert.Equal((0, 0), (PlayerData.Instance.Energy, PlayerData.Instance.Exp));
         Assert.Equal(new[] { "Energy_Flying", "Exp_Flying" }, flights.Select(f => f.Effect));
         Assert.Equal(new[] { true }, levelUpHold);
+        Assert.Empty(Events);
+        // A kill now, mid-flight, loses nothing.
+        Restart();
+        Assert.Equal((6, 50), (PlayerData.Instance.Energy, PlayerData.Instance.Exp));
 
         foreach (var flight in flights) flight.Arrive();
 
-        Assert.Equal((6, 50), (PlayerData.Instance.Energy, PlayerData.Instance.Exp));
         Assert.Equal(new[] { true, false }, levelUpHold);
         Assert.Equal(new[] { "RefreshCurrency", "UPDATE_EXP_UI" }, Events);
     }
