@@ -61,6 +61,7 @@ public partial class FightSceneUI
             console.RefreshLevel();
             console.EnableChoices(false);
             console.EnableSkill(false);
+            console.PaintSkillIcons();
         }
         WndUtil.OpenWnd(WndUtil.StageWindow, transform);
         if (recruitPanel)

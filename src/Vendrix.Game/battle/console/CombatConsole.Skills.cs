@@ -48,14 +48,7 @@ public partial class CombatConsole
     {
         MasterSkillButton.Selected = null;
         FindButtons();
-        cards.Clear();
-        foreach (var card in FightData.Instance.UnitBag)
-            if (card.CardType == CardType.Skill) cards.Add(card);
-        if (GameConfig.Instance.战斗技能卡牌全开启)
-        {
-            foreach (var row in RefSkillConfigList.Instance.refList)
-                if (row.ID > CardData.LastUnitCardId && !Carried(row.ID)) cards.Add(new FightUnit(row.ID, 1, row.InitialLevel, CardType.Skill));
-        }
+        ListSkillCards();
         ids.Clear();
         foreach (var card in cards)
         {
@@ -74,6 +67,31 @@ public partial class CombatConsole
         }
         var mode = GameMode_Base.Ins;
         if (mode != null) mode.InitSkillComponent(ids.ToArray());
+    }
+
+    /// <summary>
+    /// Paints the bar's icons while the stage opens: the first painting of the icon atlas takes several frames, which
+    /// would otherwise stall the press of the start. A card recruited later is painted when the bar fills.
+    /// </summary>
+    public void PaintSkillIcons()
+    {
+        ListSkillCards();
+        foreach (var card in cards)
+        {
+            var row = RefSkillConfigList.Instance.Get(card.Id);
+            if (row != null) SpriteLoader.Load(SkillButtonBase.IconAtlas, SkillButtonBase.IconName(row));
+        }
+    }
+
+    /// <summary>The bar's skill cards in bag order; with the developer switch, every other master skill after them at star 1.</summary>
+    void ListSkillCards()
+    {
+        cards.Clear();
+        foreach (var card in FightData.Instance.UnitBag)
+            if (card.CardType == CardType.Skill) cards.Add(card);
+        if (!GameConfig.Instance.战斗技能卡牌全开启) return;
+        foreach (var row in RefSkillConfigList.Instance.refList)
+            if (row.ID > CardData.LastUnitCardId && !Carried(row.ID)) cards.Add(new FightUnit(row.ID, 1, row.InitialLevel, CardType.Skill));
     }
 
     bool Carried(int id)

@@ -7,9 +7,14 @@ namespace Vendrix.Framework;
 /// <summary>The two moments the pool tells a copy's <see cref="IPooledCopy"/> behaviours about.</summary>
 internal static class PoolRecycleHooks
 {
+    // The search's list for every lend and return; a hook that lends or returns a copy itself searches into a list of its own.
+    [ThreadStatic] static List<IPooledCopy>? idle;
+
     public static void Taken(GameObject go)
     {
-        foreach (var hook in go.GetComponentsInChildren<IPooledCopy>(true)) hook.OnTakenFromPool();
+        var hooks = Hooks(go);
+        foreach (var hook in hooks) hook.OnTakenFromPool();
+        Done(hooks);
     }
 
     /// <summary>A tween still playing on the copy (a fade, a wobble) is its last user's: it stops here.</summary>
@@ -17,7 +22,23 @@ internal static class PoolRecycleHooks
     {
         Tween.Kill(go);
         Tween.Kill(go.transform);
-        foreach (var hook in go.GetComponentsInChildren<IPooledCopy>(true)) hook.OnGivenBackToPool();
+        var hooks = Hooks(go);
+        foreach (var hook in hooks) hook.OnGivenBackToPool();
+        Done(hooks);
+    }
+
+    static List<IPooledCopy> Hooks(GameObject go)
+    {
+        var hooks = idle ?? new List<IPooledCopy>();
+        idle = null;
+        go.GetComponentsInChildren(true, hooks);
+        return hooks;
+    }
+
+    static void Done(List<IPooledCopy> hooks)
+    {
+        hooks.Clear();
+        idle = hooks;
     }
 
     /// <summary>Develop builds say when a copy is given back while the pool already holds it idle: someone still thought it theirs.</summary>

@@ -27,6 +27,9 @@ public abstract class SkillButtonBase : Behaviour
 
     public SkillConfigData? Data => data;
 
+    /// <summary>The skill's sprite on the bar's atlas.</summary>
+    public static string IconName(SkillConfigData skill) => skill.Icon + "_R";
+
     public bool IsCD => cdCounter > 0f;
 
     public void Init(SkillConfigData _skill, int lv)
@@ -34,7 +37,7 @@ public abstract class SkillButtonBase : Behaviour
         data = _skill;
         skillID = _skill.ID;
         Lv = lv;
-        imgIcon.SetSprite(IconAtlas, _skill.Icon + "_R");
+        imgIcon.SetSprite(IconAtlas, IconName(_skill));
         if (cdMask) cdMask!.gameObject.SetActive(false);
         if (imgIcon) imgIcon!.raycastTarget = true;
         if (buttonContent) buttonContent!.text = "";

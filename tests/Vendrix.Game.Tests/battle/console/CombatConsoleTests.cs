@@ -1,3 +1,4 @@
+using Vendrix.Assets.Art;
 using Vendrix.Assets.Templates.Skills;
 using Vendrix.Battle;
 using Vendrix.Data.Cards;
@@ -87,6 +88,39 @@ public class CombatConsoleTests : MasterSkillFixture
         Assert.Equal(6, console.skillButtons.Count);
         Assert.Equal(new[] { 10006, 10005, 10007, 10012 }, Mode.MasterSkillComs!.allSkillData.Select(d => d.SkillConfig.ID));
         Assert.Equal(1, ErrorsContaining("10099"));
+    }
+
+    /// <summary>A row with its own icon on the bar's atlas.</summary>
+    static string WithIcon(string row, string icon) => row.Replace("{", "{\"Icon\":\"" + icon + "\",", StringComparison.Ordinal);
+
+    [Fact]
+    public void Opening_the_stage_paints_every_icon_the_bar_will_show_so_filling_it_paints_none()
+    {
+        Rows(WithIcon(Nova, "Skill_Nova"), WithIcon(Spring, "Skill_Spring"), WithIcon(Sanctuary, "Skill_Sanctuary"), WithIcon(Cloud, "Skill_Cloud"));
+        GameConfig.Instance.战斗技能卡牌全开启 = true;
+        Bag(10006, 10005);
+        Console(templates: 6);
+        var painted = new List<string>();
+        SpritePainters.RegisterResolver(SkillButtonBase.IconAtlas, name =>
+        {
+            painted.Add(name);
+            return Emblems.For(name);
+        });
+        try
+        {
+            console.PaintSkillIcons();
+            Assert.Equal(new[] { "Skill_Spring_R", "Skill_Nova_R", "Skill_Sanctuary_R", "Skill_Cloud_R" }, painted);
+
+            painted.Clear();
+            console.EnableSkill(true);
+            Assert.Equal(4, Shown().Count);
+            Assert.Empty(painted);
+            Assert.All(Shown(), b => Assert.NotNull(b.imgIcon!.sprite));
+        }
+        finally
+        {
+            SpritePainters.RegisterResolver(SkillButtonBase.IconAtlas, Emblems.For);
+        }
     }
 
     [Fact]

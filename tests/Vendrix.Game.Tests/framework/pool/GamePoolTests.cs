@@ -14,6 +14,7 @@ public sealed class GamePoolTests : GameTestBase
     const string LevelScene = "PoolTestLevel";
     const string Waking = "PoolTestWaking";
     const string Early = "PoolTestEarly";
+    const string Nesting = "PoolTestNesting";
 
     readonly TestEngine _engine;
     readonly GamePool _pool;
@@ -36,6 +37,15 @@ public sealed class GamePoolTests : GameTestBase
             child.transform.SetParent(go.transform, false);
             return go;
         });
+        AssetCatalog.RegisterTemplate("Prefab/" + Nesting, () =>
+        {
+            var go = new GameObject("nesting");
+            go.AddComponent<Lender>();
+            var after = new GameObject("after");
+            after.AddComponent<Hooks>().Name = "after";
+            after.transform.SetParent(go.transform, false);
+            return go;
+        });
     }
 
     const string Hooked = "PoolTestHooked";
@@ -53,6 +63,25 @@ public sealed class GamePoolTests : GameTestBase
         public void OnTakenFromPool() => Calls.Add("taken " + Name + " lent=" + Lent());
 
         public void OnGivenBackToPool() => Calls.Add("back " + Name + " active=" + Copy.activeSelf);
+    }
+
+    /// <summary>Borrows a hooked copy of its own while it is lent, and gives it back when it is given back.</summary>
+    internal sealed class Lender : Behaviour, IPooledCopy
+    {
+        GameObject? borrowed;
+
+        public void OnTakenFromPool()
+        {
+            GamePoolTests.Hooks.Calls.Add("lender takes");
+            borrowed = GamePool.Ins!.GetGO(Hooked, true, GamePool.PoolType.Prefab);
+        }
+
+        public void OnGivenBackToPool()
+        {
+            GamePoolTests.Hooks.Calls.Add("lender gives back");
+            GamePool.Ins!.RecycleGO(borrowed!.name, borrowed.transform, false);
+            borrowed = null;
+        }
     }
 
     static GameObject WakerTemplate(string name)
@@ -386,6 +415,24 @@ public sealed class GamePoolTests : GameTestBase
             "taken root lent=True", "taken child lent=True",
             "back root active=True", "back child active=True",
             "taken root lent=True", "taken child lent=True",
+        }, Hooks.Calls);
+    }
+
+    /// <summary>A hook that lends or returns another copy meanwhile: every hook of both copies still runs once, in order.</summary>
+    [Fact]
+    public void A_hook_lending_and_returning_a_copy_of_its_own_leaves_the_outer_copys_other_hooks_called_once()
+    {
+        Hooks.Calls.Clear();
+        var outer = _pool.GetGO(Nesting, true, GamePool.PoolType.Prefab)!;
+        _pool.RecycleGO(outer.name, outer.transform, false);
+        var again = _pool.GetGO(Nesting, true, GamePool.PoolType.Prefab)!;
+
+        Assert.Same(outer, again);
+        Assert.Equal(new[]
+        {
+            "lender takes", "taken root lent=True", "taken child lent=True", "taken after lent=False",
+            "lender gives back", "back root active=True", "back child active=True", "back after active=True",
+            "lender takes", "taken root lent=True", "taken child lent=True", "taken after lent=False",
         }, Hooks.Calls);
     }
 
