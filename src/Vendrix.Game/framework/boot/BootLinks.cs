@@ -41,6 +41,7 @@ public static class BootLinks
         DataUi.FlyCurrency = Vendrix.Home.HomeFlights.FlyCurrency;
         DataUi.FlyItem = Vendrix.Home.HomeFlights.FlyItem;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevBonus.OnSceneLoaded;
+        Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevGive.OnSceneLoaded;
         FrameworkLinks.Fighting = () => GameModel.Instance.Fighting;
         TimerSystem.WallTicks = () => (long)(Vendrix.Engine.Time.Time.realtimeSinceStartupAsDouble * TimeSpan.TicksPerSecond);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();
