@@ -16,11 +16,16 @@ public class LevelUpPanel : Behaviour
 {
     public const float SettleSeconds = 0.4f;
 
-    /// <summary>Whether a level-up presentation runs now (also raised while experience flies in).</summary>
-    public static bool IsOpening;
+    // A presentation and the experience in the air hold the next panel back each on its own: the first of several
+    // flights to land must not release the hold while a panel shows or the others still fly.
+    static bool showing;
+    static int flightsHeld;
 
-    /// <summary>Raised while experience flies to the home page, so no level-up panel opens mid-flight.</summary>
-    public static void SetOpening(bool opening) => IsOpening = opening;
+    /// <summary>Whether a level-up presentation runs now, or experience still flies in.</summary>
+    public static bool IsOpening => showing || flightsHeld > 0;
+
+    /// <summary>Raised while experience flies to the home page, so no level-up panel opens mid-flight; once per flight.</summary>
+    public static void SetOpening(bool opening) => flightsHeld = opening ? flightsHeld + 1 : Math.Max(0, flightsHeld - 1);
 
     public GameObject? CloseBtn;
     public Text? TxtLv;
@@ -41,7 +46,7 @@ public class LevelUpPanel : Behaviour
     {
         Level = lv;
         if (TxtLv) TxtLv!.text = lv.ToString(CultureInfo.InvariantCulture);
-        IsOpening = true;
+        showing = true;
         presenting = true;
         this.closeCallback = closeCallback;
         gameObject.SetActive(true);
@@ -122,7 +127,7 @@ public class LevelUpPanel : Behaviour
         if (!presenting) return;
         presenting = false;
         gameObject.SetActive(false);
-        IsOpening = false;
+        showing = false;
         var callback = closeCallback;
         closeCallback = null;
         callback?.Invoke();
@@ -131,8 +136,12 @@ public class LevelUpPanel : Behaviour
 
     public override void OnDestroy()
     {
-        if (presenting) IsOpening = false;
+        if (presenting) showing = false;
     }
 
-    internal static void ResetForTests() => IsOpening = false;
+    internal static void ResetForTests()
+    {
+        showing = false;
+        flightsHeld = 0;
+    }
 }

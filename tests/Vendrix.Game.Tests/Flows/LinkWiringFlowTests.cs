@@ -27,6 +27,9 @@ public class LinkWiringFlowTests : GameTestBase
         { "DataUi.ShowHint", "Vendrix.UI" },
         { "DataUi.OpenWnd", "Vendrix.UI" },
         { "DataUi.SetOpeningLevelUpPanel", "Vendrix.Home" },
+        { "DataUi.HomeShowing", "Vendrix.Home" },
+        { "DataUi.FlyCurrency", "Vendrix.Home" },
+        { "DataUi.FlyItem", "Vendrix.Home" },
         { "RefDataLinks.Language", "Vendrix.Data.Links" },
         { "RefDataLinks.CardLevel", "Vendrix.Data.Links" },
         { "RefDataLinks.ChapterProgress", "Vendrix.Data.Links" },
@@ -122,10 +125,10 @@ public class LinkWiringFlowTests : GameTestBase
         using var engine = EngineFor(develop: true);
         // Develop mode alone fails it, as in the executable.
         LoudFaults.QuietForTests();
-        LinkWaiting.LeaveOffForTests("DataUi.FlyItem");
+        LinkWaiting.LeaveOffForTests("DataHub.OpenNewChest");
         var ex = Assert.Throws<InvalidOperationException>(GameEntry.Boot);
-        Assert.Contains("DataUi.FlyItem", ex.Message);
-        Assert.DoesNotContain("DataUi.FlyCurrency", ex.Message);
+        Assert.Contains("DataHub.OpenNewChest", ex.Message);
+        Assert.DoesNotContain("DataHub.OpenChestReward", ex.Message);
         Assert.DoesNotContain('\n', ex.Message);
     }
 
@@ -134,10 +137,10 @@ public class LinkWiringFlowTests : GameTestBase
     {
         using var engine = EngineFor(develop: false);
         LoudFaults.QuietForTests();
-        LinkWaiting.LeaveOffForTests("DataUi.FlyItem");
+        LinkWaiting.LeaveOffForTests("DataHub.OpenNewChest");
         Log.ClearCapture();
         GameEntry.Boot();
         Assert.True(engine.StepUntil(() => Engine.Scenes.SceneManager.GetActiveScene().name == "Main", 3000), "the menu never came");
-        Assert.Single(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains("DataUi.FlyItem") && l.Text.Contains("waiting"));
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains("DataHub.OpenNewChest") && l.Text.Contains("waiting"));
     }
 }

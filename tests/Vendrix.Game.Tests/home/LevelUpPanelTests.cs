@@ -184,4 +184,29 @@ public class LevelUpPanelTests : DialogFixture
         Assert.Equal(paid, WaitingLevelUpData.Instance.FirstDone);
         if (k >= store.Sets) Assert.Equal(1, paid);
     }
+
+    [Fact]
+    public void Experience_in_the_air_holds_the_panel_until_the_last_flight_lands_and_a_landing_never_frees_a_second_panel()
+    {
+        // Two flights under way, as two grants on the home page make them.
+        DataUi.SetOpeningLevelUpPanel = LevelUpPanel.SetOpening;
+        LevelUpPanel.SetOpening(true);
+        LevelUpPanel.SetOpening(true);
+        PlayerData.Instance.AddExp(200);
+        LevelUpPanel.SetOpening(false);
+        GameControl.Instance.Update();
+        Assert.False(Panel && Panel.gameObject.activeSelf);
+
+        LevelUpPanel.SetOpening(false);
+        Assert.True(DismissOne());
+        // A later flight lands while level 2 still shows: level 3 waits for it.
+        LevelUpPanel.SetOpening(true);
+        LevelUpPanel.SetOpening(false);
+        GameControl.Instance.Update();
+        Assert.Equal(2, Panel.Level);
+
+        DismissAll();
+        Assert.Equal(new[] { 2, 3 }, over);
+        Assert.Equal(new[] { "2:Key_1", "2:Diamond", "2:Gold", "3:Gold" }, shown);
+    }
 }

@@ -14,9 +14,6 @@ public static class LinkWaiting
     {
         ["DataHub.OpenChestReward"] = "the chest screens (chest reward window)",
         ["DataHub.OpenNewChest"] = "the chest screens (chest opening panel)",
-        ["DataUi.FlyCurrency"] = "the home screens' currency counters (fly-in effects)",
-        ["DataUi.FlyItem"] = "the home screens' tab bar (item fly-in)",
-        ["DataUi.HomeShowing"] = "the home screens (whether the home page is up)",
     };
 
     static readonly HashSet<string> leftOff = new(StringComparer.Ordinal);

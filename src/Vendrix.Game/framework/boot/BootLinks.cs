@@ -37,7 +37,11 @@ public static class BootLinks
         // The home page rebuilds the run's bonuses when it shows; developer bonuses join after that.
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.Home.WndNewMain.OnMenuLoaded;
         DataUi.SetOpeningLevelUpPanel = Vendrix.Home.LevelUpPanel.SetOpening;
+        DataUi.HomeShowing = Vendrix.Home.HomeFlights.HomeShowing;
+        DataUi.FlyCurrency = Vendrix.Home.HomeFlights.FlyCurrency;
+        DataUi.FlyItem = Vendrix.Home.HomeFlights.FlyItem;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevBonus.OnSceneLoaded;
+        Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevGive.OnSceneLoaded;
         FrameworkLinks.Fighting = () => GameModel.Instance.Fighting;
         TimerSystem.WallTicks = () => (long)(Vendrix.Engine.Time.Time.realtimeSinceStartupAsDouble * TimeSpan.TicksPerSecond);
         GameConfig.InitQuality = () => BaseQuality.Instance.Init();

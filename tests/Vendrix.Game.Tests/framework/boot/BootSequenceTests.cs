@@ -213,7 +213,9 @@ public class BootSequenceTests : BootFixture
         Messenger<int>.AddListener(MessengerEvent.RefreshSeasonTask, n => heard.Add("tasks " + n));
         DataEvents.ListenTaskRecord((type, condition, amount) => heard.Add($"task {condition} {amount}"));
 
-        CommonFunction.ProcessingPlayerEnergy(5, true, Vendrix.Engine.Mathematics.Vector3.zero, null);
+        // A spend posts at once (a grant on the home page waits for its fly-in).
+        PlayerData.Instance.Diamond = 10;
+        CommonFunction.ProcessingPlayerCT(5, false, Vendrix.Engine.Mathematics.Vector3.zero, null, false, "test");
         DataEvents.BroadcastInt(MessengerEvent.RefreshSeasonTask, 2);
         DataEvents.BroadcastTaskRecord(default, "kill", 3);
         var worker = new Thread(() =>
