@@ -71,8 +71,7 @@ public class WndPassReward : BaseWndSingleton<WndPassReward, WndPassRewardMono>
     public static List<LevelConfigData> Levels(int lastReward)
     {
         var table = RefLevelConfigList.Instance;
-        var last = table.refList.Count == 0 ? int.MinValue : table.LastLevel;
-        return table.refList.Where(row => row.Level >= lastReward && row.Level <= last).ToList();
+        return table.refList.Where(row => row.Level >= lastReward && row.Level <= table.LastLevel).ToList();
     }
 
     /// <summary>One after the chapter collected last, capped at the last; 0 when it is not listed (nothing collected yet).</summary>
@@ -184,10 +183,11 @@ public class WndPassReward : BaseWndSingleton<WndPassReward, WndPassRewardMono>
     {
         var view = mono;
         if (view == null || !view.tranRewardGird) return;
+        // The template's own cell counts among the cells, so it hides when there is nothing to show.
+        if (lstReward.Count == 0) lstReward.AddRange(view.tranRewardGird!.GetComponentsInChildren<WndItemRewardMono>(true));
         if (!show)
         {
             foreach (var cell in lstReward) cell.gameObject.SetActive(false);
-            if (view.rewardMono) view.rewardMono!.gameObject.SetActive(false);
             return;
         }
         for (var i = 0; i < lstData.Count; i++)
