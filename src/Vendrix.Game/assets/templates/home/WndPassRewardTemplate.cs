@@ -26,11 +26,11 @@ public static class WndPassRewardTemplate
     {
         var viewport = Ui.Node("Viewport").Stretch().Add<RectMask2D>()
             .Child(Ui.Node("Content").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(ListWidth, ItemSize).Child(Item()));
-        var list = Ui.Node("List").Anchor(0.5f, 1f).At(0f, -360f).Size(ListWidth, ItemSize).Child(viewport);
+        var list = Ui.Node("List").Anchor(0.5f, 1f).At(0f, -300f).Size(ListWidth, ItemSize).Child(viewport);
         // The middle slot, behind the shown chapter's tile.
-        var marker = Ui.Panel("Current", new PanelStyle(StyleAtlas.Button, Palette.ButtonBlue)).Anchor(0.5f, 1f).At(0f, -360f)
+        var marker = Ui.Panel("Current", new PanelStyle(StyleAtlas.Button, Palette.ButtonBlue)).Anchor(0.5f, 1f).At(0f, -288f)
             .Size(ItemSize + 24f, ItemSize + 24f).Raycast(false);
-        var rewards = Ui.Node("Rewards").Anchor(0.5f, 1f).At(0f, -800f).Size(880f, RewardCellTemplate.Height + 40f)
+        var rewards = Ui.Node("Rewards").Anchor(0.5f, 1f).At(0f, -690f).Size(880f, RewardCellTemplate.Height + 40f)
             .Add<HorizontalLayoutGroup>(h =>
             {
                 h.spacing = 36f;
@@ -49,7 +49,7 @@ public static class WndPassRewardTemplate
             .Child(Ui.Label("Desc", Styles.BodyText).Anchor(0.5f, 1f).At(0f, -190f).Size(800f, 70f))
             .Child(marker)
             .Child(list)
-            .Child(Ui.Label("RewardTitle", Styles.BodyText with { Color = Palette.TextGold }).Anchor(0.5f, 1f).At(0f, -560f).Size(800f, 70f))
+            .Child(Ui.Label("RewardTitle", Styles.BodyText with { Color = Palette.TextGold }).Anchor(0.5f, 1f).At(0f, -600f).Size(800f, 70f))
             .Child(rewards)
             .Child(Ui.Label("Tip", Styles.BodyText).Anchor(0.5f, 0f).At(0f, 300f).Size(860f, 80f))
             .Child(recv);
@@ -97,8 +97,8 @@ public static class WndPassRewardTemplate
     // A chapter tile: its number large, its caption below.
     static UiNode Item() =>
         Ui.Panel("Level", new PanelStyle(StyleAtlas.Button, Palette.PanelRaised)).Size(ItemSize, ItemSize).Raycast(false)
-            .Child(Ui.Label("Num", Styles.TitleText with { Size = 96 }).Anchor(0.5f, 1f).At(0f, -95f).Size(ItemSize - 20f, 120f))
-            .Child(Ui.Label("Name", Styles.CaptionText).Anchor(0.5f, 0f).At(0f, 45f).Size(ItemSize - 20f, 60f))
+            .Child(Ui.Label("Num", Styles.TitleText with { Size = 96 }).Anchor(0.5f, 1f).At(0f, -20f).Size(ItemSize - 20f, 130f))
+            .Child(Ui.Label("Name", Styles.CaptionText).Anchor(0.5f, 0f).At(0f, 25f).Size(ItemSize - 20f, 60f))
             .Add<LoopListViewItem>()
             .With<WndItemLevelMono>((item, n) =>
             {
