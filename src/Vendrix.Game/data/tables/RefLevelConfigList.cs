@@ -5,7 +5,7 @@ public partial class RefLevelConfigList : BaseRefDataSingleton<RefLevelConfigLis
 {
     readonly RowIndex<LevelConfigData> byLevel = new(static row => row.Level);
 
-    /// <summary>The highest chapter (the last row's).</summary>
+    /// <summary>The highest chapter (the last row's; 0 for an empty table).</summary>
     public int LastLevel;
 
     public Dictionary<int, List<LevelConfigData>> m_dic = new();
@@ -18,7 +18,7 @@ public partial class RefLevelConfigList : BaseRefDataSingleton<RefLevelConfigLis
     public override void OnLoaded()
     {
         m_dic.Clear();
-        LastLevel = refList[^1].Level;
+        LastLevel = refList.Count == 0 ? 0 : refList[^1].Level;
         var progress = RefDataLinks.ChapterProgress();
         if (progress != null && progress.GameClear && progress.CurrentLevel < LastLevel)
             progress.GameClear = false;

@@ -14,7 +14,9 @@ namespace Vendrix.UI.DevShow;
 /// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
 /// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
 /// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first; or
-/// "settings", the menu's settings window; the energy shop "energy", "energy-out" with today's purchases and ads used up)
+/// "settings", the menu's settings window; the energy shop "energy", "energy-out" with today's purchases and ads used up;
+/// "return-game", the resume-run question; "pass-reward", the level-clear reward dialog, ":N" first making chapter N the
+/// player's, saved)
 /// opens one shortly after the menu scene starts, for screenshots.
 /// </summary>
 public sealed class UiShowcase : Behaviour
@@ -78,6 +80,12 @@ public sealed class UiShowcase : Behaviour
             case "settings":
                 Vendrix.Home.WndNewSetting.Instance.OnOpen();
                 break;
+            case "return-game":
+                Vendrix.Home.WndReturnGame.Instance.OnOpen();
+                break;
+            case "pass-reward":
+                OpenPassReward(what, colon);
+                break;
             case "toast":
                 WndHint.Instance.Show(RefLanguageList.Instance.Get(40037, PlayerData.Instance.Diamond));
                 break;
@@ -121,6 +129,20 @@ public sealed class UiShowcase : Behaviour
                 _prices.SetActive(true);
                 break;
         }
+    }
+
+    void OpenPassReward(string what, int colon)
+    {
+        if (!_canvas) return;
+        if (colon > 0 && int.TryParse(what[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var chapter))
+        {
+            var profile = PlayerData.Instance;
+            profile.CurrentLevel = chapter;
+            profile.Save();
+        }
+        var window = Vendrix.Home.WndPassReward.Instance;
+        WndUtil.BindView(window, _canvas!);
+        window.OnOpen();
     }
 
     // Today's five purchases and four ads used up, in memory only: the shop shows sold out and a grey ad block.

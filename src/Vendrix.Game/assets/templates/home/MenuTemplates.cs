@@ -119,6 +119,7 @@ public static class MenuTemplates
 
         // Over the pages and the top layer, under the dialogs (a toast shows over it).
         root.wndNewSettingMono = Dialog<WndNewSettingMono>(canvas, WndNewSettingTemplate.Name);
+        root.wndReturnGameMono = Dialog<WndReturnGameMono>(canvas, WndReturnGameTemplate.Name);
         // The dialogs every page uses, over the pages and the top layer.
         root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
         root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");
