@@ -66,11 +66,27 @@ public class BaseRefDataSingletonTests : RefDataFixture
     [Fact]
     public void A_hook_that_fails_keeps_the_rows_it_was_given()
     {
-        // An empty chapter table makes the chapter hook fail on its last row.
+        var table = Load(HookFailingList.Instance, "[{\"Id\": 3}]");
+        Assert.True(table.IsLoaded);
+        Assert.Equal(new[] { 3 }, table.refList.Select(r => r.Id));
+        Assert.True(Vendrix.Engine.Core.Log.Contains("加载HookFailing异常"));
+    }
+
+    [Fact]
+    public void An_empty_chapter_table_loads_with_no_last_level()
+    {
         var table = Load(RefLevelConfigList.Instance, "[]");
         Assert.True(table.IsLoaded);
         Assert.Empty(table.refList);
-        Assert.True(Vendrix.Engine.Core.Log.Contains("加载LevelConfig异常"));
+        Assert.False(Vendrix.Engine.Core.Log.Contains("加载LevelConfig异常"));
+    }
+
+    /// <summary>A table whose loaded hook throws, as a hook reading a row that is not there would.</summary>
+    sealed class HookFailingList : BaseRefDataSingleton<HookFailingList, DropData>
+    {
+        public override string AssetPath => "HookFailing";
+
+        public override void OnLoaded() => throw new InvalidOperationException("no such row");
     }
 
     [Fact]
