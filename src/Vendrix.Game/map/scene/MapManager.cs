@@ -94,6 +94,7 @@ public partial class MapManager : Behaviour
             Prefs.Batch(() =>
             {
                 ChaptersMapData.Instance.AddMapDataAndSave(made);
+                MapMonsterRollData.Instance.Forget();
                 Log.Warning("重置地图完成");
                 role.Save();
             });
@@ -167,6 +168,7 @@ public partial class MapManager : Behaviour
                 hub.FlushChaptersMapData();
                 MapBeatenCellData.Instance.Forget();
                 MapBeatenCellData.Instance.Save();
+                MapMonsterRollData.Instance.Forget();
             });
         }
         var walking = MapRoleCtrl.GoTo(fightCell, Clear, false, true);
@@ -238,7 +240,11 @@ public partial class MapManager : Behaviour
         return null;
     }
 
-    /// <summary>Reveals a cell and its neighbours in the shared records and refreshes their views.</summary>
+    /// <summary>
+    /// Reveals a cell and its neighbours in the shared records and refreshes their views. A change asks for the
+    /// deferred save of the maps (the frame step writes it, an arrival's save flushes it), so the explored map
+    /// outlives a quit.
+    /// </summary>
     public void UnlockMapElm(Vector2Int index)
     {
         var item = GetItem(index);
@@ -258,6 +264,7 @@ public partial class MapManager : Behaviour
         if (ground == null || ground.Active) return;
         ground.Active = true;
         item.Refresh();
+        GameControl.Instance.SaveChaptersMapData();
     }
 
     public void HandlesFogDisplay()
