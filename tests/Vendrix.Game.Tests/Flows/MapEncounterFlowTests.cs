@@ -168,13 +168,26 @@ public class MapEncounterFlowTests : GameTestBase
                 var map = MapManager.Instance!;
                 Assert.Equal(before, map.MapRoleCtrl.Role!.RolePos);
                 string? said = null;
-                GameControl.Instance.ShowPaoPaoTalk = (t, _, _) => said ??= t;
+                Action? close = null;
+                GameControl.Instance.ShowPaoPaoTalk = (t, c, _) =>
+                {
+                    said ??= t;
+                    close ??= c;
+                };
                 ScriptedRandom.Install(Enumerable.Repeat(0.99, 5000).ToArray());
                 var monster = (MapElemEventMono)map.GetItem(at)!.GetItem(MapElemType.MapElemEventData)!;
                 monster.ExcuteByMouseDown();
                 game.StepUntil(() => said != null, "the monster's bubble again", 600);
                 EngineRandom.UseSource(null);
                 Assert.EndsWith(RefLanguageList.Instance.Get(text, RefMonsterList.Instance.Get(6)!.LocalName), said);
+                Assert.Equal(energy, PlayerData.Instance.Energy);
+                if (text != MapElemEventMonster.FightText) return;
+                // The fight met again is this monster's, not an empty one.
+                close!();
+                game.StepUntil(() => WndPopMonster.Instance.IsShow, "the encounter window", 600);
+                WndPopMonster.Instance.Fight();
+                game.StepUntil(() => FightSceneUI.Ins != null && GameModel.Instance.Fighting, "placement", 3000);
+                Assert.Equal(new[] { 6 }, FightData.Instance.Enemies.Select(e => e.Id).Distinct());
                 Assert.Equal(energy, PlayerData.Instance.Energy);
             }
         }

@@ -100,7 +100,7 @@ public sealed partial class RoadScript
         var from = Projected(cam!, group!.transform.position);
         pointer.Drag(from, Centre(panel.rectBottom!), 6);
         Presses++;
-        Idle = 0f;
+        Waiting = "the group dragged from the grid to land in the bag";
     }
 
     /// <summary>The losing road's switch: the enemy cannot be hurt.</summary>

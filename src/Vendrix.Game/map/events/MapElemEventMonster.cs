@@ -84,6 +84,8 @@ public class MapElemEventMonster : MapElemEventBase
             // The hero stands as the unbroken arrival left it: on the monster's cell in the scene, before it on disk.
             GameControl.Instance.ToBattleLastSecondStep = kept.Before;
             hero.RolePos = Index;
+            // The fight takes its enemies from the walk's last cell.
+            hero.LastRouteIndex = Index;
             map!.MapRoleCtrl.GoTo(Index, Arrive, false, true);
             return;
         }
