@@ -24,6 +24,9 @@ public sealed class KillFlowTests : GameTestBase
     /// <summary>Kills aimed inside a stretch: that step and the most a kill may wait after it, in ms.</summary>
     static readonly (string Step, int MaxDelayMs)[] Inside = { ("encounter", 40), ("placement", 40), ("battle", 150) };
 
+    /// <summary>Stretches aimed at per seed, taken in turn from <see cref="Inside"/>, so each is cut on several seeds.</summary>
+    const int InsidePerSeed = 2;
+
     /// <summary>Kills per seed anywhere on the road, on top of those aimed inside.</summary>
     const int SpreadKills = 1;
 
@@ -48,10 +51,15 @@ public sealed class KillFlowTests : GameTestBase
     public async Task Roads_killed_at_random_moments_leave_a_sound_save_and_the_next_start_finishes_them_as_the_unbroken_road()
     {
         var kills = new List<Kill>();
-        foreach (var seed in Seeds)
+        for (var s = 0; s < Seeds.Length; s++)
         {
+            var seed = Seeds[s];
             EngineRandom.InitState(seed);
-            foreach (var (step, most) in Inside) kills.Add(new Kill(seed, kills.Count, step, EngineRandom.Range(0, most + 1)));
+            for (var k = 0; k < InsidePerSeed; k++)
+            {
+                var (step, most) = Inside[(s + k) % Inside.Length];
+                kills.Add(new Kill(seed, kills.Count, step, EngineRandom.Range(0, most + 1)));
+            }
             // Every step but the last can be cut; kill k draws from the k-th stretch of them, so they spread over the road.
             var cuttable = Steps.Length - 1;
             for (var k = 0; k < SpreadKills; k++)

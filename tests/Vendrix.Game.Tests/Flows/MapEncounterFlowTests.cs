@@ -197,6 +197,58 @@ public class MapEncounterFlowTests : GameTestBase
         }
     }
 
+    /// <summary>
+    /// The first start pays a monster's gold and ends before the hero has stepped onto its cell; the second meets
+    /// no bubble and no second payment, only the step onto the cell.
+    /// </summary>
+    [Fact]
+    public void A_monster_whose_gold_was_paid_before_the_game_ended_pays_it_once()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vendrix-roll-paid-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Vector2Int at;
+            long paid;
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                var map = StartRun(game);
+                var monster = PlaceTwoAway(map, MapElemEventType.MapElemEventMonster, 0, out at);
+                ChaptersMapData.Instance.Save(true);
+                Action? close = null;
+                GameControl.Instance.ShowPaoPaoTalk = (_, c, _) => close ??= c;
+                ScriptedRandom.Install(Enumerable.Repeat(0.45, 5000).ToArray());
+                monster.ExcuteByMouseDown();
+                game.StepUntil(() => close != null, "the monster's bubble", 600);
+                EngineRandom.UseSource(null);
+                var before = PlayerData.Instance.Gold;
+                close!();
+                paid = PlayerData.Instance.Gold;
+                Assert.True(paid > before, "the gold outcome paid nothing");
+                Assert.True(MapMonsterRollData.Instance.Paid);
+            }
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                game.WaitForScene("Main");
+                game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited && !GameControl.Instance.BanMapOperating, "the map set up again");
+                var map = MapManager.Instance!;
+                Assert.Equal(paid, PlayerData.Instance.Gold);
+                var bubbles = 0;
+                GameControl.Instance.ShowPaoPaoTalk = (_, c, _) => bubbles++;
+                var monster = (MapElemEventMono)map.GetItem(at)!.GetItem(MapElemType.MapElemEventData)!;
+                monster.ExcuteByMouseDown();
+                game.StepUntil(() => MapRoleData.Instance.RolePos == at && !GameControl.Instance.BanMapOperating, "the step onto the cell", 600);
+                Assert.Equal(0, bubbles);
+                Assert.Equal(paid, PlayerData.Instance.Gold);
+                Assert.Null(ChaptersMapData.Instance.GetMapData(1)!.GetGridData(at)!.Event);
+                Assert.Equal(0, MapMonsterRollData.Instance.Chapter);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void Cells_revealed_by_a_walk_are_still_revealed_after_the_game_ends_without_a_word()
     {
