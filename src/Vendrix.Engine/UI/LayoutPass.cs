@@ -14,6 +14,7 @@ internal sealed class LayoutPass
     readonly List<Component> _controllers = new();
     readonly List<RectTransform> _roots = new();
     readonly HashSet<RectTransform> _marked = new(ReferenceEqualityComparer.Instance);
+    readonly List<Component> _dead = new();
     // The controllers found last walk stay valid while the UI trees keep their shape and the same root canvases qualify.
     readonly UiWalkMark _walked = new(readsSizes: false);
 
@@ -37,8 +38,7 @@ internal sealed class LayoutPass
             if (!root.IsDestroyed) Rebuild(root);
         foreach (var c in _controllers)
             if (!c.IsDestroyed && Signature(c) is int signature) _signatures[c] = signature;
-        if (_signatures.Count > _controllers.Count * 2 + 64)
-            foreach (var dead in _signatures.Keys.Where(k => k.IsDestroyed).ToList()) _signatures.Remove(dead);
+        if (_signatures.Count > _controllers.Count * 2 + 64) DropDestroyedSignatures();
     }
 
     void CollectControllers(CanvasService service)
@@ -49,6 +49,19 @@ internal sealed class LayoutPass
         _walked.Mark(canvases);
         var roots = _walked.Canvases;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i].transform);
+        DropDestroyedSignatures();
+    }
+
+    /// <summary>
+    /// The trees changed shape: a destroyed controller's signature goes now, since the key holds its whole
+    /// object tree (a closed scene's UI) alive until it does.
+    /// </summary>
+    void DropDestroyedSignatures()
+    {
+        foreach (var key in _signatures.Keys)
+            if (key.IsDestroyed) _dead.Add(key);
+        foreach (var key in _dead) _signatures.Remove(key);
+        _dead.Clear();
     }
 
     void AddRoot(RectTransform root)

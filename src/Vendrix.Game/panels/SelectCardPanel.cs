@@ -116,8 +116,15 @@ public class SelectCardPanel : Behaviour
         RandomAdType();
         RefreshUnitData(SlotCount, type);
         items.Clear();
-        for (var i = 0; i < units.Count && i < cardItemMonsters.Count; i++)
+        for (var i = 0; i < cardItemMonsters.Count; i++)
         {
+            if (i >= units.Count)
+            {
+                // A slot with nothing to offer is hidden, not left showing an older card.
+                if (cardItemMonsters[i]) cardItemMonsters[i].OnClose();
+                if (i < cardItemSkills.Count && cardItemSkills[i]) cardItemSkills[i].OnClose();
+                continue;
+            }
             var unit = units[i];
             var isMonster = unit.CardType == CardType.Monster;
             var used = isMonster ? cardItemMonsters[i] : cardItemSkills[i];
@@ -138,7 +145,7 @@ public class SelectCardPanel : Behaviour
 
     /// <summary>
     /// Three draws. An empty draw widens to every quality, then to every card type; with still nothing the slot keeps
-    /// the card it showed before, or stays empty.
+    /// the card it showed before unless the run holds that card, or stays empty.
     /// </summary>
     public void RefreshUnitData(int count, CardRefreshType type)
     {
@@ -163,14 +170,22 @@ public class SelectCardPanel : Behaviour
             var card = DrawOne(qualities, cardType, ignore);
             if (card == null)
             {
-                Log.Warning("SelectCardPanel: nothing to draw for slot " + i.ToString(CultureInfo.InvariantCulture) + "; it keeps its card");
-                if (i < previous.Count && previous[i].Id != ignore) card = previous[i];
+                // The card shown before may be the one taken last time: a card the run holds is never offered again.
+                if (i < previous.Count && previous[i].Id != ignore && !Holds(run, previous[i])) card = previous[i];
+                Log.Warning("SelectCardPanel: nothing to draw for slot " + i.ToString(CultureInfo.InvariantCulture)
+                    + (card != null ? "; it keeps its card" : "; it is hidden"));
             }
             if (card == null) continue;
             units.Add(card);
             if (i == 0) firstId = card.Id;
             else if (card.Id != firstId) allSame = false;
         }
+    }
+
+    static bool Holds(FightData run, FightUnit card)
+    {
+        bool Same(FightUnit u) => ReferenceEquals(u, card) || card.uid != 0 && u.uid == card.uid;
+        return run.Units.Exists(Same) || run.UnitBag.Exists(Same) || run.UnitCemeterys.Exists(Same);
     }
 
     static FightUnit? DrawOne(string qualities, CardType type, int ignore)

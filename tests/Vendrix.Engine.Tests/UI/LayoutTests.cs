@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
@@ -50,6 +51,32 @@ public class LayoutTests
         ui.Engine.Step();
         // Right-aligned: the last child ends at 600 - 10; middle: centred in the 180 units under the top padding.
         Assert.Equal((new Vector2(490, -150), new Vector2(590, -70)), Cells(group)[2]);
+    }
+
+    /// <summary>
+    /// A destroyed group's tree is not kept alive by the layout pass's memory of what it last laid out: a closed
+    /// window or a left scene is garbage as soon as it is gone, not some scene changes later.
+    /// </summary>
+    [Fact]
+    public void A_destroyed_group_and_its_tree_are_let_go_by_the_layout_pass()
+    {
+        using var ui = new UiFixture();
+        var gone = LayOutAndDestroy(ui);
+        ui.Engine.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive, "the destroyed group's tree is still reachable");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference LayOutAndDestroy(UiFixture ui)
+    {
+        var group = Group<VerticalLayoutGroup>(ui, new Vector2(300, 600), 3, new Vector2(100, 80));
+        ui.Engine.Step();
+        var child = new WeakReference(group.GetChild(1).gameObject);
+        EngineObject.Destroy(group.gameObject);
+        return child;
     }
 
     /// <summary>Ways a group joins a tree the layout pass has already walked; each must be laid out the next frame.</summary>

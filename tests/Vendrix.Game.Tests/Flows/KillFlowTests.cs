@@ -1,80 +1,123 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
+using Xunit.Abstractions;
 
 namespace Vendrix.Game.Tests.Flows;
 
 /// <summary>
-/// The built game as a child process playing the road home-to-result by itself, killed at seeded random moments:
-/// after every kill the save must be sound, its gold and diamonds those of an unbroken run about the step reached
-/// (never a part of a grant, never a grant twice), and the next start must finish the road.
+/// The built game as a child process playing the road home-to-result by itself, killed at seeded random moments on
+/// several seeds, inside the encounter, placement and battle as well as between steps: after every kill the save
+/// must be sound, its gold and diamonds those of an unbroken run about the step reached (never a part of a grant,
+/// never a grant twice), and the next start must finish the road meeting the monsters with the unbroken run's
+/// outcomes and paying the unbroken run's energy for it.
 /// </summary>
 public sealed class KillFlowTests : GameTestBase
 {
     /// <summary>The steps the road prints, in the order an unbroken run reaches them; the last ends the road.</summary>
     static readonly string[] Steps = { "home", "map", "walk", "encounter", "placement", "battle", "win", "back" };
 
-    const int GameSeed = 7;
-    const int Kills = 7;
+    static readonly int[] Seeds = { 7, 1, 12, 3 };
+
+    /// <summary>Kills aimed inside a stretch: that step and the most a kill may wait after it, in ms.</summary>
+    static readonly (string Step, int MaxDelayMs)[] Inside = { ("encounter", 40), ("placement", 40), ("battle", 150) };
+
+    /// <summary>Stretches aimed at per seed, taken in turn from <see cref="Inside"/>, so each is cut on several seeds.</summary>
+    const int InsidePerSeed = 2;
+
+    /// <summary>Kills per seed anywhere on the road, on top of those aimed inside.</summary>
+    const int SpreadKills = 1;
+
     const int LongestRunMs = 180_000;
 
     readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-kill-" + Guid.NewGuid().ToString("N"));
-    readonly Dictionary<string, (long Gold, int Diamonds)> reference = new();
     readonly HashSet<int> monsters = SavedRunCheck.MonsterIds();
+    readonly List<Regex> outcomeTexts = OutcomeTexts();
+    readonly ITestOutputHelper output;
 
-    public KillFlowTests()
+    // The children are mostly waiting on each other's processes: one at a time per core.
+    readonly SemaphoreSlim cores = new(Math.Max(2, Environment.ProcessorCount));
+
+    public KillFlowTests(ITestOutputHelper output)
     {
+        this.output = output;
         Directory.CreateDirectory(root);
         Log.ToConsole = false;
     }
 
     [Fact]
-    public void A_road_killed_at_random_moments_leaves_a_sound_save_and_the_next_start_finishes_it()
+    public async Task Roads_killed_at_random_moments_leave_a_sound_save_and_the_next_start_finishes_them_as_the_unbroken_road()
     {
-        EngineRandom.InitState(GameSeed);
-        var kills = new List<(int Kill, string Target, int DelayMs)>();
-        for (var kill = 0; kill < Kills; kill++)
+        var kills = new List<Kill>();
+        for (var s = 0; s < Seeds.Length; s++)
         {
-            // Every step but the last can be cut; kill k draws from the k-th stretch of them, so the kills spread
-            // over the whole road (one a step while there are as many kills as such steps).
+            var seed = Seeds[s];
+            EngineRandom.InitState(seed);
+            for (var k = 0; k < InsidePerSeed; k++)
+            {
+                var (step, most) = Inside[(s + k) % Inside.Length];
+                kills.Add(new Kill(seed, kills.Count, step, EngineRandom.Range(0, most + 1)));
+            }
+            // Every step but the last can be cut; kill k draws from the k-th stretch of them, so they spread over the road.
             var cuttable = Steps.Length - 1;
-            kills.Add((kill, Steps[EngineRandom.Range(kill * cuttable / Kills, (kill + 1) * cuttable / Kills)], EngineRandom.Range(0, 400)));
+            for (var k = 0; k < SpreadKills; k++)
+                kills.Add(new Kill(seed, kills.Count, Steps[EngineRandom.Range(k * cuttable / SpreadKills, (k + 1) * cuttable / SpreadKills)], EngineRandom.Range(0, 400)));
         }
 
         // The unbroken runs and the cut ones are separate processes on separate folders: they run side by side.
-        var references = Steps.Select(step => Task.Run(() => (step, Reference(step)))).ToList();
-        var outcomes = kills.Select(k => Task.Run(() => KillAndResume(k.Kill, k.Target, k.DelayMs))).ToList();
-        foreach (var (step, values) in references.Select(t => t.Result)) reference[step] = values;
+        var references = Seeds.Select(seed => Run(() => (seed, Reference(seed)))).ToList();
+        var cuts = kills.Select(k => Run(() => KillAndResume(k))).ToList();
+        var roads = (await Task.WhenAll(references)).ToDictionary(r => r.seed, r => r.Item2);
+        var outcomes = await Task.WhenAll(cuts);
 
         var failures = new List<string>();
         var cutShort = 0;
-        foreach (var outcome in outcomes.Select(t => t.Result))
+        foreach (var outcome in outcomes)
         {
+            var reference = roads[outcome.Kill.Seed];
+            output.WriteLine(outcome.Moment);
             if (outcome.Killed) cutShort++;
             failures.AddRange(outcome.Failures);
-            if (outcome.Check != null) failures.AddRange(CurrencyFailures(outcome.Check, outcome.Furthest, outcome.Moment));
+            if (outcome.Check != null) failures.AddRange(CurrencyFailures(reference, outcome.Check, outcome.Furthest, outcome.Moment));
+            if (outcome.Resumed != null) failures.AddRange(RoadFailures(reference, outcome));
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-        Assert.True(cutShort > 0, $"seed {GameSeed}: every run ended before its kill, so nothing was tested");
+        Assert.True(cutShort > 0, "every run ended before its kill, so nothing was tested");
     }
 
-    sealed record Outcome(string Moment, bool Killed, string? Furthest, SavedRunCheck? Check, List<string> Failures);
+    Task<T> Run<T>(Func<T> child) => Task.Factory.StartNew(child, TaskCreationOptions.LongRunning);
+
+    sealed record Kill(int Seed, int Number, string Target, int DelayMs);
+
+    /// <summary>An unbroken road: what it held at each step's first showing, the outcomes it met, where it ended.</summary>
+    sealed record Road(Dictionary<string, (long Gold, int Diamonds)> AtStep, List<string> Outcomes, SavedRunCheck End);
+
+    sealed record Outcome(Kill Kill, string Moment, bool Killed, string? Furthest, SavedRunCheck? Check,
+        List<string> CutOutcomes, List<string>? Resumed, SavedRunCheck? End, List<string> Failures);
 
     /// <summary>One cut run: killed at its moment, judged, then started again to finish the road and judged again.</summary>
-    Outcome KillAndResume(int kill, string target, int delayMs)
+    Outcome KillAndResume(Kill kill)
     {
-        var folder = Path.Combine(root, "kill" + kill);
-        var moment = $"seed {GameSeed}, kill {kill}: {delayMs} ms after 'road: {target}'";
+        var folder = Path.Combine(root, "kill" + kill.Number);
+        var moment = $"seed {kill.Seed}, kill {kill.Number}: {kill.DelayMs} ms after 'road: {kill.Target}'";
         var failures = new List<string>();
-        var cut = RoadChild.Start(folder, GameSeed, Steps[^1]);
+        RoadChild cut;
         bool killed;
+        cores.Wait();
         try
         {
-            killed = cut.KillAfter(target, delayMs, LongestRunMs);
+            cut = RoadChild.Start(folder, kill.Seed, Steps[^1]);
+            killed = cut.KillAfter(kill.Target, kill.DelayMs, LongestRunMs);
         }
         catch (TimeoutException e)
         {
-            return new Outcome(moment, false, null, null, new List<string> { moment + ": " + e.Message });
+            return new Outcome(kill, moment, false, null, null, new List<string>(), null, null, new List<string> { moment + ": " + e.Message });
+        }
+        finally
+        {
+            cores.Release();
         }
         var furthest = Furthest(cut.Steps);
         moment += killed ? $", furthest step 'road: {furthest}'" : $", which ended by itself (exit {cut.Exit})";
@@ -82,9 +125,11 @@ public sealed class KillFlowTests : GameTestBase
         var check = SavedRunCheck.Of(folder, monsters);
         if (check.Problems.Count > 0) failures.Add(moment + ": " + check);
 
-        var resumed = RoadChild.Start(folder, GameSeed, Steps[^1]);
+        RoadChild resumed;
+        cores.Wait();
         try
         {
+            resumed = RoadChild.Start(folder, kill.Seed, Steps[^1]);
             resumed.WaitForEnd(LongestRunMs);
             if (resumed.Exit != 0 || !resumed.Steps.Contains(Steps[^1]))
                 failures.Add($"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
@@ -92,6 +137,11 @@ public sealed class KillFlowTests : GameTestBase
         catch (TimeoutException e)
         {
             failures.Add(moment + ", the next start: " + e.Message);
+            return new Outcome(kill, moment, killed, furthest, check, MonsterOutcomes(cut.Bubbles), null, null, failures);
+        }
+        finally
+        {
+            cores.Release();
         }
         var after = SavedRunCheck.Of(folder, monsters);
         if (after.Problems.Count > 0) failures.Add(moment + ", after the next start: " + after);
@@ -99,7 +149,75 @@ public sealed class KillFlowTests : GameTestBase
         if (check.Beaten is { Chapter: > 0 } beaten
             && after.Maps?.GetMapData(beaten.Chapter)?.GetGridData(beaten.Cell)?.Event != null)
             failures.Add($"{moment}: the paid fight at {beaten.Cell} is still on the map after the next start");
-        return new Outcome(moment, killed, furthest, check, failures);
+        return new Outcome(kill, moment, killed, furthest, check, MonsterOutcomes(cut.Bubbles), MonsterOutcomes(resumed.Bubbles), after, failures);
+    }
+
+    /// <summary>
+    /// The monsters met across the kill are the unbroken road's, as far as the cut road had met or rolled them (a roll
+    /// not yet made may come out otherwise); met the same way, the road ends with the unbroken road's energy, gold
+    /// and diamonds: no step paid twice, no grant lost or doubled.
+    /// </summary>
+    IEnumerable<string> RoadFailures(Road reference, Outcome cut)
+    {
+        var met = Dedupe(cut.CutOutcomes.Concat(cut.Resumed!));
+        var known = Dedupe(cut.CutOutcomes).Count;
+        // A roll kept on disk whose bubble never showed is known too.
+        var kept = cut.Check?.Roll;
+        if (kept is { Chapter: > 0 } && (known == 0 || OutcomeOf(Dedupe(cut.CutOutcomes)[^1]) != kept.Outcome)) known++;
+        known = Math.Min(known, reference.Outcomes.Count);
+        if (!met.Take(known).SequenceEqual(reference.Outcomes.Take(known)))
+        {
+            yield return $"{cut.Moment}: the monsters met were [{string.Join("; ", met)}], the unbroken road met [{string.Join("; ", reference.Outcomes)}]";
+            yield break;
+        }
+        if (kept is { Chapter: > 0 } && known > 0 && OutcomeOf(reference.Outcomes[known - 1]) != kept.Outcome)
+            yield return $"{cut.Moment}: the kept roll {kept.Outcome} is not the unbroken road's outcome '{reference.Outcomes[known - 1]}'";
+        // A road cut after its end plays a second road at the next start: its end is no longer the unbroken one's.
+        if (cut.Furthest == Steps[^1] || !met.SequenceEqual(reference.Outcomes)
+            || cut.End?.Profile is not { } end || reference.End.Profile is not { } whole) yield break;
+        if ((end.Energy, end.Gold, end.Diamond) != (whole.Energy, whole.Gold, whole.Diamond))
+            yield return $"{cut.Moment}: the road ended with energy {end.Energy}, gold {end.Gold}, diamonds {end.Diamond}; "
+                + $"the unbroken road with {whole.Energy}, {whole.Gold}, {whole.Diamond}";
+    }
+
+    /// <summary>A monster met again after a kill before its outcome was settled tells the same bubble twice in a row.</summary>
+    static List<string> Dedupe(IEnumerable<string> outcomes)
+    {
+        var list = new List<string>();
+        foreach (var o in outcomes)
+        {
+            if (list.Count == 0 || list[^1] != o) list.Add(o);
+        }
+        return list;
+    }
+
+    List<string> MonsterOutcomes(List<string> bubbles) => bubbles.Where(b => OutcomeOf(b) != 0).ToList();
+
+    /// <summary>1 fight, 2 gold, 3 joins, 4 bonus, as the bubble tells it; 0 for a bubble of another kind.</summary>
+    int OutcomeOf(string bubble)
+    {
+        for (var i = 0; i < outcomeTexts.Count; i++)
+        {
+            if (outcomeTexts[i].IsMatch(bubble)) return i % 4 + 1;
+        }
+        return 0;
+    }
+
+    /// <summary>The four outcome bubbles in every language of the shipped table, the monster's name left open.</summary>
+    static List<Regex> OutcomeTexts()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Content", "RefData", "Language.json");
+        var rows = JArray.Parse(File.ReadAllText(path));
+        var texts = new List<Regex>();
+        foreach (var column in new[] { "English", "Name", "Traditional" })
+        {
+            for (var id = 2000018; id <= 2000021; id++)
+            {
+                var template = (string)rows.First(r => (int)r["ItemId"]! == id)[column]!;
+                texts.Add(new Regex("^" + Regex.Escape(template).Replace("\\{0}", ".+", StringComparison.Ordinal) + "$"));
+            }
+        }
+        return texts;
     }
 
     /// <summary>
@@ -114,13 +232,13 @@ public sealed class KillFlowTests : GameTestBase
 
     /// <summary>
     /// Gold and diamonds are the unbroken run's as the furthest step reached began, at that step or at the next one.
-    /// A run asked to stop at a step plays on for a moment after it, so the step before stands for the values a kill
+    /// The values at a step's showing may change a moment after it, so the step before stands for the values a kill
     /// right at the step's start can see.
     /// </summary>
-    IEnumerable<string> CurrencyFailures(SavedRunCheck check, string? furthest, string moment)
+    static IEnumerable<string> CurrencyFailures(Road reference, SavedRunCheck check, string? furthest, string moment)
     {
         var index = furthest == null ? -1 : Array.IndexOf(Steps, furthest);
-        var allowed = Enumerable.Range(index - 1, 3).Where(i => i >= 0 && i < Steps.Length).Select(i => reference[Steps[i]]).Distinct().ToList();
+        var allowed = Enumerable.Range(index - 1, 3).Where(i => i >= 0 && i < Steps.Length).Select(i => reference.AtStep[Steps[i]]).Distinct().ToList();
         if (check.Currencies is not { } saved)
         {
             // Before the first step the profile may not be written yet.
@@ -131,22 +249,33 @@ public sealed class KillFlowTests : GameTestBase
             yield return $"{moment}: gold and diamonds {saved} are none of the unbroken run's about that step ({string.Join(" or ", allowed)})";
     }
 
-    /// <summary>Gold and diamonds of an unbroken run from a fresh folder that stops at <paramref name="step"/>.</summary>
-    (long Gold, int Diamonds) Reference(string step)
+    /// <summary>The unbroken road of a seed from a fresh folder to its end.</summary>
+    Road Reference(int seed)
     {
-        var folder = Path.Combine(root, "reference-" + step);
-        var run = RoadChild.Start(folder, GameSeed, step);
-        run.WaitForEnd(LongestRunMs);
-        var reached = Array.IndexOf(Steps, Furthest(run.Steps));
-        Assert.True(run.Exit == 0 && reached >= Array.IndexOf(Steps, step),
-            $"seed {GameSeed}: the unbroken road to '{step}' did not get there (exit {run.Exit}, steps {string.Join(",", run.Steps)})\n{run.Errors}");
-        var check = SavedRunCheck.Of(folder, monsters);
-        Assert.True(check.Currencies.HasValue, $"seed {GameSeed}: no profile after the road to '{step}'");
-        return check.Currencies!.Value;
+        var folder = Path.Combine(root, "reference-" + seed);
+        RoadChild run;
+        cores.Wait();
+        try
+        {
+            run = RoadChild.Start(folder, seed, Steps[^1]);
+            run.WaitForEnd(LongestRunMs);
+        }
+        finally
+        {
+            cores.Release();
+        }
+        Assert.True(run.Exit == 0 && run.Steps.Contains(Steps[^1]),
+            $"seed {seed}: the unbroken road did not get to its end (exit {run.Exit}, steps {string.Join(",", run.Steps)})\n{run.Errors}");
+        var atStep = run.States;
+        Assert.True(Steps.All(atStep.ContainsKey), $"seed {seed}: the unbroken road told no gold at some step ({string.Join(",", atStep.Keys)})");
+        var end = SavedRunCheck.Of(folder, monsters);
+        Assert.True(end.Problems.Count == 0 && end.Profile != null, $"seed {seed}: the unbroken road's save: {end}");
+        return new Road(atStep, Dedupe(MonsterOutcomes(run.Bubbles)), end);
     }
 
     public override void Dispose()
     {
+        cores.Dispose();
         try
         {
             Directory.Delete(root, recursive: true);
@@ -157,11 +286,16 @@ public sealed class KillFlowTests : GameTestBase
         base.Dispose();
     }
 
-    /// <summary>One run of the built executable on the road, its "road:" lines collected as they come.</summary>
+    /// <summary>One run of the built executable on the road, its "road:" lines, bubbles and states collected as they come.</summary>
     sealed class RoadChild
     {
+        const string BubbleLine = "road closes the bubble: ";
+        static readonly Regex StateLine = new(@"road state at (\w+): gold (-?\d+), diamonds (-?\d+), energy (-?\d+)$");
+
         readonly Process process;
         readonly List<string> steps = new();
+        readonly List<string> bubbles = new();
+        readonly Dictionary<string, (long Gold, int Diamonds)> states = new();
         readonly System.Text.StringBuilder errors = new();
         readonly object gate = new();
 
@@ -172,6 +306,23 @@ public sealed class KillFlowTests : GameTestBase
             get
             {
                 lock (gate) return new List<string>(steps);
+            }
+        }
+
+        public List<string> Bubbles
+        {
+            get
+            {
+                lock (gate) return new List<string>(bubbles);
+            }
+        }
+
+        /// <summary>Gold and diamonds at each step's first showing.</summary>
+        public Dictionary<string, (long Gold, int Diamonds)> States
+        {
+            get
+            {
+                lock (gate) return new Dictionary<string, (long Gold, int Diamonds)>(states);
             }
         }
 
@@ -204,8 +355,16 @@ public sealed class KillFlowTests : GameTestBase
             var child = new RoadChild(process);
             process.OutputDataReceived += (_, e) =>
             {
-                if (e.Data is { } line && line.StartsWith("road: ", StringComparison.Ordinal))
-                    lock (child.gate) child.steps.Add(line["road: ".Length..].Trim());
+                if (e.Data is not { } line) return;
+                lock (child.gate)
+                {
+                    if (line.StartsWith("road: ", StringComparison.Ordinal)) child.steps.Add(line["road: ".Length..].Trim());
+                    var bubble = line.IndexOf(BubbleLine, StringComparison.Ordinal);
+                    if (bubble >= 0) child.bubbles.Add(line[(bubble + BubbleLine.Length)..].Trim());
+                    var state = StateLine.Match(line);
+                    if (state.Success)
+                        child.states.TryAdd(state.Groups[1].Value, (long.Parse(state.Groups[2].Value), int.Parse(state.Groups[3].Value)));
+                }
             };
             process.ErrorDataReceived += (_, e) =>
             {
@@ -234,9 +393,9 @@ public sealed class KillFlowTests : GameTestBase
                     Finish();
                     throw new TimeoutException($"the road never printed '{step}' (steps {string.Join(",", Steps)})\n{Errors}");
                 }
-                Thread.Sleep(2);
+                Thread.Sleep(1);
             }
-            Thread.Sleep(delayMs);
+            if (delayMs > 0) Thread.Sleep(delayMs);
             if (process.HasExited)
             {
                 Finish();

@@ -1,5 +1,6 @@
 using Vendrix.Battle;
 using Vendrix.Data.DevSwitches;
+using Vendrix.Data.Tables;
 using Vendrix.Data.Profile;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
@@ -118,6 +119,160 @@ public class MapEncounterFlowTests : GameTestBase
                 game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited, "the map set up again");
                 Assert.Null(ChaptersMapData.Instance.GetMapData(1)!.GetGridData(at)!.Event);
                 Assert.Null(MapManager.Instance!.GetItem(at)!.GetItem(MapElemType.MapElemEventData));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    public static TheoryData<double, int> KeptRolls => new()
+    {
+        // first start's draws, the bubble text met at both starts
+        { 0.0, MapElemEventMonster.FightText },
+        { 0.45, MapElemEventMonster.GoldText },
+        { 0.75, MapElemEventMonster.JoinText },
+    };
+
+    /// <summary>
+    /// The first start reaches a monster and ends without a word at its bubble; the second draws the other way every
+    /// time, yet meets the same outcome from the same cell and pays no second step for it.
+    /// </summary>
+    [Theory, MemberData(nameof(KeptRolls))]
+    public void A_monster_reached_before_the_game_ended_keeps_its_outcome_and_is_not_paid_for_again(double draw, int text)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vendrix-roll-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Vector2Int at, before;
+            int energy;
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                var map = StartRun(game);
+                var monster = PlaceTwoAway(map, MapElemEventType.MapElemEventMonster, 0, out at);
+                ChaptersMapData.Instance.Save(true);
+                var bubbles = 0;
+                GameControl.Instance.ShowPaoPaoTalk = (_, _, _) => bubbles++;
+                ScriptedRandom.Install(Enumerable.Repeat(draw, 5000).ToArray());
+                monster.ExcuteByMouseDown();
+                game.StepUntil(() => bubbles > 0, "the monster's bubble", 600);
+                EngineRandom.UseSource(null);
+                energy = PlayerData.Instance.Energy;
+                before = MapRoleData.Instance.RolePos;
+            }
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                game.WaitForScene("Main");
+                game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited && !GameControl.Instance.BanMapOperating, "the map set up again");
+                var map = MapManager.Instance!;
+                Assert.Equal(before, map.MapRoleCtrl.Role!.RolePos);
+                string? said = null;
+                Action? close = null;
+                GameControl.Instance.ShowPaoPaoTalk = (t, c, _) =>
+                {
+                    said ??= t;
+                    close ??= c;
+                };
+                ScriptedRandom.Install(Enumerable.Repeat(0.99, 5000).ToArray());
+                var monster = (MapElemEventMono)map.GetItem(at)!.GetItem(MapElemType.MapElemEventData)!;
+                monster.ExcuteByMouseDown();
+                game.StepUntil(() => said != null, "the monster's bubble again", 600);
+                EngineRandom.UseSource(null);
+                Assert.EndsWith(RefLanguageList.Instance.Get(text, RefMonsterList.Instance.Get(6)!.LocalName), said);
+                Assert.Equal(energy, PlayerData.Instance.Energy);
+                if (text != MapElemEventMonster.FightText) return;
+                // The fight met again is this monster's, not an empty one.
+                close!();
+                game.StepUntil(() => WndPopMonster.Instance.IsShow, "the encounter window", 600);
+                WndPopMonster.Instance.Fight();
+                game.StepUntil(() => FightSceneUI.Ins != null && GameModel.Instance.Fighting, "placement", 3000);
+                Assert.Equal(new[] { 6 }, FightData.Instance.Enemies.Select(e => e.Id).Distinct());
+                Assert.Equal(energy, PlayerData.Instance.Energy);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>
+    /// The first start pays a monster's gold and ends before the hero has stepped onto its cell; the second meets
+    /// no bubble and no second payment, only the step onto the cell.
+    /// </summary>
+    [Fact]
+    public void A_monster_whose_gold_was_paid_before_the_game_ended_pays_it_once()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vendrix-roll-paid-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Vector2Int at;
+            long paid;
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                var map = StartRun(game);
+                var monster = PlaceTwoAway(map, MapElemEventType.MapElemEventMonster, 0, out at);
+                ChaptersMapData.Instance.Save(true);
+                Action? close = null;
+                GameControl.Instance.ShowPaoPaoTalk = (_, c, _) => close ??= c;
+                ScriptedRandom.Install(Enumerable.Repeat(0.45, 5000).ToArray());
+                monster.ExcuteByMouseDown();
+                game.StepUntil(() => close != null, "the monster's bubble", 600);
+                EngineRandom.UseSource(null);
+                var before = PlayerData.Instance.Gold;
+                close!();
+                paid = PlayerData.Instance.Gold;
+                Assert.True(paid > before, "the gold outcome paid nothing");
+                Assert.True(MapMonsterRollData.Instance.Paid);
+            }
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                game.WaitForScene("Main");
+                game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited && !GameControl.Instance.BanMapOperating, "the map set up again");
+                var map = MapManager.Instance!;
+                Assert.Equal(paid, PlayerData.Instance.Gold);
+                var bubbles = 0;
+                GameControl.Instance.ShowPaoPaoTalk = (_, c, _) => bubbles++;
+                var monster = (MapElemEventMono)map.GetItem(at)!.GetItem(MapElemType.MapElemEventData)!;
+                monster.ExcuteByMouseDown();
+                game.StepUntil(() => MapRoleData.Instance.RolePos == at && !GameControl.Instance.BanMapOperating, "the step onto the cell", 600);
+                Assert.Equal(0, bubbles);
+                Assert.Equal(paid, PlayerData.Instance.Gold);
+                Assert.Null(ChaptersMapData.Instance.GetMapData(1)!.GetGridData(at)!.Event);
+                Assert.Equal(0, MapMonsterRollData.Instance.Chapter);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Cells_revealed_by_a_walk_are_still_revealed_after_the_game_ends_without_a_word()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vendrix-reveal-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            HashSet<Vector2Int> revealed;
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                var map = StartRun(game);
+                PickupGold(map, game, out _);
+                // A reveal on its own, as the map's other reveals make: the next frame's step writes it.
+                var far = map.Items.First(i => i.MapGridData!.Base != null && !i.MapGridData.Base.Active).GetIndex();
+                map.UnlockMapElm(far);
+                game.Step();
+                revealed = map.Items.Where(i => i.MapGridData!.Base is { Active: true }).Select(i => i.GetIndex()).ToHashSet();
+                Assert.Contains(far, revealed);
+            }
+            using (var game = GameDriver.Boot(dataDir: dir))
+            {
+                game.WaitForScene("Main");
+                game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited, "the map set up again");
+                var shown = MapManager.Instance!.Items.Where(i => i.MapGridData!.Base is { Active: true }).Select(i => i.GetIndex()).ToHashSet();
+                Assert.Subset(shown, revealed);
             }
         }
         finally

@@ -2,6 +2,7 @@ using Vendrix.Battle;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
 using Vendrix.DevTools.Road;
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Framework;
 using Vendrix.Home;
@@ -166,6 +167,67 @@ public sealed class RoadFlowTests : GameTestBase
         Assert.False(MapRoleData.Instance.HasPopGoToWarPanel);
         Assert.NotEqual(firstMap, Vendrix.Engine.Storage.Prefs.GetString("ChaptersMapData", ""));
         Assert.True(SelectGoToWarPanel.Instance!.IsOpen);
+    }
+
+    /// <summary>
+    /// A Fight! that does nothing: the road presses it again and again, yet reaches no step, so it reports stuck
+    /// after its time instead of pressing for ever, and says what it pressed only once.
+    /// </summary>
+    [Fact]
+    public void A_road_whose_presses_change_nothing_reports_stuck_and_logs_its_press_once()
+    {
+        using var game = Boot();
+        var road = game.Road();
+        var watch = new Watch(road);
+        Play(game, road, watch, RoadSteps.Placement);
+        var start = FightSceneUI.Ins!.PlacementPanel!.btnStartBattle!.GetComponent<Vendrix.Engine.UI.Button>()!;
+        start.onClick.RemoveAllListeners();
+        var presses = road.Script!.Presses;
+        var lines = Log.Captured.Count;
+
+        var stuck = game.Engine.StepUntil(() => road.Stuck != null, (int)((RoadRunner.StuckSeconds + 5f) / game.Engine.Dt));
+
+        Assert.True(stuck, "the road never reported stuck");
+        Assert.Contains("placement's Fight!", road.Stuck);
+        Assert.True(road.Script.Presses - presses > 10, "the road pressed " + (road.Script.Presses - presses) + " times");
+        var said = Log.Captured.Skip(lines).Where(l => l.Text.StartsWith("road", StringComparison.Ordinal)).ToList();
+        Assert.Single(said, l => l.Text.Contains("placement's Fight!", StringComparison.Ordinal));
+        Assert.True(said.Count < 12, string.Join("\n", said.Select(l => l.Text)));
+    }
+
+    /// <summary>
+    /// A losing road at placement with two groups: with a card in the bag it drags one group there and loses with
+    /// the other; with an empty bag the bag area is hidden, so it does not drag into it (a drag that never lands)
+    /// and loses with the whole team.
+    /// </summary>
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_losing_road_with_two_groups_reaches_its_result_whether_or_not_the_bag_shows(bool bagCard)
+    {
+        Environment.SetEnvironmentVariable(RoadSwitch.Variable, null);
+        // Without the tutorial, whose placement guide would press Fight! itself.
+        using var game = GameDriver.Boot(develop: true, dataDir: dataDir, seed: Seed);
+        var road = game.Road(lose: true);
+        var watch = new Watch(road);
+        Play(game, road, watch, RoadSteps.Placement);
+        road.Paused = true;
+        var run = FightData.Instance;
+        var first = Assert.Single(run.Units);
+        var pos = Enumerable.Range(1, 12).First(p => p != first.Pos);
+        // Other monsters than the first, so no move merges two cards into one.
+        var others = RefMonsterList.Instance.refList.Select(m => m.ID).Where(id => id != first.Id).Take(2).ToList();
+        var second = new FightUnit(others[0], 1, 1, CardType.Monster) { uid = first.uid + 1000 };
+        second.ResetHps();
+        run.AddToTeam(second, pos);
+        GameMode_GridBattle.Grid!.RefreshUnitGrid(second, pos);
+        game.StepUntil(() => GameMode_GridBattle.Grid!.placeList.Find(p => p.groupID == pos)!.GroupBase, "the second group", 300);
+        if (bagCard) run.UnitBag.Add(new FightUnit(others[1], 1, 1, CardType.Monster) { uid = first.uid + 2000 });
+        FightSceneUI.Ins!.PlacementPanel!.RefreshBag();
+        Assert.Equal(bagCard, FightSceneUI.Ins.PlacementPanel.PreBattlePanelBottom!.activeInHierarchy);
+        road.Paused = false;
+
+        Play(game, road, watch, RoadSteps.Battle);
+        Assert.True(run.Units.Count == (bagCard ? 1 : 2), "team " + string.Join(",", run.Units.Select(u => u.Id)) + ", bag " + string.Join(",", run.UnitBag.Select(u => u.Id)));
+        Play(game, road, watch, RoadSteps.Lose);
     }
 
     public static TheoryData<string> Moments => new() { RoadSteps.Map, RoadSteps.Placement, RoadSteps.Battle };

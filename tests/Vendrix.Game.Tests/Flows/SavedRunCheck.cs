@@ -32,6 +32,7 @@ public sealed class SavedRunCheck
     public ChaptersMapData? Maps { get; private set; }
     public GuideData? Guides { get; private set; }
     public MapBeatenCellData? Beaten { get; private set; }
+    public MapMonsterRollData? Roll { get; private set; }
 
     /// <summary>Gold and diamonds as saved; a store without a profile has the new player's none.</summary>
     public (long Gold, int Diamonds)? Currencies => Profile == null ? null : (Profile.Gold, Profile.Diamond);
@@ -95,6 +96,7 @@ public sealed class SavedRunCheck
         Maps = Read<ChaptersMapData>(ChaptersMapData.Key, general: true);
         Guides = Read<GuideData>(GuideData.Key, general: false);
         Beaten = Read<MapBeatenCellData>(MapBeatenCellData.Key, general: false);
+        Roll = Read<MapMonsterRollData>(MapMonsterRollData.Key, general: false);
     }
 
     T? Read<T>(string key, bool general) where T : class, new()
@@ -123,6 +125,9 @@ public sealed class SavedRunCheck
             var map = Maps.GetMapData(Role.RoleChapter);
             if (map != null && map.GetGridData(Role.RolePos) == null)
                 Problems.Add($"the hero's cell {Role.RolePos} is not on chapter {Role.RoleChapter}'s map");
+            if (Roll != null && Roll.Chapter != 0
+                && (Roll.Chapter != Role.RoleChapter || map?.GetGridData(Roll.Cell)?.Event is not { EType: MapElemEventType.MapElemEventMonster or MapElemEventType.MapElemEventBoss }))
+                Problems.Add($"the kept monster roll at {Roll.Cell} of chapter {Roll.Chapter} names no monster on the hero's map");
             if (Beaten != null && Beaten.Chapter != 0 && (Beaten.Chapter != Role.RoleChapter || map == null || map.GetGridData(Beaten.Cell) == null))
                 Problems.Add($"the beaten cell {Beaten.Cell} of chapter {Beaten.Chapter} is not on the hero's map");
         }

@@ -8,7 +8,8 @@ namespace Vendrix.Battle;
 /// <summary>
 /// Regenerates the player's energy while it is below the maximum: one point per 60 s of play time. The moment the
 /// current countdown started is kept in the preferences (local time, one int per date part), so the countdown goes
-/// on across restarts; however long the player was away, the first frame back grants a single point.
+/// on across restarts; however long the player was away, the first frame back grants a single point. A clock that
+/// goes back never stalls it: a start in the future counts as now.
 /// </summary>
 public class EnergyControl
 {
@@ -26,6 +27,7 @@ public class EnergyControl
     const string HourKey = "Timeunit_hour";
     const string MinuteKey = "Timeunit_minute";
     const string SecondKey = "Timeunit_second";
+    static readonly string[] Parts = { YearKey, MonthKey, DayKey, HourKey, MinuteKey, SecondKey };
 
     static int Energy
     {
@@ -34,14 +36,16 @@ public class EnergyControl
     }
 
     /// <summary>
-    /// The stored start of the countdown. With none stored (a first start) it is now, and the energy is filled to
-    /// the maximum. Writing it stores the six parts and flushes the preferences.
+    /// The stored start of the countdown. With none of its parts stored (a first start) it is now, and the energy is
+    /// filled to the maximum; parts that are there but unreadable are damage, not a first start. A start later than
+    /// now (the clock set back, a zone further west) counts as now. Writing it stores the six parts and flushes the
+    /// preferences.
     /// </summary>
     public DateTime LastRecordTime
     {
         get
         {
-            if (Prefs.GetInt(YearKey) == 0)
+            if (!Array.Exists(Parts, Prefs.HasKey))
             {
                 LastRecordTime = DeviceClock.Now;
                 Energy = MaxEnergy;
@@ -51,12 +55,13 @@ public class EnergyControl
             if (TryReadStored(out var stored))
             {
                 lastRecordTime = stored;
+                CountFromNowIfAhead();
                 return lastRecordTime;
             }
             // Hand-edited or damaged parts: count from now rather than refuse to start; the energy stays as it is.
             Log.Warning("the stored energy time "
-                + Prefs.GetInt(YearKey) + "-" + Prefs.GetInt(MonthKey) + "-" + Prefs.GetInt(DayKey) + " "
-                + Prefs.GetInt(HourKey) + ":" + Prefs.GetInt(MinuteKey) + ":" + Prefs.GetInt(SecondKey)
+                + PartText(YearKey) + "-" + PartText(MonthKey) + "-" + PartText(DayKey) + " "
+                + PartText(HourKey) + ":" + PartText(MinuteKey) + ":" + PartText(SecondKey)
                 + " is not a date; the countdown starts from now");
             LastRecordTime = DeviceClock.Now;
             return lastRecordTime;
@@ -91,16 +96,24 @@ public class EnergyControl
         HandleDaoJiShi();
     }
 
+    /// <summary>When the next point is due; the calendar's last moment when that lies beyond it.</summary>
+    public DateTime NextAddTime => nextAddTime;
+
     public void SetNextAddTime()
     {
-        if (Energy < MaxEnergy) nextAddTime = lastRecordTime.AddSeconds(GetOneEnergyTime);
+        if (Energy >= MaxEnergy) return;
+        nextAddTime = lastRecordTime <= DateTime.MaxValue.AddSeconds(-GetOneEnergyTime)
+            ? lastRecordTime.AddSeconds(GetOneEnergyTime)
+            : DateTime.MaxValue;
     }
 
     public void HandleDaoJiShi()
     {
         if (Energy < MaxEnergy)
         {
-            daoJiShiTiming = (nextAddTime - DeviceClock.Now).TotalSeconds;
+            CountFromNowIfAhead();
+            // From the start rather than from the due time, which the calendar's end may have cut short.
+            daoJiShiTiming = GetOneEnergyTime - (DeviceClock.Now - lastRecordTime).TotalSeconds;
             daoJiShi = true;
         }
         else
@@ -162,9 +175,23 @@ public class EnergyControl
         HandleDaoJiShi();
     }
 
+    /// <summary>A countdown that started later than now would stall until then: it starts now instead, said once.</summary>
+    void CountFromNowIfAhead()
+    {
+        var now = DeviceClock.Now;
+        if (lastRecordTime <= now) return;
+        Log.Warning("the stored energy time " + lastRecordTime.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)
+            + " is later than now; the countdown starts from now");
+        LastRecordTime = now;
+        SetNextAddTime();
+    }
+
+    static string PartText(string key) => IsInt(key) ? Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture) : "?";
+
     static bool TryReadStored(out DateTime stored)
     {
         stored = default;
+        if (!Array.TrueForAll(Parts, IsInt)) return false;
         int year = Prefs.GetInt(YearKey), month = Prefs.GetInt(MonthKey), day = Prefs.GetInt(DayKey);
         int hour = Prefs.GetInt(HourKey), minute = Prefs.GetInt(MinuteKey), second = Prefs.GetInt(SecondKey);
         if (year < 1 || year > 9999 || month < 1 || month > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)
@@ -173,4 +200,7 @@ public class EnergyControl
         stored = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Unspecified);
         return true;
     }
+
+    // A part stored as text or a fraction reads as 0 through GetInt: it is unreadable, not zero.
+    static bool IsInt(string key) => Prefs.GetInt(key, int.MinValue) != int.MinValue;
 }

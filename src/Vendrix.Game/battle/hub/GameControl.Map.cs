@@ -124,5 +124,9 @@ public partial class GameControl
         view.ExcuteByMouseDown();
     }
 
-    partial void ClearChapterMapData() => ChaptersMapData.Instance.ClearMapDataAndSave(MapRoleData.Instance.RoleChapter);
+    partial void ClearChapterMapData()
+    {
+        ChaptersMapData.Instance.ClearMapDataAndSave(MapRoleData.Instance.RoleChapter);
+        MapMonsterRollData.Instance.Forget();
+    }
 }

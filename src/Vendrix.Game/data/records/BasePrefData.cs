@@ -110,6 +110,9 @@ public abstract class BasePrefData<T> where T : BasePrefData<T>, new()
         return aside;
     }
 
+    /// <summary>Copies the stored text aside, as a damaged read does, and returns the key it went under.</summary>
+    public static string KeepStoredAside() => KeepAside(Prefs.GetString(Key, "{}"));
+
     /// <summary>Forgets the cached instance, so the next read loads from the store again (tests only).</summary>
     internal static void ResetForTests()
     {

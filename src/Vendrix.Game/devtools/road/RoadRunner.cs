@@ -5,11 +5,11 @@ namespace Vendrix.DevTools.Road;
 
 /// <summary>
 /// Carries the road script across scenes: a persistent object that owns the scripted pointer and ticks the script
-/// every frame. It stops by itself once the road has stood still for <see cref="StuckSeconds"/>.
+/// every frame. It stops by itself once no step has been reached for <see cref="StuckSeconds"/>, however much it pressed.
 /// </summary>
 public sealed class RoadRunner : Behaviour
 {
-    /// <summary>Unscaled seconds without a press or a step after which the road is stuck (a battle ends well before).</summary>
+    /// <summary>Unscaled seconds without a step after which the road is stuck (a battle ends well before).</summary>
     public const float StuckSeconds = 150f;
 
     public RoadScript? Script { get; private set; }
@@ -36,6 +36,10 @@ public sealed class RoadRunner : Behaviour
 
     string lastWaiting = "";
 
+    // What the road waited for since its last step, each logged once: presses in vain alternate two waits.
+    readonly HashSet<string> waitsNoted = new();
+    int stepsSeen;
+
     /// <summary>Stops pressing (the last step stays on the screen).</summary>
     public bool Paused;
 
@@ -43,10 +47,15 @@ public sealed class RoadRunner : Behaviour
     {
         if (Script == null || Stuck != null || Paused) return;
         Script.Tick();
+        if (Script.Reached.Count != stepsSeen)
+        {
+            stepsSeen = Script.Reached.Count;
+            waitsNoted.Clear();
+        }
         if (Script.Waiting != lastWaiting)
         {
             lastWaiting = Script.Waiting;
-            Log.Info("road waits for " + lastWaiting);
+            if (waitsNoted.Add(lastWaiting)) Log.Info("road waits for " + lastWaiting);
         }
         if (Script.Idle < StuckSeconds) return;
         Stuck = Report;

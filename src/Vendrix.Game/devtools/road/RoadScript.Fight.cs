@@ -64,7 +64,9 @@ public sealed partial class RoadScript
         if (PlacementOpen(ui, mode))
         {
             var panel = ui.PlacementPanel!;
-            if (lose && mode.groups.Count > 1)
+            // The bag area shows only while the bag holds a unit card: with none there is nowhere to drag a group,
+            // and the enemy that cannot be hurt wins against the whole team as well.
+            if (lose && FightData.Instance.Units.Count > 1 && Shown(panel.PreBattlePanelBottom))
             {
                 LeaveOneUnit(mode, panel);
                 return;
@@ -87,11 +89,14 @@ public sealed partial class RoadScript
         return true;
     }
 
-    /// <summary>Drags the last group on the grid into the bag, so one unit is left to lose with.</summary>
+    /// <summary>Drags the last team card's group on the grid into the bag, so one unit is left to lose with.</summary>
     void LeaveOneUnit(GameMode_GridBattle mode, PreBattlePanel panel)
     {
         var cam = Camera.main;
-        var group = mode.groups[^1];
+        // The team cards, not the groups placement began with: a group dragged away is gone, its entry stays.
+        var card = FightData.Instance.Units[^1];
+        var place = mode.placeList.Find(p => p.groupID == card.Pos);
+        var group = place ? place!.GroupBase : null;
         if (!cam || !group || !panel.rectBottom)
         {
             Waiting = "a group to drag into the bag";
@@ -100,7 +105,7 @@ public sealed partial class RoadScript
         var from = Projected(cam!, group!.transform.position);
         pointer.Drag(from, Centre(panel.rectBottom!), 6);
         Presses++;
-        Idle = 0f;
+        Waiting = "the group dragged from the grid to land in the bag";
     }
 
     /// <summary>The losing road's switch: the enemy cannot be hurt.</summary>

@@ -147,7 +147,7 @@ public sealed partial class RoadScript
             Waiting = "the cell " + next.Index + ", covered by " + PathOf(TopAt(at));
             return;
         }
-        Log.Info("road taps cell " + next.Index + " from " + hero.RolePos + " toward " + monster.GetIndex());
+        Note("road taps cell " + next.Index + " from " + hero.RolePos + " toward " + monster.GetIndex());
         Tap(at, 3);
         walkTapped = true;
         Waiting = "the hero to walk to " + next.Index;
@@ -224,7 +224,7 @@ public sealed partial class RoadScript
             Waiting = "the map to drag, covered by " + PathOf(TopAt(from));
             return;
         }
-        Log.Info("road drags the map: cell " + cell.Index + " shows at " + p);
+        Note("road drags the map: cell " + cell.Index + " shows at " + p);
         lastDragged = cell.Index;
         lastDragAt = p;
         // A drag is no progress: a map that will not move on counts toward being stuck.

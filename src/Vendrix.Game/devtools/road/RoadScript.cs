@@ -42,7 +42,10 @@ public sealed partial class RoadScript
     /// <summary>What the script waits for or was last kept from, for a report when the road sticks.</summary>
     public string Waiting { get; private set; } = "the first scene";
 
-    /// <summary>Unscaled seconds since the last press or step.</summary>
+    /// <summary>
+    /// Unscaled seconds since the last step reached. Presses are no progress: a press that changes nothing would
+    /// otherwise keep a stuck road pressing for ever.
+    /// </summary>
     public float Idle { get; private set; }
 
     /// <summary>Presses made so far.</summary>
@@ -96,7 +99,16 @@ public sealed partial class RoadScript
     {
         reached.Add(step);
         Idle = 0f;
+        noted.Clear();
         StepReached?.Invoke(step);
+    }
+
+    readonly HashSet<string> noted = new();
+
+    /// <summary>Logs a line once between two steps: a road that presses in vain repeats itself, the log does not.</summary>
+    void Note(string line)
+    {
+        if (noted.Add(line)) Log.Info(line);
     }
 
     /// <summary>Taps the control's centre if a press there reaches it; else notes what is in the way.</summary>
@@ -121,7 +133,6 @@ public sealed partial class RoadScript
     {
         pointer.Tap(at, settleFrames);
         Presses++;
-        Idle = 0f;
     }
 
     static bool LoadingShown()
@@ -145,7 +156,7 @@ public sealed partial class RoadScript
                 return true;
             }
             var target = Shown(talk!.Mask) ? talk.Mask!.gameObject : talk.Root ? talk.Root!.gameObject : talk.gameObject;
-            if (TapControl(target, "the speech bubble")) Log.Info("road closes the bubble: " + (talk.TxtContent ? talk.TxtContent!.text : ""));
+            if (TapControl(target, "the speech bubble")) Note("road closes the bubble: " + (talk.TxtContent ? talk.TxtContent!.text : ""));
             return true;
         }
         var mask = manager.GuideMask;

@@ -6,7 +6,7 @@ namespace Vendrix.DevTools.Road;
 
 /// <summary>
 /// Develop mode's VENDRIX_ROAD=STEP: plays the road from the current save, prints <c>road: &lt;step&gt;</c> on
-/// standard output at every step, and quits half a second after STEP shows (so a screenshot catches it settled),
+/// standard output at every step (and logs the gold, diamonds and energy it found there), and quits half a second after STEP shows (so a screenshot catches it settled),
 /// or exits 3 naming where the road stuck. <c>lose</c> plays the losing road.
 /// </summary>
 public static class RoadSwitch
@@ -71,6 +71,9 @@ public static class RoadSwitch
             // Once the asked step has shown, the last frames only settle it: later steps are not the run's.
             if (countdown >= 0) return;
             Print(step);
+            // What the step found, for a harness that compares a cut road with an unbroken one.
+            var profile = PlayerData.Instance;
+            Log.Info("road state at " + step + ": gold " + profile.Gold + ", diamonds " + profile.Diamond + ", energy " + profile.Energy);
             if (step != target) return;
             countdown = QuitAfterFrames;
             var runner = GetComponent<RoadRunner>();

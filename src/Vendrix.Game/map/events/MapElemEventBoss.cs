@@ -9,6 +9,8 @@ public class MapElemEventBoss : MapElemEventMonster
 
     public override void ModelOperate() => StandDown();
 
+    protected override int RollOutcome() => 1;
+
     protected override void AfterAttack()
         => WndPopMonster.Open(MapControl.MainViewTransform,
             GameControl.Instance.CreateRewardDatas(MapRoleData.Instance.RoleChapter, Index, null), FirstEnemy, Index, true, Unban);

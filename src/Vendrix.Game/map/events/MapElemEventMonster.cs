@@ -3,6 +3,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
+using Vendrix.Engine.Storage;
 using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
 
@@ -10,7 +11,8 @@ namespace Vendrix.Map;
 
 /// <summary>
 /// A monster: met from the cell before it; after the hero's attack a roll of 1 to 100 gives a fight (up to 30),
-/// gold (to 60), the monster joining as a card (to 90) or a fetter bonus, told in the bubble first.
+/// gold (to 60), the monster joining as a card (to 90) or a fetter bonus, told in the bubble first. The outcome is
+/// kept with the step that reached the monster until it is settled, so ending the game cannot change it.
 /// </summary>
 public class MapElemEventMonster : MapElemEventBase
 {
@@ -68,12 +70,34 @@ public class MapElemEventMonster : MapElemEventBase
         return unit;
     }
 
-    public override void ExcuteByMouseDown() => Walk(Arrive, true);
+    /// <summary>The outcome met at this arrival, kept with the step that reached the monster.</summary>
+    int rolled;
 
+    public override void ExcuteByMouseDown()
+    {
+        // A kept outcome is met again from the cell it was reached from: that step is paid already.
+        var kept = MapMonsterRollData.Instance;
+        var map = Map;
+        var hero = map ? map!.MapRoleCtrl.Role : null;
+        if (kept.For(MapRoleData.Instance.RoleChapter, Index) != 0 && hero && !hero!.IsRunning() && hero.RolePos == kept.Before)
+        {
+            // The hero stands as the unbroken arrival left it: on the monster's cell in the scene, before it on disk.
+            GameControl.Instance.ToBattleLastSecondStep = kept.Before;
+            hero.RolePos = Index;
+            // The fight takes its enemies from the walk's last cell.
+            hero.LastRouteIndex = Index;
+            map!.MapRoleCtrl.GoTo(Index, Arrive, false, true);
+            return;
+        }
+        Walk(Arrive, true);
+    }
+
+    /// <summary>Runs inside the arrival's save: the outcome is rolled (or the kept one taken) and kept with the step.</summary>
     void Arrive()
     {
         SaveCellBefore();
         Ban();
+        rolled = KeepOutcome();
         var map = Map;
         var role = map ? map!.MapRoleCtrl.Role : null;
         // The encounter goes on after the attack state has handed over to idle, so a walk it starts is not undone.
@@ -83,18 +107,62 @@ public class MapElemEventMonster : MapElemEventBase
 
     protected virtual void AfterAttack() => Random();
 
-    /// <summary>The roll's outcome (1 fight, 2 gold, 3 joins, 4 fetter bonus) and its bubble text.</summary>
-    public static (int Outcome, int Text) Roll(int r) => r switch
+    /// <summary>A fresh roll; a boss always fights.</summary>
+    protected virtual int RollOutcome() => Roll(EngineRandom.Range(1, 101)).Outcome;
+
+    int KeepOutcome()
     {
-        <= 30 => (1, FightText),
-        <= 60 => (2, GoldText),
-        <= 90 => (3, JoinText),
-        _ => (4, FetterText),
+        var kept = MapMonsterRollData.Instance;
+        var chapter = MapRoleData.Instance.RoleChapter;
+        var outcome = kept.For(chapter, Index);
+        if (outcome != 0) return outcome;
+        outcome = RollOutcome();
+        kept.Keep(chapter, Index, MapRoleData.Instance.RolePos, outcome);
+        kept.Save();
+        return outcome;
+    }
+
+    /// <summary>Marks the kept outcome's grant as paid; the caller saves it with the grant.</summary>
+    static void KeptPaid()
+    {
+        var kept = MapMonsterRollData.Instance;
+        if (kept.Chapter == 0) return;
+        kept.Paid = true;
+        kept.Save();
+    }
+
+    /// <summary>The roll's outcome (1 fight, 2 gold, 3 joins, 4 fetter bonus) and its bubble text.</summary>
+    public static (int Outcome, int Text) Roll(int r)
+    {
+        var outcome = r switch
+        {
+            <= 30 => 1,
+            <= 60 => 2,
+            <= 90 => 3,
+            _ => 4,
+        };
+        return (outcome, TextOf(outcome));
+    }
+
+    public static int TextOf(int outcome) => outcome switch
+    {
+        1 => FightText,
+        2 => GoldText,
+        3 => JoinText,
+        _ => FetterText,
     };
 
     public void Random()
     {
-        var (outcome, text) = Roll(EngineRandom.Range(1, 101));
+        var outcome = rolled != 0 ? rolled : KeepOutcome();
+        rolled = 0;
+        // The grant went out before the process ended: only the step onto the cell is left.
+        if (MapMonsterRollData.Instance.Paid && MapMonsterRollData.Instance.For(MapRoleData.Instance.RoleChapter, Index) != 0)
+        {
+            Over();
+            return;
+        }
+        var text = TextOf(outcome);
         var name = monsterData != null ? monsterData.LocalName : "";
         GameControl.Instance.EventPaoPaoTalk(RefLanguageList.Instance.Get(text, name), () => TriggerResult(outcome), true);
     }
@@ -110,7 +178,11 @@ public class MapElemEventMonster : MapElemEventBase
                     hub.CreateRewardDatas(MapRoleData.Instance.RoleChapter, Index, null), first, Index, false, Unban);
                 return;
             case 2:
-                CommonFunction.ProcessingPlayerGold(hub.GetGoldInMap(MapRoleData.Instance.RoleChapter, Index, 50), true, Vector3.zero, null, "", false);
+                Prefs.Batch(() =>
+                {
+                    CommonFunction.ProcessingPlayerGold(hub.GetGoldInMap(MapRoleData.Instance.RoleChapter, Index, 50), true, Vector3.zero, null, "", false);
+                    KeptPaid();
+                });
                 Over();
                 return;
             case 3:
@@ -119,14 +191,22 @@ public class MapElemEventMonster : MapElemEventBase
                     Over();
                     return;
                 }
-                MapControl.NewCardFlow(new FightUnit(first.Id, first.Star, first.Lv, CardType.Monster), Over);
+                MapControl.NewCardFlow(new FightUnit(first.Id, first.Star, first.Lv, CardType.Monster), () =>
+                {
+                    KeptPaid();
+                    Over();
+                });
                 return;
             default:
             {
-                var fetter = RefFettersConfigList.Instance.RandomFetterConfigDataByChapter(MapRoleData.Instance.RoleChapter);
-                var bonus = fetter != null ? RefGameEventConfigList.Instance.Get(fetter.GameEventId) : null;
-                if (bonus != null) GameEventManager.Instance.AddItem(bonus.ID);
-                else Log.Warning("no fetter bonus to add for chapter " + MapRoleData.Instance.RoleChapter);
+                Prefs.Batch(() =>
+                {
+                    var fetter = RefFettersConfigList.Instance.RandomFetterConfigDataByChapter(MapRoleData.Instance.RoleChapter);
+                    var bonus = fetter != null ? RefGameEventConfigList.Instance.Get(fetter.GameEventId) : null;
+                    if (bonus != null) GameEventManager.Instance.AddItem(bonus.ID);
+                    else Log.Warning("no fetter bonus to add for chapter " + MapRoleData.Instance.RoleChapter);
+                    KeptPaid();
+                });
                 Over();
                 return;
             }
@@ -146,6 +226,7 @@ public class MapElemEventMonster : MapElemEventBase
             map.UnlockMapElm(index);
             var item = map.GetItem(index);
             if (item) item!.RemoveData(MapElemType.MapElemEventData);
+            MapMonsterRollData.Instance.Forget();
         }, false, true);
     }
 }

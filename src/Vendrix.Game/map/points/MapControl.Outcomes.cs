@@ -4,6 +4,7 @@ using Vendrix.Data.Tables;
 using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Storage;
 using Vendrix.Framework;
 using Vendrix.Home;
 using Vendrix.Panels;
@@ -231,12 +232,13 @@ public partial class MapControl
     /// <summary>The card joins through the army panel; its start saves the run, tells the map buttons and completes.</summary>
     internal static void NewCardFlow(FightUnit card, Action? overComplete)
     {
-        ArmyOverviewHook.Open(() => GameControl.Instance.GetNewCard(card, () =>
+        // The card and what its completion saves (a settled outcome) are written together.
+        ArmyOverviewHook.Open(() => GameControl.Instance.GetNewCard(card, () => Prefs.Batch(() =>
         {
             FightData.Instance.Save();
             Messenger<string>.Broadcast(MessengerEvent.REFRESH_MAP_UI_BTN, MessengerEvent.ADD_ARMY);
             overComplete?.Invoke();
-        }));
+        })));
     }
 
     static void LossFlow(FightUnit? card, Action? overComplete)

@@ -82,6 +82,7 @@ public partial class MapManager : Behaviour
             role.RoleChapter = 1;
             role.RoleMaxChapter = 1;
         }
+        MendDamagedMap(role);
         TestCreateChapterId = role.RoleChapter;
         Log.Info("当前章节 : " + TestCreateChapterId);
         var map = ChaptersMapData.Instance.GetMapData(TestCreateChapterId);
@@ -94,6 +95,7 @@ public partial class MapManager : Behaviour
             Prefs.Batch(() =>
             {
                 ChaptersMapData.Instance.AddMapDataAndSave(made);
+                MapMonsterRollData.Instance.Forget();
                 Log.Warning("重置地图完成");
                 role.Save();
             });
@@ -105,6 +107,50 @@ public partial class MapManager : Behaviour
             if (deck) deck!.OnOpen();
         }
     }
+
+    /// <summary>
+    /// A saved chapter the level table lacks, or a hero or a cell off the map, would leave a map that answers no tap.
+    /// The damaged record is kept aside and the chapter's map dropped, so it is made anew with the hero on its start
+    /// cell.
+    /// </summary>
+    static void MendDamagedMap(MapRoleData role)
+    {
+        var levels = RefLevelConfigList.Instance;
+        string? damage = null;
+        var aside = "";
+        Prefs.Batch(() =>
+        {
+            if (levels.refList.Count > 0 && levels.Get(role.RoleChapter) == null)
+            {
+                damage = "the saved chapter " + role.RoleChapter + " is not in the level table";
+                aside = MapRoleData.KeepStoredAside();
+                role.RoleChapter = levels.Get(role.RoleMaxChapter) != null ? role.RoleMaxChapter : 1;
+                if (levels.Get(role.RoleMaxChapter) == null) role.RoleMaxChapter = role.RoleChapter;
+            }
+            var map = ChaptersMapData.Instance.GetMapData(role.RoleChapter);
+            if (damage == null && map != null && map.Grids.Count > 0)
+            {
+                var off = map.Grids.Find(g => !OnMap(g.Index));
+                if (off != null)
+                {
+                    damage = "its cell " + off.Index + " is off the map";
+                    aside = ChaptersMapData.KeepStoredAside();
+                }
+                else if (map.GetGridData(role.RolePos) == null)
+                {
+                    damage = "the hero's cell " + role.RolePos + " is not on it";
+                    aside = MapRoleData.KeepStoredAside();
+                }
+            }
+            if (damage == null) return;
+            Log.Error("map: the saved map of chapter " + role.RoleChapter + " is damaged (" + damage + "); kept aside under "
+                + aside + ", the chapter's map is made anew");
+            ChaptersMapData.Instance.ClearMapDataAndSave(role.RoleChapter);
+            role.Save();
+        });
+    }
+
+    static bool OnMap(Vector2Int cell) => cell.x >= 0 && cell.x < MapUtil.MapScale.x && cell.y >= 0 && cell.y < MapUtil.MapScale.y;
 
     /// <summary>Rebuilds the scene for a chapter: cells, hero, routes, the won-battle walk, then the camera.</summary>
     public void CreateMap(int chapter)
@@ -167,6 +213,7 @@ public partial class MapManager : Behaviour
                 hub.FlushChaptersMapData();
                 MapBeatenCellData.Instance.Forget();
                 MapBeatenCellData.Instance.Save();
+                MapMonsterRollData.Instance.Forget();
             });
         }
         var walking = MapRoleCtrl.GoTo(fightCell, Clear, false, true);
@@ -238,7 +285,11 @@ public partial class MapManager : Behaviour
         return null;
     }
 
-    /// <summary>Reveals a cell and its neighbours in the shared records and refreshes their views.</summary>
+    /// <summary>
+    /// Reveals a cell and its neighbours in the shared records and refreshes their views. A change asks for the
+    /// deferred save of the maps (the frame step writes it, an arrival's save flushes it), so the explored map
+    /// outlives a quit.
+    /// </summary>
     public void UnlockMapElm(Vector2Int index)
     {
         var item = GetItem(index);
@@ -258,6 +309,7 @@ public partial class MapManager : Behaviour
         if (ground == null || ground.Active) return;
         ground.Active = true;
         item.Refresh();
+        GameControl.Instance.SaveChaptersMapData();
     }
 
     public void HandlesFogDisplay()

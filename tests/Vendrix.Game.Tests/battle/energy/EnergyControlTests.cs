@@ -3,6 +3,7 @@ using Vendrix.Data.Profile;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Storage;
+using Vendrix.Engine.Time;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.Data;
 using EngineTime = Vendrix.Engine.Time.Time;
@@ -173,11 +174,79 @@ public class EnergyControlTests : RecordFixture
         Assert.Equal(after, Energy);
     }
 
-    [Fact]
-    public void With_the_device_clock_set_back_the_countdown_lasts_until_the_stored_time_plus_a_minute()
+    static TimeZoneInfo Zone(string name, double hours) => TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(hours), name, name);
+
+    public static TheoryData<string, DateTime, TimeZoneInfo, TimeSpan, TimeZoneInfo> ClockMoves => new()
     {
-        Start(150, -1800);
-        Assert.Equal(1860.0, clock.DaoJiShiTiming);
+        // the move, the first start's clock (UTC) and zone, the move of the clock, the zone after it
+        { "set back 5 h", new DateTime(2024, 3, 10, 12, 0, 0), TimeZoneInfo.Utc, TimeSpan.FromHours(-5), TimeZoneInfo.Utc },
+        { "Tokyo to Los Angeles", new DateTime(2024, 3, 10, 12, 0, 0), Zone("UTC+9", 9), TimeSpan.Zero, Zone("UTC-8", -8) },
+        { "a start made in 2100", new DateTime(2100, 1, 1, 0, 0, 0), TimeZoneInfo.Utc, new DateTime(2024, 3, 10, 12, 0, 0) - new DateTime(2100, 1, 1), TimeZoneInfo.Utc },
+    };
+
+    /// <summary>A countdown started later than the clock now reads counts from now: the next point in a minute.</summary>
+    [Theory, MemberData(nameof(ClockMoves))]
+    public void A_clock_that_goes_back_never_stalls_the_countdown(string move, DateTime startUtc, TimeZoneInfo zone, TimeSpan by, TimeZoneInfo after)
+    {
+        Clock.UtcNow = DateTime.SpecifyKind(startUtc, DateTimeKind.Utc);
+        Clock.LocalZone = zone;
+        Start(150, 0);
+        Clock.Advance(by);
+        Clock.LocalZone = after;
+
+        // Both ways the game meets the new clock: a resume, and a next start.
+        clock.OnApplicationPause(false);
+        Assert.True(clock.DaoJiShiTiming is > 59.0 and <= 60.0, move + ": " + clock.DaoJiShiTiming);
+        clock = new EnergyControl();
+        clock.Init();
+        Assert.True(clock.DaoJiShiTiming is > 59.0 and <= 60.0, move + ": " + clock.DaoJiShiTiming);
+
+        Assert.Equal(TimeText(DeviceClock.Now), StoredTime());
+        Assert.Single(Log.Captured, line => line.Text.Contains("is later than now"));
+        Play(61f);
+        Assert.Equal(151, Energy);
+    }
+
+    public static TheoryData<double> CalendarEnds => new() { 0, 9, -8 };
+
+    /// <summary>At the calendar's last half minute the countdown neither throws nor fills the energy at once.</summary>
+    [Theory, MemberData(nameof(CalendarEnds))]
+    public void The_countdown_at_the_end_of_the_calendar_gives_one_point_a_minute(double zoneHours)
+    {
+        Clock.LocalZone = Zone("zone", zoneHours);
+        Clock.UtcNow = new DateTime(9999, 12, 31, 23, 59, 30, DateTimeKind.Utc);
+        Start(150, 0);
+
+        Assert.True(clock.DaoJiShi);
+        Assert.True(clock.DaoJiShiTiming is > 0.0 and <= 60.0, "timing " + clock.DaoJiShiTiming);
+        for (var s = 0; s < 61 && Energy == 150; s++) Play(1f);
+        Assert.Equal(151, Energy);
+        Play(58f);
+        Assert.Equal(151, Energy);
+        Play(2.5f);
+        Assert.Equal(152, Energy);
+    }
+
+    public static TheoryData<string, Action> UnreadableYears => new()
+    {
+        { "text", () => Prefs.SetString("Timeunit_year", "2024") },
+        { "a fraction", () => Prefs.SetFloat("Timeunit_year", 2024.5f) },
+        { "gone, the other parts kept", () => Prefs.DeleteKey("Timeunit_year") },
+    };
+
+    /// <summary>A year that cannot be read is a damaged time, not a first start: the energy is not filled for free.</summary>
+    [Theory, MemberData(nameof(UnreadableYears))]
+    public void An_unreadable_year_counts_from_now_and_gives_no_free_refill(string how, Action damage)
+    {
+        Energy = 20;
+        StoreTime(Now);
+        damage();
+
+        clock.Init();
+
+        Assert.True((20, true, 60.0) == (Energy, clock.DaoJiShi, clock.DaoJiShiTiming), how);
+        Assert.Equal(TimeText(Now), StoredTime());
+        Assert.Single(Log.Captured, line => line.Text.Contains("is not a date"));
     }
 
     [Fact]
