@@ -111,7 +111,12 @@ public abstract class BasePrefData<T> where T : BasePrefData<T>, new()
     }
 
     /// <summary>Copies the stored text aside, as a damaged read does, and returns the key it went under.</summary>
-    public static string KeepStoredAside() => KeepAside(Prefs.GetString(Key, "{}"));
+    public static string KeepStoredAside()
+    {
+        var aside = FreeAsideKey();
+        Prefs.SetString(aside, Prefs.GetString(Key, "{}"));
+        return aside;
+    }
 
     /// <summary>Forgets the cached instance, so the next read loads from the store again (tests only).</summary>
     internal static void ResetForTests()
