@@ -171,7 +171,9 @@ public class HomeSceneFlowTests : GameTestBase
         { "energy", v => v.goEnergy[0], () => Vendrix.UI.Dialogs.WndAddEnergy.Opened == 1 ? null : "energy window not asked for" },
         // The chapter select lists every chapter when it opens (its view comes with the chapter select itself).
         { "chapter", v => v.btnLevel!, () => Vendrix.Map.WndSelectLevel.Instance.levels.Count > 0 ? null : "chapter select not opened" },
-        { "gold", v => v.goGold[0], () => ScrollPanel.instance!.listener!.CurIndex == 0 ? null : "page " + ScrollPanel.instance!.listener!.CurIndex },
+        // The shop page, and its list scrolling the gold block to the middle.
+        { "gold", v => v.goGold[0], () => ScrollPanel.instance!.listener!.CurIndex == 0 && Vendrix.Engine.Tweening.Tween.IsTweening(WndAdShop.Instance.mono!.ScrollRect!)
+            ? null : "page " + ScrollPanel.instance!.listener!.CurIndex + ", gold block centring " + Vendrix.Engine.Tweening.Tween.IsTweening(WndAdShop.Instance.mono!.ScrollRect!) },
         { "bonus strip", v => v.btnEquip!, () => Shown(WndNewMain.Instance.mono!.BottomExtPanel) },
         { "army", v => v.btnArmy!, () => Shown(WndNewMain.Instance.mono!.AllAliveCardPanel) },
     };
