@@ -2,6 +2,7 @@ using Vendrix.Data.Season;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Tweening;
 using Vendrix.Framework;
 using Vendrix.Map;
 using Vendrix.UI.Dialogs;
@@ -70,10 +71,18 @@ public partial class WndNewMain
     }
 
     /// <summary>To the shop page. Its gold block is not there yet, so there is nothing to centre on.</summary>
+    public const float GoGoldSeconds = 0.5f;
+    public const float GoGoldDelay = 0.3f;
+
+    /// <summary>Moves to the shop page and scrolls its gold block to the middle of the screen.</summary>
     public static void Invoke_GoGold()
     {
         var pager = ScrollPanel.instance;
         if (pager && pager!.lstBtn.Count > 0) pager.lstBtn[0].OnClick();
+        var root = MgrMainUI.Ins;
+        var shop = WndAdShop.Instance.mono;
+        if (!root || !root!.ViewPort || shop == null || !shop || !shop.GoldPanel || !shop.ScrollRect || !shop.Content) return;
+        CommonFunction.CenterOnItem(shop.GoldPanel!, shop.ScrollRect!, root.ViewPort!, shop.Content!, GoGoldSeconds, () => { }, Ease.InOutCubic, GoGoldDelay);
     }
 
     void OpenBonusStrip()

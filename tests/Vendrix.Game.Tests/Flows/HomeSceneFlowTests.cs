@@ -43,7 +43,7 @@ public class HomeSceneFlowTests : GameTestBase
                 Offline.Queries,
                 MgrUIText.Instance == null ? -1 : MgrUIText.Instance.texts.Length,
                 pager != null && pager.listener!.Enabled,
-                GuideHandlers);
+                RootGuideHandlers);
         }
     }
 
@@ -51,6 +51,9 @@ public class HomeSceneFlowTests : GameTestBase
         => (Vendrix.Game.Tests.Data.Season.FakeNetworkTime)Vendrix.Data.Season.SeasonPass.NetworkTime();
 
     static int GuideHandlers => MessengerInternal.GetInvocationList<Action>(MessengerEvent.ON_START_GUIDE).Length;
+
+    // The root's own guide handlers: the open shop page listens for the guide too.
+    static int RootGuideHandlers => GuideHandlers - (WndAdShop.Instance.hasListener ? 1 : 0);
 
     [Fact]
     public void The_menu_opens_in_order_binding_before_the_pages_and_fonts_guide_handlers_and_drag_off_after_them()
@@ -62,7 +65,7 @@ public class HomeSceneFlowTests : GameTestBase
             if (scene.name != "Main") return;
             // Before the root starts: an extra page, and the traditional Chinese font to see where it lands.
             GameSettings.SystemLanguage = GameSettings.gameDataLanguage_Chinese2;
-            handlersBefore = GuideHandlers;
+            handlersBefore = RootGuideHandlers;
             var root = MgrMainUI.Ins!;
             page = new GameObject("Recorder", typeof(RectTransform)).AddComponent<RecordingPage>();
             page.transform.SetParent(root.transform, false);
@@ -81,7 +84,7 @@ public class HomeSceneFlowTests : GameTestBase
         Assert.True(seen.DragOn, "dragging was switched off before the pages opened");
         Assert.Equal(handlersBefore, seen.GuideHandlers);
 
-        Assert.Equal(handlersBefore + 1, GuideHandlers);
+        Assert.Equal(handlersBefore + 1, RootGuideHandlers);
         Assert.False(ScrollPanel.instance!.listener!.Enabled);
         Assert.False(MgrMainUI.Ins!.ScrollRect!.enabled);
         // Inactive labels get the font too: the hidden toast's message.
@@ -171,7 +174,9 @@ public class HomeSceneFlowTests : GameTestBase
         { "energy", v => v.goEnergy[0], () => Vendrix.UI.Dialogs.WndAddEnergy.Opened == 1 ? null : "energy window not asked for" },
         // The chapter select lists every chapter when it opens (its view comes with the chapter select itself).
         { "chapter", v => v.btnLevel!, () => Vendrix.Map.WndSelectLevel.Instance.levels.Count > 0 ? null : "chapter select not opened" },
-        { "gold", v => v.goGold[0], () => ScrollPanel.instance!.listener!.CurIndex == 0 ? null : "page " + ScrollPanel.instance!.listener!.CurIndex },
+        // The shop page, and its list scrolling the gold block to the middle.
+        { "gold", v => v.goGold[0], () => ScrollPanel.instance!.listener!.CurIndex == 0 && Vendrix.Engine.Tweening.Tween.IsTweening(WndAdShop.Instance.mono!.ScrollRect!)
+            ? null : "page " + ScrollPanel.instance!.listener!.CurIndex + ", gold block centring " + Vendrix.Engine.Tweening.Tween.IsTweening(WndAdShop.Instance.mono!.ScrollRect!) },
         { "bonus strip", v => v.btnEquip!, () => Shown(WndNewMain.Instance.mono!.BottomExtPanel) },
         { "army", v => v.btnArmy!, () => Shown(WndNewMain.Instance.mono!.AllAliveCardPanel) },
     };

@@ -130,10 +130,13 @@ public static partial class CommonFunction
         var t = WorldToLocal(scrollRect.transform, WidgetCentre(target));
         var r = WorldToLocal(scrollRect.transform, WidgetCentre(viewPortRef));
         var now = scrollRect.normalizedPosition;
-        var x = Mathf.Clamp01(now.x - (r.x - t.x) / (content.rect.width - viewPortRef.rect.width));
-        var y = Mathf.Clamp01(now.y - (r.y - t.y) / (content.rect.height - viewPortRef.rect.height));
+        var x = Along(now.x, r.x - t.x, content.rect.width - viewPortRef.rect.width);
+        var y = Along(now.y, r.y - t.y, content.rect.height - viewPortRef.rect.height);
         return DoScroll(scrollRect, new Vector2(x, y), duration, ease, delay, callback);
     }
+
+    // Content no longer than the reference cannot move on that axis: it stays, rather than going to NaN.
+    static float Along(float now, float offset, float span) => span > 0f ? Mathf.Clamp01(now - offset / span) : now;
 
     static Vector3 WidgetCentre(RectTransform widget)
     {

@@ -12,7 +12,7 @@ namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
 /// The menu scene's UI: the root, its top layer, and the pager with five pages. The middle page is the home page
-/// over the chapter map; the others stand in for the shop, cards, spells and the season pass until they are built.
+/// over the chapter map, the first the shop; the others stand in for cards, spells and the season pass until they are built.
 /// </summary>
 public static class MenuTemplates
 {
@@ -79,7 +79,7 @@ public static class MenuTemplates
         {
             var mono = page.Order switch
             {
-                0 => StandIn<WndAdShopMono>(page.Name, page.Title),
+                0 => Shop(page.Name),
                 1 => StandIn<HomePageMono>(page.Name, page.Title),
                 2 => HomePage(),
                 3 => StandIn<WndSkillMono>(page.Name, page.Title),
@@ -120,6 +120,8 @@ public static class MenuTemplates
         // Over the pages and the top layer, under the dialogs (a toast shows over it).
         root.wndNewSettingMono = Dialog<WndNewSettingMono>(canvas, WndNewSettingTemplate.Name);
         root.wndReturnGameMono = Dialog<WndReturnGameMono>(canvas, WndReturnGameTemplate.Name);
+        // Under the question and the toast: its own refusal shows over it.
+        root.wndCurrencyExchangeMono = Dialog<WndCurrencyExchangeMono>(canvas, WndCurrencyExchangeTemplate.Name);
         // The dialogs every page uses, over the pages and the top layer.
         root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
         root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");
@@ -161,6 +163,12 @@ public static class MenuTemplates
         title.go.AddComponent<LanguageMono>().Key = titleId;
         note.go.AddComponent<LanguageMono>().Key = WndNewMain.ComingSoonText;
         return (page, page.go.AddComponent<T>());
+    }
+
+    static (UiNode Node, BaseMono View) Shop(string name)
+    {
+        var (node, view) = ShopPageTemplate.Build(name);
+        return (node, view);
     }
 
     static (UiNode Node, BaseMono View) HomePage()

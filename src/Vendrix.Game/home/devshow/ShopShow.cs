@@ -1,0 +1,78 @@
+using System.Globalization;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Platform;
+using Vendrix.Engine.Scenes;
+
+namespace Vendrix.Home;
+
+/// <summary>
+/// Develop mode only, for screenshots of the shop page on the menu scene: VENDRIX_UI_SHOW=adshop moves to the shop
+/// page, adshop-gold moves there by the home page's gold shortcut, freediamond-cooling claims a free diamond first
+/// (so the cell cools), exchange:N opens the short-of-gold dialog for a price of N gold (in memory, nothing bought).
+/// </summary>
+public sealed class ShopShow : Behaviour
+{
+    const string SceneName = "Main";
+    const int OpenAfterFrames = 15;
+
+    string kind = "";
+    string arg = "";
+    int frames;
+    bool done;
+
+    internal static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (!Application.isDevelop || scene.name != SceneName) return;
+        var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable) ?? "";
+        var colon = show.IndexOf(':');
+        var kind = colon < 0 ? show.Trim() : show[..colon].Trim();
+        if (kind is not ("adshop" or "adshop-gold" or "freediamond-cooling" or "exchange")) return;
+        var shower = new GameObject("ShopShow").AddComponent<ShopShow>();
+        shower.kind = kind;
+        shower.arg = colon < 0 ? "" : show[(colon + 1)..].Trim();
+    }
+
+    public override void Update()
+    {
+        if (done || ++frames < OpenAfterFrames) return;
+        done = true;
+        var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
+        if (deck && deck!.IsOpen) deck.OnClose();
+        switch (kind)
+        {
+            case "adshop-gold":
+                WndNewMain.Invoke_GoGold();
+                break;
+            case "freediamond-cooling":
+                GoToShop();
+                var profile = PlayerData.Instance;
+                if (profile.DiamondChestCount <= 0) profile.DiamondChestCount = FreeDiamondRule.PerDay;
+                WndAdShop.Instance.OnClickFreeDiamond();
+                break;
+            case "exchange":
+                GoToShop();
+                if (!int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var price) || price <= 0)
+                {
+                    Log.Warning("exchange:" + arg + " names no price; nothing shown");
+                    return;
+                }
+                var gold = PlayerData.Instance.Gold;
+                if (gold >= price)
+                {
+                    Log.Warning("exchange:" + price + " is covered by the " + gold + " gold held; nothing shown");
+                    return;
+                }
+                WndCurrencyExchange.Instance.Show(WndCurrencyExchange.DiamondsFor(price, gold), null);
+                break;
+            default:
+                GoToShop();
+                break;
+        }
+    }
+
+    static void GoToShop()
+    {
+        var pager = Vendrix.UI.Pager.ScrollPanel.instance;
+        if (pager && pager!.lstBtn.Count > 0) pager.lstBtn[0].OnClick();
+    }
+}
