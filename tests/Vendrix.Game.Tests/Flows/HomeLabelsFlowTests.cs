@@ -58,7 +58,7 @@ public class HomeLabelsFlowTests : GameTestBase
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         game.Step(2);
-        HomeSceneFlowTests.CloseDeck();
+        HomePage.CloseDeck();
         GameSettings.SystemLanguage = "English";
         var input = ScriptedInput.Install();
         var button = (RectTransform)WndNewMain.Instance.mono!.btnSetting!.transform;

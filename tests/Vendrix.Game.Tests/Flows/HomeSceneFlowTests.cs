@@ -149,13 +149,6 @@ public class HomeSceneFlowTests : GameTestBase
         Assert.All(groups, g => Assert.Equal(0f, g.alpha));
     }
 
-    internal static void CloseDeck()
-    {
-        // A new run opens the deck panel over the menu; the home page is under it.
-        var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
-        if (deck && deck!.IsOpen) deck.OnClose();
-    }
-
     static void ClickCentre(GameDriver game, ScriptedInput input, GameObject target)
     {
         var centre = ((RectTransform)target.transform).TransformPoint(Vector3.zero);
@@ -189,7 +182,7 @@ public class HomeSceneFlowTests : GameTestBase
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         game.Step(3);
-        CloseDeck();
+        HomePage.CloseDeck();
         GameSettings.SystemLanguage = "English";
         var input = ScriptedInput.Install();
 
@@ -245,7 +238,7 @@ public class HomeSceneFlowTests : GameTestBase
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         game.Step(3);
-        CloseDeck();
+        HomePage.CloseDeck();
         var input = ScriptedInput.Install();
         var listener = ScrollPanel.instance!.listener!;
         // On the page's top bar, between the level and the gold: a page surface that takes the pointer.

@@ -24,7 +24,7 @@ public class SettingsFlowTests : GameTestBase
         DataDevice.Language = () => GameSettings.gameDataLanguage_Chinese;
         game.WaitForScene("Main");
         game.Step(3);
-        HomeSceneFlowTests.CloseDeck();
+        HomePage.CloseDeck();
         game.Step(2);
         return game;
     }
@@ -110,7 +110,7 @@ public class SettingsFlowTests : GameTestBase
         using var game = GameDriver.Boot();
         game.WaitForScene("Main");
         game.Step(3);
-        HomeSceneFlowTests.CloseDeck();
+        HomePage.CloseDeck();
         OpenSettings(game);
         game.Step(40);
         var audio = AudioManager.Instance!;
