@@ -84,7 +84,7 @@ public static class ShopPageTemplate
     static UiNode FreeDiamondCell()
     {
         var ad = Ui.Button("BtnAd", Styles.ButtonAd).Anchor(1f, 0.5f).Pivot(1f, 0.5f).At(-50f, -30f).Size(380f, 150f);
-        var mask = Ui.Panel("CountDownMask", new PanelStyle(StyleAtlas.Button, new Color(0.05f, 0.06f, 0.1f, 0.9f))).Anchor(1f, 0.5f).Pivot(1f, 0.5f)
+        var mask = Ui.Panel("CountDownMask", new PanelStyle(StyleAtlas.Button, new Color(0.05f, 0.06f, 0.1f, 0.96f))).Anchor(1f, 0.5f).Pivot(1f, 0.5f)
             .At(-50f, -30f).Size(380f, 150f).Raycast(false)
             .Child(Ui.Label("TxtCountDown", Styles.ButtonText with { Size = 44 }, "", TextAnchor.MiddleCenter).Stretch(10f));
         return Ui.Panel("FreeDiamond", Styles.Well).Size(Width - 80f, FreeCellHeight)

@@ -58,7 +58,8 @@ public static class WndSelectLevelTemplate
                 h.childControlWidth = h.childControlHeight = false;
                 h.childForceExpandWidth = h.childForceExpandHeight = false;
             })
-            .Child(RewardCellTemplate.Node("Reward"));
+            // Side cards shrink to 0.7 of their size: the reward names are set large enough to stay 12 px there.
+            .Child(RewardCellTemplate.Node("Reward", Styles.NameText with { Size = 36 }));
         var content = Ui.Node("Content").Stretch()
             .Child(Ui.Panel("Colour", Styles.Dialog with { Color = Color.white }).Stretch().Raycast(false))
             .Child(Ui.Panel("Shade", Styles.Well with { Color = new Color(0.05f, 0.06f, 0.1f, 0.55f) }).Stretch(24f).Raycast(false))
