@@ -28,39 +28,12 @@ public class SkillPart_FlyFollow : SkillPartBase
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed) : base(_belongGroup, condition)
     {
         Speed = speed;
-        tweenerTime = 0f;
         flyMode = mode;
-        OnceTick = false;
-        tarPos = Vector3.zero;
-        flyTweenerQ = null;
-        flyTweener = null;
-        jumpPower = 3f;
-        jumpTime = 0.5f;
-        useGroupTarget = true;
-        tarQua = Quaternion.identity;
-        flyDistance = 1f;
-        needLogicEnd = true;
-        tweenerEase = Ease.Linear;
     }
 
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, float speed, float distance, Quaternion quaternion)
-        : base(_belongGroup, condition)
+        : this(_belongGroup, condition, mode, speed)
     {
-        Speed = speed;
-        tweenerTime = 0f;
-        flyMode = mode;
-        OnceTick = false;
-        tarPos = Vector3.zero;
-        flyTweenerQ = null;
-        flyTweener = null;
-        jumpPower = 3f;
-        jumpTime = 0.5f;
-        useGroupTarget = true;
-        tarQua = Quaternion.identity;
-        flyDistance = 1f;
-        needLogicEnd = true;
-        tweenerEase = Ease.Linear;
-
         flyDistance = distance;
         tarQua = quaternion;
     }
@@ -68,21 +41,7 @@ public class SkillPart_FlyFollow : SkillPartBase
     public SkillPart_FlyFollow(SkillGroupBase _belongGroup, SkillPartConditionBase condition, FlyMode mode, Vector3 _pos, float _tweenerTime)
         : base(_belongGroup, condition)
     {
-        Speed = 0f;
-        tweenerTime = 0f;
         flyMode = mode;
-        OnceTick = false;
-        tarPos = Vector3.zero;
-        flyTweenerQ = null;
-        flyTweener = null;
-        jumpPower = 3f;
-        jumpTime = 0.5f;
-        useGroupTarget = true;
-        tarQua = Quaternion.identity;
-        flyDistance = 1f;
-        needLogicEnd = true;
-        tweenerEase = Ease.Linear;
-
         tarPos = _pos;
         tweenerTime = _tweenerTime;
     }
