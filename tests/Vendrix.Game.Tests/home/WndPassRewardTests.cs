@@ -3,6 +3,7 @@ using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.UI;
+using Vendrix.Game.Tests.Battle.Hub;
 using Vendrix.Game.Tests.UI;
 using Vendrix.Home;
 using Vendrix.UI.Common;
@@ -162,6 +163,32 @@ public sealed class WndPassRewardTests : UiFixture
         Restart();
         Assert.Equal(1, PlayerData.Instance.LastReward);
         Assert.Equal(paid, Paid);
+    }
+
+    public static TheoryData<bool, int> Kills()
+    {
+        var data = new TheoryData<bool, int>();
+        foreach (var ad in new[] { false, true })
+            for (var k = 0; k <= 4; k++) data.Add(ad, k);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(Kills))]
+    public void A_kill_at_any_write_of_a_collect_leaves_the_records_before_or_after_it_never_half(bool ad, int k)
+    {
+        Profile(0, 3);
+        PlayerData.Instance.Save();
+        Open();
+        var store = StoppingPrefsStore.Install(Store, k);
+
+        Click((ad ? _view.btnAdRecv : _view.btnRecv)!.transform);
+        store.Reopen();
+        Restart();
+
+        var state = (PlayerData.Instance.Gold, PlayerData.Instance.Diamond, PlayerData.Instance.LastReward);
+        var after = ad ? (200L, 20, 1) : (100L, 10, 1);
+        Assert.True(state == (0L, 0, 0) || state == after, "k=" + k + ": " + state);
+        if (k >= store.Sets) Assert.Equal(after, state);
     }
 
     [Fact]
