@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Scenes;
+using Vendrix.Home;
+
+namespace Vendrix.Bench;
+
+/// <summary>
+/// Forty currency fly-ins at once on the real home page, headless: bytes allocated per frame over the frames that
+/// start no flight (the goal is none), and the median frame time while the forty fly. The counted frames include
+/// those where icons begin their second leg or arrive; <c>allocating_frames</c> tells how many of them allocate.
+/// </summary>
+public static class RewardFlightBench
+{
+    public const string Name = "reward-flight";
+    public const int Flights = 40;
+    const int WarmRounds = 3;
+    const int Rounds = 12;
+    const int MaxFramesPerRound = 600;
+
+    static readonly string[] Effects =
+        { HomeFlights.GoldFlying, HomeFlights.DiamondFlying, HomeFlights.EnergyFlying, HomeFlights.ExpFlying };
+
+    static int arrived;
+    static readonly Action Arrive = () => arrived++;
+
+    public static void Run()
+    {
+        Log.ToConsole = false;
+        var dataDir = Path.Combine(Path.GetTempPath(), "vendrix-bench-flight-" + Guid.NewGuid().ToString("N"));
+        using var engine = EngineContext.Create(new EngineOptions { DataDir = dataDir }, new HeadlessBackend());
+        GameEntry.Boot();
+        for (var i = 0; i < 600 && !(SceneManager.GetActiveScene().name == "Main" && HomeFlights.HomeShowing()); i++) engine.Tick(1f / 60f);
+        if (!HomeFlights.HomeShowing()) throw new InvalidOperationException("the home page never showed");
+        // Settle: fades, first layouts, caches that fill once.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500) engine.Tick(1f / 60f);
+        // Rounds run unmeasured first, so the flight code is compiled at its optimised tier.
+        for (var i = 0; i < WarmRounds; i++) Round(engine, null, null);
+
+        var times = new List<double>();
+        var frameBytes = new List<long>();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (var i = 0; i < Rounds; i++) Round(engine, times, frameBytes);
+
+        var quiet = frameBytes.Count;
+        Print("flights", Flights, "count");
+        Print("icons", Flights * Vendrix.Assets.Templates.Home.FlyingTemplates.IconCount, "count");
+        Print("frames", quiet, "count");
+        Print("allocating_frames", frameBytes.Count(b => b > 0), "count");
+        Print("bytes_per_frame", quiet == 0 ? 0 : frameBytes.Sum() / (double)quiet, "B");
+        times.Sort();
+        Print("median_ms", times.Count == 0 ? double.NaN : times[times.Count / 2], "ms");
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+
+    // Starts the forty, then runs frames until every one has arrived. The frame after the start is the one that
+    // starts them (their first layout and draw); the bytes are counted over the frames after it.
+    static void Round(EngineContext engine, List<double>? times, List<long>? frameBytes)
+    {
+        var root = MgrMainUI.Ins;
+        if (root == null) throw new InvalidOperationException("no menu root");
+        var source = root.transform.position;
+        arrived = 0;
+        var started = 0;
+        for (var i = 0; i < Flights; i++)
+            if (HomeFlights.FlyCurrency(Effects[i % Effects.Length], source, Arrive) != null) started++;
+        if (started != Flights) throw new InvalidOperationException($"only {started} of {Flights} flights started");
+        var watch = new Stopwatch();
+        for (var frame = 0; arrived < Flights; frame++)
+        {
+            if (frame == MaxFramesPerRound) throw new InvalidOperationException("the flights never all arrived");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            engine.Tick(1f / 60f);
+            watch.Stop();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            times?.Add(watch.Elapsed.TotalMilliseconds);
+            if (frame > 0) frameBytes?.Add(bytes);
+        }
+        // The last effects go in the arrival frame; a few more frames let the page settle.
+        for (var i = 0; i < 10; i++) engine.Tick(1f / 60f);
+    }
+
+    static void Print(string figure, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name}.{figure}: {value:0.###} {unit}"));
+}
