@@ -34,25 +34,6 @@ public class SkillPart_AddCollider : SkillPartBase
 
     public SkillPart_AddCollider(SkillGroupBase _belongGroup, SkillPartConditionBase condition) : base(_belongGroup, condition)
     {
-        completed = false;
-        damageType = SkillDamageType.Once;
-        damage = 0;
-        hitTimes = 0;
-        liveTime = 999f;
-        delayTime = 0f;
-        itttime = 0.1f;
-        skillCollider = null;
-        physicCollider = null;
-        isLockedTarget = false;
-        ignoreBuff = false;
-        hitEffectRes = "";
-        hitPosAtUnit = false;
-        SkillRangeFx = false;
-        SkillRangeFxRadius = 0f;
-        reportedMissing = false;
-        disarmed = false;
-        armedGeneration = 0;
-        damageTarget = SkillDamageTarget.Enemy;
         var row = _belongGroup.skillConfigData;
         if (row != null) SkillEnumNames.TryDamageTarget(row.SkillTargetType, out damageTarget);
         buffs = RowBuffs(row == null ? null : row.SkillBuff);

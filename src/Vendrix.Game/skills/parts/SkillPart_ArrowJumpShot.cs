@@ -29,9 +29,6 @@ public class SkillPart_ArrowJumpShot : SkillPartBase
         tarPos = v3target;
         tweenerTime = _tweenerTime;
         jumpHeight = _jumpHeight;
-        jumpTweener = null;
-        lastPos = Vector3.zero;
-        inJumping = false;
     }
 
     // The arrow in flight, and its wobble once it sticks.

@@ -32,9 +32,6 @@ public class SkillPart_CallMonster : SkillPartBase
         _interval = interval;
         _monsterId = monsterId;
         _lifeTime = lifeTime;
-        _time = 0f;
-        _spawnTime = 0f;
-        centerPoint = Vector3.zero;
     }
 
     public override void Start()

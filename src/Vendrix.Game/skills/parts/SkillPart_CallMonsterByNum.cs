@@ -19,7 +19,6 @@ public class SkillPart_CallMonsterByNum : SkillPartBase
     public SkillPart_CallMonsterByNum(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int monsterId, float radius, int count, float skillRate)
         : base(_belongGroup, condition)
     {
-        callFxName = "";
         _monsterId = monsterId;
         _count = count;
         _radius = radius;

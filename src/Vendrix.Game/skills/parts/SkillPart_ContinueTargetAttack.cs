@@ -24,15 +24,10 @@ public class SkillPart_ContinueTargetAttack : SkillPartBase
     public SkillPart_ContinueTargetAttack(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Unit? tarU, float _itttime, SkillDamageTarget target)
         : base(_belongGroup, condition)
     {
-        buffs = null!;
         targetUnit = tarU;
         ittTime = _itttime;
         damageTarget = target;
         buffs = SkillBuffsFor(target);
-        counter = 0f;
-        power = 11.67f;
-        timing = 0f;
-        addTimeRange = new Vector2(0f, 5f);
         paramA = (power - 1f) / (addTimeRange.y - addTimeRange.x);
         paramB = power - addTimeRange.y * paramA;
     }

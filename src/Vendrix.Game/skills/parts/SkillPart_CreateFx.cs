@@ -30,24 +30,7 @@ public class SkillPart_CreateFx : SkillPartBase
 
     public SkillPart_CreateFx(SkillGroupBase _belongGroup, SkillPartConditionBase condition, bool _useTarPos) : base(_belongGroup, condition)
     {
-        fxName = "";
-        fxOffsetPos = Vector3.zero;
-        LiveTime = 0f;
-        delayTime = 0f;
-        needLogicFinish = true;
-        goScale = Vector3.one;
-        UseShotPoint = false;
-        needAddToPlayer = false;
-        needAddToPlayerShotPoint = false;
-        addMainGoFxGo = true;
-        deadBreak = false;
-        useUnitDeltaTime = true;
-        tarPos = Vector3.zero;
-        defaultRotation = Quaternion.identity;
-        effectGo = null;
-        objActive = true;
         useTarPos = _useTarPos;
-        created = false;
     }
 
     public GameObject? EffectGo => effectGo;

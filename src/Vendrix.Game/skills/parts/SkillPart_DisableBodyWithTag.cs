@@ -18,11 +18,6 @@ public class SkillPart_DisableBodyWithTag : SkillPartBase
     public SkillPart_DisableBodyWithTag(SkillGroupBase _belongGroup, SkillPartConditionBase condition, string _tagName, float _disableTime, bool _isdisable)
         : base(_belongGroup, condition)
     {
-        TagName = "";
-        disableTime = 0f;
-        isDisable = false;
-        piece = null;
-
         TagName = _tagName;
         disableTime = _disableTime;
         isDisable = _isdisable;

@@ -22,7 +22,6 @@ public class SkillPart_DoJump : SkillPartBase
         tweenerTime = _time;
         jumpHeight = _jumpHeight;
         EndAll = _endAll;
-        sequenceJump = null;
     }
 
     void Landed()

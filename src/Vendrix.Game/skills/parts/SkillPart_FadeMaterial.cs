@@ -24,15 +24,10 @@ public class SkillPart_FadeMaterial : SkillPartBase
     public SkillPart_FadeMaterial(SkillGroupBase _belongGroup, SkillPartConditionBase condition, Color startColor, float castTime, float _delayTime,
         string colorName) : base(_belongGroup, condition)
     {
-        getColor = false;
         originalColor = startColor;
-        mainMaterial = null;
         ColorName = colorName;
-        mainTweener = null;
         tweenerTime = castTime;
         delayTime = _delayTime;
-        EndAll = false;
-        fadeParticle = false;
     }
 
     public override void Start()

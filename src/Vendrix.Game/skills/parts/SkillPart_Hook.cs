@@ -42,18 +42,8 @@ public class SkillPart_Hook : SkillPartBase
         : base(_belongGroup, condition)
     {
         this.target = target;
-        pullTarget = null;
         this.shotTime = shotTime;
-        timing = 0f;
-        shoted = false;
-        fx = null;
-        offset = Vector3.zero;
-        shotSpeed = 20f;
-        maxLength = 7f;
         this.hideObj = hideObj;
-        shotPointPos = Vector3.zero;
-        pulling = false;
-        clawTween = null;
     }
 
     public override void Start()

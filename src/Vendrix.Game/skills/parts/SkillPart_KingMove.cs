@@ -25,7 +25,6 @@ public class SkillPart_KingMove : SkillPartBase
     {
         tarPos = v3target;
         isUnitTarget = _isUnitTarget;
-        jumpTweener = null;
     }
 
     void Landed()

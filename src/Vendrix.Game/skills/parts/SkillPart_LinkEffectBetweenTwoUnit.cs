@@ -39,14 +39,9 @@ public class SkillPart_LinkEffectBetweenTwoUnit : SkillPartBase
     public SkillPart_LinkEffectBetweenTwoUnit(SkillGroupBase _belongGroup, SkillPartConditionBase condition, string fx, float live, float delayT)
         : base(_belongGroup, condition)
     {
-        nowUnit = null;
-        targetUnit = null;
         delayTime = delayT;
         liveTime = live;
         fxName = fx;
-        effectGO = null;
-        lastPosV3_NowUnit = Vector3.zero;
-        lastPosV3_TarUnit = Vector3.zero;
     }
 
     public override void Start()

@@ -24,7 +24,6 @@ public class SkillPart_Summon : SkillPartBase
     public SkillPart_Summon(SkillGroupBase _belongGroup, SkillPartConditionBase condition, int tarMonID, float _delayTime, int count, bool _ignoreDeath,
         bool _push, string summonFx) : base(_belongGroup, condition)
     {
-        summoned = false;
         tarSummonID = tarMonID;
         monsterData = RefMonsterList.Instance.Get(tarMonID);
         delayTime = _delayTime;

@@ -29,10 +29,6 @@ public class SkillPart_SummonOnDeath : SkillPartBase
         delayTime = _delayTime;
         summonCount = count;
         needPush = _push;
-        tarType = default;
-        tarStar = 1;
-        tarLevel = 1;
-        summoned = false;
     }
 
     public override void Start()

@@ -34,15 +34,7 @@ public class SkillPart_ThunderEffect : SkillPartBase
         targetUnit = tarU;
         delayTime = delayT;
         liveTime = live;
-        delayDestroyTime = 0f;
         fxName = fx;
-        effectGO = null;
-        lastPosV3 = Vector3.zero;
-        addToMainGo = false;
-        headEffectName = "";
-        hitPointEffectName = "";
-        headEffectGo = null;
-        hitPointEffectGo = null;
         this.shotPoint = shotPoint;
     }
 
