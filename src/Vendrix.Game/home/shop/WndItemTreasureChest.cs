@@ -22,6 +22,7 @@ public class WndItemTreasureChest : BaseWndItem<WndItemTreasureChestMono>
     int langCountDown;
     int countDown;
     int langFree;
+    (int Cooldown, int Free, WndItemTreasureChestMono? View) shown = (-1, -1, null);
     readonly int langAdOpen = AdOpenText;
     readonly int langOpen = OpenText;
     bool isGray;
@@ -45,6 +46,7 @@ public class WndItemTreasureChest : BaseWndItem<WndItemTreasureChestMono>
         var view = mono;
         if (view == null || !view) return;
         Diamond = get;
+        shown = (-1, -1, null);
         CommonFunction.SetTxt(view.txtGet, get.ToString(CultureInfo.InvariantCulture));
         ShowMask(cooldownSec > 0);
         CommonFunction.SetTxt(view.txtResidual, freeTip, freeCount);
@@ -59,6 +61,7 @@ public class WndItemTreasureChest : BaseWndItem<WndItemTreasureChestMono>
         if (view == null || !view) return;
         Diamond = cost;
         langDesc = desc;
+        shown = (-1, -1, null);
         ShowMask(cooldownSec > 0);
         CommonFunction.SetTxt(view.txtResidual, freeTip, freeCount);
         ShowFreeTip(freeCount);
@@ -81,6 +84,9 @@ public class WndItemTreasureChest : BaseWndItem<WndItemTreasureChestMono>
     {
         var view = mono;
         if (view == null || !view) return;
+        // The shop's ticker asks every second; a state that has not moved is left as it is drawn.
+        if (shown == (cooldownSec, freeCount, view)) return;
+        shown = (cooldownSec, freeCount, view);
         var cooling = cooldownSec > 0;
         ShowMask(cooling);
         CommonFunction.SetTxt(view.txtCountDown, cooling
@@ -109,6 +115,7 @@ public class WndItemTreasureChest : BaseWndItem<WndItemTreasureChestMono>
     {
         var view = mono;
         if (view == null || !view) return;
+        shown = (-1, -1, null);
         CommonFunction.SetTxt(view.txtTitle, langTitle);
         if (langDesc <= 0)
         {
