@@ -29,6 +29,7 @@ public static class ArtAtlases
         foreach (var name in EquipTypes) SpritePainters.Register("Equip_Atlas", name, Emblems.For(name)!);
         EventArt.Register();
         BonusArt.Register();
+        ShopArt.Register();
 
         // Icons that fly to a tab: the keys of the main atlas, the rest like equipment.
         SpritePainters.Register("Runtime", "Icon_Key_1", MainAtlas.KeyRecipe(4));

@@ -64,6 +64,21 @@ public class ArtAtlasTests : GameTestBase
         Assert.NotEqual(a, b);
     }
 
+    /// <summary>The shop's chest pictures draw gold and diamonds in the reward reveal; the emblem fallback is no chest.</summary>
+    [Fact]
+    public void Every_shop_chest_picture_the_content_lists_has_a_painting_of_its_own()
+    {
+        using var engine = TestEngine.Start();
+        ArtAtlases.Register();
+        var so = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(ContentSet.ShippedFolder, "SOData", "ResourcesSO.json")));
+        var listed = so.Descendants().OfType<Newtonsoft.Json.Linq.JObject>()
+            .Where(o => (string?)o["altasName"] == ShopArt.Atlas)
+            .SelectMany(o => o["spritesList"]!.Values<string>()).ToArray();
+
+        Assert.NotEmpty(listed);
+        Assert.All(listed, name => Assert.Contains(name, SpritePainters.Names(ShopArt.Atlas)));
+    }
+
     /// <summary>Every icon the run-bonus table names, small and large.</summary>
     static IEnumerable<string> BonusIconPaths()
     {
