@@ -19,8 +19,7 @@ public class EnergyShopFlowTests : GameTestBase
             using var game = GameDriver.Boot();
             game.WaitForScene("Main");
             game.Step(3);
-            var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
-            if (deck && deck!.IsOpen) deck.OnClose();
+            HomePage.CloseDeck();
             PlayerData.Instance.Diamond = 2000;
             var energy = PlayerData.Instance.Energy;
             game.Step(30);

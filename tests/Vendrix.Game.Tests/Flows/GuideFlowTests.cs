@@ -44,8 +44,7 @@ public class GuideFlowTests : GameTestBase
             game.StepUntil(() => GuideManager.Current != null && GuideManager.Current.IsGuidingId == 1, "the welcome guide");
             var manager = GuideManager.Current!;
             // A new run opens the deck panel over the menu; these guides point at the tab bar under it.
-            var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
-            if (deck && deck!.IsOpen) deck.OnClose();
+            HomePage.CloseDeck();
             Assert.Equal(RefLanguageList.Instance.Get(190001), manager.PaoPaoTalk!.TxtContent!.text);
             CloseBubbleByClick(game, input);
             Assert.Equal(102, manager.CurGuide!.ConfigData.Id);

@@ -23,8 +23,7 @@ public class ShopPageFlowTests : GameTestBase
             using var game = GameDriver.Boot();
             game.WaitForScene("Main");
             game.Step(3);
-            var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
-            if (deck && deck!.IsOpen) deck.OnClose();
+            HomePage.CloseDeck();
             GameSettings.SystemLanguage = "English";
             PlayerData.Instance.Diamond = 100;
             var gold = PlayerData.Instance.Gold;
