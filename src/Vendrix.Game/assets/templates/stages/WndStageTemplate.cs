@@ -119,8 +119,12 @@ public static class WndStageTemplate
     [Template(WndStage.PickFxPath)]
     public static GameObject PickFx() =>
         Ui.Node("UI_StageFightFx").Size(IconSize, IconSize)
-            .Child(Tinted(Ui.Icon("Outer", StyleAtlas.Name, StyleAtlas.Ring, 172f), new Color(1f, 0.84f, 0.3f, 0.45f)))
-            .Child(Tinted(Ui.Icon("Ring", StyleAtlas.Name, StyleAtlas.Ring, 150f), new Color(1f, 0.9f, 0.4f, 1f)));
+            .Child(Tinted(Ui.Icon("Outer", StyleAtlas.Name, StyleAtlas.Ring, RingSize + 14f), new Color(1f, 0.84f, 0.3f, 0.45f)).At(0f, BadgeRise))
+            .Child(Tinted(Ui.Icon("Ring", StyleAtlas.Name, StyleAtlas.Ring, RingSize), new Color(1f, 0.9f, 0.4f, 1f)).At(0f, BadgeRise));
+
+    // The ring hugs the badge, which sits a little above the button's middle to leave the label clear.
+    const float RingSize = 118f;
+    const float BadgeRise = 11f;
 
     static UiNode Tinted(UiNode icon, Color colour)
     {
