@@ -23,6 +23,9 @@ public class RewardGoodsAnim
     public Action? overCallback;
     public bool alphaDisappearAnim;
 
+    /// <summary>Where the icon is: 0 not started, 1 scattering, 2 flying to the end, 3 arrived.</summary>
+    public int Leg { get; private set; }
+
     public void Trigger(Image? obj, Action? overCallback, bool alphaDisappearAnim)
     {
         this.obj = obj;
@@ -37,6 +40,7 @@ public class RewardGoodsAnim
         var t = obj!.transform;
         StopTweens();
         obj.gameObject.SetActive(true);
+        Leg = 1;
         t.position = startPos;
         var seconds = EngineRandom.Range(step1TimeLimit.x, step1TimeLimit.y);
         t.MoveTo(randomPos, seconds).SetEase(Ease.InOutQuad).OnComplete(Step2);
@@ -47,10 +51,17 @@ public class RewardGoodsAnim
         if (!obj) return;
         var t = obj!.transform;
         StopTweens();
+        Leg = 2;
         var d = EngineRandom.Range(step2TimeLimit.x, step2TimeLimit.y);
         var group = obj.GetComponent<CanvasGroup>();
         if (alphaDisappearAnim && group) group!.FadeTo(0f, FadeShare * d).SetDelay(d - FadeShare * d).SetEase(Ease.InOutCubic);
-        t.MoveTo(endPos, d).SetEase(Ease.InOutCubic).OnComplete(() => overCallback?.Invoke());
+        t.MoveTo(endPos, d).SetEase(Ease.InOutCubic).OnComplete(Arrive);
+    }
+
+    void Arrive()
+    {
+        Leg = 3;
+        overCallback?.Invoke();
     }
 
     void StopTweens()

@@ -31,6 +31,9 @@ public class RewardGoodsAnimMono : Behaviour
 
     public static bool IsUnvalidVector3(Vector3 v) => v == Unvalid;
 
+    /// <summary>The icons' flights of the last <see cref="Trigger"/>, one per icon.</summary>
+    public IReadOnlyList<RewardGoodsAnim> Anims => anims;
+
     /// <summary>True from <see cref="Trigger"/> until the last icon arrives.</summary>
     public bool Flying => anims.Count > 0 && itemCompleteCount < anims.Count;
 

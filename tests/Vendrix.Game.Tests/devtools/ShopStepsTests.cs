@@ -8,18 +8,20 @@ public sealed class ShopStepsTests : GameTestBase
     [Fact]
     public void A_list_makes_a_new_step_per_entry_with_the_text_after_the_colon()
     {
-        var steps = ShopSwitch.Parse(" energy-buy , energy-buy ", out var problem);
+        var steps = ShopSwitch.Parse(" energy-buy , settings-lang:English,energy-buy ", out var problem);
 
         Assert.Null(problem);
-        Assert.Equal(new[] { "energy-buy", "energy-buy" }, steps!.Select(s => s.Entry));
-        Assert.NotSame(steps![0].Step, steps[1].Step);
-        Assert.Null(steps[0].Step.Argument);
+        Assert.Equal(new[] { "energy-buy", "settings-lang:English", "energy-buy" }, steps!.Select(s => s.Entry));
+        Assert.NotSame(steps![0].Step, steps[2].Step);
+        Assert.Equal(new string?[] { null, "English", null }, steps.Select(s => s.Step.Argument));
     }
 
     public static TheoryData<string, string> BadLists => new()
     {
         { "energy-buy,no-such-step", "no step is named 'no-such-step'" },
         { "energy-buy:5", "energy-buy takes nothing after ':'" },
+        { "settings-lang:Klingon", "settings-lang takes one of English, Chinese, Chinese2" },
+        { "settings-lang", "settings-lang takes one of" },
         { " , ", "no step listed" },
     };
 

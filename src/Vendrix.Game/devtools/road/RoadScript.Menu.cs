@@ -43,19 +43,7 @@ public sealed partial class RoadScript
     }
 
     /// <summary>The home page is the one shown; else its tab is tapped (a guide may have led to another page).</summary>
-    bool HomePage()
-    {
-        var root = Home.MgrMainUI.Ins;
-        var pager = root != null ? root.scrollPanel : null;
-        if (root == null || !pager || !root.wndNewMainMono) return true;
-        var centre = Centre(root.wndNewMainMono!.transform);
-        if (Math.Abs(centre.x - Engine.Platform.Screen.width * 0.5f) < 0.05f * Engine.Platform.Screen.width) return true;
-        // The pages slide for a while after the tap.
-        var tab = pager!.GetBtnTransform("");
-        if (tab) TapControl(tab!.gameObject, "the home tab", 4 * SettleFrames);
-        else Waiting = "the home tab";
-        return false;
-    }
+    bool HomePage() => RoadHomePage.Show(hand, 4 * SettleFrames);
 
     /// <summary>A new run's deck: tap owned unit cards into the free places (each through the card's pop-up), then Start.</summary>
     bool Deck()

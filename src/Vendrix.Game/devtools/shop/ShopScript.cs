@@ -79,8 +79,8 @@ public sealed class ShopScript : IRoadScript
             hand.Waiting = "the loading screen to go";
             return;
         }
-        if (way.Clear()) return;
         var (entry, step) = steps[current];
+        if (way.Clear(step.OnHomePage)) return;
         if (leaving)
         {
             if (!step.Leave(hand)) return;

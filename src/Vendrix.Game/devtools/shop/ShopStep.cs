@@ -15,6 +15,12 @@ public abstract class ShopStep
     /// <summary>Set when the step moved on (a panel closed, a reward dismissed): a long step is not stuck while it does.</summary>
     internal bool MovedOn { get; set; }
 
+    /// <summary>
+    /// Whether the step presses on the home page, so a new run's deck over it is played first; false for a step that
+    /// presses only inside a dialog shown above everything.
+    /// </summary>
+    public virtual bool OnHomePage => true;
+
     /// <summary>What is wrong with <see cref="Argument"/>, or null when the step takes it; by default a step takes none.</summary>
     public virtual string? CheckArgument() => Argument == null ? null : "takes nothing after ':'";
 

@@ -10,7 +10,8 @@ namespace Vendrix.DevTools.Shop;
 
 /// <summary>
 /// What stands between the shop steps and the home page, pressed away as a player would: a new run's deck is played
-/// by the road script (it picks the cards and starts the run), and a level-up presentation that opens on its own is
+/// by the road script (it picks the cards and starts the run), the level-clear dialog a develop show opened is
+/// closed by its button, and a level-up presentation that opens on its own is
 /// pressed through reward by reward. The tutorial leads elsewhere, so a shown guide is waited on (it must be done or
 /// switched off).
 /// </summary>
@@ -25,8 +26,11 @@ public sealed class ShopWay
         this.hand = hand;
     }
 
-    /// <summary>Presses one thing in the way away; false when the home page is free.</summary>
-    public bool Clear()
+    /// <summary>
+    /// Presses one thing in the way away; false when the home page is free. With <paramref name="homePage"/> false
+    /// (a step pressing in a dialog over everything) the deck under it is left alone.
+    /// </summary>
+    public bool Clear(bool homePage)
     {
         if (GuideShown())
         {
@@ -34,7 +38,12 @@ public sealed class ShopWay
             hand.Waiting = "the tutorial to end (" + DevGuide.Variable + "=off turns it off)";
             return true;
         }
-        if (DeckOpen())
+        if (homePage && ShopPassReward.Dialog != null)
+        {
+            ShopPassReward.Close(hand);
+            return true;
+        }
+        if (homePage && DeckOpen())
         {
             road.Tick();
             hand.Waiting = "the deck to close: " + road.Waiting;

@@ -1,0 +1,16 @@
+using Vendrix.DevTools.Road;
+
+namespace Vendrix.DevTools.Shop.Steps;
+
+/// <summary>The shown chapter's rewards collected once in the level-clear dialog; written with its <c>LastReward</c>.</summary>
+[ShopStep("pass-collect")]
+public sealed class PassCollectStep : ShopStep
+{
+    int? atPress;
+
+    public override bool OnHomePage => false;
+
+    public override bool Tick(RoadHand hand) => ShopPassReward.Collect(hand, view => view.btnRecv, "the collect button", ref atPress);
+
+    public override bool Leave(RoadHand hand) => ShopPassReward.Settled(hand);
+}
