@@ -45,8 +45,8 @@ public static class BattleBench
         int.TryParse(Environment.GetEnvironmentVariable("BENCH_BATTLES"), out var battles) && battles > 0 ? battles : MeasuredBattlesByDefault;
 
     /// <summary>
-    /// BENCH_FIGHT=0 stops every battle at its start button: the same count with and without it leaves the fights'
-    /// instructions alone, apart from the reset, boot and placement around them.
+    /// BENCH_FIGHT=0 presses start and plays no frame of the fight: the same count with and without it leaves the
+    /// instructions of the fights' frames alone, apart from the reset, boot, placement and start around them.
     /// </summary>
     static readonly bool Fights = Environment.GetEnvironmentVariable("BENCH_FIGHT") != "0";
 
@@ -121,7 +121,7 @@ public static class BattleBench
             GC.WaitForPendingFinalizers();
             budget.Begin();
         }
-        if (Fights) ui.StartBattle();
+        ui.StartBattle();
         var units = RoomDataManager.Ins!.GetAllUnitList().Count;
         var start = EngineTime.time;
         // One delegate for the whole fight: a method group made per frame would allocate in the measured window.
