@@ -21,8 +21,7 @@ namespace Vendrix.Bench;
 /// budgets are those a player feels, from the fight's start to its result: bytes, collector pause and full
 /// collections per battle, and the 99th percentile frame, over all measured frames and as the median of the
 /// battles' own. Speed is the median of the battles, so a few battles slowed by other work on the machine move it
-/// little; the speed by the main thread's processor time moves less still and is the figure to compare two builds by
-/// on a busy machine.
+/// little; beside it, the speed by the main thread's processor time leaves out the time the thread waited for a core.
 /// </summary>
 public static class BattleBench
 {
