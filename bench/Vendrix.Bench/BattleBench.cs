@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime;
 using Vendrix.Battle;
 using Vendrix.DevTools;
 using Vendrix.Engine.Core;
@@ -14,9 +15,13 @@ namespace Vendrix.Bench;
 /// <summary>
 /// A whole grid battle through the real game headless: deck "-1" (12 on the grid) against 12 enemy cards on day 4
 /// (a 50 s limit), from the develop entry through placement and the start to the end routine's result. Run with the
-/// same seed, the game reset between: the first battles warm the runtime up (as the unit benchmarks warm up), the
-/// last few are measured, and every one must agree with the first. The budgets are those a player feels, from the
-/// fight's start to its result: bytes, collector pause and full collections per battle, and the 99th percentile frame.
+/// same seed, the game reset between. The first battles warm the runtime up, until three battles in a row leave the
+/// compiler almost nothing more to compile (it takes a dozen battles or more: hot code is compiled again and again
+/// as calls teach the runtime more); the next twenty are measured, and every one must agree with the first. The
+/// budgets are those a player feels, from the fight's start to its result: bytes, collector pause and full
+/// collections per battle, and the 99th percentile frame, over all measured frames and as the median of the
+/// battles' own. Speed is the median of the battles, so a few battles slowed by other work on the machine move it
+/// little; beside it, the speed by the main thread's processor time leaves out the time the thread waited for a core.
 /// </summary>
 public static class BattleBench
 {
@@ -27,32 +32,53 @@ public static class BattleBench
     const float FrameTime = 1f / 60f;
     const float AllocationFrom = 3f;
     const int MaxFrames = 60 * 120;
-    const int MeasuredBattles = 3;
+    const int MeasuredBattlesByDefault = 20;
+    const int SettledCompiles = 20;
+    const int MaxWarmUpBattles = 30;
 
-    sealed record Outcome(int Units, float EndTime, bool Victory, double AllocatedPerFrame, double Simulated, double Seconds);
+    /// <summary>
+    /// BENCH_BATTLES sets how many battles are measured: a run under an instruction counter is slow, and one with one
+    /// battle and one with three, taken one from the other, leave two battles' instructions alone.
+    /// </summary>
+    static readonly int MeasuredBattles =
+        int.TryParse(Environment.GetEnvironmentVariable("BENCH_BATTLES"), out var battles) && battles > 0 ? battles : MeasuredBattlesByDefault;
+
+    /// <summary>
+    /// BENCH_FIGHT=0 presses start and plays no frame of the fight: the same count with and without it leaves the
+    /// instructions of the fights' frames alone, apart from the reset, boot, placement and start around them.
+    /// </summary>
+    static readonly bool Fights = Environment.GetEnvironmentVariable("BENCH_FIGHT") != "0";
+
+    sealed record Outcome(int Units, float EndTime, bool Victory, double AllocatedPerFrame, double Simulated, double Seconds, double CpuSeconds);
 
     public static void Run()
     {
         Log.ToConsole = false;
         Outcome? first = null;
         var same = true;
-        BenchBattle.WarmUp(() =>
+        var warmUpBattles = 0;
+        BenchBattle.WarmUpUntilCompiled(() =>
         {
             var outcome = Fight(null);
             first ??= outcome;
             same &= Agree(first, outcome);
-        }, 1);
+            warmUpBattles++;
+        }, SettledCompiles, MaxWarmUpBattles);
+        var compiledBefore = JitInfo.GetCompiledMethodCount();
         var budget = new FrameBudget(MaxFrames * MeasuredBattles);
         var last = first!;
-        double simulated = 0, seconds = 0, allocatedPerFrame = 0;
+        double allocatedPerFrame = 0;
+        var speeds = new List<double>();
+        var perCpu = new List<double>();
         for (var i = 0; i < MeasuredBattles; i++)
         {
             last = Fight(budget);
             same &= Agree(first!, last);
-            simulated += last.Simulated;
-            seconds += last.Seconds;
+            speeds.Add(last.Simulated / last.Seconds);
+            if (last.CpuSeconds > 0) perCpu.Add(last.Simulated / last.CpuSeconds);
             allocatedPerFrame += last.AllocatedPerFrame / MeasuredBattles;
         }
+        var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Print("units", last.Units, "");
         Print("endTime", last.EndTime, "s");
@@ -61,7 +87,12 @@ public static class BattleBench
         Print("allocatedPerFrame", allocatedPerFrame, "bytes");
         Print("peakMemory", peak, "MB");
         budget.Print(Name);
-        Print("simulatedPerReal", simulated / seconds, "x");
+        Print("warmUpBattles", warmUpBattles, "");
+        Print("compiledPerBattle", (double)compiled / MeasuredBattles, "methods");
+        Print("battles", MeasuredBattles, "");
+        Print("simulatedPerCpu", FrameBudget.Median(perCpu), "x");
+        Print("simulatedPerRealBest", speeds.Max(), "x");
+        Print("simulatedPerReal", FrameBudget.Median(speeds), "x");
     }
 
     static bool Agree(Outcome a, Outcome b) => a.Victory == b.Victory && a.EndTime == b.EndTime;
@@ -94,12 +125,13 @@ public static class BattleBench
         var start = EngineTime.time;
         // One delegate for the whole fight: a method group made per frame would allocate in the measured window.
         Action step = () => engine.Step();
+        var cpuBefore = ThreadClock.Seconds();
         var watch = Stopwatch.StartNew();
         long allocated = 0;
         var measuredFrames = 0;
         var measuring = false;
         long before = 0;
-        for (var frame = 0; frame < MaxFrames && ui.lastVictory == null; frame++)
+        for (var frame = 0; Fights && frame < MaxFrames && ui.lastVictory == null; frame++)
         {
             var counting = mode.battleState == BattleState.Running && EngineTime.time - start >= AllocationFrom;
             if (counting && !measuring)
@@ -118,10 +150,11 @@ public static class BattleBench
         }
         if (measuring) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         watch.Stop();
+        var cpuSeconds = ThreadClock.Seconds() - cpuBefore;
         if (budget != null) budget.End();
         var simulated = EngineTime.time - start;
         return new Outcome(units, mode.lastBattleTime, ui.lastVictory == true,
-            measuredFrames == 0 ? 0 : (double)allocated / measuredFrames, simulated, watch.Elapsed.TotalSeconds);
+            measuredFrames == 0 ? 0 : (double)allocated / measuredFrames, simulated, watch.Elapsed.TotalSeconds, cpuSeconds);
     }
 
     static void Until(TestEngine engine, Func<bool> condition)

@@ -66,6 +66,31 @@ static class BenchBattle
     }
 
     /// <summary>
+    /// Runs <paramref name="round"/> (a whole battle) for the warm-up of <see cref="WarmUp"/>, then on until three
+    /// rounds in a row leave the compiler at most <paramref name="settled"/> methods each to compile, at most
+    /// <paramref name="maxRounds"/> rounds in all (one quiet round alone is often followed by busy ones). A battle keeps the compiler busy for many rounds (hot code is compiled again with what earlier
+    /// calls taught it), and a measured battle still running the counting forms of hot methods is a third slower.
+    /// </summary>
+    public static void WarmUpUntilCompiled(Action round, int settled, int maxRounds)
+    {
+        var rounds = 0;
+        WarmUp(() =>
+        {
+            round();
+            rounds++;
+        }, 1);
+        const int quietInARow = 3;
+        var quiet = 0;
+        while (rounds < maxRounds && quiet < quietInARow)
+        {
+            var before = System.Runtime.JitInfo.GetCompiledMethodCount();
+            round();
+            rounds++;
+            quiet = System.Runtime.JitInfo.GetCompiledMethodCount() - before <= settled ? quiet + 1 : 0;
+        }
+    }
+
+    /// <summary>
     /// Warms up, then runs the measured frames as one stretch of <paramref name="budget"/>; wall-clock seconds and
     /// bytes allocated on this thread.
     /// </summary>

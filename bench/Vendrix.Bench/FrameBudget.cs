@@ -11,7 +11,9 @@ namespace Vendrix.Bench;
 sealed class FrameBudget
 {
     readonly long[] frameTicks;
+    readonly List<double> stretchP99Us = new();
     int frames;
+    int stretchFrom;
     int stretches;
     bool open;
     long bytesAtBegin;
@@ -29,6 +31,7 @@ sealed class FrameBudget
     {
         if (open) throw new InvalidOperationException("a measured stretch is already open");
         open = true;
+        stretchFrom = frames;
         gen2AtBegin = GC.CollectionCount(2);
         pauseAtBegin = GC.GetTotalPauseDuration();
         bytesAtBegin = GC.GetTotalAllocatedBytes(true);
@@ -51,6 +54,7 @@ sealed class FrameBudget
         gen2 += GC.CollectionCount(2) - gen2AtBegin;
         stretches++;
         open = false;
+        stretchP99Us.Add(Percentile(frameTicks.AsSpan(stretchFrom, frames - stretchFrom), 99));
     }
 
     public double AllocatedMBPerStretch => stretches == 0 ? 0 : bytes / (1024.0 * 1024.0) / stretches;
@@ -60,14 +64,31 @@ sealed class FrameBudget
     public int Gen2Collections => gen2;
 
     /// <summary>The frame time below which <paramref name="percent"/> of the recorded frames fall, in microseconds.</summary>
-    public double FramePercentileUs(double percent)
+    public double FramePercentileUs(double percent) => Percentile(frameTicks.AsSpan(0, frames), percent);
+
+    /// <summary>
+    /// The middle of the stretches' own 99th percentiles: one stretch the machine was busy during moves it little,
+    /// where it can move the pooled percentile a long way.
+    /// </summary>
+    public double MedianStretchP99Us => Median(stretchP99Us);
+
+    public static double Median(IReadOnlyList<double> values)
     {
-        if (frames == 0) return 0;
-        var sorted = frameTicks.AsSpan(0, frames).ToArray();
+        if (values.Count == 0) return 0;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        var mid = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+    }
+
+    static double Percentile(ReadOnlySpan<long> ticks, double percent)
+    {
+        if (ticks.Length == 0) return 0;
+        var sorted = ticks.ToArray();
         Array.Sort(sorted);
         // Nearest rank: the smallest time at or above which the given share of frames lies.
-        var rank = (int)Math.Ceiling(percent / 100.0 * frames);
-        var at = Math.Clamp(rank - 1, 0, frames - 1);
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
+        var at = Math.Clamp(rank - 1, 0, sorted.Length - 1);
         return sorted[at] * 1e6 / Stopwatch.Frequency;
     }
 
@@ -78,5 +99,6 @@ sealed class FrameBudget
         BenchBattle.Print(bench, "gcPauseMs", GcPauseMsPerStretch, "ms");
         BenchBattle.Print(bench, "gen2Collections", Gen2Collections, "");
         BenchBattle.Print(bench, "frameP99Us", FramePercentileUs(99), "us");
+        if (stretches > 1) BenchBattle.Print(bench, "frameP99UsMedian", MedianStretchP99Us, "us");
     }
 }

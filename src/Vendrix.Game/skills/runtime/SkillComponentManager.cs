@@ -39,14 +39,7 @@ public class SkillComponentManager : Behaviour
         // By index: units started during the tick (summons) add runtimes, which tick in this same pass.
         for (var i = 0; i < skills.Count; i++) skills[i].UpdateSkill();
         // After the whole pass, in order: a tick may end a battle, which clears the list.
-        var kept = 0;
-        for (var i = 0; i < skills.Count; i++)
-        {
-            var com = skills[i];
-            if (com.IsDone) continue;
-            skills[kept++] = com;
-        }
-        skills.RemoveRange(kept, skills.Count - kept);
+        skills.RemoveAll(static com => com.IsDone);
     }
 
     /// <summary>Ends every running skill and forgets every runtime.</summary>

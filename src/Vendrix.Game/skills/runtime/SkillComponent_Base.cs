@@ -158,14 +158,8 @@ public class SkillComponent_Base
         {
             // By index, re-reading the count: a passive cast during a hit runs in this same tick.
             for (var i = 0; i < runningEntityList.Count; i++) runningEntityList[i].Update();
-            var kept = 0;
-            for (var i = 0; i < runningEntityList.Count; i++)
-            {
-                var entity = runningEntityList[i];
-                if (entity.IsEnd) continue;
-                runningEntityList[kept++] = entity;
-            }
-            runningEntityList.RemoveRange(kept, runningEntityList.Count - kept);
+            // In order; a tick where no cast ended writes nothing.
+            runningEntityList.RemoveAll(static entity => entity.IsEnd);
         }
         var dt = belongUnit != null ? belongUnit.UnitDeltaTime : EngineTime.deltaTime;
         for (var i = 0; i < allSkillData.Count; i++)

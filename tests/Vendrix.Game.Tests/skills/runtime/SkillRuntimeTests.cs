@@ -177,6 +177,50 @@ public class SkillRuntimeTests : SkillFixture
         Assert.Equal(cooldown, archer.skillComponent.GetData(1002)!.cdRunningTime);
     }
 
+    /// <summary>A cast that writes its name at each of its ticks and ends by itself at the last one.</summary>
+    sealed class TimedCast : SkillEntityBase
+    {
+        readonly List<string> log;
+        int ticksLeft;
+
+        public TimedCast(List<string> log, string name, int ticks) : base(1)
+        {
+            this.log = log;
+            Name = name;
+            ticksLeft = ticks;
+        }
+
+        public string Name { get; }
+
+        public override void Update()
+        {
+            log.Add(Name);
+            if (--ticksLeft == 0) EneityEnd();
+        }
+    }
+
+    [Fact]
+    public void Casts_leave_in_the_tick_they_end_and_the_others_keep_their_order()
+    {
+        Rows(Ranged(1002));
+        var runtime = Fighter("u", UnitType.Player, Vector3.zero, "1002").skillComponent!;
+        var log = new List<string>();
+        runtime.runningEntityList.Clear();
+        runtime.runningEntityList.AddRange(new[]
+        {
+            new TimedCast(log, "a", 3), new TimedCast(log, "b", 1), new TimedCast(log, "c", 2), new TimedCast(log, "d", 1),
+        });
+
+        runtime.UpdateSkill();
+        Assert.Equal(new[] { "a", "c" }, runtime.RunningEntityList.Select(e => ((TimedCast)e).Name));
+        runtime.UpdateSkill();
+        Assert.Equal(new[] { "a" }, runtime.RunningEntityList.Select(e => ((TimedCast)e).Name));
+        runtime.UpdateSkill();
+
+        Assert.Empty(runtime.RunningEntityList);
+        Assert.Equal("a b c d a c a".Split(' '), log);
+    }
+
     public static TheoryData<string> LifeEnds => new() { "died", "started again", "destroyed" };
 
     [Theory, MemberData(nameof(LifeEnds))]
