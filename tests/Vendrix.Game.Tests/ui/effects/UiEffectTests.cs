@@ -99,4 +99,62 @@ public sealed class UiEffectTests : GameTestBase
         Assert.Equal(10f * Frame, after.a, 3);
         Assert.Equal(1, shown.material.GetInt(UIMaterialMono.BlendTypeProperty));
     }
+
+    [Fact]
+    public void The_z_scale_alone_grows_from_nothing_when_shown()
+    {
+        var go = new GameObject("Grow");
+        go.SetActive(false);
+        go.transform.localScale = new Vector3(2f, 3f, 4f);
+        var tween = go.AddComponent<ScaleTween>();
+        tween.SetTweenerTime(0.5f);
+        go.SetActive(true);
+        Assert.Equal(new Vector3(2f, 3f, 0f), go.transform.localScale);
+        engine.Step(5);
+        Assert.Equal(new Vector3(2f, 3f, 2f), go.transform.localScale);
+        engine.Step(10);
+        Assert.Equal(new Vector3(2f, 3f, 4f), go.transform.localScale);
+    }
+
+    [Fact]
+    public void A_pressed_button_gives_and_springs_back_while_the_game_is_paused()
+    {
+        var go = new GameObject("Button", typeof(RectTransform));
+        var press = go.AddComponent<BtnScaleMono>();
+        Engine.Time.Time.timeScale = 0f;
+        try
+        {
+            press.OnPointerDown(new PointerEventData(null));
+            engine.Step(3);
+            Assert.Equal(BtnScaleMono.PressedScale, go.transform.localScale.x, 3);
+            // Sliding off counts as letting go.
+            press.OnPointerExit(new PointerEventData(null));
+            engine.Step(12);
+            Assert.Equal(1f, go.transform.localScale.x, 2);
+        }
+        finally
+        {
+            Engine.Time.Time.timeScale = 1f;
+        }
+    }
+
+    [Fact]
+    public void A_spinner_turns_about_the_world_axis_and_an_animation_about_its_own()
+    {
+        var tilt = Quaternion.Euler(90f, 0f, 0f);
+        var world = new GameObject("World");
+        world.transform.rotation = tilt;
+        var spin = world.AddComponent<RotateObject>();
+        spin.Axis = Vector3.up;
+        spin.Speed = 200f;
+        var own = new GameObject("Own");
+        own.transform.rotation = tilt;
+        own.AddComponent<RotateAnimation>().mySpeeds = new Vector3(0f, 200f, 0f);
+        engine.Step();
+        // Ten degrees a frame: about the world's up for one, about its own (tilted) up for the other.
+        var expectedWorld = Quaternion.AngleAxis(10f, Vector3.up) * tilt;
+        var expectedOwn = tilt * Quaternion.AngleAxis(10f, Vector3.up);
+        Assert.True(Quaternion.Angle(expectedWorld, world.transform.rotation) < 0.01f);
+        Assert.True(Quaternion.Angle(expectedOwn, own.transform.rotation) < 0.01f);
+    }
 }
