@@ -157,4 +157,17 @@ public sealed class UiEffectTests : GameTestBase
         Assert.True(Quaternion.Angle(expectedWorld, world.transform.rotation) < 0.01f);
         Assert.True(Quaternion.Angle(expectedOwn, own.transform.rotation) < 0.01f);
     }
+
+    [Fact]
+    public void A_world_caption_on_a_ring_of_scale_two_stands_at_two_point_six()
+    {
+        var ring = new GameObject("Ring");
+        ring.transform.localScale = new Vector3(2f, 2f, 2f);
+        var caption = new GameObject("Caption");
+        caption.transform.SetParent(ring.transform, false);
+        var circle = ring.AddComponent<WhiteCircleMono>();
+        circle.DescRoot = caption.transform;
+        circle.SetDescScale();
+        Assert.Equal(new Vector3(2.6f, 2.6f, 2.6f), caption.transform.localScale);
+    }
 }
