@@ -31,6 +31,7 @@ public static class ArtAtlases
         BonusArt.Register();
         ShopArt.Register();
         StageArt.Register();
+        MirrorArt.Register();
 
         // Icons that fly to a tab: the keys of the main atlas, the rest like equipment.
         SpritePainters.Register("Runtime", "Icon_Key_1", MainAtlas.KeyRecipe(4));

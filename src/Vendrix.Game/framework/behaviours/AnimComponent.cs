@@ -6,9 +6,6 @@ namespace Vendrix.Framework;
 /// <summary>Switches a button's click sound, its press-scale effect and its interactivity together.</summary>
 public sealed class AnimComponent
 {
-    /// <summary>The press-scale effect's class name; it is found by name because that effect lives with the menu's controls.</summary>
-    public const string ScaleEffectName = "BtnScaleMono";
-
     public PlaySound? sound;
     public Behaviour? scale;
     public Button? btn;
@@ -16,12 +13,7 @@ public sealed class AnimComponent
     public AnimComponent(GameObject obj)
     {
         sound = obj.GetComponent<PlaySound>();
-        foreach (var behaviour in obj.GetComponents<Behaviour>())
-        {
-            if (behaviour.GetType().Name != ScaleEffectName) continue;
-            scale = behaviour;
-            break;
-        }
+        scale = obj.GetComponent<Vendrix.UI.Effects.BtnScaleMono>();
         btn = obj.GetComponent<Button>();
     }
 

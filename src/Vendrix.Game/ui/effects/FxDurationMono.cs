@@ -11,7 +11,12 @@ public class FxDurationMono : Behaviour
 
     public void ChangeSpeed(float duration)
     {
-        if (duration <= 0f) return;
+        if (duration <= 0f)
+        {
+            // A length over nothing has no speed: the effect keeps the one it has.
+            Log.Warning("FxDurationMono: duration " + duration + " keeps the animation's speed");
+            return;
+        }
         var animator = GetComponentInChildren<Animator>(true);
         if (animator) animator!.speed = clipLength / duration;
     }

@@ -17,8 +17,25 @@ public class WhiteCircleMono : Behaviour
     public RectTransform? labels;
     public Canvas? labelCanvas;
 
-    /// <summary>Screen-space labels never scale with the ring; this only puts them where the ring is.</summary>
-    public void SetDescScale() => Follow();
+    /// <summary>A caption standing in the world with the ring: it keeps its size at 5.2 over the ring's own x scale.</summary>
+    public Transform? DescRoot;
+
+    public const float CaptionScale = 5.2f;
+
+    /// <summary>
+    /// A world caption is scaled against the ring's radius; the screen-space labels never scale with the ring, so for
+    /// them this only puts them where the ring is.
+    /// </summary>
+    public void SetDescScale()
+    {
+        var x = transform.localScale.x;
+        if (DescRoot && x != 0f)
+        {
+            var k = CaptionScale / x;
+            DescRoot!.localScale = new Vector3(k, k, k);
+        }
+        Follow();
+    }
 
     public override void LateUpdate() => Follow();
 

@@ -128,16 +128,12 @@ public class SceneBehaviourTests : GameTestBase
         Assert.NotSame(old, image.sprite);
     }
 
-    sealed class BtnScaleMono : Behaviour
-    {
-    }
-
     [Fact]
     public void The_button_bundle_switches_only_the_parts_present()
     {
         var full = new GameObject("full", typeof(RectTransform));
         var sound = full.AddComponent<PlaySound>();
-        var scale = full.AddComponent<BtnScaleMono>();
+        var scale = full.AddComponent<Vendrix.UI.Effects.BtnScaleMono>();
         var button = full.AddComponent<Button>();
         var bundle = new AnimComponent(full);
         Assert.Same(scale, bundle.scale);
