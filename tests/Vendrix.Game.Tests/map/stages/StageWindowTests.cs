@@ -241,4 +241,29 @@ public sealed class StageWindowTests : UiFixture
         Messenger.Broadcast(MessengerEvent.ON_END_GUIDE);
         Assert.True(Window.mono.ScrollView.enabled);
     }
+
+    [Fact]
+    public void A_link_template_short_of_pieces_and_a_button_without_its_click_target_each_log_once_and_draw_on()
+    {
+        var line = new GameObject("line").AddComponent<LineMono>();
+        for (var i = 0; i < 3; i++) line.lines.Add(new GameObject("Piece" + i));
+        line.startPoint = Vector3.zero;
+        line.controlPoint = new Vector3(0f, 300f, 0f);
+        line.endPoint = new Vector3(0f, 600f, 0f);
+        var before = Log.Captured.Count(l => l.Text.StartsWith("line: the template has 3 pieces", StringComparison.Ordinal));
+        line.Excute();
+        line.Excute();
+        Assert.Equal(before + 1, Log.Captured.Count(l => l.Text.StartsWith("line: the template has 3 pieces", StringComparison.Ordinal)));
+        Assert.All(line.lines, p => Assert.True(p.activeSelf));
+
+        Open();
+        var btn = Button(1);
+        var target = btn.GetBtnObj()!;
+        target.name = "renamed";
+        var missing = Log.Captured.Count(l => l.Text.Contains("has no \"image\" to click", StringComparison.Ordinal));
+        btn.UpdateUI();
+        btn.UpdateUI();
+        Assert.Null(btn.GetBtnObj());
+        Assert.Equal(missing + 1, Log.Captured.Count(l => l.Text.Contains("has no \"image\" to click", StringComparison.Ordinal)));
+    }
 }
