@@ -215,10 +215,13 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
 
     public bool IsRewardRecved(int levelId, bool paid) => (paid ? RewardRcv : FreeRcv).Contains(levelId);
 
-    /// <summary>Claims a level reward of one track; nothing when the level is not reached or has no row.</summary>
+    /// <summary>
+    /// Claims a level reward of one track; nothing when the level is not reached, has no row, was received on that
+    /// track already, or is paid while the paid track is locked.
+    /// </summary>
     public void GetSeasonReward(int levelId, bool paid, string mark)
     {
-        if (Lv < levelId) return;
+        if (Lv < levelId || IsRewardRecved(levelId, paid) || (paid && !UnLock)) return;
         var row = RefSeasonPassList.Instance.Get(levelId);
         if (row == null) return;
         (paid ? RewardRcv : FreeRcv).Add(row.ID);
