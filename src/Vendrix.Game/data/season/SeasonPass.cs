@@ -34,6 +34,7 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
 
     bool open;
     bool isComplete;
+    int resets;
     NamedTimer? countdown;
 
     /// <summary>Where network time comes from; the boot points it at the framework's client.</summary>
@@ -134,9 +135,13 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
         if (NetworkTime().GetSeconds(EndDate) <= 0) ResetData();
     }
 
+    /// <summary>How many seasons have started since the process began (screens showing the level read it).</summary>
+    public int SeasonResets() => resets;
+
     /// <summary>Starts a fresh season and tells the season screens.</summary>
     public void ResetData()
     {
+        resets++;
         Reset();
         CheckEndDate();
         DataEvents.Dispatch(() =>

@@ -12,6 +12,7 @@ public partial class WndSeasonPass
     public const float flyDuration = 0.3f;
 
     bool hasInit;
+    int seenResets;
     AudioSource? source2;
     bool ticking;
     Tween? sliderTween;
@@ -22,11 +23,25 @@ public partial class WndSeasonPass
     /// <summary>Whether the tick sound is playing (tests read it).</summary>
     public bool IsTicking => ticking;
 
+    // A new season shows its level from the record again, as a new binding does.
     void SetSeasonLevel()
     {
+        var resets = SeasonPass.Instance.SeasonResets();
+        if (resets != seenResets)
+        {
+            seenResets = resets;
+            ResetLevelDisplay();
+        }
         if (hasInit) return;
         hasInit = true;
         ShowLevelFromRecord();
+    }
+
+    /// <summary>The next refresh takes the level, points and bar from the record again; a count under way stops.</summary>
+    public void ResetLevelDisplay()
+    {
+        StopSlider();
+        hasInit = false;
     }
 
     // The level being earned and the points into it; at the top an empty text and a full bar.
@@ -87,6 +102,8 @@ public partial class WndSeasonPass
             .SetEase(Ease.OutCubic)
             .OnComplete(() => EndSlider(tween))
             .OnKill(() => EndSlider(tween));
+        var bar = mono != null ? mono.sliderExp : null;
+        if (bar) tween.SetTarget(bar);
         sliderTween = tween;
     }
 

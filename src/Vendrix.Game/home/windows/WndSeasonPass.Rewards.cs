@@ -60,6 +60,8 @@ public partial class WndSeasonPass
         }
         hasRewardLoaded = true;
         fill = null;
+        // The rows now stand where they will: the tip can find the first milestone below the view.
+        GridRewardOnValueChanged();
     }
 
     /// <summary>The row at a position: 0 the fixed row, 1 the template row, later ones cloned from it in order.</summary>

@@ -46,6 +46,7 @@ public partial class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPa
         rewardLst.Clear();
         currentTip = 0;
         hasInit = false;
+        seenResets = SeasonPass.Instance.SeasonResets();
         hasRewardLoaded = false;
         if (view == null) return;
         view.wndItemSPTaskMono.SetVisible(false);

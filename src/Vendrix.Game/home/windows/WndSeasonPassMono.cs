@@ -126,12 +126,15 @@ public class WndSeasonPassMono : HomePageMono
         if (timers == null)
         {
             goPurchase.SetVisible(true);
+            unlockFx.SetVisible(false);
             return;
         }
         indexTimer = timers.AddTimer(CelebrationMs, () =>
         {
             indexTimer = null;
-            if (this) goPurchase.SetVisible(true);
+            if (!this) return;
+            goPurchase.SetVisible(true);
+            unlockFx.SetVisible(false);
         }, true);
     }
 
