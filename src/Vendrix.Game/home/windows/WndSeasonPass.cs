@@ -209,7 +209,9 @@ public partial class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPa
         var view = mono;
         if (view == null) return;
         taskConfigDatas.Clear();
-        taskConfigDatas.AddRange(SeasonPass.Instance.Tasks);
+        // A task whose row the table lost has nothing to show: it stays in the record, off the list.
+        foreach (var task in SeasonPass.Instance.Tasks)
+            if (task.Data != null) taskConfigDatas.Add(task);
         if (view.gridTask)
         {
             if (view.gridTask!.ItemTotalCount == 0 && taskConfigDatas.Count > 0) view.gridTask.InitGridView(taskConfigDatas.Count, OnGetItemByRowColumn);
@@ -244,6 +246,15 @@ public partial class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPa
 
     public const float FlySeconds = 0.3f;
     static readonly Vendrix.Engine.Mathematics.Vector3 Vector3One = new(1f, 1f, 1f);
+
+    // The view went with its scene: its countdown and a bar still counting (and its tick) end with it.
+    internal override void OnViewGone()
+    {
+        DeleteCountdown();
+        StopSlider();
+        StopFill();
+        base.OnViewGone();
+    }
 
     internal static new void ResetForTests()
     {
