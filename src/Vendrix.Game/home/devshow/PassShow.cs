@@ -15,14 +15,15 @@ public sealed class PassShow : Behaviour
 {
     const string SceneName = "Main";
     const int OpenAfterFrames = 15;
-    const int HoldBarAfterFrames = 45;
+    // Past the bar's 0.3 s delay and short of its 1 s count: the bar between two levels.
+    const float HoldBarAfterSeconds = 0.55f;
     const int ShowLevel = 3;
 
     string kind = "";
     string arg = "";
     int frames;
     bool done;
-    int holdAt = -1;
+    float holdIn = -1f;
 
     internal static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
@@ -38,9 +39,9 @@ public sealed class PassShow : Behaviour
 
     public override void Update()
     {
-        if (holdAt >= 0 && ++frames >= holdAt)
+        if (holdIn >= 0f && (holdIn -= Engine.Time.Time.deltaTime) < 0f)
         {
-            holdAt = -1;
+            holdIn = -1f;
             var view = WndSeasonPass.Instance.mono;
             if (view != null && view.sliderExp) Tween.Pause(view.sliderExp!);
         }
@@ -62,8 +63,7 @@ public sealed class PassShow : Behaviour
         {
             var pass = SeasonPass.Instance;
             Messenger<int[]>.Broadcast(MessengerEvent.UpdateSeasonLevelSlider, new[] { 20, pass.Point, pass.Lv - 1, pass.Lv });
-            frames = 0;
-            holdAt = HoldBarAfterFrames;
+            holdIn = HoldBarAfterSeconds;
         }
     }
 

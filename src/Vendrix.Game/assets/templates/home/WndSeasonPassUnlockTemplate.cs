@@ -23,13 +23,13 @@ public static class WndSeasonPassUnlockTemplate
               .Child(Ui.Label("TxtCost", Styles.PriceText with { Size = 54 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(170f, 0f).Size(230f, 100f).Raycast(false));
         var title = Ui.Label("Title", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -80f).Size(600f, 100f).Raycast(false);
         title.go.AddComponent<LanguageMono>().Key = WndSeasonPassMono.UnlockedNameText;
-        var desc = Ui.Label("Desc", Styles.BodyText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.5f).At(0f, -20f).Size(740f, 200f).Raycast(false);
+        var desc = Ui.Label("Desc", Styles.BodyText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.5f).At(0f, -60f).Size(740f, 200f).Raycast(false);
         desc.go.AddComponent<LanguageMono>().Key = DescText;
         var panel = Ui.Panel("Panel", Styles.Dialog).Size(860f, 820f)
             .Child(Ui.Panel("Rim", Styles.DialogRim).Stretch().Raycast(false))
             .Child(title)
             .Child(Ui.Button("BtnClose", Styles.ButtonClose).Anchor(1f, 1f).At(-70f, -70f))
-            .Child(Ui.Icon("Emblem", SeasonPassArt.Atlas, SeasonPassArt.Pass, 200f).Anchor(0.5f, 1f).At(0f, -250f).Raycast(false))
+            .Child(Ui.Icon("Emblem", SeasonPassArt.Atlas, SeasonPassArt.Pass, 200f).Anchor(0.5f, 1f).At(0f, -170f).Raycast(false))
             .Child(desc)
             .Child(unlock);
         return Ui.Root(Name)
