@@ -230,14 +230,24 @@ public class SeasonPassPageTests : SeasonPassPageFixture
         }
         Assert.Equal(new[] { "Ends in N/A", "Ends in N/A", "Ends in N/A" }, seen);
 
+        // The answer comes on another thread: the season end it gives waits for the main thread's queue.
         Net.Answer(Now);
+        Engine.StepSeconds(1f);
         Assert.Equal("Ends in N/A", View.txtCountdown!.text);
         RunPosted();
         Engine.StepSeconds(1f);
 
         Assert.Equal(SeasonPass.EndDateFor(new DateTimeOffset(Now).ToUnixTimeSeconds()), Pass.EndDate);
-        Assert.StartsWith("Ends in ", View.txtCountdown.text);
-        Assert.EndsWith("h", View.txtCountdown.text);
+        Assert.Equal("Ends in 9d 12h", View.txtCountdown.text);
+        // A later answer replaces the time; one going backwards only lengthens what is left.
+        Net.Answer(Now.AddHours(3));
+        RunPosted();
+        Engine.StepSeconds(1f);
+        Assert.Equal("Ends in 9d 9h", View.txtCountdown.text);
+        Net.Answer(Now.AddHours(-2));
+        RunPosted();
+        Engine.StepSeconds(1f);
+        Assert.Equal("Ends in 9d 14h", View.txtCountdown.text);
         Screen.OnClose();
         Assert.Null(Vendrix.Engine.Time.NamedTimers.Find(WndSeasonPass.CountdownName));
     }
