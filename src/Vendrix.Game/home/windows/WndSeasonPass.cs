@@ -29,6 +29,8 @@ public partial class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPa
     CanvasGroup? cgReward;
     CanvasGroup? cgTask;
     NamedTimer? timer;
+    int shownCountdown = NoCountdown;
+    const int NoCountdown = int.MaxValue;
     readonly List<SeasonPass.SeasonTask> taskConfigDatas = new();
 
     /// <summary>This opening's countdown (tests read it).</summary>
@@ -45,6 +47,7 @@ public partial class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPa
         lstTip.Clear();
         rewardLst.Clear();
         currentTip = 0;
+        shownCountdown = NoCountdown;
         hasInit = false;
         seenResets = SeasonPass.Instance.SeasonResets();
         hasRewardLoaded = false;
@@ -144,6 +147,7 @@ public partial class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPa
         CommonFunction.SetTxt(view.txtTask, TaskText);
         CommonFunction.SetTxt(view.txtReward, RewardText);
         CommonFunction.SetTxt(view.txtClose, CloseText);
+        shownCountdown = NoCountdown;
         RefreshSeasonInfo();
         currentTip = 0;
         if (RewardTabOn) GridRewardOnValueChanged();
@@ -160,8 +164,13 @@ public partial class WndSeasonPass : BaseWndSingleton<WndSeasonPass, WndSeasonPa
             return;
         }
         var seconds = SeasonPass.NetworkTime().GetSeconds(SeasonPass.Instance.EndDate);
-        if (seconds < 0) CommonFunction.SetTxt(view.txtCountdown, CountdownText, NoTime);
-        else CommonFunction.SetTxt(view.txtCountdown, CountdownText, CommonFunction.ParseSecondsToString((int)Math.Min(int.MaxValue, Math.Floor(seconds))));
+        var whole = seconds < 0 ? -1 : (int)Math.Min(int.MaxValue, Math.Floor(seconds));
+        // From an hour up the text shows minutes at the finest: the idle page writes it once a minute, not a second.
+        var key = whole < 3600 ? whole : int.MinValue + whole / 60;
+        if (key == shownCountdown) return;
+        shownCountdown = key;
+        if (whole < 0) CommonFunction.SetTxt(view.txtCountdown, CountdownText, NoTime);
+        else CommonFunction.SetTxt(view.txtCountdown, CountdownText, CommonFunction.ParseSecondsToString(whole));
     }
 
     /// <summary>Either tab turned on: lists swap, the reward rows fill or refresh, the tip follows.</summary>
