@@ -59,12 +59,14 @@ public partial class WndNewMain
         WndUtil.OpenWnd(name, root ? root!.TopPanel : null);
     }
 
-    /// <summary>A closed pass says at which level it opens; the open one is not built yet.</summary>
+    /// <summary>A closed pass says at which level it opens; the open one brings the pass page.</summary>
     static void OnSeasonPass()
     {
         if (SeasonPass.Instance.isOpen)
         {
-            ComingSoon();
+            var pager = ScrollPanel.instance;
+            if (pager) pager!.SendBtnClick(WndSeasonPass.PageKey);
+            WndSeasonPass.Instance.OnOpen();
             return;
         }
         WndHint.Instance.Show(RefLanguageList.Instance.Get(ScrollPanelItem.LockTipText, SeasonPass.UnlockLevel));

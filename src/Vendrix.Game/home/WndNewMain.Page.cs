@@ -24,6 +24,7 @@ public partial class WndNewMain
         Bus(MessengerEvent.UPDATE_EXP_UI, RefreshLevel, on);
         Bus<string>(MessengerEvent.RefreshRedDot_SPReward, OnSeasonPassReward, on);
         Bus<int>(MessengerEvent.RefreshSeasonTask, OnSeasonPassTask, on);
+        Bus<int>(MessengerEvent.LEVEL_UP_OVER, OnLevelUpOver, on);
         Bus(MessengerEvent.ON_END_GUIDE, OnEndGuide, on);
         Bus(MessengerEvent.OPEN_WND_SELECT_LEVEL, OnSelectLevel, on);
         Bus(MessengerEvent.CLOSE_WND_SELECT_LEVEL, OnSelectLevel, on);
@@ -143,6 +144,9 @@ public partial class WndNewMain
     {
         if (key == MessengerEvent.ADD_ARMY) UpdateMapBtnValue();
     }
+
+    // A level reached at home may open the pass: the pass tab unlocks on the same event, so the button agrees with it.
+    static void OnLevelUpOver(int level) => SeasonPass.Instance.CheckOpen();
 
     void OnSeasonPassReward(string count)
     {

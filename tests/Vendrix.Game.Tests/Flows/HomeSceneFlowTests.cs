@@ -164,6 +164,9 @@ public class HomeSceneFlowTests : GameTestBase
         { "settings", v => v.btnSetting!, () => WndNewSetting.Instance.IsShow && Toast == "" ? null : $"window shown {WndNewSetting.Instance.IsShow}, toast {Toast}" },
         { "sign-in", v => v.btnDailyBonus!, () => WndDailyBonus.Opened == 1 && Toast == "Coming soon" ? null : $"opened {WndDailyBonus.Opened}, toast {Toast}" },
         { "closed pass", v => v.btnSeasonPass!, () => Toast == "Unlocks at player level " + Vendrix.Data.Season.SeasonPass.UnlockLevel ? null : "toast: " + Toast },
+        // The open pass brings its page, and no toast.
+        { "open pass", v => OpenPass(v), () => ScrollPanel.instance!.listener!.CurIndex == 4 && WndSeasonPass.Instance.isOpen && Toast == ""
+            ? null : "page " + ScrollPanel.instance!.listener!.CurIndex + ", toast " + Toast },
         { "energy", v => v.goEnergy[0], () => Vendrix.UI.Dialogs.WndAddEnergy.Opened == 1 ? null : "energy window not asked for" },
         // The chapter select lists every chapter when it opens (its view comes with the chapter select itself).
         { "chapter", v => v.btnLevel!, () => Vendrix.Map.WndSelectLevel.Instance.levels.Count > 0 ? null : "chapter select not opened" },
@@ -173,6 +176,14 @@ public class HomeSceneFlowTests : GameTestBase
         { "bonus strip", v => v.btnEquip!, () => Shown(WndNewMain.Instance.mono!.BottomExtPanel) },
         { "army", v => v.btnArmy!, () => Shown(WndNewMain.Instance.mono!.AllAliveCardPanel) },
     };
+
+    // A player at the pass's level, the pass open: the button to press.
+    static GameObject OpenPass(WndNewMainMono view)
+    {
+        Vendrix.Data.Profile.PlayerData.Instance.Level = Vendrix.Data.Season.SeasonPass.UnlockLevel;
+        Messenger<int>.Broadcast(MessengerEvent.LEVEL_UP_OVER, Vendrix.Data.Profile.PlayerData.Instance.Level);
+        return view.btnSeasonPass!;
+    }
 
     static string? Shown(Behaviour? panel) => panel && panel!.gameObject.activeInHierarchy ? null : "panel not shown";
 

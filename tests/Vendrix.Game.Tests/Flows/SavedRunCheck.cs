@@ -161,5 +161,8 @@ public sealed class SavedRunCheck
         return JArray.Parse(File.ReadAllText(path)).Select(row => (int)row["ID"]!).ToHashSet();
     }
 
+    /// <summary>The saved text of a record, or null when it was never written.</summary>
+    public string? Text(string key) => texts.TryGetValue(key, out var text) ? text : null;
+
     public override string ToString() => Problems.Count == 0 ? "sound" : string.Join("; ", Problems);
 }

@@ -32,6 +32,7 @@ public static class ArtAtlases
         ShopArt.Register();
         StageArt.Register();
         MirrorArt.Register();
+        SeasonPassArt.Register();
 
         // Icons that fly to a tab: the keys of the main atlas, the rest like equipment.
         SpritePainters.Register("Runtime", "Icon_Key_1", MainAtlas.KeyRecipe(4));

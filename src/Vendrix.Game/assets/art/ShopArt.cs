@@ -6,11 +6,12 @@ namespace Vendrix.Assets.Art;
 
 /// <summary>
 /// The shop's chest pictures in "ShopIcon_Atlas": a wooden chest banded in the colour of what it holds, gold (9) or
-/// diamonds (6), shut or open with its treasure showing. The reward reveal draws gold and diamonds with them.
+/// diamonds (6), shut or open with its treasure showing (the open ones also in "ShopIcon_Atlas_Open"). The reward reveal draws gold and diamonds with them.
 /// </summary>
 public static class ShopArt
 {
     public const string Atlas = "ShopIcon_Atlas";
+    public const string OpenSuffix = "_Open";
 
     static readonly Color Wood = new(0.55f, 0.33f, 0.17f);
     static readonly Color32 Outline = new(30, 18, 10, 255);
@@ -21,6 +22,8 @@ public static class ShopArt
         {
             SpritePainters.Register(Atlas, "Shop_Image_Chest_" + id, Recipe(c => Chest(c, band, treasure, open: false)));
             SpritePainters.Register(Atlas, "Shop_Image_Chest_" + id + "_Open", Recipe(c => Chest(c, band, treasure, open: true)));
+            // A received chest reward names its opened picture with "_Open" on both the atlas and the sprite.
+            SpritePainters.Register(Atlas + OpenSuffix, "Shop_Image_Chest_" + id + OpenSuffix, Recipe(c => Chest(c, band, treasure, open: true)));
         }
     }
 

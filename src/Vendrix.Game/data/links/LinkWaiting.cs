@@ -14,6 +14,7 @@ public static class LinkWaiting
     {
         ["DataHub.OpenChestReward"] = "the chest screens (chest reward window)",
         ["DataHub.OpenNewChest"] = "the chest screens (chest opening panel)",
+        ["ChestPreview.Open"] = "the chest screens (chest contents preview)",
     };
 
     static readonly HashSet<string> leftOff = new(StringComparer.Ordinal);

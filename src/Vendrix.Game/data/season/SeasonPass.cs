@@ -34,6 +34,7 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
 
     bool open;
     bool isComplete;
+    int resets;
     NamedTimer? countdown;
 
     /// <summary>Where network time comes from; the boot points it at the framework's client.</summary>
@@ -134,9 +135,13 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
         if (NetworkTime().GetSeconds(EndDate) <= 0) ResetData();
     }
 
+    /// <summary>How many seasons have started since the process began (screens showing the level read it).</summary>
+    public int SeasonResets() => resets;
+
     /// <summary>Starts a fresh season and tells the season screens.</summary>
     public void ResetData()
     {
+        resets++;
         Reset();
         CheckEndDate();
         DataEvents.Dispatch(() =>
@@ -215,10 +220,13 @@ public partial class SeasonPass : BasePrefData<SeasonPass>
 
     public bool IsRewardRecved(int levelId, bool paid) => (paid ? RewardRcv : FreeRcv).Contains(levelId);
 
-    /// <summary>Claims a level reward of one track; nothing when the level is not reached or has no row.</summary>
+    /// <summary>
+    /// Claims a level reward of one track; nothing when the level is not reached, has no row, was received on that
+    /// track already, or is paid while the paid track is locked.
+    /// </summary>
     public void GetSeasonReward(int levelId, bool paid, string mark)
     {
-        if (Lv < levelId) return;
+        if (Lv < levelId || IsRewardRecved(levelId, paid) || (paid && !UnLock)) return;
         var row = RefSeasonPassList.Instance.Get(levelId);
         if (row == null) return;
         (paid ? RewardRcv : FreeRcv).Add(row.ID);

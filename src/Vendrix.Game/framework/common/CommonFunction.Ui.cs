@@ -135,6 +135,34 @@ public static partial class CommonFunction
         return DoScroll(scrollRect, new Vector2(x, y), duration, ease, delay, callback);
     }
 
+    /// <summary>
+    /// Scrolls a list so that <paramref name="target"/> comes to the middle of its viewport (with
+    /// <paramref name="toTop"/>, to its top), over <paramref name="moveTime"/> seconds or at once.
+    /// </summary>
+    public static Tween? MoveToItem(ScrollRect scrollRect, RectTransform target, float moveTime, bool toTop)
+    {
+        var viewport = scrollRect.viewport != null ? scrollRect.viewport : (RectTransform)scrollRect.transform;
+        var content = scrollRect.content;
+        if (content == null) return null;
+        var t = WorldToLocal(scrollRect.transform, WidgetCentre(target));
+        var r = WorldToLocal(scrollRect.transform, WidgetCentre(viewport));
+        var offsetY = r.y - t.y;
+        if (toTop) offsetY += (viewport.rect.height - target.rect.height) / 2f;
+        var now = scrollRect.normalizedPosition;
+        var to = new Vector2(MoveAxis(now.x, r.x - t.x, content.rect.width - viewport.rect.width),
+            MoveAxis(now.y, offsetY, content.rect.height - viewport.rect.height));
+        if (moveTime > 0f) return DoScroll(scrollRect, to, moveTime, Tween.DefaultEase, 0f, null);
+        scrollRect.normalizedPosition = to;
+        return null;
+    }
+
+    /// <summary>One axis of <see cref="MoveToItem"/>: the offset over the scrollable span; not a number keeps the axis.</summary>
+    public static float MoveAxis(float now, float offset, float span)
+    {
+        var step = offset / span;
+        return float.IsNaN(step) ? now : Mathf.Clamp01(now - step);
+    }
+
     // Content no longer than the reference cannot move on that axis: it stays, rather than going to NaN.
     static float Along(float now, float offset, float span) => span > 0f ? Mathf.Clamp01(now - offset / span) : now;
 

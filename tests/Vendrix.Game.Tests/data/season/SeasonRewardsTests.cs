@@ -47,6 +47,7 @@ public class SeasonRewardsTests : SeasonPassFixture
     {
         var pass = OpenPass(Now);
         pass.Lv = 1;
+        pass.UnLock = true;
 
         pass.GetSeasonReward(1, paid, mark);
 
@@ -56,6 +57,23 @@ public class SeasonRewardsTests : SeasonPassFixture
         Assert.Contains("RefreshTaskRedPoint", Events);
         Assert.Contains(paid ? "\"RewardRcv\":[1]" : "\"FreeRcv\":[1]", Stored("SeasonPass"));
         Assert.Contains("途径=" + mark, string.Join(" ", Analytics));
+    }
+
+    [Fact]
+    public void A_level_received_on_its_track_or_a_paid_one_while_locked_grants_nothing()
+    {
+        var pass = OpenPass(Now);
+        pass.Lv = 1;
+        pass.GetSeasonReward(1, false, "免费通行证");
+        var stored = Stored("SeasonPass");
+
+        pass.GetSeasonReward(1, false, "免费通行证");
+        pass.GetSeasonReward(0, true, "付费通行证");
+
+        Assert.Equal((10L, 0), (PlayerData.Instance.Gold, PlayerData.Instance.Diamond));
+        Assert.Equal(new[] { 1 }, pass.FreeRcv);
+        Assert.Empty(pass.RewardRcv);
+        Assert.Equal(stored, Stored("SeasonPass"));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
 /// The menu scene's UI: the root, its top layer, and the pager with five pages. The middle page is the home page
-/// over the chapter map, the first the shop; the others stand in for cards, spells and the season pass until they are built.
+/// over the chapter map, the first the shop, the last the season pass; the others stand in for cards and spells until they are built.
 /// </summary>
 public static class MenuTemplates
 {
@@ -83,7 +83,7 @@ public static class MenuTemplates
                 1 => StandIn<HomePageMono>(page.Name, page.Title),
                 2 => HomePage(),
                 3 => StandIn<WndSkillMono>(page.Name, page.Title),
-                _ => StandIn<WndSeasonPassMono>(page.Name, page.Title),
+                _ => SeasonPass(page.Name),
             };
             content.Child(mono.Node);
             pager.ItemData.Add(new ScrollPanelItem
@@ -122,6 +122,8 @@ public static class MenuTemplates
         root.wndReturnGameMono = Dialog<WndReturnGameMono>(canvas, WndReturnGameTemplate.Name);
         // Under the question and the toast: its own refusal shows over it.
         root.wndCurrencyExchangeMono = Dialog<WndCurrencyExchangeMono>(canvas, WndCurrencyExchangeTemplate.Name);
+        // Under the question and the toast: its shortfall toast shows over it.
+        root.wndSeasonPassUnlockMono = Dialog<WndSeasonPassUnlockMono>(canvas, WndSeasonPassUnlockTemplate.Name);
         // The dialogs every page uses, over the pages and the top layer.
         root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
         root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");
@@ -163,6 +165,12 @@ public static class MenuTemplates
         title.go.AddComponent<LanguageMono>().Key = titleId;
         note.go.AddComponent<LanguageMono>().Key = WndNewMain.ComingSoonText;
         return (page, page.go.AddComponent<T>());
+    }
+
+    static (UiNode Node, BaseMono View) SeasonPass(string name)
+    {
+        var (node, view) = SeasonPassPageTemplate.Build(name);
+        return (node, view);
     }
 
     static (UiNode Node, BaseMono View) Shop(string name)
