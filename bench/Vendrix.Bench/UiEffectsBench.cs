@@ -11,8 +11,8 @@ using Vendrix.UI.Effects.OpenClose;
 namespace Vendrix.Bench;
 
 /// <summary>
-/// 200 interface effect components at once, headless, after a warm-up: mirrors, looping open/close tweens, spinners,
-/// uv scrolls and buttons that give; the bytes a frame allocates and the median frame time.
+/// 200 interface effect components at once and one culled model rig, headless, after a warm-up: mirrors, looping
+/// open/close tweens, spinners, uv scrolls and buttons that give; the bytes a frame allocates and the median frame time.
 /// </summary>
 public static class UiEffectsBench
 {
@@ -27,6 +27,16 @@ public static class UiEffectsBench
         ArtAtlases.Register();
         var canvas = Ui.Canvas("Canvas").go.transform;
         for (var i = 0; i < 200; i++) Place(canvas, i);
+        // One model rig whose target lies off the interface camera's view: culled, it draws nothing.
+        var camera = new GameObject("UiCamera").AddComponent<Engine.Rendering.Camera>();
+        var worldCanvas = Ui.Canvas("WorldCanvas").go;
+        var c = worldCanvas.GetComponent<Canvas>()!;
+        c.renderMode = RenderMode.ScreenSpaceCamera;
+        c.worldCamera = camera;
+        var target = new GameObject("Target", typeof(RectTransform));
+        target.transform.SetParent(worldCanvas.transform, false);
+        target.transform.position = new Vector3(100000f, 0f, 0f);
+        UIModelRenderer.Create(target, 600, 400, 1f, false);
         for (var i = 0; i < 300; i++) engine.Step();
 
         const int frames = 600;
@@ -42,7 +52,7 @@ public static class UiEffectsBench
         }
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         Array.Sort(times);
-        BenchBattle.Print(Name, "components", 200, "count");
+        BenchBattle.Print(Name, "components", 201, "count");
         BenchBattle.Print(Name, "allocatedPerFrame", bytes, "bytes");
         BenchBattle.Print(Name, "frameTime", times[frames / 2], "us");
     }

@@ -14,7 +14,7 @@ namespace Vendrix.UI.DevShow;
 /// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
 /// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
 /// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first; or
-/// "settings", the menu's settings window; "effects", the panel of interface effects; the energy shop "energy", "energy-out" with today's purchases and ads used up;
+/// "settings", the menu's settings window; "effects", the panel of interface effects; "model" a monster's model in a panel, "model:none" the same rig empty; the energy shop "energy", "energy-out" with today's purchases and ads used up;
 /// "return-game", the resume-run question; "pass-reward", the level-clear reward dialog, ":N" first making chapter N the
 /// player's, saved)
 /// opens one shortly after the menu scene starts, for screenshots.
@@ -82,6 +82,9 @@ public sealed class UiShowcase : Behaviour
                 break;
             case "effects":
                 if (_canvas) EffectsShow.Build(_canvas!);
+                break;
+            case "model":
+                if (_canvas) ModelShow.Build(_canvas!, what != "model:none");
                 break;
             case "return-game":
                 Vendrix.Home.WndReturnGame.Instance.OnOpen();
