@@ -19,6 +19,8 @@ public class WndItemDailyGoods2 : Behaviour
     public const int FreeMarkText = 2125;
     public const string AnalyticsEvent = "商城每日精选购买";
     public const float FixedIconSize = 256f;
+    /// <summary>A card's picture size; cells are cloned from the first, which may show a fixed pack's larger one.</summary>
+    public const float CardIconSize = 170f;
     public static readonly Color AmountColor = new(0.98039216f, 0.89411765f, 0.4f, 1f);
 
     public WndItemRewardMono? WndItemRewardMono;
@@ -148,6 +150,7 @@ public class WndItemDailyGoods2 : Behaviour
             ShowSlider(false);
             return;
         }
+        if (ImgIcon) ImgIcon!.rectTransform.sizeDelta = new Vector2(CardIconSize, CardIconSize);
         ShowCardIcon();
         ShowSlider(!offer.Purchased);
         ShowPieces();

@@ -31,7 +31,7 @@ public static class CardPackagePanelTemplate
         buy.go.transform.Find("Txt")!.gameObject.SetActive(false);
         buy.Child(Ui.Label("TxtBuy", Styles.ButtonText with { Size = 46 }, "", TextAnchor.MiddleRight).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(20f, 0f).Size(180f, 100f).Raycast(false)
                .Add<LanguageMono>(l => l.Key = BuyText))
-           .Child(Ui.Icon("Icon", MainAtlas.Name, "Icon_Gold", 76f).Anchor(0f, 0.5f).At(250f, 0f))
+           .Child(Ui.Icon("Icon", MainAtlas.Name, "Icon_Gold", 72f).Anchor(0f, 0.5f).At(216f, 0f))
            .Child(Ui.Label("TxtCost", Styles.PriceText with { Size = 50, Color = Palette.TextOnButton }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(300f, 0f).Size(150f, 100f).Raycast(false));
         var bought = Ui.Panel("PurchasedFlag", new PanelStyle(StyleAtlas.Pill, Palette.ButtonNo)).Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(0f, 70f).Size(420f, 120f).Raycast(false)
             .Child(Ui.Label("Txt", Styles.ButtonText with { Size = 46 }, "", TextAnchor.MiddleCenter).Stretch(10f).Add<LanguageMono>(l => l.Key = WndItemDailyGoods2.PurchasedText))
@@ -41,8 +41,8 @@ public static class CardPackagePanelTemplate
             .Child(Ui.Label("TxtTitle", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -80f).Size(640f, 100f).Raycast(false))
             .Child(Ui.Button("BtnClose", Styles.ButtonClose).Anchor(1f, 1f).At(-70f, -70f))
             .Child(items)
-            .Child(Ui.Label("TxtName", Styles.NameText with { Size = 40 }, "", TextAnchor.MiddleLeft).Anchor(0.5f, 0.5f).At(0f, -40f).Size(760f, 60f).Raycast(false))
-            .Child(Ui.Node("SliderCardRoot").Anchor(0.5f, 0.5f).At(-40f, -150f).Size(660f, 100f))
+            .Child(Ui.Label("TxtName", Styles.NameText with { Size = 40 }, "", TextAnchor.MiddleLeft).Anchor(0.5f, 0.5f).At(0f, -30f).Size(860f, 60f).Raycast(false))
+            .Child(Ui.Node("SliderCardRoot").Anchor(0.5f, 0.5f).At(0f, -150f).Size(660f, 100f))
             .Child(buy)
             .Child(bought);
         return Ui.Root("GetCardPackagePanel")

@@ -16,7 +16,7 @@ public static class DailyDealsTemplate
     public const int RefreshCostRow = 4;
     public const float Width = 1080f;
     public const float CellWidth = 480f;
-    public const float CellHeight = 460f;
+    public const float CellHeight = 520f;
     const float HeaderHeight = 110f;
     const float FooterHeight = 170f;
     const float Spacing = 30f;
@@ -59,30 +59,30 @@ public static class DailyDealsTemplate
     // The name and grade, the picture in its frame with the amount, the pieces bar, the price or free mark, and the bought cover.
     static UiNode Cell(string name)
     {
-        var frame = Ui.Panel("ImgQuality", Styles.Frame).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -110f).Size(200f, 200f).Raycast(false)
-            .Child(Ui.Icon("ImgIcon", MainAtlas.Name, "Icon_Gold", 180f).Anchor(0.5f, 0.5f))
+        var frame = Ui.Panel("ImgQuality", Styles.Frame).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -112f).Size(190f, 190f).Raycast(false)
+            .Child(Ui.Icon("ImgIcon", MainAtlas.Name, "Icon_Gold", WndItemDailyGoods2.CardIconSize).Anchor(0.5f, 0.5f))
             .Child(Ui.Label("TxtCount", Styles.CountText, "").Anchor(1f, 0f).Pivot(1f, 0f).At(-6f, 4f).Size(190f, 56f));
-        var slider = Ui.Node("Slider").Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(0f, 128f).Size(380f, 48f)
-            .Child(Ui.Bar("Bar", 380f, 44f, MainAtlas.Name, "Progress_FillBlue").Stretch())
+        // The arrow and the pieces text ride on the bar, so hiding the bar hides them.
+        var slider = Ui.Bar("Slider", 380f, 44f, MainAtlas.Name, "Progress_FillBlue").Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(10f, 138f)
             .Child(Ui.Icon("Arrow", MainAtlas.Name, "ArrowUp_Blue", 56f).Anchor(0f, 0.5f).At(-14f, 0f))
             .Child(Ui.Label("TxtFragment", Styles.NameText with { Size = 30 }, "", TextAnchor.MiddleCenter).Stretch());
         var buy = Ui.Panel("GoBuy", Styles.PriceTag).Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(0f, 22f).Size(280f, 92f).Raycast(false)
-            .Child(Ui.Icon("ImgCost", MainAtlas.Name, "Icon_Gold", 70f).Anchor(0f, 0.5f).At(50f, 0f))
-            .Child(Ui.Label("TxtCost", Styles.PriceText, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(100f, 0f).Size(170f, 80f));
+            .Child(Ui.Icon("ImgCost", MainAtlas.Name, "Icon_Gold", 66f).Anchor(0f, 0.5f).At(30f, 0f))
+            .Child(Ui.Label("TxtCost", Styles.PriceText, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(110f, 0f).Size(160f, 80f));
         var free = Ui.Label("TxtFreeFlag", Styles.TitleText with { Size = 50, Color = Palette.TextGood }, "", TextAnchor.MiddleCenter)
             .Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(0f, 22f).Size(400f, 92f);
         var cover = Ui.Panel("GoPurchased", Styles.Scrim).Stretch().Raycast(false)
             .Child(Ui.Panel("Band", new PanelStyle(StyleAtlas.Pill, Palette.ButtonNo)).Anchor(0.5f, 0.5f).Size(360f, 100f).Raycast(false)
                 .Child(Ui.Label("TxtPurchased", Styles.ButtonText with { Size = 44 }, "", TextAnchor.MiddleCenter).Stretch(10f)));
         var cell = Ui.Panel(name, Styles.Well).Size(CellWidth, CellHeight)
-            .Child(Ui.Label("TxtName", Styles.NameText with { Size = 40 }, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -14f).Size(CellWidth - 30f, 56f))
-            .Child(Ui.Label("TxtQuality", Styles.CaptionText with { Size = 32 }, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -66f).Size(CellWidth - 30f, 44f))
+            .Child(Ui.Label("TxtName", Styles.NameText with { Size = 40 }, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -8f).Size(CellWidth - 30f, 56f))
+            .Child(Ui.Label("TxtQuality", Styles.CaptionText with { Size = 30 }, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -62f).Size(CellWidth - 30f, 44f))
             .Child(frame)
             .Child(slider)
             .Child(buy)
             .Child(free)
             .Child(cover.Hidden());
-        var fill = cell.FindObject("Slider/Bar/FillArea/Fill");
+        var fill = cell.FindObject("Slider/FillArea/Fill");
         var shine = fill.AddComponent<UIShiny>();
         return cell.With<WndItemDailyGoods2>((goods, n) =>
         {
@@ -91,7 +91,7 @@ public static class DailyDealsTemplate
             goods.ImgQuality = n.Find<Image>("ImgQuality");
             goods.ImgIcon = n.Find<Image>("ImgQuality/ImgIcon");
             goods.txtCount = n.Find<Text>("ImgQuality/TxtCount");
-            goods.sliderFragment = n.Find<Slider>("Slider/Bar");
+            goods.sliderFragment = n.Find<Slider>("Slider");
             goods.imgArrow = n.Find<Image>("Slider/Arrow");
             goods.txtFragment = n.Find<Text>("Slider/TxtFragment");
             goods.fxShiny = shine;
