@@ -45,7 +45,9 @@ public abstract class DealsFixture : DialogFixture
         Menu.transform.SetParent(Root, false);
         Question = Place("Prefab/UI/WndNewConfirmation").GetComponent<WndNewConfirmationMono>()!;
         ExchangeView = Place("Prefab/UI/WndCurrencyExchange").GetComponent<WndCurrencyExchangeMono>()!;
-        BindDialogs();
+        // The menu root binds its dialogs as it starts.
+        Menu.wndNewConfirmationMono = Question;
+        Menu.wndCurrencyExchangeMono = ExchangeView;
         Engine.Step();
     }
 
@@ -75,20 +77,11 @@ public abstract class DealsFixture : DialogFixture
         WndAdShop.Instance.OnInit(page);
         WndAdShop.Instance.OnOpen();
         // The dialogs stay over the page, as the menu lays them.
-        BindDialogs();
         Question.transform.SetAsLastSibling();
         ExchangeView.transform.SetAsLastSibling();
         Menu.transform.SetAsLastSibling();
         Engine.Step(2);
         return page.dailyShop!;
-    }
-
-    void BindDialogs()
-    {
-        WndNewConfirmation.ResetForTests();
-        WndNewConfirmation.Instance.OnInit(Question);
-        WndCurrencyExchange.ResetForTests();
-        WndCurrencyExchange.Instance.OnInit(ExchangeView);
     }
 
     /// <summary>The clock and the page's scaled ticker move together, one second a tick.</summary>
