@@ -52,6 +52,7 @@ public class ShopPageFlowTests : GameTestBase
             game.Step(90);
             Assert.Equal((180, 3), (PlayerData.Instance.Diamond, PlayerData.Instance.DiamondChestCount));
 
+            ShopPage.ScrollTo(game, shop.goldItem1!.goBtn!.transform);
             game.Tap(shop.goldItem1!.goBtn!);
             game.StepUntil(() => WndNewConfirmation.Instance.IsShow, "the question", 60);
             game.Step(40);

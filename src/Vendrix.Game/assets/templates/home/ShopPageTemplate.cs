@@ -32,7 +32,8 @@ public static class ShopPageTemplate
         title.go.transform.Find("Txt")!.gameObject.AddComponent<LanguageMono>().Key = PageTitleText;
 
         var scroll = Ui.Node("Scroll").Stretch(0f, ScrollPanel.TabBarHeight, 0f, TitleHeight);
-        var viewport = Ui.Node("ViewPort").Stretch().Add<RectMask2D>();
+        // A clear backing, so a drag between the cells still moves the list.
+        var viewport = Ui.Panel("ViewPort", new PanelStyle(null, Color.clear)).Stretch().Add<RectMask2D>();
         var content = Ui.Node("Content").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(Width, 0f);
         content.rect.anchorMin = new Vector2(0f, 1f);
         content.rect.anchorMax = new Vector2(1f, 1f);
