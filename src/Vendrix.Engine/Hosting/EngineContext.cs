@@ -58,6 +58,7 @@ public sealed partial class EngineContext : IDisposable
         if (options.PersistentPrefs) Storage.Prefs.Open(ctx.DataDir);
         else Storage.Prefs.Use(new Storage.MemoryPrefsStore());
         ctx.Service<Storage.PrefsFlushService>();
+        ctx.Service<MainThreadQueue>();
         backend.SetTargetFrameRate(options.TargetFrameRate);
         return ctx;
     }

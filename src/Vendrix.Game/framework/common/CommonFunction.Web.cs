@@ -37,6 +37,7 @@ public static partial class CommonFunction
         Dictionary<string, string>? headers, TimeSpan timeout)
     {
         if (!WebRequestManager.IsWebUrl(url, out var uri)) return (0, "", $"refused request to '{url}': only http and https are followed");
+        if (NetworkGate.Refuse("web request " + uri!.Host)) return (0, "", "the network is denied");
         using var request = new HttpRequestMessage(method, uri);
         if (body is { Length: > 0 }) request.Content = new ByteArrayContent(body);
         if (headers is not null)

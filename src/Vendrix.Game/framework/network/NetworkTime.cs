@@ -76,6 +76,7 @@ public sealed class NetworkTime : BaseSingleton<NetworkTime>
             _gameTime = RealTime();
             if (receiver is not null) _ntpRecv += receiver;
         }
+        if (NetworkGate.Refuse("network time")) return;
         if (isAsync)
         {
             var hosts = TimeServerHost.ToArray();
@@ -98,6 +99,7 @@ public sealed class NetworkTime : BaseSingleton<NetworkTime>
     /// <summary>The blocking path: each server in turn until one answers; a failed server leaves the device's local time.</summary>
     public void GetNetworkTime()
     {
+        if (NetworkGate.Refuse("network time")) return;
         foreach (var host in TimeServerHost)
         {
             if (TryQuery(host, out var ms, out _))

@@ -134,6 +134,7 @@ public sealed class WebRequestManager : Behaviour
     {
         if (!IsWebUrl(url, out var uri))
             return Task.FromResult<(WebResponse?, string?)>((null, $"refused request to '{url}': only http and https are followed"));
+        if (NetworkGate.Refuse("web request " + uri!.Host)) return Task.FromResult<(WebResponse?, string?)>((null, "the network is denied"));
         var request = new HttpRequestMessage(method, uri) { Content = content };
         if (keyHeaders is not null && valueHeaders is not null)
             for (var i = 0; i < keyHeaders.Count && i < valueHeaders.Count; i++)

@@ -6,12 +6,14 @@ using Vendrix.Framework;
 namespace Vendrix.Services;
 
 /// <summary>
-/// Where analytics go on the desktop: nothing is sent. The most recent entries are kept in memory (oldest dropped
-/// first) so a developer can see what the game would have reported, and develop mode logs each one.
+/// Where the game's own reports and events go on the desktop: nothing is sent. Each is a line of analytics.log
+/// (service "game"); the most recent entries are also kept in memory (oldest dropped first) so a developer can see
+/// what the game would have reported, and develop mode logs each one.
 /// </summary>
 public static class AnalyticsLog
 {
     public const int Capacity = 200;
+    public const string ServiceName = "game";
 
     static readonly Queue<string> Recent = new();
 
@@ -21,13 +23,14 @@ public static class AnalyticsLog
     public static void Add(string code, IEnumerable<KeyValuePair<string, string>> properties)
     {
         var line = new StringBuilder(code).Append('{');
-        var first = true;
+        var parameters = new List<EventParameter>();
         foreach (var pair in properties)
         {
-            if (!first) line.Append(',');
-            first = false;
+            if (parameters.Count > 0) line.Append(',');
+            parameters.Add(new EventParameter(pair.Key, pair.Value));
             line.Append(pair.Key).Append('=').Append(pair.Value);
         }
+        AnalyticsFile.Append(ServiceName, code, parameters);
         var text = line.Append('}').ToString();
         if (Recent.Count == Capacity) Recent.Dequeue();
         Recent.Enqueue(text);

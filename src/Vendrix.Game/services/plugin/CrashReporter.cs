@@ -1,18 +1,18 @@
 using System.Globalization;
-using Vendrix.Engine.Core;
-using Vendrix.Engine.Hosting;
+using Vendrix.Engine.Time;
 
 namespace Vendrix.Services;
 
 /// <summary>
-/// The crash reporter's log call, minimal desktop form: lines are appended to crash.log in the data folder
-/// and never sent anywhere.
+/// The crash reporter's local stand-in: log lines are appended to crash.log in the data folder (kept under 1 MB,
+/// one older file beside it) and never sent anywhere. Its user id is kept in memory only.
 /// </summary>
-public static class CrashReporter
+public sealed class CrashReporter : ICrashReporterService
 {
     public const string FileName = "crash.log";
 
-    static readonly object Gate = new();
+    static readonly StandInFile Target = new(FileName);
+    static bool _handlerAdded;
 
     public enum Severity
     {
@@ -20,26 +20,36 @@ public static class CrashReporter
         Error,
     }
 
-    public static void Log(Severity severity, string text)
+    public bool Initialised { get; private set; }
+    public bool DebugMode { get; private set; }
+    public Severity ReportLevel { get; private set; } = Severity.Error;
+    public string UserId { get; private set; } = "";
+
+    /// <summary>A log line for the current crash reporter (the boot's, or a test's).</summary>
+    public static void Log(Severity severity, string text) => PluginServices.Crash.Append(severity, text);
+
+    public void Init(string appId, bool debugMode)
     {
-        if (!EngineContext.IsRunning) return;
+        Initialised = true;
+        DebugMode = debugMode;
+    }
+
+    public void ReportFrom(Severity severity) => ReportLevel = severity;
+
+    /// <summary>Writes an exception that ends the process to crash.log; added once per process.</summary>
+    public void EnableExceptionHandler()
+    {
+        if (_handlerAdded) return;
+        _handlerAdded = true;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log(Severity.Error, "unhandled: " + e.ExceptionObject);
+    }
+
+    public void SetUserId(string userId) => UserId = userId;
+
+    public void Append(Severity severity, string text)
+    {
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} [{(severity == Severity.Error ? "error" : "info")}] {text}{Environment.NewLine}");
-        try
-        {
-            lock (Gate)
-            {
-                Directory.CreateDirectory(EngineContext.Current.DataDir);
-                File.AppendAllText(Path.Combine(EngineContext.Current.DataDir, FileName), line);
-            }
-        }
-        catch (IOException e)
-        {
-            Engine.Core.Log.Once(LogLevel.Warning, "crash-log", "crash.log unavailable: " + e.Message);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Engine.Core.Log.Once(LogLevel.Warning, "crash-log", "crash.log unavailable: " + e.Message);
-        }
+            $"{DeviceClock.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} [{(severity == Severity.Error ? "error" : "info")}] {text}");
+        Target.Append(line);
     }
 }

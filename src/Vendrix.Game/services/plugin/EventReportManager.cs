@@ -9,8 +9,9 @@ using Vendrix.Framework;
 namespace Vendrix.Services;
 
 /// <summary>
-/// Typed reports. They are built and kept in the local <see cref="AnalyticsLog"/>, never sent. A scene object of
-/// the start scene; its start writes the two lasting preference keys of the first-start report.
+/// Typed reports. They are built and kept in the local <see cref="AnalyticsLog"/>, never sent. Made in the start
+/// scene and kept across scene changes, so the first-start report, 1 s after its start, still runs when the menu
+/// has replaced the start scene by then; it writes the report's two lasting preference keys.
 /// </summary>
 public class EventReportManager : Behaviour
 {
@@ -32,7 +33,11 @@ public class EventReportManager : Behaviour
         }
     }
 
-    public override void Awake() => ins = this;
+    public override void Awake()
+    {
+        ins = this;
+        EngineObject.MarkPersistent(gameObject);
+    }
 
     public override void Start() => StartRoutine(FirstStart());
 
