@@ -61,7 +61,9 @@ public static class DailyDealsTemplate
     {
         var frame = Ui.Panel("ImgQuality", Styles.Frame).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -112f).Size(190f, 190f).Raycast(false)
             .Child(Ui.Icon("ImgIcon", MainAtlas.Name, "Icon_Gold", WndItemDailyGoods2.CardIconSize).Anchor(0.5f, 0.5f))
-            .Child(Ui.Label("TxtCount", Styles.CountText, "").Anchor(1f, 0f).Pivot(1f, 0f).At(-6f, 4f).Size(190f, 56f));
+            // On a dark pill, so the amount reads over any picture (a gold coin under a gold amount).
+            .Child(Ui.Panel("CountBack", new PanelStyle(StyleAtlas.Pill, Palette.Scrim)).Anchor(1f, 0f).Pivot(1f, 0f).At(-2f, 2f).Size(130f, 54f).Raycast(false)
+                .Child(Ui.Label("TxtCount", Styles.CountText with { Align = TextAnchor.MiddleCenter }, "").Stretch(4f)));
         // The arrow and the pieces text ride on the bar, so hiding the bar hides them.
         var slider = Ui.Bar("Slider", 380f, 44f, MainAtlas.Name, "Progress_FillBlue").Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(10f, 138f)
             .Child(Ui.Icon("Arrow", MainAtlas.Name, "ArrowUp_Blue", 56f).Anchor(0f, 0.5f).At(-14f, 0f))
@@ -90,7 +92,7 @@ public static class DailyDealsTemplate
             goods.txtQuality = n.Find<Text>("TxtQuality");
             goods.ImgQuality = n.Find<Image>("ImgQuality");
             goods.ImgIcon = n.Find<Image>("ImgQuality/ImgIcon");
-            goods.txtCount = n.Find<Text>("ImgQuality/TxtCount");
+            goods.txtCount = n.Find<Text>("ImgQuality/CountBack/TxtCount");
             goods.sliderFragment = n.Find<Slider>("Slider");
             goods.imgArrow = n.Find<Image>("Slider/Arrow");
             goods.txtFragment = n.Find<Text>("Slider/TxtFragment");
