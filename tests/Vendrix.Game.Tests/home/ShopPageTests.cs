@@ -160,6 +160,25 @@ public class ShopPageTests : DialogFixture
     }
 
     [Fact]
+    public void A_cell_with_both_its_buttons_never_greys_while_cooling_and_keeps_taking_clicks()
+    {
+        // The free-diamond cell given the second button a chest cell has.
+        var open = new GameObject("BtnOpen", typeof(RectTransform));
+        open.AddComponent<Image>();
+        open.transform.SetParent(Cell.transform, false);
+        Cell.goBtnOpen = open;
+        var cell = new WndItemTreasureChest(Cell);
+        cell.SetData(2000, FreeDiamondRule.Amount, 2003, FreeDiamondRule.CoolSeconds, 2001, 5);
+
+        cell.RefreshState(90, 5);
+
+        Assert.True(Cell.goCountDownMask!.activeSelf);
+        Assert.False(cell.IsGray);
+        Assert.True(AdTakesClicks);
+        Assert.True(open.GetComponent<Image>()!.raycastTarget);
+    }
+
+    [Fact]
     public void Each_load_of_the_page_leaves_one_live_ticker_and_none_once_its_view_has_gone()
     {
         var tickers = new List<Vendrix.Engine.Time.NamedTimer> { shop.Ticker! };
