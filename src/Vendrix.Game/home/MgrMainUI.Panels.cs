@@ -8,9 +8,11 @@ namespace Vendrix.Home;
 public partial class MgrMainUI
 {
     public const string LevelUpTemplate = "Prefab/UI/LevelUpPanel";
+    public const string CardPackageTemplate = "Prefab/UI/GetCardPackagePanel";
 
     public SelectGoToWarPanel? selectGoToWarPanel;
     public LevelUpPanel? levelUpPanel;
+    public GetCardPackagePanel? getCardPackagePanel;
 
     /// <summary>The go-to-war deck panel; null when its template is missing.</summary>
     public SelectGoToWarPanel? SelectGoToWarPanel
@@ -37,6 +39,18 @@ public partial class MgrMainUI
         {
             if (!levelUpPanel) levelUpPanel = Make<LevelUpPanel>(LevelUpTemplate);
             return levelUpPanel;
+        }
+    }
+
+    /// <summary>The daily deals' card pack panel, hidden until opened; null when its template is missing.</summary>
+    public GetCardPackagePanel? GetCardPackagePanel
+    {
+        get
+        {
+            if (getCardPackagePanel) return getCardPackagePanel;
+            getCardPackagePanel = Make<GetCardPackagePanel>(CardPackageTemplate);
+            if (getCardPackagePanel) getCardPackagePanel!.gameObject.SetActive(false);
+            return getCardPackagePanel;
         }
     }
 

@@ -34,6 +34,8 @@ public sealed class SavedRunCheck
     public MapBeatenCellData? Beaten { get; private set; }
     public MapMonsterRollData? Roll { get; private set; }
     public WaitingLevelUpData? WaitingLevelUps { get; private set; }
+    public Vendrix.Data.Shop.DailyShopData? Deals { get; private set; }
+    public Vendrix.Data.Cards.CardData? Cards { get; private set; }
 
     /// <summary>Gold and diamonds as saved; a store without a profile has the new player's none.</summary>
     public (long Gold, int Diamonds)? Currencies => Profile == null ? null : (Profile.Gold, Profile.Diamond);
@@ -99,6 +101,8 @@ public sealed class SavedRunCheck
         Beaten = Read<MapBeatenCellData>(MapBeatenCellData.Key, general: false);
         Roll = Read<MapMonsterRollData>(MapMonsterRollData.Key, general: false);
         WaitingLevelUps = Read<WaitingLevelUpData>(WaitingLevelUpData.Key, general: false);
+        Deals = Read<Vendrix.Data.Shop.DailyShopData>(Vendrix.Data.Shop.DailyShopData.Key, general: false);
+        Cards = Read<Vendrix.Data.Cards.CardData>(Vendrix.Data.Cards.CardData.Key, general: false);
     }
 
     T? Read<T>(string key, bool general) where T : class, new()

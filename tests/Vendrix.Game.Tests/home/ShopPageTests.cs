@@ -83,6 +83,14 @@ public class ShopPageTests : DialogFixture
 
     void ClaimByClick() => Click(Cell.goBtnAdOpen!.transform);
 
+    // The gold block ends the page's list, below the fold: the list scrolled to its end first.
+    void ClickGold(WndItemDiamond2GoldMono cell)
+    {
+        view.ScrollRect!.verticalNormalizedPosition = 0f;
+        Engine.Step(2);
+        Click(cell.goBtn!.transform);
+    }
+
     public static TheoryData<int, long, int, string, int> Ticks => new()
     {
         // saved count, saved stamp, count shown, countdown, seconds left; the clock reads 10:00:00 on 10 March
@@ -152,6 +160,25 @@ public class ShopPageTests : DialogFixture
     }
 
     [Fact]
+    public void A_cell_with_both_its_buttons_never_greys_while_cooling_and_keeps_taking_clicks()
+    {
+        // The free-diamond cell given the second button a chest cell has.
+        var open = new GameObject("BtnOpen", typeof(RectTransform));
+        open.AddComponent<Image>();
+        open.transform.SetParent(Cell.transform, false);
+        Cell.goBtnOpen = open;
+        var cell = new WndItemTreasureChest(Cell);
+        cell.SetData(2000, FreeDiamondRule.Amount, 2003, FreeDiamondRule.CoolSeconds, 2001, 5);
+
+        cell.RefreshState(90, 5);
+
+        Assert.True(Cell.goCountDownMask!.activeSelf);
+        Assert.False(cell.IsGray);
+        Assert.True(AdTakesClicks);
+        Assert.True(open.GetComponent<Image>()!.raycastTarget);
+    }
+
+    [Fact]
     public void Each_load_of_the_page_leaves_one_live_ticker_and_none_once_its_view_has_gone()
     {
         var tickers = new List<Vendrix.Engine.Time.NamedTimer> { shop.Ticker! };
@@ -194,7 +221,7 @@ public class ShopPageTests : DialogFixture
         Open();
         var cells = new[] { view.goldItem1!, view.goldItem2!, view.goldItem3! };
 
-        Click(cells[cell].goBtn!.transform);
+        ClickGold(cells[cell]);
         Engine.StepSeconds(0.6f);
         Assert.Equal($"Pay {WndAdShop.Packs[cell].Diamonds} for {WndAdShop.Packs[cell].Gold}?", question.txtMessage!.text);
         Click(question.btnYes!.transform);
@@ -225,7 +252,7 @@ public class ShopPageTests : DialogFixture
         if (claim) ClaimByClick();
         else
         {
-            Click(view.goldItem1!.goBtn!.transform);
+            ClickGold(view.goldItem1!);
             Engine.StepSeconds(0.6f);
             Click(question.btnYes!.transform);
         }

@@ -8,7 +8,10 @@ namespace Vendrix.Home;
 /// <summary>
 /// Develop mode only, for screenshots of the shop page on the menu scene: VENDRIX_UI_SHOW=adshop moves to the shop
 /// page, adshop-gold moves there by the home page's gold shortcut, freediamond-cooling claims a free diamond first
-/// (so the cell cools), exchange:N opens the short-of-gold dialog for a price of N gold (in memory, nothing bought).
+/// (so the cell cools), exchange:N opens the short-of-gold dialog for a price of N gold (in memory, nothing bought),
+/// deals centres the daily deals with the first offer shown bought and the next one's card able to rise, pack opens
+/// the first gold offer's card pack, pack-bought buys it (given the gold) so its copies fly. The marks and pieces
+/// of deals are set in memory only.
 /// </summary>
 public sealed class ShopShow : Behaviour
 {
@@ -26,7 +29,7 @@ public sealed class ShopShow : Behaviour
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable) ?? "";
         var colon = show.IndexOf(':');
         var kind = colon < 0 ? show.Trim() : show[..colon].Trim();
-        if (kind is not ("adshop" or "adshop-gold" or "freediamond-cooling" or "exchange")) return;
+        if (kind is not ("adshop" or "adshop-gold" or "freediamond-cooling" or "exchange" or "deals" or "pack" or "pack-bought")) return;
         var shower = new GameObject("ShopShow").AddComponent<ShopShow>();
         shower.kind = kind;
         shower.arg = colon < 0 ? "" : show[(colon + 1)..].Trim();
@@ -63,6 +66,15 @@ public sealed class ShopShow : Behaviour
                     return;
                 }
                 WndCurrencyExchange.Instance.Show(WndCurrencyExchange.DiamondsFor(price, gold), null);
+                break;
+            case "deals":
+                GoToShop();
+                DealsShow.BoughtAndFull();
+                break;
+            case "pack":
+            case "pack-bought":
+                GoToShop();
+                DealsShow.OpenPack(kind == "pack-bought");
                 break;
             default:
                 GoToShop();

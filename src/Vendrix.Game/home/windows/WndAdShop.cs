@@ -7,7 +7,8 @@ namespace Vendrix.Home;
 
 /// <summary>
 /// The shop page, the pager's first page: 40 free diamonds for an ad five times a local day, two minutes apart,
-/// and three diamond-to-gold packs. A one-second ticker keeps the cooldown and the day's count current; each
+/// the daily deals and three diamond-to-gold packs. A one-second ticker keeps the cooldown, the day's count, the
+/// deals and their countdown current; each
 /// load of the menu makes its own ticker, and a ticker whose view has gone deletes itself.
 /// </summary>
 [Wnd(WndViewFrom.MenuScene)]
@@ -72,6 +73,7 @@ public class WndAdShop : BaseWndSingleton<WndAdShop, WndAdShopMono>
         var cells = GoldItems.ToArray();
         for (var i = 0; i < cells.Length && i < Packs.Length; i++) cells[i].SetData(Packs[i].Gold, Packs[i].Text, Packs[i].Diamonds);
         profile.IsUnLockChest = true;
+        if (view.dailyShop) view.dailyShop!.SetData();
         if (view.WndItemChest) view.WndItemChest!.SetData(this);
         if (view.ChestPanel) view.ChestPanel!.SetData();
         RefreshLocalText();
@@ -133,6 +135,9 @@ public class WndAdShop : BaseWndSingleton<WndAdShop, WndAdShopMono>
             chestDiamond.RefreshState(FreeDiamondRule.CooldownLeft(now, profile.DiamondChestTime), profile.DiamondChestCount);
         if (profile.FreeGoldChestCount <= GameSettings.FreeGoldChestMaxCount - 1 && CommonFunction.GetDays(now, profile.FreeGoldChestTime) > 0)
             profile.FreeGoldChestCount = GameSettings.FreeGoldChestMaxCount;
+        var deals = view.dailyShop;
+        if (DailyShopData.Instance.IsTimeOut(now) && deals) deals!.RefreshData();
+        if (deals) deals!.Countdown(now);
     }
 
     // A hand-edited count is used as it stands; said once per run.

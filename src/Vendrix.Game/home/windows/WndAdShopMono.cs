@@ -3,7 +3,7 @@ using Vendrix.Engine.UI;
 
 namespace Vendrix.Home;
 
-/// <summary>The view of the shop page: one vertical list of the diamond block, the chest shelf and the gold block.</summary>
+/// <summary>The view of the shop page: one vertical list of the diamond block, the daily deals, the chest shelf and the gold block.</summary>
 public class WndAdShopMono : HomePageMono
 {
     /// <summary>Parent of the reveal panels the shop's cells open.</summary>
@@ -17,6 +17,7 @@ public class WndAdShopMono : HomePageMono
     public WndItemDiamond2GoldMono? goldItem1;
     public WndItemDiamond2GoldMono? goldItem2;
     public WndItemDiamond2GoldMono? goldItem3;
+    public WndItemDailyShop? dailyShop;
     public ScrollRect? ScrollRect;
     public RectTransform? ViewPort;
     public RectTransform? Content;

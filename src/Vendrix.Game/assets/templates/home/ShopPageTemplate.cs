@@ -10,7 +10,7 @@ namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
 /// The shop page of the pager: its title, then one vertical list over the tab bar holding the diamond block (the
-/// free-diamond cell), the chest shelf, the older chest block (hidden) and the gold block with its three packs.
+/// free-diamond cell), the daily deals, the chest shelf, the older chest block (hidden) and the gold block with its three packs.
 /// The free-diamond cell holds the ad button and the countdown mask only, so cooling greys it and stops its clicks.
 /// </summary>
 public static class ShopPageTemplate
@@ -21,6 +21,8 @@ public static class ShopPageTemplate
     const float BlockTitleHeight = 110f;
     const float FreeCellHeight = 330f;
     const float GoldRowHeight = 520f;
+    /// <summary>The offers the daily deals block is laid out for: one a row of the daily-shop table.</summary>
+    const int OfferSlots = 4;
 
     public static (UiNode Node, WndAdShopMono View) Build(string name)
     {
@@ -30,7 +32,8 @@ public static class ShopPageTemplate
         title.go.transform.Find("Txt")!.gameObject.AddComponent<LanguageMono>().Key = PageTitleText;
 
         var scroll = Ui.Node("Scroll").Stretch(0f, ScrollPanel.TabBarHeight, 0f, TitleHeight);
-        var viewport = Ui.Node("ViewPort").Stretch().Add<RectMask2D>();
+        // A clear backing, so a drag between the cells still moves the list.
+        var viewport = Ui.Panel("ViewPort", new PanelStyle(null, Color.clear)).Stretch().Add<RectMask2D>();
         var content = Ui.Node("Content").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(Width, 0f);
         content.rect.anchorMin = new Vector2(0f, 1f);
         content.rect.anchorMax = new Vector2(1f, 1f);
@@ -47,7 +50,7 @@ public static class ShopPageTemplate
 
         var chestShelf = Ui.Node("ChestPanel").Size(Width, 0f);
         var oldChest = Ui.Node("WndItemChest").Size(Width, 0f).Child(Ui.Node("Root").Stretch());
-        content.Children(BlockTitle("TitleDiamond"), FreeDiamondCell(), chestShelf, oldChest, GoldBlock());
+        content.Children(BlockTitle("TitleDiamond"), FreeDiamondCell(), DailyDealsTemplate.Build(OfferSlots), chestShelf, oldChest, GoldBlock());
         page.Children(title, scroll);
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
 
@@ -63,6 +66,7 @@ public static class ShopPageTemplate
         view.Content = content.rect;
         view.txtTitleDiamond = Find<Text>(content, "TitleDiamond");
         view.chestDiamond = BindFreeCell(content.rect.Find("FreeDiamond")!.gameObject);
+        view.dailyShop = content.rect.Find("DailyShop")!.GetComponent<WndItemDailyShop>();
         view.ChestPanel = chestShelf.go.AddComponent<ChestPanel>();
         view.WndItemChest = oldChest.go.AddComponent<WndItemChest>();
         view.WndItemChest.goRootChest = oldChest.rect.Find("Root")!.gameObject;
