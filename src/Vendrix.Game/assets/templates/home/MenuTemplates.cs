@@ -80,7 +80,7 @@ public static class MenuTemplates
             var mono = page.Order switch
             {
                 0 => Shop(page.Name),
-                1 => StandIn<HomePageMono>(page.Name, page.Title),
+                1 => CardPage(page.Name),
                 2 => HomePage(),
                 3 => StandIn<WndSkillMono>(page.Name, page.Title),
                 _ => StandIn<WndSeasonPassMono>(page.Name, page.Title),
@@ -97,7 +97,7 @@ public static class MenuTemplates
             });
         }
         root.wndAdShopMono = (WndAdShopMono)pager.ItemData[0].WndMono!;
-        root.wndCardMono = pager.ItemData[1].WndMono;
+        root.wndCardMono = (WndCardMono)pager.ItemData[1].WndMono!;
         root.wndNewMainMono = (WndNewMainMono)pager.ItemData[2].WndMono!;
         root.wndSkillMono = (WndSkillMono)pager.ItemData[3].WndMono!;
         root.wndSeasonPassMono = (WndSeasonPassMono)pager.ItemData[4].WndMono!;
@@ -168,6 +168,12 @@ public static class MenuTemplates
     static (UiNode Node, BaseMono View) Shop(string name)
     {
         var (node, view) = ShopPageTemplate.Build(name);
+        return (node, view);
+    }
+
+    static (UiNode Node, BaseMono View) CardPage(string name)
+    {
+        var (node, view) = CardPageTemplate.Build(name);
         return (node, view);
     }
 
