@@ -1,4 +1,5 @@
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Platform;
 using Vendrix.Engine.Scenes;
 
@@ -56,6 +57,9 @@ public sealed class CardShow : Behaviour
                 WndUtil.OpenWnd("WndSkillDetail", MgrMainUI.WindowParent());
                 WndSkillDetail.Instance.SetData(skill, true);
                 break;
+            default:
+                ShowSkills(kind == "skills-equip");
+                break;
         }
     }
 
@@ -77,6 +81,23 @@ public sealed class CardShow : Behaviour
             entry.Num = added == 0 ? 50 : added;
             added++;
         }
+    }
+
+    // The spell page with its first owned skill selected; in equip mode, the copy half-way to the second slot.
+    static void ShowSkills(bool equip)
+    {
+        GoTo(3);
+        var page = WndSkill.Instance;
+        var view = page.mono;
+        if (view == null || !view) return;
+        var first = page.ItemsActive.FirstOrDefault(item => item && item.gameObject.activeSelf);
+        if (first == null) return;
+        page.SelectOnClick(first);
+        if (!equip) return;
+        page.UseOnClick();
+        var copy = view.skillItemSelected;
+        if (!copy || view.itemSlots.Length < 2) return;
+        copy!.transform.position = Vector3.Lerp(copy.transform.position, view.itemSlots[1].transform.position, 0.5f);
     }
 
     static MonsterData? FirstOwned(bool unit) =>

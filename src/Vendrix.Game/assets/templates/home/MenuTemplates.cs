@@ -82,7 +82,7 @@ public static class MenuTemplates
                 0 => Shop(page.Name),
                 1 => CardPage(page.Name),
                 2 => HomePage(),
-                3 => StandIn<WndSkillMono>(page.Name, page.Title),
+                3 => SkillPage(page.Name),
                 _ => StandIn<WndSeasonPassMono>(page.Name, page.Title),
             };
             content.Child(mono.Node);
@@ -174,6 +174,12 @@ public static class MenuTemplates
     static (UiNode Node, BaseMono View) CardPage(string name)
     {
         var (node, view) = CardPageTemplate.Build(name);
+        return (node, view);
+    }
+
+    static (UiNode Node, BaseMono View) SkillPage(string name)
+    {
+        var (node, view) = SkillPageTemplate.Build(name);
         return (node, view);
     }
 
