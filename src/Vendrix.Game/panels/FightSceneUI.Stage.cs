@@ -36,6 +36,8 @@ public partial class FightSceneUI
 
     public void GameStart()
     {
+        // A battle left through the exit leaves this set; a new fight scene starts with the stage buttons taking clicks.
+        GameModel.Instance.ExitingBattle = false;
         var table = RefStageConfigList.Instance;
         table.refList.Clear();
         table.refList.AddRange(table.RandomStageDatas2(StageDays, FightData.Instance.Level));

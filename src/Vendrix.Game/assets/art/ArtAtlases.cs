@@ -30,6 +30,7 @@ public static class ArtAtlases
         EventArt.Register();
         BonusArt.Register();
         ShopArt.Register();
+        StageArt.Register();
 
         // Icons that fly to a tab: the keys of the main atlas, the rest like equipment.
         SpritePainters.Register("Runtime", "Icon_Key_1", MainAtlas.KeyRecipe(4));

@@ -10,7 +10,7 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices[:DECK] after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices[:DECK], or stage[:pick][:DAY], after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
@@ -19,7 +19,7 @@ namespace Vendrix.DevTools;
 /// the result with the double button); "cemetery" puts two cards of the
 /// deck in the run's cemetery and opens it in revive mode over placement; "unit-op" and "unit-chest" open the
 /// run-event panels (the team-card upgrade, the chest) over placement; "choices" shows the run-event window's three
-/// choices.
+/// choices; "stage" opens the stage map window over placement (see <see cref="DevStageMap"/>).
 /// </summary>
 public static class DevBattle
 {
@@ -29,7 +29,7 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices };
+    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode };
 
     static string pendingDeck = "";
     static bool pressStart;
@@ -37,6 +37,8 @@ public static class DevBattle
     static bool autoSkills;
     static bool showRing;
     static string? stagePanel;
+    static bool stagePick;
+    static int pendingDay;
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -95,6 +97,17 @@ public static class DevBattle
             pendingMode = null;
             return;
         }
+        // The stage map takes no deck: what follows is "pick" and a day, each optional.
+        if (pendingMode == DevStageMap.Mode)
+        {
+            if (!DevStageMap.TryParse(pendingDeck, out stagePick, out pendingDay))
+            {
+                Log.Warning(Variable + "=stage takes :pick, :DAY (1-" + FightSceneUI.StageDays + ") or :pick:DAY; got " + asked);
+                pendingMode = null;
+                return;
+            }
+            pendingDeck = "";
+        }
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
@@ -105,11 +118,12 @@ public static class DevBattle
             pressStart = pendingMode != "placement";
             autoSkills = pendingMode == "auto";
             showRing = pendingMode == "ring";
-            stagePanel = DevStagePanels.Handles(pendingMode) ? pendingMode : null;
+            stagePanel = DevStagePanels.Handles(pendingMode) || pendingMode == DevStageMap.Mode ? pendingMode : null;
             endWith = pendingMode is "victory" or "clear" or "defeat" ? pendingMode : null;
-            var deck = pendingDeck;
+            var entry = new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>();
+            entry.deck = pendingDeck;
+            entry.day = pendingDay;
             pendingMode = null;
-            new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>().deck = deck;
         }
         else if (scene.name == "Fight" && pressStart)
         {
@@ -126,6 +140,8 @@ public static class DevBattle
         autoSkills = false;
         showRing = false;
         stagePanel = null;
+        stagePick = false;
+        pendingDay = 0;
         endWith = null;
         // The handler lives on the engine of its run; each test starts a new engine.
     }
@@ -142,13 +158,14 @@ public static class DevBattle
     sealed class DevBattleEntry : Behaviour
     {
         public string deck = "";
+        public int day;
         int frames;
 
         public override void Update()
         {
             if (++frames < MenuFrames) return;
             enabled = false;
-            Enter(deck);
+            Enter(deck, day);
         }
     }
 
@@ -166,6 +183,11 @@ public static class DevBattle
             enabled = false;
             var ui = FightSceneUI.Ins;
             if (ui == null) return;
+            if (stagePanel == DevStageMap.Mode)
+            {
+                DevStageMap.Open(ui, stagePick);
+                return;
+            }
             if (stagePanel != null)
             {
                 DevStagePanels.Open(ui, stagePanel);

@@ -33,6 +33,7 @@ public static class BootLinks
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         DeveloperKeys.EnterFight = _ => Vendrix.DevTools.DevBattle.Enter("");
         Vendrix.DevTools.DevBattle.Install();
+        Vendrix.DevTools.DevStageMap.Install();
         Vendrix.DevTools.DevGuide.Install();
         // The home page rebuilds the run's bonuses when it shows; developer bonuses join after that.
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.Home.WndNewMain.OnMenuLoaded;

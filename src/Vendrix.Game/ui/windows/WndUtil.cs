@@ -28,6 +28,13 @@ public static class WndUtil
         }
         if (slot.Views == WndViewFrom.None)
         {
+            // A view some tool bound goes with its controller: no view outlives the controller it reports to.
+            var old = slot.Peek();
+            if (old?.wnd != null)
+            {
+                old.OnClose();
+                EngineObject.Destroy(old.wnd);
+            }
             slot.Drop();
             return;
         }
