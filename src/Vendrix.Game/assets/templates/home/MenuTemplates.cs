@@ -12,7 +12,8 @@ namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
 /// The menu scene's UI: the root, its top layer, and the pager with five pages. The middle page is the home page
-/// over the chapter map, the first the shop; the others stand in for cards, spells and the season pass until they are built.
+/// over the chapter map, the first the shop, then the card collection and the spells; the season pass stands in
+/// until it is built.
 /// </summary>
 public static class MenuTemplates
 {
