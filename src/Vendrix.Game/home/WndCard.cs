@@ -32,6 +32,7 @@ public class WndCard : BaseWndSingleton<WndCard, WndCardMono>
     GameObjectPool poolClass = new();
     public long timeIndex;
     bool missingTemplate;
+    Comparison<CardEasyData>? compare;
     // One tap handler per tile, made when the pool first hands the tile out.
     readonly Dictionary<BaseCardItemUI, Action<object?>> taps = new();
 
@@ -89,7 +90,8 @@ public class WndCard : BaseWndSingleton<WndCard, WndCardMono>
     public void SortData()
     {
         if (allDatas.Count == 0) allDatas.AddRange(CardCollectionOrder.Build());
-        allDatas.Sort(Compare);
+        compare ??= Compare;
+        allDatas.Sort(compare);
         if (mono && mono!.txtSort) CommonFunction.SetTxt(mono.txtSort, CardCollectionOrder.SortText(sortType));
     }
 
