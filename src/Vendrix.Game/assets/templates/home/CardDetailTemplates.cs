@@ -20,7 +20,7 @@ public static class CardDetailTemplates
     static readonly TextStyle RowTitle = new(40, Palette.TextDim, FontStyle.Normal, TextAnchor.MiddleLeft);
     static readonly TextStyle RowValue = new(42, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleRight);
     static readonly TextStyle StatusStyle = new(40, Palette.TextMain, FontStyle.Normal, TextAnchor.UpperLeft);
-    static readonly TextStyle CardName = new(40, Palette.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
+    static readonly TextStyle CardName = new(36, Palette.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle CardLevel = new(40, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleCenter);
     static readonly TextStyle Fragment = new(34, Palette.TextMain, FontStyle.Bold, TextAnchor.MiddleCenter);
 
@@ -128,8 +128,8 @@ public static class CardDetailTemplates
         var node = Ui.Panel(name, Styles.Well).Size(300f, 440f).Raycast(true);
         node.Child(Ui.Node("Quality").Stretch().Add<Image>(i => { i.raycastTarget = false; i.type = Image.Type.Sliced; i.sprite = Ui.Sprite(MainAtlas.Name, "Quality_Normal"); }))
             .Child(Ui.Node("Icon").Anchor(0.5f, 0.5f).At(0f, 20f).Size(270f, 300f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }))
-            .Child(Ui.Panel("NameBar", new PanelStyle(null, new Color(1f, 1f, 1f, 0.55f))).Band(0.02f, 70f, 6f).Raycast(false))
-            .Child(Ui.Label("Name", CardName).Band(0.02f, 70f, 8f))
+            .Child(Ui.Panel("NameBar", new PanelStyle(null, new Color(1f, 1f, 1f, 0.55f))).Band(0.02f, 90f, 6f).Raycast(false))
+            .Child(Ui.Label("Name", CardName).Band(0.02f, 90f, 8f))
             .Child(Ui.Panel("LvBack", new PanelStyle(StyleAtlas.Disc, new Color(0.06f, 0.07f, 0.12f, 0.85f))).Anchor(0f, 1f).At(44f, -44f).Size(76f, 76f).Raycast(false)
                 .Child(Ui.Label("Lv", CardLevel, "", TextAnchor.MiddleCenter).Stretch()))
             .Child(Ui.Panel("CostBack", new PanelStyle(StyleAtlas.Disc, Palette.ButtonBlue)).Anchor(1f, 1f).At(-44f, -44f).Size(76f, 76f).Raycast(false)
@@ -158,8 +158,8 @@ public static class CardDetailTemplates
     {
         var node = Ui.Panel(name, Styles.Well).Size(300f, 360f).Raycast(true);
         node.Child(Ui.Node("Quality").Stretch().Add<Image>(i => { i.raycastTarget = false; i.type = Image.Type.Sliced; }))
-            .Child(Ui.Node("Icon").Anchor(0.5f, 0.5f).At(0f, 30f).Size(200f, 200f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }))
-            .Child(Ui.Label("Name", Styles.NameText with { Size = 40 }, "", TextAnchor.MiddleCenter).Band(0.02f, 70f, 8f))
+            .Child(Ui.Node("Icon").Anchor(0.5f, 0.5f).At(0f, 40f).Size(190f, 190f).Add<Image>(i => { i.raycastTarget = false; i.preserveAspect = true; }))
+            .Child(Ui.Label("Name", Styles.NameText with { Size = 36 }, "", TextAnchor.MiddleCenter).Band(0.02f, 90f, 8f))
             .Child(Ui.Label("Lv", Styles.NameText with { Size = 40 }, "", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).At(20f, -14f).Size(200f, 56f));
         if (bar)
         {
