@@ -112,9 +112,13 @@ public class WndCard : BaseWndSingleton<WndCard, WndCardMono>
             var item = go ? go!.GetComponent<BaseCardItemUI>() : null;
             if (item == null || !item)
             {
-                // The pool has said what it could not make; the grids stay empty until the next scene.
+                // The grids stay empty until the next scene; a missing template the pool has already reported.
                 missingTemplate = true;
-                if (go) EngineObject.Destroy(go!);
+                if (go)
+                {
+                    Log.Error(TileTemplate + " carries no collection tile; the card page stays empty");
+                    EngineObject.Destroy(go!);
+                }
                 break;
             }
             if (!taps.TryGetValue(item, out var tap))

@@ -166,4 +166,19 @@ public class CardPageTests : CollectionFixture
         Assert.DoesNotContain(page.Items, i => i.dataId == 777);
         Assert.Equal(9, page.Items.Count);
     }
+
+    [Fact]
+    public void A_tile_template_without_its_tile_leaves_both_grids_empty_said_once_and_throws_nothing()
+    {
+        Vendrix.Engine.Assets.Resources.Register(WndCard.TileTemplate, new GameObject("NotATile"));
+        Log.ClearCapture();
+        page.OnOpen();
+        Messenger.Broadcast(MessengerEvent.RefreshCard);
+        page.SortOnClick();
+
+        Assert.Empty(page.Items);
+        Assert.Equal(0, view.gridActive!.childCount + view.gridDeactive!.childCount);
+        Assert.Single(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains(WndCard.TileTemplate, StringComparison.Ordinal));
+        Assert.Equal(new[] { "", "", "" }, Badges);
+    }
 }

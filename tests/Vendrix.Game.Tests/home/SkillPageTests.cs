@@ -1,5 +1,6 @@
 using Vendrix.Data.Cards;
 using Vendrix.Data.Skills;
+using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
@@ -216,5 +217,16 @@ public class SkillPageTests : CollectionFixture
         Assert.Equal("0,0,10001", Slots());
         Assert.Single(Log.Captured, l => l.Level == LogLevel.Warning && l.Text.StartsWith("skills in use", StringComparison.Ordinal));
         Assert.Equal("10004,4242,10001,10001", Ids(PlayerSkill.Instance.Used));
+    }
+
+    [Fact]
+    public void Damaged_skill_and_card_records_open_the_page_from_their_defaults_without_a_throw()
+    {
+        Vendrix.Engine.Storage.Prefs.SetString("PlayerSkill", "{\"Used\":[10001,");
+        Vendrix.Engine.Storage.Prefs.SetString("CardData", "{\"Data\":[{\"Id\":");
+        Restart();
+        Open();
+        Assert.Equal("0,0,0", Slots());
+        Assert.Equal(Ids(PlayerSkill.StartingSkills.Where(id => RefSkillConfigList.Instance.Get(id) is { Icon.Length: > 0 })), Ids(page.dataActive.Select(r => r.ID).OrderBy(id => id)));
     }
 }
