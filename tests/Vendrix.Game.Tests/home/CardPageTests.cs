@@ -1,6 +1,7 @@
 using Vendrix.Data.Cards;
 using Vendrix.Data.Profile;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Home;
@@ -180,5 +181,30 @@ public class CardPageTests : CollectionFixture
         Assert.Equal(0, view.gridActive!.childCount + view.gridDeactive!.childCount);
         Assert.Single(Log.Captured, l => l.Level == LogLevel.Error && l.Text.Contains(WndCard.TileTemplate, StringComparison.Ordinal));
         Assert.Equal(new[] { "", "", "" }, Badges);
+    }
+
+    [Fact]
+    public void The_large_card_counts_as_visible_while_any_corner_is_strictly_inside_the_camera_and_shows_its_model_root_so()
+    {
+        var camera = new GameObject("UiCamera").AddComponent<Vendrix.Engine.Rendering.Camera>();
+        camera.orthographic = true;
+        var inside = new[] { new Vector3(100f, 0f, 5f), new Vector3(100f, 100f, 5f), new Vector3(0f, 4f, 5f), new Vector3(100f, -100f, 5f) };
+        var outside = new[] { new Vector3(100f, 0f, 5f), new Vector3(100f, 100f, 5f), new Vector3(-100f, 0f, 5f), new Vector3(100f, -100f, 5f) };
+        Assert.True(WndItemCard.IsVisible(camera, inside));
+        Assert.False(WndItemCard.IsVisible(camera, outside));
+
+        // A view as large as the canvas: the card's corners lie inside it until the card moves far off.
+        camera.orthographicSize = 2000f;
+        camera.gameObject.tag = "UI";
+        var card = view.itemCard!;
+        card.goModelRoot = new GameObject("ModelRoot").transform;
+        card.goModelRoot.SetParent(card.transform, false);
+        card.gameObject.SetActive(true);
+        card.transform.position = new Vector3(0f, 0f, 5f);
+        Engine.Step();
+        var shownNear = card.goModelRoot.gameObject.activeSelf;
+        card.transform.position = new Vector3(100000f, 0f, 5f);
+        Engine.Step();
+        Assert.Equal((true, false), (shownNear, card.goModelRoot.gameObject.activeSelf));
     }
 }
