@@ -28,7 +28,8 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settin
                                                       "pick", "bonusstrip", "fettershop:500", "fettersell", "monster", "boss",
                                                       "adshop", "freediamond-cooling", "exchange:1000", "effects",
                                                       "pass", "pass:bar", "pass-rewards", "pass-unlock",
-                                                      "deals", "pack", "pack-bought"]]
+                                                      "deals", "pack", "pack-bought",
+                                                      "cards", "card-detail", "skill-detail", "skills", "skills-equip"]]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
                                                       "select-level", "map-fog", "sacrifice"]]

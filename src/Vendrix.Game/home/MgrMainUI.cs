@@ -43,7 +43,7 @@ public partial class MgrMainUI : Behaviour
     public WndToutorialMono? wndToutorialMono;
     public WndReturnGameMono? wndReturnGameMono;
     public WndCurrencyExchangeMono? wndCurrencyExchangeMono;
-    public BaseMono? wndCardMono;
+    public WndCardMono? wndCardMono;
     public WndSkillMono? wndSkillMono;
 
     /// <summary>The full-screen fade the hub plays when the hero moves to another chapter.</summary>

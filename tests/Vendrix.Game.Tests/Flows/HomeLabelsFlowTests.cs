@@ -12,8 +12,8 @@ public class HomeLabelsFlowTests : GameTestBase
 {
     static Text Setting(GameDriver game) => WndNewMain.Instance.mono!.btnSetting!.transform.Find("Txt")!.GetComponent<Text>()!;
 
-    // A stand-in page's note, which sits on a page the player does not see at start.
-    static Text CardsNote(GameDriver game) => game.Find("MgrMainUI/ScrollPanel/Pages/Content/WndCard/Note")!.GetComponent<Text>()!;
+    // The card page's heading of the cards not owned, which sits on a page the player does not see at start.
+    static Text CardsNote(GameDriver game) => game.Find("MgrMainUI/ScrollPanel/Pages/Content/WndCard/Scroll/ViewPort/Content/TxtDeactive")!.GetComponent<Text>()!;
 
     [Fact]
     public void In_develop_mode_F4_switches_the_menu_labels_and_their_font_through_the_three_languages_live()
@@ -36,9 +36,9 @@ public class HomeLabelsFlowTests : GameTestBase
             seen.Add((GameSettings.SystemLanguage, setting.text, note.text, setting.font, note.font));
         }
 
-        Assert.Equal(("Chinese", "设置", "敬请期待", Font.Default, Font.Default), seen[0]);
-        Assert.Equal(("Chinese2", "設置", "敬請期待", Font.TraditionalChinese, Font.TraditionalChinese), seen[1]);
-        Assert.Equal(("English", "Settings", "Coming soon", Font.Default, Font.Default), seen[2]);
+        Assert.Equal(("Chinese", "设置", "未拥有", Font.Default, Font.Default), seen[0]);
+        Assert.Equal(("Chinese2", "設置", "未擁有", Font.TraditionalChinese, Font.TraditionalChinese), seen[1]);
+        Assert.Equal(("English", "Settings", "Not owned", Font.Default, Font.Default), seen[2]);
     }
 
     [Fact]

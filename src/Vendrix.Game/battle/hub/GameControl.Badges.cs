@@ -8,15 +8,15 @@ public partial class GameControl
 {
     public const string SeasonPassFunc = "SeasonPass";
 
-    /// <summary>Counts the card window's upgradeable cards for the card tab's badge.</summary>
+    /// <summary>Counts the collection page's cards with the pieces for their next level, for the card tab's badge.</summary>
     public void CheckCardPanelRedPoint()
     {
         var window = WndCard.Instance;
-        if (window.wnd == null || window.cardItems == null) return;
+        if (window.wnd == null) return;
         var count = 0;
-        foreach (var canUpgrade in window.cardItems)
+        foreach (var item in window.Items)
         {
-            if (canUpgrade()) count++;
+            if (item && item.CheckUpgrade()) count++;
         }
         Messenger<string>.Broadcast(MessengerEvent.RefreshRedDot_Card, BadgeText(count));
     }

@@ -1,4 +1,5 @@
 using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Storage;
 using Vendrix.Framework;
 
 namespace Vendrix.Data.Cards;
@@ -77,16 +78,20 @@ public partial class CardData : BasePrefData<CardData>
         var copies = table.GetCost(entry.Lv, quality, UpgradeParms.Card);
         if (PlayerData.Instance.Gold < gold || entry.Num < copies) return false;
 
-        CommonFunction.ProcessingPlayerGold(gold, false, Vector3.zero, null, "升级卡牌", false);
-        entry.Lv += 1;
-        entry.Num -= copies;
-        Data.RemoveAll(info => info.Id == id);
-        Data.Add(entry);
-        Save();
+        // Gold, the card and the experience reach the store together: a stop half-way keeps none of them.
+        Prefs.Batch(() =>
+        {
+            CommonFunction.ProcessingPlayerGold(gold, false, Vector3.zero, null, "升级卡牌", false);
+            entry.Lv += 1;
+            entry.Num -= copies;
+            Data.RemoveAll(info => info.Id == id);
+            Data.Add(entry);
+            Save();
 
-        var exp = table.GetCost(entry.Lv - 1, quality, UpgradeParms.Exp);
-        var reward = new RewardData { RewardType = (int)RewardType.Exp, RewardParam = exp.ToString() };
-        CommonFunction.AddNewReward(reward, 1, null, "升级卡牌");
+            var exp = table.GetCost(entry.Lv - 1, quality, UpgradeParms.Exp);
+            var reward = new RewardData { RewardType = (int)RewardType.Exp, RewardParam = exp.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+            CommonFunction.AddNewReward(reward, 1, null, "升级卡牌");
+        });
         return true;
     }
 

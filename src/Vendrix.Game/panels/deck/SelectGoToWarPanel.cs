@@ -49,8 +49,6 @@ public partial class SelectGoToWarPanel : Behaviour
     public Text? txtSort;
     public Transform? gridActive;
     public List<CardEasyData>? allDatas;
-    public int lv_x;
-    public int lv_y;
     public bool addListener;
 
     static SelectGoToWarPanel? live;
@@ -144,37 +142,9 @@ public partial class SelectGoToWarPanel : Behaviour
     }
 
     /// <summary>Every unit card that can be collected, in table order, then every skill card; built once.</summary>
-    public List<CardEasyData> AllDatas()
-    {
-        if (allDatas != null) return allDatas;
-        allDatas = new List<CardEasyData>();
-        foreach (var row in RefMonsterList.Instance.refList)
-        {
-            if (row.ID <= CardData.LastUnitCardId && row.CastCoin > 0) allDatas.Add(new CardEasyData(row.ID, row.Quality));
-        }
-        foreach (var row in RefSkillConfigList.Instance.refList)
-        {
-            if (row.ID > CardData.LastUnitCardId) allDatas.Add(new CardEasyData(row.ID, row.Quality));
-        }
-        return allDatas;
-    }
+    public List<CardEasyData> AllDatas() => allDatas ??= CardCollectionOrder.Build();
 
-    public void SortData() => AllDatas().Sort(Compare);
-
-    int Compare(CardEasyData x, CardEasyData y)
-    {
-        if (sortType == CardSortType.Level)
-        {
-            lv_x = CardData.Instance.Get(x.ID).Lv;
-            lv_y = CardData.Instance.Get(y.ID).Lv;
-            if (lv_x != lv_y) return lv_y.CompareTo(lv_x);
-        }
-        else if (x.Quality != y.Quality)
-        {
-            return y.Quality.CompareTo(x.Quality);
-        }
-        return x.ID.CompareTo(y.ID);
-    }
+    public void SortData() => AllDatas().Sort((x, y) => CardCollectionOrder.Compare(sortType, x, y));
 
     void Invoke_Sort()
     {
@@ -185,7 +155,7 @@ public partial class SelectGoToWarPanel : Behaviour
     public void RefreshGrid()
     {
         SortData();
-        if (txtSort) txtSort!.text = RefLanguageList.Instance.Get(sortType == CardSortType.Level ? SortLevelText : SortQualityText);
+        if (txtSort) txtSort!.text = RefLanguageList.Instance.Get(CardCollectionOrder.SortText(sortType));
         ReturnAll();
         var deck = PrepareWarData.Instance.PrepareCards;
         var owned = 0;

@@ -24,5 +24,6 @@ public static class UiLinks
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.RewardShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.ShopShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.PassShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.CardShow.OnSceneLoaded;
     }
 }

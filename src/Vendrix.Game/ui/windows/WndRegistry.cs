@@ -21,8 +21,7 @@ public static class WndRegistry
     {
         ["WndFightTest"] = "the battle test window",
         ["WndDailyBonus"] = "the sign-in screen's view",
-        ["WndCardDetail"] = "the unit card page's view",
-        ["WndSkillDetail"] = "the skill card page's view",
+        ["WndToutorial"] = "the menu tutorial's own view",
         ["WndTalent"] = "the talent page's view",
         ["WndTalentResult"] = "the talent result's view",
     };

@@ -265,12 +265,22 @@ public sealed class HubServicesTests : BonusFixture
         var heard = new List<string>();
         Messenger<string>.AddListener(MessengerEvent.RefreshRedDot_Card, heard.Add);
         Hub.CheckCardPanelRedPoint();
-        WndCard.Instance.OnInit(new GameObject("WndCard").AddComponent<BaseMono>());
-        WndCard.Instance.cardItems = new List<Func<bool>> { () => true, () => false, () => true };
+        WndCard.Instance.OnInit(new GameObject("WndCard").AddComponent<WndCardMono>());
+        WndCard.Instance.Items.AddRange(new[] { Tile(3, 3), Tile(1, 3), Tile(4, 3) });
         Hub.CheckCardPanelRedPoint();
-        WndCard.Instance.cardItems = new List<Func<bool>> { () => false };
+        WndCard.Instance.Items.Clear();
+        WndCard.Instance.Items.Add(Tile(2, 3));
         Hub.CheckCardPanelRedPoint();
         Assert.Equal(new[] { "2", "" }, heard);
+    }
+
+    // A collection tile holding that many pieces against that cost.
+    static Vendrix.Panels.BaseCardItemUI Tile(int pieces, int cost)
+    {
+        var tile = new GameObject("Tile").AddComponent<Vendrix.Panels.BaseCardItemUI>();
+        tile.info = new Vendrix.Data.Cards.CardData.Info(1, 1, pieces);
+        tile.cost = cost;
+        return tile;
     }
 
     // the draw of 1 to 69, the kind, the amount's draw index and the amount, P4

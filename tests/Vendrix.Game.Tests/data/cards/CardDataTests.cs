@@ -112,4 +112,29 @@ public class CardDataTests : EconomyFixture
         CommonFunction.AddNewReward(Row(RewardType.Card, "1_3"), 2.5f, null, "test");
         Assert.Equal(3, CardData.Instance.Get(1).Num);
     }
+
+    public static TheoryData<int> Stops()
+    {
+        var data = new TheoryData<int>();
+        for (var k = 0; k <= 6; k++) data.Add(k);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(Stops))]
+    public void An_upgrade_stopped_at_any_write_keeps_gold_card_and_experience_all_before_or_all_after(int k)
+    {
+        PlayerData.Instance.Gold = 150;
+        CardData.Instance.AddNum(1, 3);
+        PlayerData.Instance.Save();
+        var store = Vendrix.Game.Tests.Battle.Hub.StoppingPrefsStore.Install(Store, k);
+
+        Assert.True(CardData.Instance.Upgrade(1));
+        store.Reopen();
+        Restart();
+
+        var card = CardData.Instance.Get(1);
+        var state = (PlayerData.Instance.Gold, card.Lv, card.Num, PlayerData.Instance.Exp);
+        Assert.True(state == (150L, 1, 3, 0) || state == (50L, 2, 1, 10), "k=" + k + ": " + state);
+        if (k >= store.Sets) Assert.Equal((50L, 2, 1, 10), state);
+    }
 }

@@ -12,7 +12,7 @@ namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
 /// The menu scene's UI: the root, its top layer, and the pager with five pages. The middle page is the home page
-/// over the chapter map, the first the shop, the last the season pass; the others stand in for cards and spells until they are built.
+/// over the chapter map, the first the shop, then the card collection and the spells, the last the season pass.
 /// </summary>
 public static class MenuTemplates
 {
@@ -80,9 +80,9 @@ public static class MenuTemplates
             var mono = page.Order switch
             {
                 0 => Shop(page.Name),
-                1 => StandIn<HomePageMono>(page.Name, page.Title),
+                1 => CardPage(page.Name),
                 2 => HomePage(),
-                3 => StandIn<WndSkillMono>(page.Name, page.Title),
+                3 => SkillPage(page.Name),
                 _ => SeasonPass(page.Name),
             };
             content.Child(mono.Node);
@@ -97,7 +97,7 @@ public static class MenuTemplates
             });
         }
         root.wndAdShopMono = (WndAdShopMono)pager.ItemData[0].WndMono!;
-        root.wndCardMono = pager.ItemData[1].WndMono;
+        root.wndCardMono = (WndCardMono)pager.ItemData[1].WndMono!;
         root.wndNewMainMono = (WndNewMainMono)pager.ItemData[2].WndMono!;
         root.wndSkillMono = (WndSkillMono)pager.ItemData[3].WndMono!;
         root.wndSeasonPassMono = (WndSeasonPassMono)pager.ItemData[4].WndMono!;
@@ -176,6 +176,18 @@ public static class MenuTemplates
     static (UiNode Node, BaseMono View) Shop(string name)
     {
         var (node, view) = ShopPageTemplate.Build(name);
+        return (node, view);
+    }
+
+    static (UiNode Node, BaseMono View) CardPage(string name)
+    {
+        var (node, view) = CardPageTemplate.Build(name);
+        return (node, view);
+    }
+
+    static (UiNode Node, BaseMono View) SkillPage(string name)
+    {
+        var (node, view) = SkillPageTemplate.Build(name);
         return (node, view);
     }
 
