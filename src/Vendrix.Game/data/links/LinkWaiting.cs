@@ -12,8 +12,6 @@ public static class LinkWaiting
 {
     public static readonly IReadOnlyDictionary<string, string> Slots = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["DataHub.OpenChestReward"] = "the chest screens (chest reward window)",
-        ["DataHub.OpenNewChest"] = "the chest screens (chest opening panel)",
     };
 
     static readonly HashSet<string> leftOff = new(StringComparer.Ordinal);

@@ -40,6 +40,8 @@ public static class BootLinks
         DataUi.HomeShowing = Vendrix.Home.HomeFlights.HomeShowing;
         DataUi.FlyCurrency = Vendrix.Home.HomeFlights.FlyCurrency;
         DataUi.FlyItem = Vendrix.Home.HomeFlights.FlyItem;
+        DataHub.OpenNewChest = Vendrix.Home.ChestOpenPanel.OpenNewChest;
+        DataHub.OpenChestReward = Vendrix.Home.WndChestReward.OpenDropChest;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevBonus.OnSceneLoaded;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevGive.OnSceneLoaded;
         FrameworkLinks.Fighting = () => GameModel.Instance.Fighting;
