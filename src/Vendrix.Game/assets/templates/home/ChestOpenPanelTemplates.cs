@@ -86,8 +86,8 @@ public static class ChestOpenPanelTemplates
     static UiNode Line(string name, string icon, string amount, string? what)
     {
         var line = Ui.Node(name).Size(520f, 70f)
-            .Child(Ui.Icon("Icon", MainAtlas.Name, icon, 56f).Anchor(0f, 0.5f).At(34f, 0f))
-            .Child(Ui.Label(amount, Styles.PriceText with { Size = 40 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(76f, 0f).Size(what == null ? 420f : 180f, 64f));
+            .Child(Ui.Icon("Icon", MainAtlas.Name, icon, 50f).Anchor(0f, 0.5f).At(40f, 0f))
+            .Child(Ui.Label(amount, Styles.PriceText with { Size = 40 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(80f, 0f).Size(what == null ? 420f : 180f, 64f));
         if (what != null)
             line.Child(Ui.Label(what, Styles.NameText, "", TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(262f, 0f).Size(250f, 64f));
         return line;

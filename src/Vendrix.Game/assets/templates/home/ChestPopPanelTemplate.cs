@@ -38,7 +38,7 @@ public static class ChestPopPanelTemplate
         buy.go.transform.Find("Txt")!.gameObject.SetActive(false);
         buy.Child(Ui.Label("TxtCost", Styles.PriceText with { Color = Color.white, Size = 54 }, "", TextAnchor.MiddleCenter)
                 .At(ChestPopPanel.CostAt.x, ChestPopPanel.CostAt.y).Size(260f, 90f))
-           .Child(Ui.Icon("ImgCost", MainAtlas.Name, "Icon_Diamond", 70f).At(90f, 0f));
+           .Child(Ui.Icon("ImgCost", MainAtlas.Name, "Icon_Diamond", 70f).At(90f, ChestPopPanel.CostAt.y));
         var close = Ui.Button("CloseBtn", Styles.ButtonClose).Anchor(1f, 1f).At(-60f, -60f).Size(90f, 90f);
         var totals = Ui.Node("Totals").Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -540f).Size(800f, 70f)
             .Child(Ui.Icon("GoldIcon", MainAtlas.Name, "Icon_Gold", 60f).At(-300f, 0f))
@@ -49,7 +49,8 @@ public static class ChestPopPanelTemplate
             .Child(Ui.Panel("Rim", Styles.DialogRim).Stretch().Raycast(false))
             .Child(Ui.Label("TxtChestName", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -40f).Size(760f, 90f))
             .Child(Ui.Node("ChestRoot").Anchor(0.5f, 1f).At(0f, -320f).Size(300f, 300f))
-            .Child(Ui.Label("RewardCoinNum", Styles.PriceText with { Color = Palette.TextGold }, "", TextAnchor.MiddleLeft).Anchor(0.5f, 1f).Pivot(0f, 0.5f).At(170f, -420f).Size(240f, 70f))
+            .Child(Ui.Icon("CoinIcon", MainAtlas.Name, "Icon_Gold", 56f).Anchor(0.5f, 1f).At(200f, -420f))
+            .Child(Ui.Label("RewardCoinNum", Styles.PriceText with { Color = Palette.TextGold }, "", TextAnchor.MiddleLeft).Anchor(0.5f, 1f).Pivot(0f, 0.5f).At(236f, -420f).Size(200f, 70f))
             .Child(totals)
             .Child(Ui.Label("TxtChangeDesc", Styles.BodyText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(0f, -615f).Size(860f, 70f))
             .Child(contain)

@@ -47,8 +47,9 @@ public static class ChestShelfTemplates
         var plate = Ui.Panel("Plate", new PanelStyle(StyleAtlas.Button, Palette.ButtonBlue)).Anchor(0.5f, 0f).Pivot(0.5f, 0f).At(0f, 24f).Size(380f, 100f).Raycast(false);
         return Ui.Panel("ChestItem", Styles.Well).Size(CellWidth, CellHeight)
             .Child(Ui.Node("ChestRoot").Anchor(0.5f, 1f).At(0f, -190f).Size(300f, 300f))
-            .Child(Ui.Icon("CoinIcon", MainAtlas.Name, "Icon_Gold", 64f).Anchor(0.5f, 1f).At(-70f, -390f))
-            .Child(Ui.Label("RewardCoin", Styles.PriceText with { Color = Palette.TextGold }, "").Anchor(0.5f, 1f).Pivot(0f, 0.5f).At(-30f, -390f).Size(200f, 70f))
+            .Child(Ui.Node("Coin").Anchor(0.5f, 1f).At(0f, -390f).Size(300f, 70f)
+                .Child(Ui.Icon("CoinIcon", MainAtlas.Name, "Icon_Gold", 64f).At(-70f, 0f))
+                .Child(Ui.Label("RewardCoin", Styles.PriceText with { Color = Palette.TextGold }, "").Pivot(0f, 0.5f).At(-30f, 0f).Size(200f, 70f)))
             .Child(plate)
             // The price sits over the plate; the guide's free label is larger and further right.
             .Child(Ui.Label("Cost", Styles.PriceText with { Color = Color.white }, "", TextAnchor.MiddleCenter).Anchor(1f, 0.5f).Pivot(1f, 0.5f)
@@ -58,7 +59,7 @@ public static class ChestShelfTemplates
             {
                 item.Btn = n.go;
                 item.ChestRoot = n.FindObject("ChestRoot");
-                item.RewardCoin = n.Find<Text>("RewardCoin");
+                item.RewardCoin = n.Find<Text>("Coin/RewardCoin");
                 item.Cost = n.Find<Text>("Cost");
                 item.ImgCost = n.Find<Image>("ImgCost");
                 foreach (var text in n.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
