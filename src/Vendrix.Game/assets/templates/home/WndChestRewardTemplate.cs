@@ -28,17 +28,17 @@ public static class WndChestRewardTemplate
         for (var i = 0; i < WndChestReward.TenCount; i++)
             items.Child(RewardCellTemplate.Node("Item" + i).At(-416f + (i % 5) * 208f, i < 5 ? 200f : -200f));
         foreach (Transform cell in items.go.transform) cell.localScale = new Vector3(0.8f, 0.8f, 1f);
-        var open = Ui.Button("btnOpen", Styles.ButtonYes).At(-230f, 0f).Size(400f, 150f);
+        var open = Ui.Button("btnOpen", Styles.ButtonYes).At(-230f, 0f).Size(400f, 180f);
         var openLabel = (RectTransform)open.go.transform.Find("Txt")!;
-        openLabel.offsetMin = openLabel.offsetMin with { y = 70f };
-        open.Child(Ui.Node("goCost").Anchor(0.5f, 0f).At(50f, 40f).Size(200f, 60f)
+        openLabel.offsetMin = openLabel.offsetMin with { y = 84f };
+        open.Child(Ui.Node("goCost").Anchor(0.5f, 0f).At(50f, 46f).Size(200f, 60f)
                 .Child(Ui.Icon("Icon", MainAtlas.Name, "Icon_Diamond", 48f).At(-70f, 0f))
                 .Child(Ui.Label("txtCost", Styles.PriceText with { Color = Color.white, Size = 40 }, "").Pivot(0f, 0.5f).At(-40f, 0f).Size(140f, 60f)))
-            .Child(Ui.Node("goOriginal").Anchor(0.5f, 0f).At(-110f, 40f).Size(120f, 60f)
+            .Child(Ui.Node("goOriginal").Anchor(0.5f, 0f).At(-110f, 46f).Size(120f, 60f)
                 .Child(Ui.Label("txtOriginal", Styles.CaptionText, "", TextAnchor.MiddleCenter).Stretch()))
-            .Child(Ui.Node("goKey").Anchor(0.5f, 0f).At(0f, 40f).Size(80f, 60f).Hidden()
+            .Child(Ui.Node("goKey").Anchor(0.5f, 0f).At(0f, 46f).Size(80f, 60f).Hidden()
                 .Child(Ui.Icon("imageKey", MainAtlas.Name, "Icon_Key_1", 56f)));
-        var back = Ui.Button("btnReturn", Styles.ButtonBlue).At(230f, 0f).Size(400f, 150f);
+        var back = Ui.Button("btnReturn", Styles.ButtonBlue).At(230f, 0f).Size(400f, 180f);
         return Ui.Root(Name)
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
             .Child(Ui.Label("TxtTitle", Styles.TitleText with { Size = 80 }, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0.5f).At(0f, 640f).Size(1000f, 120f))
@@ -46,7 +46,7 @@ public static class WndChestRewardTemplate
             .Child(Ui.Node("goReward").Stretch()
                 .Child(Ui.Node("goRewardItem").At(0f, 100f).Size(400f, 500f).Child(single))
                 .Child(items))
-            .Child(Ui.Node("goButton").At(0f, -560f).Size(900f, 160f).Child(open).Child(back))
+            .Child(Ui.Node("goButton").At(0f, -560f).Size(900f, 190f).Child(open).Child(back))
             .With<WndChestRewardMono>((view, n) =>
             {
                 view.isScaleOpen = true;
