@@ -34,6 +34,8 @@ public sealed class ShopWay
             hand.Waiting = "the tutorial to end (" + DevGuide.Variable + "=off turns it off)";
             return true;
         }
+        // A chest result window over everything is the chest-result step's to close.
+        if (WndChestReward.Instance.IsShow) return false;
         if (DeckOpen())
         {
             road.Tick();
