@@ -27,7 +27,7 @@ SHOWS = [("home", {}, 200), ("tutorial", {"VENDRIX_GUIDE": "tab"}, 260)]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settings", "return-game", "pass-reward:3", "reward", "price:30", "deck", "deck-swap", "army",
                                                       "pick", "bonusstrip", "fettershop:500", "fettersell", "monster", "boss",
                                                       "adshop", "freediamond-cooling", "exchange:1000",
-                                                      "chest-shelf", "chest-pop:11", "chest-pop:12", "chest-open", "chest-reveal",
+                                                      "chest-shelf", "chest-pop:11", "chest-pop:901", "chest-open", "chest-reveal",
                                                       "chest-result:1", "chest-result:2", "chest-tip:41005"]]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
