@@ -17,6 +17,7 @@ public static class ChestOpenPanelTemplates
 {
     public const int StackCaptionText = 2000602;
     public const int AtLeastText = 2000603;
+    const float RevealScale = 1.25f;
 
     [Template(MgrMainUI.ChestOpenTemplate)]
     public static GameObject Opening()
@@ -25,7 +26,7 @@ public static class ChestOpenPanelTemplates
         var root = Ui.Root("ChestOpenPanel")
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
             .Child(Ui.Node("ChestOpenRoot").At(0f, -420f).Size(400f, 400f))
-            .Child(Ui.Panel("SmallCardRoot", Styles.Frame).Anchor(1f, 0f).Pivot(1f, 0f).At(-60f, 240f).Size(170f, 210f).Raycast(false)
+            .Child(Ui.Panel("SmallCardRoot", Styles.Frame).Anchor(1f, 0f).Pivot(1f, 0f).At(-60f, 360f).Size(170f, 210f).Raycast(false)
                 .Child(Ui.Panel("Back", Styles.Frame).At(-14f, 14f).Size(170f, 210f).Raycast(false))
                 .Child(Ui.Label("TxtSmallCard", Styles.TitleText with { Size = 72 }, "0", TextAnchor.MiddleCenter).Stretch())
                 .Child(Ui.Label("Caption", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).Pivot(0.5f, 1f).At(0f, -6f).Size(300f, 50f)));
@@ -33,6 +34,8 @@ public static class ChestOpenPanelTemplates
         // The back card sits behind the front one.
         root.go.transform.Find("SmallCardRoot/Back")!.SetAsFirstSibling();
         reveal.transform.SetParent(root.go.transform, false);
+        // Larger than the level-up's, so its counter's small print stays readable on a small screen.
+        reveal.transform.localScale = new Vector3(RevealScale, RevealScale, 1f);
         return root
             .With<ChestOpenPanel>((panel, n) =>
             {
@@ -87,9 +90,9 @@ public static class ChestOpenPanelTemplates
     {
         var line = Ui.Node(name).Size(520f, 70f)
             .Child(Ui.Icon("Icon", MainAtlas.Name, icon, 50f).Anchor(0f, 0.5f).At(40f, 0f))
-            .Child(Ui.Label(amount, Styles.PriceText with { Size = 40 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(80f, 0f).Size(what == null ? 420f : 180f, 64f));
+            .Child(Ui.Label(amount, Styles.PriceText with { Size = 40 }, "").Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(100f, 0f).Size(what == null ? 400f : 170f, 64f));
         if (what != null)
-            line.Child(Ui.Label(what, Styles.NameText, "", TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(262f, 0f).Size(250f, 64f));
+            line.Child(Ui.Label(what, Styles.NameText, "", TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(276f, 0f).Size(240f, 64f));
         return line;
     }
 }
