@@ -21,6 +21,9 @@ public sealed class ShopStepsTests : GameTestBase
         { "energy-buy,no-such-step", "no step is named 'no-such-step'" },
         { "energy-buy:5", "energy-buy takes nothing after ':'" },
         { " , ", "no step listed" },
+        { "chest-buy", "chest-buy takes the index of a shelf cell after ':'" },
+        { "chest-buy:-1,chest-result", "chest-buy takes the index of a shelf cell after ':'" },
+        { "chest-buy:0,chest-result:2", "chest-result takes nothing after ':'" },
     };
 
     [Theory]
