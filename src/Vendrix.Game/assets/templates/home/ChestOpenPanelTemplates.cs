@@ -18,6 +18,7 @@ public static class ChestOpenPanelTemplates
     public const int StackCaptionText = 2000602;
     public const int AtLeastText = 2000603;
     const float RevealScale = 1.25f;
+    const float RevealY = -90f;
 
     [Template(MgrMainUI.ChestOpenTemplate)]
     public static GameObject Opening()
@@ -26,7 +27,7 @@ public static class ChestOpenPanelTemplates
         var root = Ui.Root("ChestOpenPanel")
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
             .Child(Ui.Node("ChestOpenRoot").At(0f, -420f).Size(400f, 400f))
-            .Child(Ui.Panel("SmallCardRoot", Styles.Frame).Anchor(1f, 0f).Pivot(1f, 0f).At(-60f, 360f).Size(170f, 210f).Raycast(false)
+            .Child(Ui.Panel("SmallCardRoot", Styles.Frame).Anchor(1f, 0f).Pivot(1f, 0f).At(-60f, 480f).Size(170f, 210f).Raycast(false)
                 .Child(Ui.Panel("Back", Styles.Frame).At(-14f, 14f).Size(170f, 210f).Raycast(false))
                 .Child(Ui.Label("TxtSmallCard", Styles.TitleText with { Size = 72 }, "0", TextAnchor.MiddleCenter).Stretch())
                 .Child(Ui.Label("Caption", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).Pivot(0.5f, 1f).At(0f, -6f).Size(300f, 50f)));
@@ -36,6 +37,8 @@ public static class ChestOpenPanelTemplates
         reveal.transform.SetParent(root.go.transform, false);
         // Larger than the level-up's, so its counter's small print stays readable on a small screen.
         reveal.transform.localScale = new Vector3(RevealScale, RevealScale, 1f);
+        // A little low, so the reward's name stays clear of the home page's top bar under the dimming.
+        reveal.transform.localPosition = new Vector3(0f, RevealY, 0f);
         return root
             .With<ChestOpenPanel>((panel, n) =>
             {
