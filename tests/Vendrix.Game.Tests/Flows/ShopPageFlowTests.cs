@@ -52,6 +52,14 @@ public class ShopPageFlowTests : GameTestBase
             game.Step(90);
             Assert.Equal((180, 3), (PlayerData.Instance.Diamond, PlayerData.Instance.DiamondChestCount));
 
+            // The gold block is under the chest shelf: the list is dragged up to it first.
+            var start = Vendrix.DevTools.Road.RoadTargets.Centre(shop.ChestPanel!.items[0].transform);
+            for (var i = 0; i < 2; i++)
+            {
+                game.Drag(start, start with { y = start.y + 400f });
+                game.Step(30);
+            }
+            Assert.False(WndAdShop.Instance.ChestPopPanel!.gameObject.activeSelf);
             game.Tap(shop.goldItem1!.goBtn!);
             game.StepUntil(() => WndNewConfirmation.Instance.IsShow, "the question", 60);
             game.Step(40);

@@ -83,6 +83,14 @@ public class ShopPageTests : DialogFixture
 
     void ClaimByClick() => Click(Cell.goBtnAdOpen!.transform);
 
+    // The gold block sits under the chest shelf: the list is scrolled to its end first, as a player would.
+    void ClickGold(WndItemDiamond2GoldMono cell)
+    {
+        view.ScrollRect!.verticalNormalizedPosition = 0f;
+        Engine.Step(2);
+        Click(cell.goBtn!.transform);
+    }
+
     public static TheoryData<int, long, int, string, int> Ticks => new()
     {
         // saved count, saved stamp, count shown, countdown, seconds left; the clock reads 10:00:00 on 10 March
@@ -194,7 +202,7 @@ public class ShopPageTests : DialogFixture
         Open();
         var cells = new[] { view.goldItem1!, view.goldItem2!, view.goldItem3! };
 
-        Click(cells[cell].goBtn!.transform);
+        ClickGold(cells[cell]);
         Engine.StepSeconds(0.6f);
         Assert.Equal($"Pay {WndAdShop.Packs[cell].Diamonds} for {WndAdShop.Packs[cell].Gold}?", question.txtMessage!.text);
         Click(question.btnYes!.transform);
@@ -225,7 +233,7 @@ public class ShopPageTests : DialogFixture
         if (claim) ClaimByClick();
         else
         {
-            Click(view.goldItem1!.goBtn!.transform);
+            ClickGold(view.goldItem1!);
             Engine.StepSeconds(0.6f);
             Click(question.btnYes!.transform);
         }
