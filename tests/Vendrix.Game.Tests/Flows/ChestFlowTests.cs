@@ -83,6 +83,28 @@ public class ChestFlowTests : GameTestBase
     }
 
     [Fact]
+    public void A_map_chest_the_player_cannot_pay_opens_nothing_gives_the_camera_back_and_frees_the_map()
+    {
+        using var game = GameDriver.Boot();
+        var map = MapEncounterFlowTests.StartRun(game);
+        var row = RefShopChestConfigList.Instance.Get(901)!;
+        row.CostDiamond = 30;
+        var chest = MapEncounterFlowTests.PlaceTwoAway(map, MapElemEventType.MapElemEventChest, 901, out var at);
+
+        chest.ExcuteByMouseDown();
+        game.StepUntil(() => MapRoleData.Instance.RolePos == at && !GameControl.Instance.BanMapOperating, "the walk and the refusal", 900);
+        game.Step(30);
+
+        var opening = ChestOpenPanel.Live!;
+        Assert.False(opening.IsRunning);
+        Assert.False(opening.gameObject.activeSelf);
+        Assert.True(map.Camera!.enabled);
+        Assert.Equal((0L, 0), (PlayerData.Instance.Gold, PlayerData.Instance.Diamond));
+        Assert.Empty(DailyShopData.Instance.ShopChestIds);
+        Assert.Null(ChaptersMapData.Instance.GetMapData(MapRoleData.Instance.RoleChapter)!.GetGridData(at)!.Event);
+    }
+
+    [Fact]
     public void Reward_22007_opens_the_chest_result_window_with_one_reward_granted_once_and_no_open_again()
     {
         using var game = GameDriver.Boot();

@@ -102,6 +102,30 @@ public class ChestOpenPanelTests : ChestFixture
         Assert.Equal(new[] { card }, panel.chestPopValue.Where(v => v.RewardType == RewardType.Card).Select(v => v.Id));
     }
 
+    public static TheoryData<float, float, bool> BestDraws => new()
+    {
+        // best rate, the draw over 0..99.9 as a fraction, whether the quality-5 card comes
+        { 100f, 0.9999f, true },
+        { 50f, 0.4f, true },
+        { 50f, 0.6f, false },
+        { 0f, 0.5f, false },
+    };
+
+    [Theory, MemberData(nameof(BestDraws))]
+    public void The_best_card_comes_when_the_draw_is_not_above_the_best_rate(float rate, float draw, bool best)
+    {
+        PassGuide(3);
+        var row = Chest(11);
+        row.BestRate = rate;
+        Draws.Enqueue(0f);
+        Draws.Enqueue(draw);
+
+        var contents = ChestOpening.ForRow(row, row.Mark).Contents;
+
+        Assert.Equal(best, contents.Any(v => v.Id is 6 or 10005));
+        Assert.Equal(best ? 3 : 2, contents.Count);
+    }
+
     [Fact]
     public void A_card_won_twice_is_two_entries_and_two_reveals_the_second_counting_on_from_the_first_and_new_only_on_the_first()
     {
