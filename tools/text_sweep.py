@@ -29,7 +29,9 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settin
                                                       "adshop", "freediamond-cooling", "exchange:1000", "effects",
                                                       "pass", "pass:bar", "pass-rewards", "pass-unlock",
                                                       "deals", "pack", "pack-bought",
-                                                      "cards", "card-detail", "skill-detail", "skills", "skills-equip"]]
+                                                      "cards", "card-detail", "skill-detail", "skills", "skills-equip",
+                                                      "chest-shelf", "chest-pop:11", "chest-pop:901", "chest-open", "chest-reveal",
+                                                      "chest-result:1", "chest-result:2", "chest-tip:41005"]]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
                                                       "select-level", "map-fog", "sacrifice"]]

@@ -9,10 +9,14 @@ public partial class MgrMainUI
 {
     public const string LevelUpTemplate = "Prefab/UI/LevelUpPanel";
     public const string CardPackageTemplate = "Prefab/UI/GetCardPackagePanel";
+    public const string ChestOpenTemplate = "Prefab/UI/ChestOpenPanel";
+    public const string NewChestTemplate = "Prefab/UI/NewChestPanel";
 
     public SelectGoToWarPanel? selectGoToWarPanel;
     public LevelUpPanel? levelUpPanel;
     public GetCardPackagePanel? getCardPackagePanel;
+    public ChestOpenPanel? chestOpenPanel;
+    public NewChestPanel? newChestPanel;
 
     /// <summary>The go-to-war deck panel; null when its template is missing.</summary>
     public SelectGoToWarPanel? SelectGoToWarPanel
@@ -54,8 +58,32 @@ public partial class MgrMainUI
         }
     }
 
+    /// <summary>The chest opening, hidden until a chest opens; null when its template is missing.</summary>
+    public ChestOpenPanel? ChestOpenPanel
+    {
+        get
+        {
+            if (chestOpenPanel) return chestOpenPanel;
+            chestOpenPanel = Make<ChestOpenPanel>(ChestOpenTemplate);
+            if (chestOpenPanel) chestOpenPanel!.gameObject.SetActive(false);
+            return chestOpenPanel;
+        }
+    }
+
+    /// <summary>The chest reward preview, hidden until a reward row asks for it; null when its template is missing.</summary>
+    public NewChestPanel? NewChestPanel
+    {
+        get
+        {
+            if (newChestPanel) return newChestPanel;
+            newChestPanel = Make<NewChestPanel>(NewChestTemplate);
+            if (newChestPanel) newChestPanel!.gameObject.SetActive(false);
+            return newChestPanel;
+        }
+    }
+
     // Under the root (or the given parent), at its origin and unscaled; a missing template gives no panel and one log line.
-    T? Make<T>(string path, Transform? parent = null) where T : Behaviour
+    internal T? Make<T>(string path, Transform? parent = null) where T : Behaviour
     {
         var panel = WndRegistry.MakePanel<T>(path, parent ? parent! : transform, inWorldSpace: true);
         if (!panel)

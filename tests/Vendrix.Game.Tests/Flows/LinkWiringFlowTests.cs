@@ -30,6 +30,8 @@ public class LinkWiringFlowTests : GameTestBase
         { "DataUi.HomeShowing", "Vendrix.Home" },
         { "DataUi.FlyCurrency", "Vendrix.Home" },
         { "DataUi.FlyItem", "Vendrix.Home" },
+        { "DataHub.OpenChestReward", "Vendrix.Home" },
+        { "DataHub.OpenNewChest", "Vendrix.Home" },
         { "RefDataLinks.Language", "Vendrix.Data.Links" },
         { "RefDataLinks.CardLevel", "Vendrix.Data.Links" },
         { "RefDataLinks.ChapterProgress", "Vendrix.Data.Links" },
@@ -125,7 +127,7 @@ public class LinkWiringFlowTests : GameTestBase
         using var engine = EngineFor(develop: true);
         // Develop mode alone fails it, as in the executable.
         LoudFaults.QuietForTests();
-        LinkWaiting.LeaveOffForTests("DataHub.OpenNewChest");
+        LinkWaiting.StrandForTests("DataHub.OpenNewChest");
         var ex = Assert.Throws<InvalidOperationException>(GameEntry.Boot);
         Assert.Contains("DataHub.OpenNewChest", ex.Message);
         Assert.DoesNotContain("DataHub.OpenChestReward", ex.Message);
@@ -137,7 +139,7 @@ public class LinkWiringFlowTests : GameTestBase
     {
         using var engine = EngineFor(develop: false);
         LoudFaults.QuietForTests();
-        LinkWaiting.LeaveOffForTests("DataHub.OpenNewChest");
+        LinkWaiting.StrandForTests("DataHub.OpenNewChest");
         Log.ClearCapture();
         GameEntry.Boot();
         Assert.True(engine.StepUntil(() => Engine.Scenes.SceneManager.GetActiveScene().name == "Main", 3000), "the menu never came");

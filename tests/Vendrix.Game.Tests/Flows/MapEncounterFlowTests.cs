@@ -25,7 +25,7 @@ public class MapEncounterFlowTests : GameTestBase
         return null;
     }
 
-    static MapManager StartRun(GameDriver game)
+    internal static MapManager StartRun(GameDriver game)
     {
         game.WaitForScene("Main");
         game.StepUntil(() => MapManager.Instance && MapManager.Instance!.Inited, "the map set up");
@@ -39,7 +39,7 @@ public class MapEncounterFlowTests : GameTestBase
     }
 
     /// <summary>Puts an event of <paramref name="kind"/> two cells from the hero, revealed, and rebuilds its cell.</summary>
-    static MapElemEventMono PlaceTwoAway(MapManager map, MapElemEventType kind, int p2, out Vector2Int at)
+    internal static MapElemEventMono PlaceTwoAway(MapManager map, MapElemEventType kind, int p2, out Vector2Int at)
     {
         var home = map.MapRoleCtrl.Role!.RolePos;
         var between = Next(map, home, new HashSet<Vector2Int> { home })!;

@@ -37,6 +37,9 @@ public sealed class SavedRunCheck
     public Vendrix.Data.Shop.DailyShopData? Deals { get; private set; }
     public Vendrix.Data.Cards.CardData? Cards { get; private set; }
 
+    /// <summary>A record as saved, read as a record of its kind; null when it is not saved or does not read.</summary>
+    public T? Record<T>(string key) where T : class, new() => Read<T>(key, general: false);
+
     /// <summary>Gold and diamonds as saved; a store without a profile has the new player's none.</summary>
     public (long Gold, int Diamonds)? Currencies => Profile == null ? null : (Profile.Gold, Profile.Diamond);
 

@@ -54,6 +54,7 @@ public class ShopPageFlowTests : GameTestBase
             Assert.Equal((180, 3), (PlayerData.Instance.Diamond, PlayerData.Instance.DiamondChestCount));
 
             ShopPage.ScrollTo(game, shop.goldItem1!.goBtn!.transform);
+            Assert.False(WndAdShop.Instance.ChestPopPanel!.gameObject.activeSelf);
             game.Tap(shop.goldItem1!.goBtn!);
             game.StepUntil(() => WndNewConfirmation.Instance.IsShow, "the question", 60);
             game.Step(40);

@@ -23,6 +23,9 @@ public sealed class ShopStepsTests : GameTestBase
         { "settings-lang:Klingon", "settings-lang takes one of English, Chinese, Chinese2" },
         { "settings-lang", "settings-lang takes one of" },
         { " , ", "no step listed" },
+        { "chest-buy", "chest-buy takes the index of a shelf cell after ':'" },
+        { "chest-buy:-1,chest-result", "chest-buy takes the index of a shelf cell after ':'" },
+        { "chest-buy:0,chest-result:2", "chest-result takes nothing after ':'" },
     };
 
     [Theory]

@@ -83,7 +83,7 @@ public class ShopPageTests : DialogFixture
 
     void ClaimByClick() => Click(Cell.goBtnAdOpen!.transform);
 
-    // The gold block ends the page's list, below the fold: the list scrolled to its end first.
+    // The gold block sits under the chest shelf: the list is scrolled to its end first, as a player would.
     void ClickGold(WndItemDiamond2GoldMono cell)
     {
         view.ScrollRect!.verticalNormalizedPosition = 0f;

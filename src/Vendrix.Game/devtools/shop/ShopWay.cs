@@ -43,6 +43,8 @@ public sealed class ShopWay
             ShopPassReward.Close(hand);
             return true;
         }
+        // A chest result window over everything is the chest-result step's to close.
+        if (WndChestReward.Instance.IsShow) return false;
         if (homePage && DeckOpen())
         {
             road.Tick();

@@ -41,6 +41,9 @@ public static class BootLinks
         DataUi.HomeShowing = Vendrix.Home.HomeFlights.HomeShowing;
         DataUi.FlyCurrency = Vendrix.Home.HomeFlights.FlyCurrency;
         DataUi.FlyItem = Vendrix.Home.HomeFlights.FlyItem;
+        DataHub.OpenNewChest = Vendrix.Home.ChestOpenPanel.OpenNewChest;
+        DataHub.OpenChestReward = Vendrix.Home.WndChestReward.OpenDropChest;
+        Vendrix.Home.ChestPreview.Open = Vendrix.Home.NewChestPanel.Show;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevBonus.OnSceneLoaded;
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.DevTools.DevGive.OnSceneLoaded;
         FrameworkLinks.Fighting = () => GameModel.Instance.Fighting;

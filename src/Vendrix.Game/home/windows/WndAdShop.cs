@@ -1,3 +1,4 @@
+using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Storage;
@@ -23,6 +24,7 @@ public class WndAdShop : BaseWndSingleton<WndAdShop, WndAdShopMono>
     public const int FreeLeftText = 2001;
     public const int CountDownText = 2003;
     public const int NoneLeftText = 2017;
+    public const string ChestPopTemplate = "Prefab/UI/ChestPopPanel";
 
     /// <summary>The three packs: gold, description text, diamonds.</summary>
     public static readonly (int Gold, int Text, int Diamonds)[] Packs = { (1440, 2014, 60), (4320, 2015, 200), (12960, 2016, 500) };
@@ -31,11 +33,32 @@ public class WndAdShop : BaseWndSingleton<WndAdShop, WndAdShopMono>
     WndItemDiamond2Gold? item1, item2, item3;
     NamedTimer? timer;
     bool reportedCount;
+    ChestPopPanel? chestPopPanel;
 
     /// <summary>This load's ticker (tests read it).</summary>
     public NamedTimer? Ticker => timer;
 
     public WndItemTreasureChest? FreeDiamondCell => chestDiamond;
+
+    /// <summary>The chest pop-up, made hidden on first use under the menu root (the page's root outside the menu).</summary>
+    public ChestPopPanel? ChestPopPanel
+    {
+        get
+        {
+            if (chestPopPanel) return chestPopPanel;
+            var root = MgrMainUI.Ins;
+            if (root) chestPopPanel = root!.Make<ChestPopPanel>(ChestPopTemplate);
+            else if (mono && mono!.Root) chestPopPanel = WndRegistry.MakePanel<ChestPopPanel>(ChestPopTemplate, mono.Root!.transform);
+            if (chestPopPanel) chestPopPanel!.gameObject.SetActive(false);
+            return chestPopPanel;
+        }
+    }
+
+    void OpenChestPop(ShopChestConfigData row)
+    {
+        var pop = ChestPopPanel;
+        if (pop) pop!.Open(row);
+    }
 
     public IEnumerable<WndItemDiamond2Gold> GoldItems
     {
@@ -60,6 +83,7 @@ public class WndAdShop : BaseWndSingleton<WndAdShop, WndAdShopMono>
         item3 = new WndItemDiamond2Gold(view.goldItem3);
         timer = NamedTimers.Create(TickerName, 1f, loop: true, scaled: true, RefreshChestState, startPaused: true);
         chestDiamond = new WndItemTreasureChest(view.chestDiamond) { AdOpenEvent = OnClickFreeDiamond };
+        if (view.ChestPanel) view.ChestPanel!.OnClickChest = OpenChestPop;
     }
 
     public override void OnOpen()

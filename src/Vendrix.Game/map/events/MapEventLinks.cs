@@ -14,7 +14,7 @@ public static class MapEventLinks
 
     public static Action<Action> OpenMapEventPanel = close => MapEventPanel.Instance.OnOpen(close);
 
-    public static Action<ShopChestConfigData, Action> OpenChest = (row, close) => ChestOpenPanel.Instance.Open(row, row.Mark, close);
+    public static Action<ShopChestConfigData, Action> OpenChest = (row, close) => ChestOpenPanel.OpenRow(row, row.Mark, close);
 
     /// <summary>The home page's pick of one of three; its close (a pick or the take-all) runs the action.</summary>
     static void OpenHomePick(Action close)
@@ -34,6 +34,6 @@ public static class MapEventLinks
     {
         OpenSelectCard = OpenHomePick;
         OpenMapEventPanel = close => MapEventPanel.Instance.OnOpen(close);
-        OpenChest = (row, close) => ChestOpenPanel.Instance.Open(row, row.Mark, close);
+        OpenChest = (row, close) => ChestOpenPanel.OpenRow(row, row.Mark, close);
     }
 }

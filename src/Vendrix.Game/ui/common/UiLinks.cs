@@ -25,5 +25,6 @@ public static class UiLinks
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.ShopShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.PassShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.CardShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.ChestShow.OnSceneLoaded;
     }
 }

@@ -94,7 +94,12 @@ public partial class GuideManager : Behaviour
     /// <summary>Lets a panel's test see a guide running without building one.</summary>
     internal void SetGuidingForTests(bool on) => guidingForTests = on;
 
-    public int IsGuidingId => curGuide == null ? 0 : curGuide.ConfigData.LargeId;
+    int guidingIdForTests;
+
+    /// <summary>The large guide tests pretend runs while no step does.</summary>
+    internal void SetGuidingIdForTests(int largeId) => guidingIdForTests = largeId;
+
+    public int IsGuidingId => curGuide == null ? guidingIdForTests : curGuide.ConfigData.LargeId;
 
     static bool SwitchOn => GameConfig.Instance.引导开关;
 

@@ -124,6 +124,8 @@ public static class MenuTemplates
         root.wndCurrencyExchangeMono = Dialog<WndCurrencyExchangeMono>(canvas, WndCurrencyExchangeTemplate.Name);
         // Under the question and the toast: its shortfall toast shows over it.
         root.wndSeasonPassUnlockMono = Dialog<WndSeasonPassUnlockMono>(canvas, WndSeasonPassUnlockTemplate.Name);
+        // Over the pages and the chest opening; its own open-again refusal (a toast) shows over it.
+        root.wndChestRewardMono = Dialog<WndChestRewardMono>(canvas, WndChestRewardTemplate.Name);
         // The dialogs every page uses, over the pages and the top layer.
         root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
         root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");

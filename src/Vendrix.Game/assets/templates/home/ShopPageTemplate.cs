@@ -48,7 +48,7 @@ public static class ShopPageTemplate
         viewport.Child(content);
         scroll.Child(viewport);
 
-        var chestShelf = Ui.Node("ChestPanel").Size(Width, 0f);
+        var chestShelf = ChestShelfTemplates.Shelf(Width);
         var oldChest = Ui.Node("WndItemChest").Size(Width, 0f).Child(Ui.Node("Root").Stretch());
         content.Children(BlockTitle("TitleDiamond"), FreeDiamondCell(), DailyDealsTemplate.Build(OfferSlots), chestShelf, oldChest, GoldBlock());
         page.Children(title, scroll);
@@ -67,7 +67,7 @@ public static class ShopPageTemplate
         view.txtTitleDiamond = Find<Text>(content, "TitleDiamond");
         view.chestDiamond = BindFreeCell(content.rect.Find("FreeDiamond")!.gameObject);
         view.dailyShop = content.rect.Find("DailyShop")!.GetComponent<WndItemDailyShop>();
-        view.ChestPanel = chestShelf.go.AddComponent<ChestPanel>();
+        view.ChestPanel = ChestShelfTemplates.Bind(chestShelf);
         view.WndItemChest = oldChest.go.AddComponent<WndItemChest>();
         view.WndItemChest.goRootChest = oldChest.rect.Find("Root")!.gameObject;
         var gold = (RectTransform)content.rect.Find("GoldPanel")!;
