@@ -18,7 +18,7 @@ public class WndDailyBonus : BaseWndSingleton<WndDailyBonus, WndDailyBonusMono>
     public const string Name = "WndDailyBonus";
     public const string Mark = "七日签到";
     public const int TitleText = 1017;
-    public const int CloseText = 2023;
+    public const int CloseText = 2000901;
     public const int RecvText = 1014;
 
     /// <summary>Never set: the second reward set it would choose is not used.</summary>
@@ -48,11 +48,13 @@ public class WndDailyBonus : BaseWndSingleton<WndDailyBonus, WndDailyBonusMono>
     public override void OnOpen()
     {
         Opened++;
+        var reopened = isOpen;
         base.OnOpen();
         var view = mono;
         if (view == null || !view) return;
         var hero = Hero();
-        if (hero)
+        // Opened again while up, the walk is already ours to hold: what it was before the first open stands.
+        if (hero && !reopened)
         {
             RoleIsPause = hero!.IsPause;
             hero.PauseGoTo();

@@ -23,5 +23,7 @@ public static class UiLinks
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Panels.DeckShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.RewardShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.ShopShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.HomeWindowShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.HomeWindowKeys.OnSceneLoaded;
     }
 }

@@ -67,7 +67,7 @@ public static class WndDailyBonusTemplate
             .Child(Ui.Panel("Quality", Styles.Frame).Anchor(0.5f, 0.5f).At(0f, 10f).Size(130f, 130f).Raycast(false))
             .Child(Ui.Icon("Icon", MainAtlas.Name, "Icon_Gold", 110f).Anchor(0.5f, 0.5f).At(0f, 10f).Raycast(false))
             .Child(Ui.Label("Item", Styles.CaptionText with { Size = 30 }, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 50f).Size(DayWidth - 16f, 44f).Raycast(false))
-            .Child(Ui.Label("Item2", Styles.CountText with { Size = 32 }, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 50f).Size(DayWidth - 16f, 44f).Raycast(false))
+            .Child(Ui.Label("Item2", Styles.CountText with { Size = 28 }, "", TextAnchor.LowerRight).Anchor(0.5f, 0.5f).At(20f, -40f).Size(DayWidth - 60f, 40f).Raycast(false))
             .Child(today)
             .Child(claimed)
             .With<WndItemDailyBonus>((item, n) =>
