@@ -5,10 +5,11 @@ using Vendrix.Engine.Scenes;
 
 namespace Vendrix.Home;
 
-/// <summary>Develop mode's keys on the menu scene: K opens the sign-in.</summary>
+/// <summary>Develop mode's keys on the menu scene: K opens the sign-in, T the timed tasks.</summary>
 public sealed class HomeWindowKeys : Behaviour
 {
     public const KeyCode SignInKey = KeyCode.K;
+    public const KeyCode TasksKey = KeyCode.T;
 
     internal static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
@@ -19,5 +20,6 @@ public sealed class HomeWindowKeys : Behaviour
     public override void Update()
     {
         if (Input.GetKeyDown(SignInKey)) HomeWindowOpen.SignIn();
+        if (Input.GetKeyDown(TasksKey)) HomeWindowOpen.Tasks();
     }
 }

@@ -9,4 +9,15 @@ public static class HomeWindowOpen
         var root = MgrMainUI.Ins;
         WndUtil.OpenWnd(WndDailyBonus.Name, root ? root!.TopPanel : null);
     }
+
+    /// <summary>The timed tasks page over the home page: its view made from its template on first use, then opened as a page.</summary>
+    public static void Tasks()
+    {
+        var root = MgrMainUI.Ins;
+        var parent = root ? root!.TopPanel : null;
+        if (parent == null) return;
+        var page = WndTimerTask.Instance;
+        if (page.mono == null || !page.mono) WndUtil.BindView(page, parent);
+        if (page.mono) page.mono!.OpenAsMdiWnd();
+    }
 }

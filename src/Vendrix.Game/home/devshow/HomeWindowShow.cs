@@ -8,7 +8,9 @@ namespace Vendrix.Home;
 /// <summary>
 /// Develop mode only, for screenshots of the home windows on the menu scene (all in memory, nothing saved):
 /// VENDRIX_UI_SHOW=signin[:N] opens the sign-in with N days of the cycle claimed and today's waiting;
-/// signin-claimed[:N] with N days claimed, today's among them, so only the close button shows.
+/// signin-claimed[:N] with N days claimed, today's among them, so only the close button shows; tasks opens the
+/// timed tasks as the record stands; tasks-states sets the first task finished, the second cooling and the third a
+/// quarter run; tasks-running the first and the third running; tasks-receive then asks to receive the third early.
 /// </summary>
 public sealed class HomeWindowShow : Behaviour
 {
@@ -25,10 +27,36 @@ public sealed class HomeWindowShow : Behaviour
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable) ?? "";
         var colon = show.IndexOf(':');
         var kind = colon < 0 ? show.Trim() : show[..colon].Trim();
-        if (kind is not ("signin" or "signin-claimed")) return;
+        if (kind is not ("signin" or "signin-claimed" or "tasks" or "tasks-states" or "tasks-running" or "tasks-receive")) return;
         var shower = new GameObject("HomeWindowShow").AddComponent<HomeWindowShow>();
         shower.kind = kind;
         if (colon >= 0) int.TryParse(show[(colon + 1)..].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out shower.count);
+    }
+
+    // The record's first three entries set as the show asks, then the page; tasks-receive taps the third's receive.
+    void ShowTasks()
+    {
+        var record = TimeTaskData.Instance;
+        TimerTaskRules.FillRecord(record, RefTaskList.Instance.GetTasksByGroup(TimerTaskRules.Group));
+        var now = CommonFunction.GetNowSeconds();
+        void Set(int index, long time, bool cooling)
+        {
+            if (index >= record.Data.Count) return;
+            var entry = record.Data[index];
+            var row = RefTaskList.Instance.Get(entry.Id);
+            entry.Time = time < 0 && row != null ? now + row.Num * 3 / 4 : time;
+            entry.Cooling = cooling;
+        }
+        if (kind == "tasks-states")
+        {
+            Set(0, now - 1, false);
+            Set(1, now + 5000, true);
+        }
+        else Set(0, now + 600, false);
+        Set(2, -1, false);
+        HomeWindowOpen.Tasks();
+        var items = WndTimerTask.Instance.Items;
+        if (kind == "tasks-receive" && items.Count > 2) items[2].RecvRewardOnClick();
     }
 
     public override void Update()
@@ -48,6 +76,12 @@ public sealed class HomeWindowShow : Behaviour
                 profile.LoginDate = kind == "signin" ? 0 : SignInRule.Now;
                 if (WndDailyBonus.Instance.IsShow) WndDailyBonus.Instance.OnOpen();
                 else HomeWindowOpen.SignIn();
+                break;
+            case "tasks":
+                HomeWindowOpen.Tasks();
+                break;
+            default:
+                ShowTasks();
                 break;
         }
     }

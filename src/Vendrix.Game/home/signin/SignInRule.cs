@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vendrix.Engine.Core;
-using Vendrix.Engine.Time;
 using Vendrix.UI.Guide;
 
 namespace Vendrix.Home;
@@ -16,7 +15,7 @@ public static class SignInRule
     public const int Days = 7;
 
     /// <summary>The device clock's Unix seconds.</summary>
-    public static long Now => CommonFunction.GetIntTime(DeviceClock.UtcNow);
+    public static long Now => CommonFunction.GetNowSeconds();
 
     /// <summary>
     /// A claim is available now. A last claim stamped on a later date than today (the clock set back) keeps it
