@@ -24,6 +24,7 @@ public static class GameEntry
         UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
+        DevTools.Shop.ShopSwitch.Install();
         DevTools.TextCheckSwitch.Install();
         Framework.FirstHomeFrame.Install();
         Data.Links.LinkWaiting.CheckAfterBoot();

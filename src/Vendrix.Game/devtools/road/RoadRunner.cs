@@ -4,15 +4,19 @@ using Vendrix.Engine.Input;
 namespace Vendrix.DevTools.Road;
 
 /// <summary>
-/// Carries the road script across scenes: a persistent object that owns the scripted pointer and ticks the script
-/// every frame. It stops by itself once no step has been reached for <see cref="StuckSeconds"/>, however much it pressed.
+/// Carries a pointer script (the road, or the develop shop steps) across scenes: a persistent object that owns the
+/// scripted pointer and ticks the script every frame. It stops by itself once the script has not moved on for
+/// <see cref="StuckAfter"/> seconds, however much it pressed.
 /// </summary>
 public sealed class RoadRunner : Behaviour
 {
     /// <summary>Unscaled seconds without a step after which the road is stuck (a battle ends well before).</summary>
     public const float StuckSeconds = 150f;
 
-    public RoadScript? Script { get; private set; }
+    public IRoadScript? Script { get; private set; }
+
+    /// <summary>Unscaled seconds without progress after which this runner's script is stuck.</summary>
+    public float StuckAfter { get; private set; } = StuckSeconds;
 
     /// <summary>Set once the road stood still too long: what it was waiting for.</summary>
     public string? Stuck { get; private set; }
@@ -22,11 +26,16 @@ public sealed class RoadRunner : Behaviour
 
     /// <summary>Starts the road on the running engine; the pointer replaces the window's mouse from now on.</summary>
     public static RoadRunner Start(bool lose, ScriptedInput? input = null)
+        => Start(pointer => new RoadScript(pointer, lose), input);
+
+    /// <summary>Starts a script made on the runner's pointer; it sticks after <paramref name="stuckAfter"/> seconds standing still.</summary>
+    public static RoadRunner Start(Func<RoadPointer, IRoadScript> make, ScriptedInput? input = null, float stuckAfter = StuckSeconds)
     {
         var go = new GameObject("RoadRunner");
         MarkPersistent(go);
         var runner = go.AddComponent<RoadRunner>();
-        runner.Script = new RoadScript(new RoadPointer(input ?? ScriptedInput.Install()), lose);
+        runner.Script = make(new RoadPointer(input ?? ScriptedInput.Install()));
+        runner.StuckAfter = stuckAfter;
         return runner;
     }
 
@@ -57,7 +66,7 @@ public sealed class RoadRunner : Behaviour
             lastWaiting = Script.Waiting;
             if (waitsNoted.Add(lastWaiting)) Log.Info("road waits for " + lastWaiting);
         }
-        if (Script.Idle < StuckSeconds) return;
+        if (Script.Idle < StuckAfter) return;
         Stuck = Report;
         OnStuck?.Invoke(Stuck);
     }

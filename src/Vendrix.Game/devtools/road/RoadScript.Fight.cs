@@ -103,8 +103,7 @@ public sealed partial class RoadScript
             return;
         }
         var from = Projected(cam!, group!.transform.position);
-        pointer.Drag(from, Centre(panel.rectBottom!), 6);
-        Presses++;
+        hand.Drag(from, Centre(panel.rectBottom!), 6);
         Waiting = "the group dragged from the grid to land in the bag";
     }
 

@@ -228,8 +228,7 @@ public sealed partial class RoadScript
         lastDragged = cell.Index;
         lastDragAt = p;
         // A drag is no progress: a map that will not move on counts toward being stuck.
-        pointer.Drag(from, from + delta, 10);
-        Presses++;
+        hand.Drag(from, from + delta, 10);
         Waiting = "the map to show " + cell.Index;
     }
 

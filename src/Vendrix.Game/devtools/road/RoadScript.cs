@@ -14,12 +14,13 @@ namespace Vendrix.DevTools.Road;
 /// waits, naming the control it could not reach. With <c>lose</c> it leaves one unit on the grid and the enemy
 /// cannot be hurt, so the battle is lost.
 /// </summary>
-public sealed partial class RoadScript
+public sealed partial class RoadScript : IRoadScript
 {
     /// <summary>Frames left alone after a scene change or a step, for panels to open and lay out.</summary>
     public const int SettleFrames = 10;
 
     readonly RoadPointer pointer;
+    readonly RoadHand hand;
     readonly bool lose;
     readonly List<string> reached = new();
     string scene = "";
@@ -31,6 +32,7 @@ public sealed partial class RoadScript
     public RoadScript(RoadPointer pointer, bool lose)
     {
         this.pointer = pointer;
+        hand = new RoadHand(pointer);
         this.lose = lose;
     }
 
@@ -40,7 +42,11 @@ public sealed partial class RoadScript
     public string? LastStep => reached.Count > 0 ? reached[^1] : null;
 
     /// <summary>What the script waits for or was last kept from, for a report when the road sticks.</summary>
-    public string Waiting { get; private set; } = "the first scene";
+    public string Waiting
+    {
+        get => hand.Waiting;
+        private set => hand.Waiting = value;
+    }
 
     /// <summary>
     /// Unscaled seconds since the last step reached. Presses are no progress: a press that changes nothing would
@@ -49,7 +55,7 @@ public sealed partial class RoadScript
     public float Idle { get; private set; }
 
     /// <summary>Presses made so far.</summary>
-    public int Presses { get; private set; }
+    public int Presses => hand.Presses;
 
     public event Action<string>? StepReached;
 
@@ -112,28 +118,9 @@ public sealed partial class RoadScript
     }
 
     /// <summary>Taps the control's centre if a press there reaches it; else notes what is in the way.</summary>
-    bool TapControl(GameObject? control, string what, int settleFrames = 4)
-    {
-        if (!Shown(control))
-        {
-            Waiting = what + " to show";
-            return false;
-        }
-        if (!Reaches(control!, out var at, out var blocker))
-        {
-            Waiting = what + " (" + PathOf(control) + "), covered by " + PathOf(blocker);
-            return false;
-        }
-        Tap(at, settleFrames);
-        Waiting = "what follows a tap on " + what;
-        return true;
-    }
+    bool TapControl(GameObject? control, string what, int settleFrames = 4) => hand.TapControl(control, what, settleFrames);
 
-    void Tap(Engine.Mathematics.Vector2 at, int settleFrames)
-    {
-        pointer.Tap(at, settleFrames);
-        Presses++;
-    }
+    void Tap(Engine.Mathematics.Vector2 at, int settleFrames) => hand.Tap(at, settleFrames);
 
     static bool LoadingShown()
     {

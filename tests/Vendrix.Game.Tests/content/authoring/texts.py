@@ -47,7 +47,7 @@ CODE = [
  (2000030, "敬请期待", "Coming soon", 0), (2000031, "设置", "Settings", 0),
  (2000032, "签到", "Sign in", 0), (2000033, "军队", "Army", 0),
  (2000034, "卡组", "Deck", 0), (2000035, "卡牌收藏", "Collection", 0), (2000036, "点击出战卡牌把它换下", "Tap a deck card to swap it out", 0), (2000037, "冒险加成", "Run bonuses", 0), (2000038, "阵亡", "Fallen", 0),
- (1021, "已通关", "Cleared", 0), (2032, "第{0}章未通关", "Clear chapter {0} first", 1),
+ (1021, "已通关", "Cleared", 0), (2032, "第{0}章未通关", "Chapter {0} not cleared", 1),
  (2038, "进入", "Enter", 0), (2044, "关闭", "Close", 0),
  (800016, "确定要进入{0}吗？", "Enter {0}?", 1),
  (2166, "兑换金币", "Exchange gold", 0), (2167, "金币不足，是否用钻石兑换？", "Not enough gold. Exchange diamonds for gold?", 0),

@@ -1,0 +1,70 @@
+using Vendrix.DevTools.Road;
+using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Home;
+using Vendrix.Panels;
+using Vendrix.UI.Guide;
+using static Vendrix.DevTools.Road.RoadTargets;
+
+namespace Vendrix.DevTools.Shop;
+
+/// <summary>
+/// What stands between the shop steps and the home page, pressed away as a player would: a new run's deck is played
+/// by the road script (it picks the cards and starts the run), and a level-up presentation that opens on its own is
+/// pressed through reward by reward. The tutorial leads elsewhere, so a shown guide is waited on (it must be done or
+/// switched off).
+/// </summary>
+public sealed class ShopWay
+{
+    readonly RoadScript road;
+    readonly RoadHand hand;
+
+    public ShopWay(RoadPointer pointer, RoadHand hand)
+    {
+        road = new RoadScript(pointer, false);
+        this.hand = hand;
+    }
+
+    /// <summary>Presses one thing in the way away; false when the home page is free.</summary>
+    public bool Clear()
+    {
+        if (GuideShown())
+        {
+            // The tutorial leads on to the map and a fight; the steps need it done or off.
+            hand.Waiting = "the tutorial to end (" + DevGuide.Variable + "=off turns it off)";
+            return true;
+        }
+        if (DeckOpen())
+        {
+            road.Tick();
+            hand.Waiting = "the deck to close: " + road.Waiting;
+            return true;
+        }
+        return PressRevealAway(hand);
+    }
+
+    /// <summary>
+    /// A reward reveal takes presses anywhere (the first hurries its count, the next closes it): one press at the
+    /// screen's centre. False when no reveal shows.
+    /// </summary>
+    public static bool PressRevealAway(RoadHand hand)
+    {
+        var reveal = EngineObject.FindFirst<ChestRewardPanel>();
+        if (reveal == null || !Shown(reveal)) return false;
+        hand.Tap(new Vector2(Engine.Platform.Screen.width * 0.5f, Engine.Platform.Screen.height * 0.5f), 8);
+        hand.Waiting = "the reward reveal to close";
+        return true;
+    }
+
+    static bool DeckOpen()
+    {
+        var deck = SelectGoToWarPanel.Instance;
+        return deck != null && deck.IsOpen;
+    }
+
+    static bool GuideShown()
+    {
+        var manager = GuideManager.Current;
+        return manager != null && (Shown(manager.PaoPaoTalk) || Shown(manager.GuideMask));
+    }
+}
