@@ -12,7 +12,7 @@ namespace Vendrix.DevTools.Shop;
 /// What stands between the shop steps and the home page, pressed away as a player would: a new run's deck is played
 /// by the road script (it picks the cards and starts the run), and a level-up presentation that opens on its own is
 /// pressed through reward by reward. The tutorial leads elsewhere, so a shown guide is waited on (it must be done or
-/// switched off).
+/// switched off). The sign-in window that opens by itself over everything is left to the sign-in step.
 /// </summary>
 public sealed class ShopWay
 {
@@ -34,6 +34,7 @@ public sealed class ShopWay
             hand.Waiting = "the tutorial to end (" + DevGuide.Variable + "=off turns it off)";
             return true;
         }
+        if (SignInUp()) return false;
         if (DeckOpen())
         {
             road.Tick();
@@ -54,6 +55,12 @@ public sealed class ShopWay
         hand.Tap(new Vector2(Engine.Platform.Screen.width * 0.5f, Engine.Platform.Screen.height * 0.5f), 8);
         hand.Waiting = "the reward reveal to close";
         return true;
+    }
+
+    static bool SignInUp()
+    {
+        var window = WndDailyBonus.Peek;
+        return window != null && window.IsShow;
     }
 
     static bool DeckOpen()
