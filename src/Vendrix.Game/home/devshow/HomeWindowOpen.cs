@@ -20,4 +20,17 @@ public static class HomeWindowOpen
         if (page.mono == null || !page.mono) WndUtil.BindView(page, parent);
         if (page.mono) page.mono!.OpenAsMdiWnd();
     }
+
+    /// <summary>The talent page over the home page, with its result dialog bound above it.</summary>
+    public static void Talent()
+    {
+        var root = MgrMainUI.Ins;
+        var parent = root ? root!.TopPanel : null;
+        if (parent == null) return;
+        var page = WndTalent.Instance;
+        if (page.mono == null || !page.mono) WndUtil.BindView(page, parent);
+        var result = WndTalentResult.Instance;
+        if (result.mono == null || !result.mono) WndUtil.BindView(result, parent);
+        if (page.mono) page.mono!.OpenAsMdiWnd();
+    }
 }

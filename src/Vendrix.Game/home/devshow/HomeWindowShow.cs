@@ -10,7 +10,9 @@ namespace Vendrix.Home;
 /// VENDRIX_UI_SHOW=signin[:N] opens the sign-in with N days of the cycle claimed and today's waiting;
 /// signin-claimed[:N] with N days claimed, today's among them, so only the close button shows; tasks opens the
 /// timed tasks as the record stands; tasks-states sets the first task finished, the second cooling and the third a
-/// quarter run; tasks-running the first and the third running; tasks-receive then asks to receive the third early.
+/// quarter run; tasks-running the first and the third running; tasks-receive then asks to receive the third early;
+/// talent opens the talent page with a few talents learned and the price out of reach; talent-result rolls once
+/// with the gold given (the roulette plays, then the result shows).
 /// </summary>
 public sealed class HomeWindowShow : Behaviour
 {
@@ -27,7 +29,7 @@ public sealed class HomeWindowShow : Behaviour
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable) ?? "";
         var colon = show.IndexOf(':');
         var kind = colon < 0 ? show.Trim() : show[..colon].Trim();
-        if (kind is not ("signin" or "signin-claimed" or "tasks" or "tasks-states" or "tasks-running" or "tasks-receive")) return;
+        if (kind is not ("signin" or "signin-claimed" or "tasks" or "tasks-states" or "tasks-running" or "tasks-receive" or "talent" or "talent-result")) return;
         var shower = new GameObject("HomeWindowShow").AddComponent<HomeWindowShow>();
         shower.kind = kind;
         if (colon >= 0) int.TryParse(show[(colon + 1)..].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out shower.count);
@@ -59,6 +61,25 @@ public sealed class HomeWindowShow : Behaviour
         if (kind == "tasks-receive" && items.Count > 2) items[2].RecvRewardOnClick();
     }
 
+    void ShowTalent()
+    {
+        var talents = TalentData.Instance;
+        var profile = PlayerData.Instance;
+        if (kind == "talent")
+        {
+            talents.Data.Clear();
+            talents.Data.Add(new TalentData.Info { Id = 1, Level = 3 });
+            talents.Data.Add(new TalentData.Info { Id = 2, Level = 1 });
+            talents.Data.Add(new TalentData.Info { Id = 5, Level = 2 });
+            talents.Level = 6;
+            profile.Level = Math.Max(profile.Level, 7);
+            profile.Gold = 100;
+        }
+        else profile.Gold = Math.Max(profile.Gold, TalentRules.Price(TalentRules.Total));
+        HomeWindowOpen.Talent();
+        if (kind == "talent-result") WndTalent.Instance.UpgradeOnClick(false);
+    }
+
     public override void Update()
     {
         if (done || ++frames < OpenAfterFrames) return;
@@ -79,6 +100,10 @@ public sealed class HomeWindowShow : Behaviour
                 break;
             case "tasks":
                 HomeWindowOpen.Tasks();
+                break;
+            case "talent":
+            case "talent-result":
+                ShowTalent();
                 break;
             default:
                 ShowTasks();
