@@ -27,7 +27,9 @@ SHOWS = [("home", {}, 200), ("tutorial", {"VENDRIX_GUIDE": "tab"}, 260)]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settings", "return-game", "pass-reward:3", "reward", "price:30", "deck", "deck-swap", "army",
                                                       "pick", "bonusstrip", "fettershop:500", "fettersell", "monster", "boss",
                                                       "adshop", "freediamond-cooling", "exchange:1000",
-                                                      "signin:3", "signin-claimed:6"]]
+                                                      "signin:3", "signin-claimed:6", "tasks", "tasks-states", "tasks-running",
+                                                      "tasks-receive", "talent"]]
+SHOWS += [("talent-result", {"VENDRIX_UI_SHOW": "talent-result"}, 450)]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
                                                       "select-level", "map-fog", "sacrifice"]]
