@@ -12,7 +12,7 @@ namespace Vendrix.Home;
 /// set by the player's level. The talent is raised and saved with its payment before a roulette picks it out; a
 /// full-screen blocker holds the screen from the roll until its result is closed.
 /// </summary>
-[Wnd(WndViewFrom.MenuScene | WndViewFrom.Template)]
+[Wnd(WndViewFrom.Template)]
 public class WndTalent : BaseWndSingleton<WndTalent, WndTalentMono>
 {
     public const string Mark = "WndTalent";

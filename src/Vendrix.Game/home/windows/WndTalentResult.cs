@@ -8,7 +8,7 @@ namespace Vendrix.Home;
 /// The talent a roll learned. Close hands it back to the page; the re-roll (after its ad) takes the level back and
 /// rolls again at no cost, without handing this one back.
 /// </summary>
-[Wnd(WndViewFrom.MenuScene | WndViewFrom.Template)]
+[Wnd(WndViewFrom.Template)]
 public class WndTalentResult : BaseWndSingleton<WndTalentResult, WndTalentResultMono>
 {
     public const string RetryAd = "Ads_TalentRetry";

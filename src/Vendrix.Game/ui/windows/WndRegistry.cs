@@ -20,11 +20,8 @@ public static class WndRegistry
     public static readonly IReadOnlyDictionary<string, string> NotBuiltYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["WndFightTest"] = "the battle test window",
-        ["WndDailyBonus"] = "the sign-in screen's view",
         ["WndCardDetail"] = "the unit card page's view",
         ["WndSkillDetail"] = "the skill card page's view",
-        ["WndTalent"] = "the talent page's view",
-        ["WndTalentResult"] = "the talent result's view",
     };
 
     /// <summary>Reads the window classes of the game; the boot calls it, and any look-up before it does too.</summary>
