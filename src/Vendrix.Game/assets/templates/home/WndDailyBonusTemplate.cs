@@ -35,8 +35,8 @@ public static class WndDailyBonusTemplate
             .Child(Ui.Panel("Rim", Styles.DialogRim).Stretch().Raycast(false))
             .Child(Ui.Label("Title", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 1f).At(0f, -100f).Size(760f, 100f).Raycast(false))
             .Child(grid)
-            .Child(Ui.Button("BtnRecv", Styles.ButtonYes).Anchor(0.5f, 0f).At(0f, 110f))
-            .Child(Ui.Button("BtnClose", Styles.ButtonBlue).Anchor(0.5f, 0f).At(0f, 110f));
+            .Child(Ui.Button("BtnRecv", Styles.ButtonYes).Anchor(0.5f, 0f).At(0f, 60f))
+            .Child(Ui.Button("BtnClose", Styles.ButtonBlue).Anchor(0.5f, 0f).At(0f, 60f));
         return Ui.Root(Name)
             .Child(Ui.Panel("Bg", Styles.Scrim).Stretch().Raycast(true))
             .Child(panel)
