@@ -31,7 +31,10 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settin
                                                       "deals", "pack", "pack-bought",
                                                       "cards", "card-detail", "skill-detail", "skills", "skills-equip",
                                                       "chest-shelf", "chest-pop:11", "chest-pop:901", "chest-open", "chest-reveal",
-                                                      "chest-result:1", "chest-result:2", "chest-tip:41005"]]
+                                                      "chest-result:1", "chest-result:2", "chest-tip:41005",
+                                                      "signin:3", "signin-claimed:6", "tasks", "tasks-states", "tasks-running",
+                                                      "tasks-receive", "talent"]]
+SHOWS += [("talent-result", {"VENDRIX_UI_SHOW": "talent-result"}, 450)]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
                                                       "select-level", "map-fog", "sacrifice"]]

@@ -27,7 +27,7 @@ public sealed class GameDriver : IDisposable
     /// first-run tutorial.
     /// </summary>
     public static GameDriver Boot(bool develop = false, int width = 540, int height = 960, string? dataDir = null, int? seed = null,
-        bool tutorial = false)
+        bool tutorial = false, bool signIn = false)
     {
         GameStatics.Reset();
         var engine = TestEngine.Start(new EngineOptions
@@ -39,6 +39,13 @@ public sealed class GameDriver : IDisposable
             SceneManager.sceneLoaded += (scene, _) =>
             {
                 if (scene.name == "StartGame") Vendrix.Data.DevSwitches.GameConfig.Instance.引导开关 = false;
+            };
+        // The sign-in waits on every new day once its guide is passed (always, with the guide switch off); a flow
+        // that is not about it finds today's day claimed, so the window does not cover the home page.
+        if (!signIn)
+            SceneManager.sceneLoaded += (scene, _) =>
+            {
+                if (scene.name == "Main") Vendrix.Data.Profile.PlayerData.Instance.LoginDate = Vendrix.Home.SignInRule.Now;
             };
         try
         {

@@ -162,7 +162,10 @@ public class HomeSceneFlowTests : GameTestBase
     public static TheoryData<string, Func<WndNewMainMono, GameObject>, Func<string?>> Buttons => new()
     {
         { "settings", v => v.btnSetting!, () => WndNewSetting.Instance.IsShow && Toast == "" ? null : $"window shown {WndNewSetting.Instance.IsShow}, toast {Toast}" },
-        { "sign-in", v => v.btnDailyBonus!, () => WndDailyBonus.Opened == 1 && Toast == "Coming soon" ? null : $"opened {WndDailyBonus.Opened}, toast {Toast}" },
+        // Today's day is claimed: the window shows the days with only its close button.
+        { "sign-in", v => v.btnDailyBonus!, () => WndDailyBonus.Opened == 1 && WndDailyBonus.Instance.IsShow && Toast == ""
+            && WndDailyBonus.Instance.mono!.btnClose!.activeSelf && !WndDailyBonus.Instance.mono.btnRecv!.activeSelf
+            ? null : $"opened {WndDailyBonus.Opened}, shown {WndDailyBonus.Instance.IsShow}, toast {Toast}" },
         { "closed pass", v => v.btnSeasonPass!, () => Toast == "Unlocks at player level " + Vendrix.Data.Season.SeasonPass.UnlockLevel ? null : "toast: " + Toast },
         // The open pass brings its page, and no toast.
         { "open pass", v => OpenPass(v), () => ScrollPanel.instance!.listener!.CurIndex == 4 && WndSeasonPass.Instance.isOpen && Toast == ""
@@ -228,16 +231,19 @@ public class HomeSceneFlowTests : GameTestBase
     [Fact]
     public void A_waiting_sign_in_opens_the_sign_in_window_and_starts_no_guide()
     {
-        using var game = GameDriver.Boot(tutorial: true);
+        using var game = GameDriver.Boot(tutorial: true, signIn: true);
         void Waiting(Scene scene, LoadSceneMode mode)
         {
-            if (scene.name == "Main") WndDailyBonus.CanRecv = true;
+            if (scene.name == "Main") Vendrix.Data.Profile.GuideData.Instance.PassGuideIds.Add(SignInRule.GuideId);
         }
         SceneManager.sceneLoaded += Waiting;
         game.WaitForScene("Main");
         game.Step(10);
 
         Assert.Equal(1, WndDailyBonus.Opened);
+        Assert.True(WndDailyBonus.Instance.IsShow);
+        Assert.True(WndDailyBonus.Instance.mono!.btnRecv!.activeSelf);
+        Assert.Equal("", Toast);
         // The welcome guide is the home page's; only the deck panel's own guide may run.
         var running = Vendrix.UI.Guide.GuideManager.Instance.IsGuidingId;
         Assert.True(running == 0 || running == Vendrix.Panels.SelectGoToWarPanel.OpenGuide, $"guide {running} started");

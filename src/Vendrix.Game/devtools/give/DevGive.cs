@@ -8,9 +8,10 @@ using Vendrix.Framework;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's grants: VENDRIX_GIVE=diamond:N,gold:N,exp:N,reward:ID,... gives each item once, on the first frame
-/// of the first home page, through the same currency and reward operations a game grant uses (so it flies in and
-/// levels wait as they would). Outside develop mode the switch is one log line.
+/// Develop mode's grants: VENDRIX_GIVE=diamond:N,gold:N,exp:N,reward:ID,guide:ID,... gives each item once, on the
+/// first frame of the first home page, through the same currency and reward operations a game grant uses (so it
+/// flies in and levels wait as they would); guide:ID saves the large guide ID as passed. Outside develop mode the
+/// switch is one log line.
 /// </summary>
 public sealed class DevGive : Behaviour
 {
@@ -32,11 +33,11 @@ public sealed class DevGive : Behaviour
         {
             var colon = part.IndexOf(':');
             var kind = (colon < 0 ? part : part[..colon]).Trim().ToLowerInvariant();
-            var known = kind is "diamond" or "gold" or "exp" or "reward";
+            var known = kind is "diamond" or "gold" or "exp" or "reward" or "guide";
             if (known && colon > 0 && int.TryParse(part[(colon + 1)..].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value > 0)
                 items.Add((kind, value));
             else
-                Log.Warning(Variable + ": '" + part.Trim() + "' is not diamond:N, gold:N, exp:N or reward:ID; left out");
+                Log.Warning(Variable + ": '" + part.Trim() + "' is not diamond:N, gold:N, exp:N, reward:ID or guide:ID; left out");
         }
         return items;
     }
@@ -62,8 +63,20 @@ public sealed class DevGive : Behaviour
                     if (row == null) Log.Warning(Variable + ": reward " + value + " names no reward row; nothing given");
                     else CommonFunction.AddNewReward(row, 1f, null, Mark);
                     break;
+                case "guide":
+                    LearnGuide(value);
+                    break;
             }
         }
+    }
+
+    // A guide passed as the tutorial passes it, saved; with the tutorial switch off nothing is saved (all are passed).
+    static void LearnGuide(int largeId)
+    {
+        var guides = Vendrix.UI.Guide.GuideManager.Instance;
+        if (guides.PassedLargeGuide(largeId)) return;
+        guides.SaveLargeGuide(largeId);
+        if (!guides.PassedLargeGuide(largeId)) Log.Warning(Variable + ": guide " + largeId + " could not be saved as passed");
     }
 
     /// <summary>The first menu scene: in develop mode waits one frame for the home page, then gives.</summary>

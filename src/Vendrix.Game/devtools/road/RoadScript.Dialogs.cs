@@ -16,6 +16,14 @@ public sealed partial class RoadScript
     /// </summary>
     bool Dialogs()
     {
+        var signIn = Vendrix.Home.WndDailyBonus.Peek;
+        if (signIn != null && signIn.IsShow && signIn.mono)
+        {
+            // The day's sign-in opens by itself over the home page: claimed, then closed, as a player would.
+            var window = signIn.mono!;
+            TapControl(Shown(window.btnRecv) ? window.btnRecv! : window.btnClose!, "the sign-in");
+            return true;
+        }
         var bonus = WndGameEvent.Peek;
         if (bonus != null && bonus.IsShow && bonus.mono) return TapAny(bonus.mono!.BtnGet, bonus.mono.BtnCancle, "the run bonus offer");
         var reward = WndRewardInfo.Peek;

@@ -13,7 +13,7 @@ namespace Vendrix.DevTools.Shop;
 /// by the road script (it picks the cards and starts the run), the level-clear dialog a develop show opened is
 /// closed by its button, and a level-up presentation that opens on its own is
 /// pressed through reward by reward. The tutorial leads elsewhere, so a shown guide is waited on (it must be done or
-/// switched off).
+/// switched off). The sign-in window that opens by itself over everything is left to the sign-in step.
 /// </summary>
 public sealed class ShopWay
 {
@@ -45,6 +45,7 @@ public sealed class ShopWay
         }
         // A chest result window over everything is the chest-result step's to close.
         if (WndChestReward.Instance.IsShow) return false;
+        if (SignInUp()) return false;
         if (homePage && DeckOpen())
         {
             road.Tick();
@@ -65,6 +66,12 @@ public sealed class ShopWay
         hand.Tap(new Vector2(Engine.Platform.Screen.width * 0.5f, Engine.Platform.Screen.height * 0.5f), 8);
         hand.Waiting = "the reward reveal to close";
         return true;
+    }
+
+    static bool SignInUp()
+    {
+        var window = WndDailyBonus.Peek;
+        return window != null && window.IsShow;
     }
 
     static bool DeckOpen()

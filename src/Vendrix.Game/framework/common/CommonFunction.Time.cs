@@ -37,6 +37,9 @@ public static partial class CommonFunction
         return unchecked((int)(long)(utc - DateTime.UnixEpoch).TotalSeconds);
     }
 
+    /// <summary>The device clock's current Unix seconds.</summary>
+    public static long GetNowSeconds() => GetIntTime(DeviceClock.UtcNow);
+
     /// <summary>The current Unix milliseconds.</summary>
     public static long GetNowLongTime() => (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 

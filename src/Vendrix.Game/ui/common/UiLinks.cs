@@ -26,5 +26,7 @@ public static class UiLinks
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.PassShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.CardShow.OnSceneLoaded;
         if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.ChestShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.HomeWindowShow.OnSceneLoaded;
+        if (Application.isDevelop) SceneManager.sceneLoaded += Vendrix.Home.HomeWindowKeys.OnSceneLoaded;
     }
 }

@@ -20,10 +20,7 @@ public static class WndRegistry
     public static readonly IReadOnlyDictionary<string, string> NotBuiltYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["WndFightTest"] = "the battle test window",
-        ["WndDailyBonus"] = "the sign-in screen's view",
         ["WndToutorial"] = "the menu tutorial's own view",
-        ["WndTalent"] = "the talent page's view",
-        ["WndTalentResult"] = "the talent result's view",
     };
 
     /// <summary>Reads the window classes of the game; the boot calls it, and any look-up before it does too.</summary>
