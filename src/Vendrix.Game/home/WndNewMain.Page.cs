@@ -52,7 +52,7 @@ public partial class WndNewMain
         base.OnOpen();
         RefreshLevel();
         SetCurrencyCT();
-        if (WndDailyBonus.CanRecv)
+        if (WndDailyBonus.CanRecv && !SignInHold.Active)
         {
             var root = MgrMainUI.Ins;
             WndUtil.OpenWnd(WndDailyBonus.Name, root ? root!.TopPanel : null);

@@ -44,6 +44,8 @@ public class ChestFlowTests : GameTestBase
         game.Step(40);
         var shelf = WndAdShop.Instance.mono!.ChestPanel!;
         var row = shelf.items[0].data!;
+        // The shelf stands under the daily deals: the list is dragged until its first cell shows.
+        ShopPage.ScrollTo(game, shelf.items[0].Btn!.transform);
         game.Tap(shelf.items[0].Btn!);
         var pop = WndAdShop.Instance.ChestPopPanel!;
         game.StepUntil(() => pop.gameObject.activeInHierarchy, "the pop-up", 60);

@@ -138,6 +138,8 @@ public sealed class KillCollectionFlowTests : GameTestBase
         }
         foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList()) info.Environment.Remove(name);
         info.Environment["VENDRIX_GUIDE"] = "off";
+        // The day's sign-in would open over the pages and pay its own reward: it waits for its button.
+        info.Environment["VENDRIX_SIGNIN"] = "hold";
         foreach (var (k, v) in env) info.Environment[k] = v;
         var output = new System.Text.StringBuilder();
         var home = new ManualResetEventSlim();

@@ -49,7 +49,7 @@ public sealed class KillShopFlowTests : GameTestBase
 
     Dictionary<string, string> Script(int diamonds, bool experience)
     {
-        var script = new Dictionary<string, string> { ["VENDRIX_GUIDE"] = "off", ["VENDRIX_SHOP"] = string.Join(",", Steps) };
+        var script = new Dictionary<string, string> { ["VENDRIX_GUIDE"] = "off", ["VENDRIX_SIGNIN"] = "hold", ["VENDRIX_SHOP"] = string.Join(",", Steps) };
         var give = new List<string>();
         if (diamonds > 0) give.Add("diamond:" + diamonds);
         if (experience) give.Add("exp:" + ledger.Experience);

@@ -37,6 +37,14 @@ public sealed class ShopScript : IRoadScript
 
     public IReadOnlyList<string> Reached => reached;
 
+    // Whether the current step or a later one is the sign-in, which answers the day's sign-in window itself.
+    bool SignInAhead()
+    {
+        for (var i = current; i < steps.Count; i++)
+            if (steps[i].Step is Steps.SignInStep) return true;
+        return false;
+    }
+
     public string? LastStep => reached.Count > 0 ? reached[^1] : null;
 
     public string Waiting => hand.Waiting;
@@ -80,7 +88,7 @@ public sealed class ShopScript : IRoadScript
             return;
         }
         var (entry, step) = steps[current];
-        if (way.Clear(step.OnHomePage)) return;
+        if (way.Clear(step.OnHomePage, SignInAhead())) return;
         if (leaving)
         {
             if (!step.Leave(hand)) return;

@@ -28,9 +28,10 @@ public sealed class ShopWay
 
     /// <summary>
     /// Presses one thing in the way away; false when the home page is free. With <paramref name="homePage"/> false
-    /// (a step pressing in a dialog over everything) the deck under it is left alone.
+    /// (a step pressing in a dialog over everything) the deck under it is left alone; with
+    /// <paramref name="signInAhead"/> the day's sign-in window is left to the sign-in step.
     /// </summary>
-    public bool Clear(bool homePage)
+    public bool Clear(bool homePage, bool signInAhead)
     {
         if (GuideShown())
         {
@@ -45,7 +46,15 @@ public sealed class ShopWay
         }
         // A chest result window over everything is the chest-result step's to close.
         if (WndChestReward.Instance.IsShow) return false;
-        if (SignInUp()) return false;
+        if (SignInUp())
+        {
+            // A sign-in step still to come claims it itself; otherwise it is claimed, then closed, as a player would.
+            if (signInAhead) return false;
+            var window = WndDailyBonus.Peek!.mono;
+            if (window == null || !window) return false;
+            hand.TapControl(RoadTargets.Shown(window.btnRecv) ? window.btnRecv : window.btnClose, "the sign-in");
+            return true;
+        }
         if (homePage && DeckOpen())
         {
             road.Tick();
