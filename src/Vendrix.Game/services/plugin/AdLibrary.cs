@@ -21,7 +21,7 @@ public static class AdLibrary
         if (string.IsNullOrEmpty(value)) return;
         if (!(EngineContext.IsRunning && EngineContext.Current.Develop))
         {
-            Log.Warning(Variable + " works in develop mode only; ignored");
+            Log.Info(Variable + " is a develop-mode switch; ignored without --develop");
             return;
         }
         if (value == "fake") UseSimulated();
