@@ -268,4 +268,32 @@ public sealed class AdPlacementTests : AdsTestBase
         Assert.Equal(600, ads.Setting.GetUnit("I")!.watchCD);
         Assert.Equal(0, ads.Setting.GetUnit("V")!.watchCD);
     }
+
+    static DemoApp Demo() => new GameObject("DemoApp").AddComponent<DemoApp>();
+
+    [Fact]
+    public void The_interstitial_chain_shows_the_first_active_point_only_then_reports_the_extra_step()
+    {
+        Open(Rule("GameWinInsert1", AdType.Insert, ",\"stageStart\":5"), Rule("GameWinInsert2", AdType.Insert),
+            Rule("GameWinInsert3", AdType.Insert), Rule("AddStep", AdType.Video));
+        AdsPlaySetting.m_lastAype = AdType.Insert;
+        Demo().OnPreShow();
+        Assert.Single(ads.Shows);
+        Assert.Equal(new[] { "ADS_I_Show:GameWinInsert2", "ADS_I_Show:GameWinInsert2", "ADS_V_Show:AddStep" }, DesignEvents);
+        ads.Finish();
+        Assert.Equal("ADS_I:GameWinInsert2", DesignEvents[^1]);
+    }
+
+    [Fact]
+    public void The_demo_video_on_a_refused_point_shows_nothing_and_never_calls_back()
+    {
+        Open(Rule(DemoApp.VideoPoint, AdType.Video, ",\"perDayCount\":1"));
+        var demo = Demo();
+        demo.ShowVideo();
+        ads.Finish();
+        var mark = LogMark;
+        demo.ShowVideo();
+        Assert.Single(ads.Shows);
+        Assert.DoesNotContain(LinesSince(mark), l => l.EndsWith(DemoApp.CompletionLine, StringComparison.Ordinal));
+    }
 }
