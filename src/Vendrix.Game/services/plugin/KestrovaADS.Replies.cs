@@ -80,7 +80,8 @@ public partial class KestrovaADS
 
     void Loaded(AdPlatform p, AdParameter unit, string network)
     {
-        GetSDK(p)!.hasinit = true;
+        // Units may be registered under a platform that never was: there is no started flag to set then.
+        if (GetSDK(p) is { } sdk) sdk.hasinit = true;
         if (unit.state == AdState.Loaded) return;
         Design("AdsNetwork:" + p + ":" + network + ":Loaded_" + unit.type);
         unit.state = AdState.Loaded;

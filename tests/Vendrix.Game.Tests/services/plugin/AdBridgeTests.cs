@@ -275,6 +275,16 @@ public sealed class AdBridgeTests : AdsTestBase
     }
 
     [Fact]
+    public void A_loaded_reply_for_units_of_a_platform_never_registered_loads_them_and_starts_nothing()
+    {
+        Started();
+        Bridge.SetAdvertisementId(AdPlatform.admob, AdType.Video, Video);
+        Ad("admob|2|10002|" + Video + "|net");
+        Assert.Equal(AdState.Loaded, Unit(AdType.Video, Video, AdPlatform.admob).state);
+        Assert.False(Bridge.HasInited(AdPlatform.admob));
+    }
+
+    [Fact]
     public void A_reply_may_name_the_platform_by_its_number()
     {
         Started();
