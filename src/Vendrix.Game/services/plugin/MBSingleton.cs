@@ -63,7 +63,11 @@ public class MBSingleton<T> : Behaviour where T : Behaviour, new()
         }
     }
 
-    public override void OnDestroy() => applicationIsQuitting = true;
+    /// <summary>The held one gone, nothing is made again; a destroyed duplicate changes nothing.</summary>
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) applicationIsQuitting = true;
+    }
 
     internal static void ResetForTests()
     {

@@ -363,4 +363,18 @@ public sealed class AdBridgeTests : AdsTestBase
         Assert.Empty(EngineObject.FindAll<KestrovaADS>());
         Assert.False(GameObject.Find(ObjectName));
     }
+
+    [Fact]
+    public void The_singleton_uses_a_placed_bridge_and_destroys_a_second_one_handed_to_it()
+    {
+        var placed = new GameObject("Placed").AddComponent<KestrovaADS>();
+        var mark = LogMark;
+        Assert.Same(placed, KestrovaADS.Instance);
+        Assert.Contains("[Singleton] Using instance already created: Placed", LinesSince(mark));
+        var second = new GameObject("Second").AddComponent<KestrovaADS>();
+        KestrovaADS.Instance = second;
+        Engine.Step();
+        Assert.Same(placed, KestrovaADS.Instance);
+        Assert.False(second);
+    }
 }
