@@ -9,7 +9,7 @@ namespace Vendrix.Bench;
 
 /// <summary>
 /// The plug-in layer's per-frame tick after start-up, headless: bytes it allocates a frame with every queue empty
-/// (the goal is none), the cost of queueing one analytics event with 999 waiting (goal 20 us), and the tick's cost
+/// (the goal is none, also over the simulated ad library once its units are loaded), the cost of queueing one analytics event with 999 waiting (goal 20 us), and the tick's cost
 /// while the four send queues drain into analytics.log (goal 50 us).
 /// </summary>
 public static class PluginTickBench
@@ -32,6 +32,13 @@ public static class PluginTickBench
             Print("idleAllocatedPerFrame", IdleBytesPerFrame(engine), "B");
             Print("enqueueMedian", EnqueueMedian(), "us");
             Print("tickMedian", DrainTickMedian(engine), "us");
+
+            // The same tick over the simulated ad library, once it has started, loaded both units and the design
+            // events of that have gone out.
+            AdLibrary.UseSimulated();
+            KestrovaPlugin.Ads!.Init(null);
+            for (var i = 0; i < 60 * 30 || (Queued() > 0 && i < 60 * 900); i++) Tick(engine);
+            Print("idleAllocatedPerFrameSimulatedAds", IdleBytesPerFrame(engine), "B");
         }
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
     }

@@ -21,6 +21,7 @@ public static class GameEntry
     {
         RegisterAssets();
         BootLinks.Install();
+        if (DevTools.Ads.AdsDemoSwitch.TryStart()) return;
         UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
         DevTools.Road.RoadSwitch.Install();

@@ -44,7 +44,7 @@ public static class AssetCatalog
                 if (scene is not null)
                 {
                     var m = method;
-                    SceneRegistry.Register(scene.Name, scene.BuildIndex, () => m.Invoke(null, null));
+                    SceneRegistry.Register(scene.Name, scene.BuildIndex, () => m.Invoke(null, null), scene.DevelopOnly);
                 }
             }
     }

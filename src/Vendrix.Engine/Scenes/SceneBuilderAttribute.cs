@@ -12,4 +12,7 @@ public sealed class SceneBuilderAttribute : Attribute
 
     public string Name { get; }
     public int BuildIndex { get; }
+
+    /// <summary>A developer's scene: it exists only while the engine runs in develop mode.</summary>
+    public bool DevelopOnly { get; init; }
 }

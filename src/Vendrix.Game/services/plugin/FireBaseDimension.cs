@@ -47,6 +47,9 @@ public sealed class FireBaseDimension
     /// <summary>Events waiting.</summary>
     public static int QueuedCount => m_logEvents.Count;
 
+    /// <summary>The events waiting, oldest first.</summary>
+    public static IEnumerable<FirebaseEventItem> Queued => m_logEvents.Items;
+
     /// <summary>Game time of the latest send, or of the first queued event plus 5 s.</summary>
     public static float m_lastSumbitTime => m_logEvents.LastStamp;
 

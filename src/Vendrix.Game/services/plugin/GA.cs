@@ -33,6 +33,9 @@ public sealed class GA
 
     public int QueuedCount => m_gaEvents.Count;
 
+    /// <summary>The design events waiting, oldest first.</summary>
+    public IEnumerable<string> QueuedKeys => m_gaEvents.Items.Select(e => e.key);
+
     /// <summary>Events dropped at the cap.</summary>
     public int DroppedCount => m_gaEvents.Dropped;
 

@@ -177,9 +177,13 @@ public static class KestrovaPlugin
 
     static void InitAdsAdapter()
     {
-        var ads = new AdsAdapter();
+        var ads = new KestrovaAdapter();
         Ads = ads;
+        AdsPlaySetting.RuntimeLoad();
         var android = KestrovaPluginSetting.Android;
+        ads.Setting.AdsPlatform = new AdParameters { platform = KestrovaADS.AdPlatform.applovin, appId = "", appKey = "" };
+        ads.Setting.adInsertId = android.adUnitInsertId;
+        ads.Setting.adVideoId = android.adUnitVideoId;
         GameDebug.Log(TAG, "Create Ads Adapter:" + ads.GetType().Name + " insert unit id = " + android.adUnitInsertId
             + "  video unit id = " + android.adUnitVideoId);
     }
@@ -211,6 +215,7 @@ public static class KestrovaPlugin
         Analytics?.Update();
         AF?.Update();
         Adjust?.Update();
+        AdLibrary.Current.Update();
     }
 
     /// <summary>Back to the state before start-up. Tests only.</summary>

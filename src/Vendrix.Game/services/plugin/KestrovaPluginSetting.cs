@@ -14,6 +14,7 @@ public static class KestrovaPluginSetting
 
     public static KestrovaPluginAndroidSetting Android = new();
     public static KestrovaPluginIOSSetting IOS = new();
+    public static KestrovaAndroidKeyStore AndroidKeyStore = new();
 
     /// <summary>Where the settings text comes from; null when there is none. Tests hand their own text.</summary>
     internal static Func<string?> ReadText = ReadResource;
@@ -22,7 +23,7 @@ public static class KestrovaPluginSetting
 
     public static void Load()
     {
-        var text = ReadText();
+        var text = AdLibrary.Current is SimulatedAdLibrary ? SimulatedAdLibrary.SettingsText : ReadText();
         if (string.IsNullOrWhiteSpace(text))
         {
             Log.Error("plug-in settings \"" + ResPath + "\" missing; the defaults are used");
@@ -54,6 +55,7 @@ public static class KestrovaPluginSetting
     {
         Android = new KestrovaPluginAndroidSetting();
         IOS = new KestrovaPluginIOSSetting();
+        AndroidKeyStore = new KestrovaAndroidKeyStore();
         ReadText = ReadResource;
     }
 }

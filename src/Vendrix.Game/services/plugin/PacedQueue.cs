@@ -26,6 +26,9 @@ public sealed class PacedQueue<T>
 
     public int Count => _items.Count;
 
+    /// <summary>The waiting items, oldest first.</summary>
+    public IReadOnlyCollection<T> Items => _items;
+
     /// <summary>Queues the item; false when the queue is at its cap.</summary>
     public bool Enqueue(T item)
     {
