@@ -19,7 +19,6 @@ public static class WndRegistry
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotBuiltYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["WndFightTest"] = "the battle test window",
         ["WndDailyBonus"] = "the sign-in screen's view",
         ["WndCardDetail"] = "the unit card page's view",
         ["WndSkillDetail"] = "the skill card page's view",
