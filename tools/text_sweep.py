@@ -26,12 +26,12 @@ SIZES = ["540x960", "1080x1920"]
 SHOWS = [("home", {}, 200), ("tutorial", {"VENDRIX_GUIDE": "tab"}, 260)]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settings", "return-game", "pass-reward:3", "reward", "price:30", "deck", "deck-swap", "army",
                                                       "pick", "bonusstrip", "fettershop:500", "fettersell", "monster", "boss",
-                                                      "adshop", "freediamond-cooling", "exchange:1000"]]
+                                                      "adshop", "freediamond-cooling", "exchange:1000", "cheat"]]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
                                                       "select-level", "map-fog", "sacrifice"]]
 SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto", "ring", "victory", "clear", "defeat",
-                                                     "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9"]]
+                                                     "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9", "testwindow"]]
 SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
 SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight"]]
 

@@ -6,7 +6,6 @@ using Vendrix.Engine.Assets;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
-using Vendrix.Framework;
 
 namespace Vendrix.Assets.Templates.Dev;
 
@@ -51,13 +50,13 @@ public static class WndFightTestTemplate
     static UiNode Side(string name, int titleText, float x)
     {
         var node = Ui.Panel(name, Styles.Dialog).Anchor(0.5f, 1f).Pivot(0.5f, 1f).At(x, Top).Size(SideWidth, SideHeight)
-            .Child(Text(Ui.Label("Title", SideTitle, "", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 0.5f).At(24f, -44f).Size(230f, 64f), titleText))
-            .Child(Text(Ui.Label("Numbers", SmallText, "", TextAnchor.MiddleRight).Anchor(1f, 1f).Pivot(1f, 0.5f).At(-140f, -44f).Size(140f, 76f), NumbersText))
+            .Child(Ui.Label("Title", SideTitle, "", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 0.5f).At(24f, -44f).Size(230f, 64f).Keyed(titleText))
+            .Child(Ui.Label("Numbers", SmallText, "", TextAnchor.MiddleRight).Anchor(1f, 1f).Pivot(1f, 0.5f).At(-140f, -44f).Size(140f, 76f).Keyed(NumbersText))
             .Child(Switch().Anchor(1f, 1f).Pivot(1f, 0.5f).At(-20f, -44f))
             .Child(Button("SetStarBtn", "*", -125f, -118f))
-            .Child(Text(Button("CreateBtn", "", 125f, -118f), CreateText))
-            .Child(Text(Button("RemoveBtn", "", -125f, -196f), RemoveText))
-            .Child(Text(Button("ClearBtn", "", 125f, -196f), ClearText));
+            .Child(Button("CreateBtn", "", 125f, -118f).Keyed(CreateText))
+            .Child(Button("RemoveBtn", "", -125f, -196f).Keyed(RemoveText))
+            .Child(Button("ClearBtn", "", 125f, -196f).Keyed(ClearText));
         return node.With<FightTestBtnPanel>((panel, n) =>
         {
             panel.TxtStar = n.Find<Text>("SetStarBtn/Txt");
@@ -83,7 +82,7 @@ public static class WndFightTestTemplate
             });
         return Ui.Panel("Picker", Styles.Dialog).At(0f, -250f).Size(1040f, 1160f)
             .Child(Ui.Panel("Rim", Styles.DialogRim).Stretch().Raycast(false))
-            .Child(Text(Ui.Label("Title", Styles.TitleText).Anchor(0.5f, 1f).At(0f, -70f).Size(700f, 90f), PickText))
+            .Child(Ui.Label("Title", Styles.TitleText).Anchor(0.5f, 1f).At(0f, -70f).Size(700f, 90f).Keyed(PickText))
             .Child(Ui.Button("CloseBtn", Styles.ButtonClose).Anchor(1f, 1f).At(-70f, -70f))
             .Child(content)
             .With<FightTestSelectCardPanel>((panel, n) =>
@@ -109,12 +108,5 @@ public static class WndFightTestTemplate
         toggle.graphic = check.go.GetComponent<Image>();
         toggle.isOn = true;
         return track;
-    }
-
-    static UiNode Text(UiNode node, int textId)
-    {
-        var label = node.go.GetComponent<Text>() != null ? node.go : node.go.transform.Find("Txt")!.gameObject;
-        label.AddComponent<LanguageMono>().Key = textId;
-        return node;
     }
 }
