@@ -33,13 +33,13 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settin
                                                       "chest-shelf", "chest-pop:11", "chest-pop:901", "chest-open", "chest-reveal",
                                                       "chest-result:1", "chest-result:2", "chest-tip:41005",
                                                       "signin:3", "signin-claimed:6", "tasks", "tasks-states", "tasks-running",
-                                                      "tasks-receive", "talent"]]
+                                                      "tasks-receive", "talent", "cheat"]]
 SHOWS += [("talent-result", {"VENDRIX_UI_SHOW": "talent-result"}, 450)]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noenergy", "fire", "fire-heal", "fire-upgrade",
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
                                                       "select-level", "map-fog", "sacrifice"]]
 SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto", "ring", "victory", "clear", "defeat",
-                                                     "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9"]]
+                                                     "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9", "testwindow"]]
 SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
 SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight"]]
 

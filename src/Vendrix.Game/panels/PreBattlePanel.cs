@@ -81,6 +81,7 @@ public class PreBattlePanel : Behaviour
         Init();
         gameObject.SetActive(true);
         RefreshBag();
+        if (GameConfig.Instance.战斗测试工具) WndUtil.OpenWnd("WndFightTest", transform);
     }
 
     public void OnClose() => gameObject.SetActive(false);

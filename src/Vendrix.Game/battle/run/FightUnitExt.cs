@@ -1,7 +1,7 @@
 namespace Vendrix.Battle;
 
 /// <summary>List operations on run cards.</summary>
-public static class FightUnitExt
+public static partial class FightUnitExt
 {
     /// <summary>
     /// Whether the card would merge with one in the list: another card (not itself) of the same id and star. Skill

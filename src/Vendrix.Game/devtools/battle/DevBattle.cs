@@ -10,7 +10,7 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices[:DECK], or stage[:pick][:DAY], after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|testwindow|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices[:DECK], or stage[:pick][:DAY], after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
@@ -26,10 +26,12 @@ public static class DevBattle
     public const string Variable = "VENDRIX_BATTLE";
     public const int MenuFrames = 20;
     public const float StartAfter = 1f;
+    /// <summary>Placement with the battle test window: the switch 战斗测试工具 goes on first.</summary>
+    public const string TestWindow = "testwindow";
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode };
+    static readonly string[] Modes = { "placement", TestWindow, "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode };
 
     static string pendingDeck = "";
     static bool pressStart;
@@ -85,9 +87,13 @@ public static class DevBattle
     /// <summary>Reads the environment once; the scene handler does the rest.</summary>
     internal static void Install()
     {
-        if (!Application.isDevelop) return;
         var asked = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(asked)) return;
+        if (!Application.isDevelop)
+        {
+            Log.Info(Variable + " ignored: develop battles run in develop mode only");
+            return;
+        }
         var colon = asked.IndexOf(':');
         pendingMode = colon < 0 ? asked : asked[..colon];
         pendingDeck = colon < 0 ? "" : asked[(colon + 1)..];
@@ -115,7 +121,8 @@ public static class DevBattle
     {
         if (scene.name == "Main" && pendingMode != null)
         {
-            pressStart = pendingMode != "placement";
+            if (pendingMode == TestWindow) GameConfig.Instance.SetSwitch("战斗测试工具", true);
+            pressStart = pendingMode is not "placement" and not TestWindow;
             autoSkills = pendingMode == "auto";
             showRing = pendingMode == "ring";
             stagePanel = DevStagePanels.Handles(pendingMode) || pendingMode == DevStageMap.Mode ? pendingMode : null;

@@ -11,12 +11,12 @@ namespace Vendrix.UI.DevShow;
 
 /// <summary>
 /// Develop mode only: shows the shared dialogs on the menu scene until the home screens place them. F5 a toast,
-/// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags. The environment variable
+/// F6 the OK/cancel dialog, F7 the reward dialog with three rewards, F8 the price tags, F10 the cheat canvas. The environment variable
 /// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
 /// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first; or
 /// "settings", the menu's settings window; "effects", the panel of interface effects; "model" a monster's model in a panel, "model:none" the same rig empty; the energy shop "energy", "energy-out" with today's purchases and ads used up;
 /// "return-game", the resume-run question; "pass-reward", the level-clear reward dialog, ":N" first making chapter N the
-/// player's, saved)
+/// player's, saved; "cheat", the cheat canvas)
 /// opens one shortly after the menu scene starts, for screenshots.
 /// </summary>
 public sealed class UiShowcase : Behaviour
@@ -69,6 +69,7 @@ public sealed class UiShowcase : Behaviour
         if (Input.GetKeyDown(KeyCode.F6)) Open("confirm");
         if (Input.GetKeyDown(KeyCode.F7)) Open("reward");
         if (Input.GetKeyDown(KeyCode.F8)) Open("price");
+        if (Input.GetKeyDown(KeyCode.F10)) Open("cheat");
     }
 
     void Open(string what)
@@ -77,6 +78,9 @@ public sealed class UiShowcase : Behaviour
         var kind = colon < 0 ? what.Trim() : what[..colon].Trim();
         switch (kind)
         {
+            case "cheat":
+                Vendrix.DevTools.CheatConsole.Load(transform);
+                break;
             case "settings":
                 Vendrix.Home.WndNewSetting.Instance.OnOpen();
                 break;

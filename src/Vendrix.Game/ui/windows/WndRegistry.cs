@@ -19,7 +19,6 @@ public static class WndRegistry
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotBuiltYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["WndFightTest"] = "the battle test window",
         ["WndToutorial"] = "the menu tutorial's own view",
     };
 

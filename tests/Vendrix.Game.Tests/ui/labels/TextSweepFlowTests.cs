@@ -18,6 +18,8 @@ public class TextSweepFlowTests : GameTestBase
         { "VENDRIX_UI_SHOW", "army", GameSettings.gameDataLanguage_Chinese, 150 },
         { "VENDRIX_BATTLE", "placement", GameSettings.gameDataLanguage_English, 400 },
         { "VENDRIX_BATTLE", "placement", GameSettings.gameDataLanguage_Chinese2, 400 },
+        { "VENDRIX_BATTLE", "testwindow", GameSettings.gameDataLanguage_English, 400 },
+        { "VENDRIX_UI_SHOW", "cheat", GameSettings.gameDataLanguage_English, 150 },
     };
 
     [Theory]
