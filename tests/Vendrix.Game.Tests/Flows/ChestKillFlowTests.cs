@@ -83,6 +83,8 @@ public sealed class ChestKillFlowTests : GameTestBase
         foreach (var a in new[] { "--headless", "--develop", "--seed", Seed.ToString(), "--data-dir", folder }) info.ArgumentList.Add(a);
         foreach (var key in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList()) info.Environment.Remove(key);
         info.Environment["VENDRIX_GUIDE"] = "off";
+        // The day's sign-in would open over the home page and pay its own reward: it waits for its button.
+        info.Environment["VENDRIX_SIGNIN"] = "hold";
         info.Environment["VENDRIX_GIVE"] = give;
         info.Environment["VENDRIX_SHOP"] = step;
         var errors = new System.Text.StringBuilder();

@@ -193,6 +193,8 @@ public sealed class KillDealsFlowTests : GameTestBase
             foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList())
                 info.Environment.Remove(name);
             info.Environment["VENDRIX_GUIDE"] = "off";
+            // The day's sign-in would open over the home page and pay its own reward: it waits for its button.
+            info.Environment["VENDRIX_SIGNIN"] = "hold";
             info.Environment["VENDRIX_GIVE"] = Give;
             info.Environment["VENDRIX_SHOP"] = string.Join(",", KillDealsFlowTests.Steps);
             var process = new Process { StartInfo = info };

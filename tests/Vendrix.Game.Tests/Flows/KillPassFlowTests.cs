@@ -180,6 +180,8 @@ public sealed class KillPassFlowTests : GameTestBase
             foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList())
                 info.Environment.Remove(name);
             info.Environment["VENDRIX_GUIDE"] = "off";
+            // The day's sign-in would open over the home page and pay its own reward: it waits for its button.
+            info.Environment["VENDRIX_SIGNIN"] = "hold";
             foreach (var (key, value) in env) info.Environment[key] = value;
             var child = new Child(new Process { StartInfo = info });
             child.process.OutputDataReceived += (_, e) =>

@@ -10,6 +10,8 @@ namespace Vendrix.DevTools.Shop;
 /// <summary>How the shop steps reach the shop page (the pager's first tab), scroll its list and go back home.</summary>
 public static class ShopPageWay
 {
+    public const int ShopIndex = 0;
+
     static readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>The shop page when it is the pager's page and laid out, else null.</summary>
@@ -28,13 +30,7 @@ public static class ShopPageWay
     public static bool Open(RoadHand hand)
     {
         if (Page != null) return true;
-        var pager = ScrollPanel.instance;
-        if (pager == null || !pager || pager.lstBtn.Count == 0)
-        {
-            hand.Waiting = "the tab bar";
-            return false;
-        }
-        hand.TapControl(pager.lstBtn[0], "the shop tab", 30);
+        ShopPager.GoTo(hand, ShopIndex, "the shop tab");
         return false;
     }
 
@@ -63,9 +59,6 @@ public static class ShopPageWay
     {
         var pager = ScrollPanel.instance;
         if (pager == null || !pager || pager.lstBtn.Count == 0 || pager.listener == null) return true;
-        var home = pager.lstBtn.Count / 2;
-        if (pager.listener.CurIndex == home) return true;
-        hand.TapControl(pager.lstBtn[home], "the home tab", 30);
-        return false;
+        return ShopPager.GoTo(hand, ShopPager.HomePage, "the home tab");
     }
 }

@@ -9,7 +9,7 @@ public static class ShopPager
     public const int HomePage = 2;
 
     /// <summary>True once the pager stands on that page; else taps its tab.</summary>
-    public static bool GoTo(RoadHand hand, int page)
+    public static bool GoTo(RoadHand hand, int page, string? what = null)
     {
         var pager = ScrollPanel.instance;
         if (pager == null || !pager || pager.listener == null || pager.lstBtn.Count <= page)
@@ -18,7 +18,7 @@ public static class ShopPager
             return false;
         }
         if (pager.listener.CurIndex == page) return true;
-        hand.TapControl(pager.lstBtn[page], "tab " + page);
+        hand.TapControl(pager.lstBtn[page], what ?? "tab " + page, 30);
         return false;
     }
 }

@@ -42,7 +42,7 @@ public sealed class ChestBuyStep : ShopStep
             Progress();
             return false;
         }
-        if (!ShopPage.Open(hand)) return false;
+        if (!ShopPageWay.Open(hand)) return false;
         var pop = WndAdShop.Instance.ChestPopPanel;
         if (RoadTargets.Shown(pop))
         {
@@ -61,9 +61,11 @@ public sealed class ChestBuyStep : ShopStep
             hand.Waiting = "shelf cell " + Cell + " (the shelf holds " + (shelf ? shelf!.items.Count : 0) + ")";
             return false;
         }
+        // The shelf stands under the daily deals: the list is dragged until the cell shows.
+        if (!ShopPageWay.Reveal(hand, shelf.items[Cell].Btn!.transform, "chest cell " + Cell)) return false;
         hand.TapControl(shelf.items[Cell].Btn, "chest cell " + Cell);
         return false;
     }
 
-    public override bool Leave(RoadHand hand) => ShopPage.Leave(hand);
+    public override bool Leave(RoadHand hand) => ShopPageWay.BackHome(hand);
 }
