@@ -44,6 +44,9 @@ public partial class FightSceneUI : Behaviour
     public Transform? hpUIRoot;
     public Transform? StarUIRoot;
     public GameObject? unTouchMask;
+
+    /// <summary>The layer of flying pickups, which no flow of the game launches.</summary>
+    public DropRoot? dropRoot;
     public Canvas? canvas;
     public Vector2 localPoint;
 

@@ -105,6 +105,7 @@ public static class FightScene
         root.resultPanel = ResultPanelBuilder.Build(ui.go);
         root.wndEventMono = WndEvent.Place(ui.go.transform);
         root.confirmPanel = BuildConfirm(ui.go);
+        root.dropRoot = Templates.Battle.DropRootTemplate.Place(ui.go.transform);
         var mask = Placeholder.Image(ui.go, "UnTouchMask", Styles.Scrim.With(new Color(0f, 0f, 0f, 0f)), Vector2.zero, Vector2.one);
         mask.raycastTarget = true;
         mask.gameObject.SetActive(false);

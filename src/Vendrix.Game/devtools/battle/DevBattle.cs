@@ -10,7 +10,7 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|testwindow|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices|initial-team[:DECK], or stage[:pick][:DAY], after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|testwindow|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices|initial-team|pickups[:DECK], or stage[:pick][:DAY], after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
@@ -20,7 +20,7 @@ namespace Vendrix.DevTools;
 /// deck in the run's cemetery and opens it in revive mode over placement; "unit-op" and "unit-chest" open the
 /// run-event panels (the team-card upgrade, the chest) over placement; "choices" shows the run-event window's three
 /// choices; "initial-team" empties the field and opens the starting-team picker in place of placement
-/// (<see cref="DevInitialTeam"/>); "stage" opens the stage map window over placement (see <see cref="DevStageMap"/>).
+/// (<see cref="DevInitialTeam"/>); "pickups" flies pickups over placement (<see cref="DevPickups"/>); "stage" opens the stage map window over placement (see <see cref="DevStageMap"/>).
 /// </summary>
 public static class DevBattle
 {
@@ -32,7 +32,7 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", TestWindow, "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode, DevInitialTeam.Mode };
+    static readonly string[] Modes = { "placement", TestWindow, "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode, DevInitialTeam.Mode, DevPickups.Mode };
 
     static string pendingDeck = "";
     static bool pressStart;
@@ -126,7 +126,7 @@ public static class DevBattle
             pressStart = pendingMode is not "placement" and not TestWindow;
             autoSkills = pendingMode == "auto";
             showRing = pendingMode == "ring";
-            stagePanel = DevStagePanels.Handles(pendingMode) || pendingMode is DevStageMap.Mode or DevInitialTeam.Mode ? pendingMode : null;
+            stagePanel = DevStagePanels.Handles(pendingMode) || pendingMode is DevStageMap.Mode or DevInitialTeam.Mode or DevPickups.Mode ? pendingMode : null;
             endWith = pendingMode is "victory" or "clear" or "defeat" ? pendingMode : null;
             var entry = new GameObject("DevBattleEntry").AddComponent<DevBattleEntry>();
             entry.deck = pendingDeck;
@@ -199,6 +199,11 @@ public static class DevBattle
             if (stagePanel == DevInitialTeam.Mode)
             {
                 DevInitialTeam.Open(ui);
+                return;
+            }
+            if (stagePanel == DevPickups.Mode)
+            {
+                DevPickups.Open(ui);
                 return;
             }
             if (stagePanel != null)
