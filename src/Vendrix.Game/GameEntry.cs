@@ -24,6 +24,7 @@ public static class GameEntry
         if (DevTools.Ads.AdsDemoSwitch.TryStart()) return;
         UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
+        DevTools.VirtualFight.VirtualFightSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
         DevTools.Shop.ShopSwitch.Install();
         DevTools.TextCheckSwitch.Install();

@@ -34,7 +34,7 @@ public static class LevelScenes
 
     const float WallReach = 30f;
 
-    static void Walls(GameObject root)
+    internal static void Walls(GameObject root)
     {
         var colour = new Color(0.3f, 0.3f, 0.36f, 1f);
         Wall(root, "Wall N", new Vector3(0f, 1f, WallReach / 2f + 1f), new Vector3(WallReach * 2f, 2f, 1f), colour);

@@ -29,9 +29,10 @@ public static class AdsDemoSwitch
             Log.Info(Variable + " is a develop-mode switch; ignored without --develop");
             return false;
         }
+        if (asked == VirtualFight.VirtualFightSwitch.Value) return false;
         if (asked != Demo && asked != DemoVideo)
         {
-            Log.Warning(Variable + " must be " + Demo + " or " + DemoVideo + "; got " + asked);
+            Log.Warning(Variable + " must be " + Demo + ", " + DemoVideo + " or " + VirtualFight.VirtualFightSwitch.Value + "; got " + asked);
             return false;
         }
         AdLibrary.UseSimulated();

@@ -75,7 +75,14 @@ public static partial class CommonFunction
                     if (y < bottom || y > top || x < left || x > right) picture.SetPixel(x, y, black);
         }
         picture.Apply();
-        var path = Path.Combine(Application.persistentDataPath, ScreenshotFileName);
+        WriteDataPng(picture, ScreenshotFileName);
+        return picture;
+    }
+
+    /// <summary>Writes the picture as PNG under that fixed name in the data folder; a failed write is logged.</summary>
+    public static void WriteDataPng(Texture2D picture, string fileName)
+    {
+        var path = Path.Combine(Application.persistentDataPath, fileName);
         try
         {
             Directory.CreateDirectory(Application.persistentDataPath);
@@ -85,6 +92,5 @@ public static partial class CommonFunction
         {
             Log.Error($"CaptureCamera: {path} not written: {ex.Message}");
         }
-        return picture;
     }
 }
