@@ -81,7 +81,7 @@ public static class ChestOpenBench
         }
     }
 
-    static int ObjectsLoaded()
+    internal static int ObjectsLoaded()
     {
         var count = 0;
         for (var i = 0; i < SceneManager.sceneCount; i++)

@@ -142,6 +142,25 @@ public sealed class VirtualFightTests : VirtualFightFixture
     }
 
     [Fact]
+    public void Summons_do_not_count_as_living_so_a_side_left_with_only_summons_is_topped_up()
+    {
+        var row = RefMonsterList.Instance.refList.First(r => r.GroupNum == 1);
+        CardData.Instance.Data.Clear();
+        CardData.Instance.Data.Add(new CardData.Info(row.ID, 1, 0));
+        var fight = Load();
+        fight.SpawnRole(1);
+        for (var i = 0; i < 4; i++)
+            CommonFunction.SummonSpawnUnit(UnitType.Player, row.ID, 1, 1, new Vector3(-8f, 0f, i), -90f, true, 1f, null, true);
+        var waves = fight.spawnRoleCount;
+
+        Side(UnitType.Player).First(u => !u.isSummoner).NewDie();
+        Game.Engine.StepSeconds(TestVirtualFight.PlayerRefillMax + 0.2f);
+
+        Assert.Equal(waves + 1, fight.spawnRoleCount);
+        Assert.Equal(3, TestVirtualFight.Living(UnitType.Player));
+    }
+
+    [Fact]
     public void Deaths_refill_nothing_while_a_fight_scene_ui_lives_and_again_once_it_is_gone()
     {
         var fight = Load();

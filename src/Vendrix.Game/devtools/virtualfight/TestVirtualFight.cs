@@ -18,7 +18,7 @@ namespace Vendrix.DevTools.VirtualFight;
 /// <summary>
 /// The virtual fight's driver: squads of the player's unit cards against random enemies, fighting by themselves
 /// with no battle mode and no fight scene UI. Whenever a side has fewer than three living units after a death, it
-/// is topped up a moment later. <see cref="Trigger"/> spawns the first waves.
+/// is topped up a moment later (summons are not counted). <see cref="Trigger"/> spawns the first waves.
 /// </summary>
 public class TestVirtualFight : Behaviour
 {
@@ -196,10 +196,18 @@ public class TestVirtualFight : Behaviour
         if (live < SquadsPerWave) SpawnEnemy(SquadsPerWave - live);
     }
 
-    static int Living(UnitType side)
+    /// <summary>
+    /// The side's living units, summons left out: a summon's death says nothing on the bus, so were they counted, a
+    /// side whose last squads died while their summons lived would never be topped up again.
+    /// </summary>
+    public static int Living(UnitType side)
     {
         var registry = RoomDataManager.Ins;
-        return registry ? registry!.unitDic[side].Count : 0;
+        if (!registry) return 0;
+        var count = 0;
+        foreach (var unit in registry!.unitDic[side])
+            if (!unit.isSummoner) count++;
+        return count;
     }
 
     /// <summary>The level model of the player's chapter, once.</summary>
