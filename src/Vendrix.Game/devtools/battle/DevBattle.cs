@@ -10,7 +10,7 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|testwindow|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices|initial-team|pickups[:DECK], or stage[:pick][:DAY], after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|testwindow|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices|initial-team|pickups|training[:DECK], or stage[:pick][:DAY], after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
@@ -20,7 +20,8 @@ namespace Vendrix.DevTools;
 /// deck in the run's cemetery and opens it in revive mode over placement; "unit-op" and "unit-chest" open the
 /// run-event panels (the team-card upgrade, the chest) over placement; "choices" shows the run-event window's three
 /// choices; "initial-team" empties the field and opens the starting-team picker in place of placement
-/// (<see cref="DevInitialTeam"/>); "pickups" flies pickups over placement (<see cref="DevPickups"/>); "stage" opens the stage map window over placement (see <see cref="DevStageMap"/>).
+/// (<see cref="DevInitialTeam"/>); "pickups" flies pickups over placement (<see cref="DevPickups"/>); "training" loads the training camp
+/// instead (<see cref="DevTraining"/>); "stage" opens the stage map window over placement (see <see cref="DevStageMap"/>).
 /// </summary>
 public static class DevBattle
 {
@@ -32,7 +33,7 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", TestWindow, "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode, DevInitialTeam.Mode, DevPickups.Mode };
+    static readonly string[] Modes = { "placement", TestWindow, "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode, DevInitialTeam.Mode, DevPickups.Mode, DevTraining.Mode };
 
     static string pendingDeck = "";
     static bool pressStart;
@@ -120,7 +121,12 @@ public static class DevBattle
 
     static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene.name == "Main" && pendingMode != null)
+        if (scene.name == "Main" && pendingMode == DevTraining.Mode)
+        {
+            pendingMode = null;
+            DevTraining.Load();
+        }
+        else if (scene.name == "Main" && pendingMode != null)
         {
             if (pendingMode == TestWindow) GameConfig.Instance.SetSwitch("战斗测试工具", true);
             pressStart = pendingMode is not "placement" and not TestWindow;
