@@ -67,8 +67,11 @@ public class InitialTeam : Behaviour
             }
         }
         if (!transGrid) return;
-        transGrid!.localScale = Vector3.zero;
-        transGrid.ScaleTo(Vector3.one, GrowTime).SetEase(Ease.OutBack).SetDelay(GrowDelay)
+        var grid = transGrid!;
+        // A second opening starts the growth again rather than finishing the first one's.
+        grid.KillTweens();
+        grid.localScale = Vector3.zero;
+        grid.ScaleTo(Vector3.one, GrowTime).SetEase(Ease.OutBack).SetDelay(GrowDelay)
             .OnComplete(() =>
             {
                 if (btnClose) btnClose!.SetActive(true);
