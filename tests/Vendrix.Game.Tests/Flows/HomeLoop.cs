@@ -53,7 +53,7 @@ internal sealed class HomeLoop : IDisposable
     /// </summary>
     public static HomeLoop Start(bool develop = false, string? give = null)
     {
-        Environment.SetEnvironmentVariable(DevTools.DevGive.Variable, give);
+        Environment.SetEnvironmentVariable(Vendrix.DevTools.DevGive.Variable, give);
         var dataDir = Path.Combine(Path.GetTempPath(), "vendrix-homeloop-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(FirstDay, TimeZoneInfo.Utc);
         DeviceClock.Use(clock);
@@ -72,7 +72,7 @@ internal sealed class HomeLoop : IDisposable
         }
         finally
         {
-            Environment.SetEnvironmentVariable(DevTools.DevGive.Variable, null);
+            Environment.SetEnvironmentVariable(Vendrix.DevTools.DevGive.Variable, null);
         }
         return new HomeLoop(dataDir, clock, game);
     }
