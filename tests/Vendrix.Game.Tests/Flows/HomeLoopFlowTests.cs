@@ -26,9 +26,10 @@ public sealed class HomeLoopFlowTests : GameTestBase
     static int Pieces => CardData.Instance.Data.Sum(c => c.Num);
 
     [Fact]
-    public void The_road_s_winnings_buy_a_chest_a_card_pack_an_upgrade_and_energy_and_a_lost_road_ends_the_run()
+    public void The_road_s_winnings_buy_a_chest_a_card_pack_an_upgrade_and_energy_after_a_lost_road_ends_the_run()
     {
-        using var loop = HomeLoop.Start();
+        // Develop mode lets the losing road make its enemy unbeatable.
+        using var loop = HomeLoop.Start(develop: true);
         Assert.Equal(BattleResultType.VictoryStage, loop.Road());
         loop.Agree("the first road");
         var gold = Profile.Gold;
@@ -36,6 +37,21 @@ public sealed class HomeLoopFlowTests : GameTestBase
         Assert.Equal(BattleResultType.VictoryStage, loop.Road());
         loop.Agree("the second road");
         Assert.True(Profile.Gold > gold, "the second win paid no gold");
+        // A lost road ends the run. Its battle's bar carries one button per skill card of the run's bag, at the
+        // collection's level (the skills in use are the spell page's own).
+        var bar = new List<(int Id, int Level)>();
+        var carried = new List<int>();
+        var result = loop.Road(lose: true, at: step =>
+        {
+            if (step != RoadSteps.Battle) return;
+            carried.AddRange(FightData.Instance.UnitBag.Where(c => c.CardType == CardType.Skill).Select(c => c.Id));
+            bar.AddRange(FightSceneUI.Ins!.console!.skillButtons.Where(b => b && b.gameObject.activeSelf).Select(b => (b.skillID, b.Lv)));
+        });
+        Assert.True(result is BattleResultType.DefeatCanRevive or BattleResultType.DefeatGlobal, "the losing road ended " + result);
+        Assert.Equal(carried, bar.Select(b => b.Id));
+        Assert.All(bar, b => Assert.Equal(Math.Max(CardData.Instance.Get(b.Id).Lv, RefSkillConfigList.Instance.Get(b.Id)!.InitialLevel), b.Level));
+        loop.Agree("the lost road");
+        Assert.Empty(FightData.Instance.AllUnits);
 
         // The shelf's first chest, bought with the day's free diamonds: paid, recorded and its cards held, once.
         var diamonds = Profile.Diamond;
@@ -72,20 +88,6 @@ public sealed class HomeLoopFlowTests : GameTestBase
         var saved = SavedRunCheck.Of(loop.DataDir, SavedRunCheck.MonsterIds()).Record<PlayerSkill>("PlayerSkill");
         Assert.Equal(used, saved!.Used);
 
-        // The bar of the next battle carries one button per skill card of the run's bag, at the collection's level.
-        var bar = new List<(int Id, int Level)>();
-        var carried = new List<int>();
-        var result = loop.Road(lose: true, at: step =>
-        {
-            if (step != RoadSteps.Battle) return;
-            carried.AddRange(FightData.Instance.UnitBag.Where(c => c.CardType == CardType.Skill).Select(c => c.Id));
-            bar.AddRange(FightSceneUI.Ins!.console!.skillButtons.Where(b => b && b.gameObject.activeSelf).Select(b => (b.skillID, b.Lv)));
-        });
-        Assert.True(result is BattleResultType.DefeatCanRevive or BattleResultType.DefeatGlobal, "the losing road ended " + result);
-        Assert.Equal(carried, bar.Select(b => b.Id));
-        Assert.All(bar, b => Assert.Equal(Math.Max(CardData.Instance.Get(b.Id).Lv, RefSkillConfigList.Instance.Get(b.Id)!.InitialLevel), b.Level));
-        loop.Agree("the lost road");
-        Assert.Empty(FightData.Instance.AllUnits);
     }
 
     static int UnitLevels() => CardData.Instance.Data.Where(c => CardData.IsUnitCard(c.Id)).Sum(c => c.Lv);
