@@ -21,6 +21,8 @@ public partial class WndNewMain
     void Subscribe(bool on)
     {
         Bus(MessengerEvent.RefreshCurrency, SetCurrencyCT, on);
+        // The big amounts are written in the language's unit (ten thousand or K).
+        Bus(MessengerEvent.RefreshLocalText, SetCurrencyCT, on);
         Bus(MessengerEvent.UPDATE_EXP_UI, RefreshLevel, on);
         Bus<string>(MessengerEvent.RefreshRedDot_SPReward, OnSeasonPassReward, on);
         Bus<int>(MessengerEvent.RefreshSeasonTask, OnSeasonPassTask, on);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vendrix.Data.Cards;
 using Vendrix.Data.Shop;
 using Vendrix.Engine.Core;
@@ -77,43 +76,24 @@ public sealed class ChestKillFlowTests : GameTestBase
     Result Play(string name, string give, string step, string anchor, int? killAfterMs)
     {
         var folder = Path.Combine(root, name);
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
-        var info = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = root };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vendrix.dll"));
-        foreach (var a in new[] { "--headless", "--develop", "--seed", Seed.ToString(), "--data-dir", folder }) info.ArgumentList.Add(a);
-        foreach (var key in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList()) info.Environment.Remove(key);
-        info.Environment["VENDRIX_GUIDE"] = "off";
-        // The day's sign-in would open over the home page and pay its own reward: it waits for its button.
-        info.Environment["VENDRIX_SIGNIN"] = "hold";
-        info.Environment["VENDRIX_GIVE"] = give;
-        info.Environment["VENDRIX_SHOP"] = step;
-        var errors = new System.Text.StringBuilder();
-        using var anchored = new ManualResetEventSlim();
-        using var process = new Process { StartInfo = info };
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line && line.Contains(anchor, StringComparison.Ordinal)) anchored.Set();
-        };
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line) lock (errors) errors.AppendLine(line);
-        };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        var child = RoadChild.Start(folder, Seed, RoadChild.Home(new Dictionary<string, string> { ["VENDRIX_GIVE"] = give, ["VENDRIX_SHOP"] = step }));
         var moment = killAfterMs is { } ms ? step + " killed " + ms + " ms after '" + anchor + "'" : "unbroken";
-        if (killAfterMs is { } delay)
+        try
         {
-            if (!anchored.Wait(LongestRunMs)) moment += " (never printed it)";
-            if (!process.WaitForExit(delay)) process.Kill(entireProcessTree: true);
-            else moment += " (ended first)";
+            if (killAfterMs is { } delay)
+            {
+                if (!child.KillAfterPrinted(anchor, delay, LongestRunMs)) moment += " (ended first)";
+            }
+            else child.WaitForEnd(LongestRunMs);
         }
-        if (!process.WaitForExit(LongestRunMs)) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
+        catch (TimeoutException)
+        {
+            moment += " (never printed it)";
+        }
         var check = SavedRunCheck.Of(folder, SavedRunCheck.MonsterIds());
         var cards = check.Record<CardData>(CardData.Key);
         var shop = check.Record<DailyShopData>(DailyShopData.Key);
         var saved = new Saved(check.Profile?.Diamond ?? 0, check.Profile?.Gold ?? 0, cards?.Data.Sum(c => c.Num) ?? 0, shop?.ShopChestIds.Count ?? 0);
-        return new Result(moment, saved, check.Problems.ToList(), errors.ToString());
+        return new Result(moment, saved, check.Problems.ToList(), child.Errors);
     }
 }

@@ -41,6 +41,26 @@ public class HomeLabelsFlowTests : GameTestBase
         Assert.Equal(("English", "Settings", "Not owned", Font.Default, Font.Default), seen[2]);
     }
 
+    /// <summary>The top bar writes big amounts in the language's unit, so a switch rewrites them.</summary>
+    [Theory, InlineData("Chinese", "English"), InlineData("English", "Chinese2")]
+    public void A_language_switch_rewrites_the_top_bar_s_amounts_in_the_new_language_s_unit(string from, string to)
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(2);
+        LanguageRelabel.Switch(from);
+        PlayerData.Instance.Gold = 123456;
+        Messenger.Broadcast(MessengerEvent.RefreshCurrency);
+        var gold = WndNewMain.Instance.mono!.txtGold!;
+        var before = gold.text;
+
+        LanguageRelabel.Switch(to);
+        game.Step();
+
+        Assert.Equal(WndNewMain.GetGoodsValue(123456), gold.text);
+        Assert.NotEqual(before, gold.text);
+    }
+
     [Fact]
     public void Without_develop_mode_the_language_key_does_nothing()
     {

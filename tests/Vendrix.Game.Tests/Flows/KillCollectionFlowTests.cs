@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using Vendrix.Engine.Storage;
@@ -127,44 +126,16 @@ public sealed class KillCollectionFlowTests : GameTestBase
     /// <summary>The game headless on the folder; with <paramref name="killAfterMs"/> killed that long after its first home frame.</summary>
     static Ran Child(string folder, Dictionary<string, string> env, string? extra = null, string? value = null, int? killAfterMs = null)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
-        var info = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vendrix.dll"));
-        foreach (var a in new[] { "--headless", "--develop", "--data-dir", folder }) info.ArgumentList.Add(a);
-        if (extra != null && value != null)
+        var child = RoadChild.Start(folder, 5, RoadChild.Home(env), extra != null && value != null ? new[] { extra, value } : Array.Empty<string>());
+        try
         {
-            info.ArgumentList.Add(extra);
-            info.ArgumentList.Add(value);
+            if (killAfterMs is { } delay) child.KillAfterPrinted("first home frame", delay, TimeoutMs);
+            else child.WaitForEnd(TimeoutMs);
         }
-        foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList()) info.Environment.Remove(name);
-        info.Environment["VENDRIX_GUIDE"] = "off";
-        // The day's sign-in would open over the pages and pay its own reward: it waits for its button.
-        info.Environment["VENDRIX_SIGNIN"] = "hold";
-        foreach (var (k, v) in env) info.Environment[k] = v;
-        var output = new System.Text.StringBuilder();
-        var home = new ManualResetEventSlim();
-        using var process = new Process { StartInfo = info };
-        process.OutputDataReceived += (_, e) =>
+        catch (TimeoutException e)
         {
-            if (e.Data is not { } line) return;
-            lock (output) output.AppendLine(line);
-            if (line.Contains("first home frame", StringComparison.Ordinal)) home.Set();
-        };
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line) lock (output) output.AppendLine(line);
-        };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (killAfterMs is { } delay && home.Wait(TimeoutMs))
-        {
-            Thread.Sleep(delay);
-            // Killed as the system would: no quit handler runs.
-            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            return new Ran(-1, e.Message);
         }
-        if (!process.WaitForExit(TimeoutMs)) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        lock (output) return new Ran(process.ExitCode, output.ToString());
+        return new Ran(child.Exit, child.Output);
     }
 }

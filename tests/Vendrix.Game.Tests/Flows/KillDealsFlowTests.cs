@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text.RegularExpressions;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
 using Xunit.Abstractions;
@@ -76,10 +74,10 @@ public sealed class KillDealsFlowTests : GameTestBase
     {
         var folder = Path.Combine(root, "reference");
         cores.Wait();
-        ShopChild run;
+        RoadChild run;
         try
         {
-            run = ShopChild.Start(folder);
+            run = Child(folder);
             run.WaitForEnd(LongestRunMs);
         }
         finally
@@ -110,7 +108,7 @@ public sealed class KillDealsFlowTests : GameTestBase
         cores.Wait();
         try
         {
-            var child = ShopChild.Start(folder);
+            var child = Child(folder);
             var killed = child.KillAfter(Steps[step], delayMs, LongestRunMs);
             var printed = child.Steps.Select(s => Array.IndexOf(Steps, s)).DefaultIfEmpty(-1).Max();
             moment += killed ? $", last printed 'shop: {Steps[Math.Max(0, printed)]}'" : $", which ended by itself (exit {child.Exit})";
@@ -139,133 +137,6 @@ public sealed class KillDealsFlowTests : GameTestBase
         base.Dispose();
     }
 
-    /// <summary>One run of the built executable on the shop steps, its "shop:" lines and states collected as they come.</summary>
-    sealed class ShopChild
-    {
-        static readonly Regex StateLine = new(@"shop state at (\S+): gold (-?\d+), diamonds (-?\d+), energy (-?\d+)$");
-
-        readonly Process process;
-        readonly List<string> steps = new();
-        readonly Dictionary<string, (long Gold, int Diamonds)> states = new();
-        readonly System.Text.StringBuilder errors = new();
-        readonly object gate = new();
-
-        ShopChild(Process process) => this.process = process;
-
-        public List<string> Steps
-        {
-            get
-            {
-                lock (gate) return new List<string>(steps);
-            }
-        }
-
-        public Dictionary<string, (long Gold, int Diamonds)> States
-        {
-            get
-            {
-                lock (gate) return new Dictionary<string, (long Gold, int Diamonds)>(states);
-            }
-        }
-
-        public string Errors
-        {
-            get
-            {
-                lock (gate) return errors.ToString();
-            }
-        }
-
-        public int Exit { get; private set; } = -1;
-
-        public static ShopChild Start(string folder)
-        {
-            var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
-            var info = new ProcessStartInfo(host)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-                WorkingDirectory = Path.GetDirectoryName(folder)!,
-            };
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vendrix.dll"));
-            foreach (var a in new[] { "--headless", "--develop", "--seed", "7", "--data-dir", folder }) info.ArgumentList.Add(a);
-            foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList())
-                info.Environment.Remove(name);
-            info.Environment["VENDRIX_GUIDE"] = "off";
-            // The day's sign-in would open over the home page and pay its own reward: it waits for its button.
-            info.Environment["VENDRIX_SIGNIN"] = "hold";
-            info.Environment["VENDRIX_GIVE"] = Give;
-            info.Environment["VENDRIX_SHOP"] = string.Join(",", KillDealsFlowTests.Steps);
-            var process = new Process { StartInfo = info };
-            var child = new ShopChild(process);
-            process.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data is not { } line) return;
-                lock (child.gate)
-                {
-                    if (line.StartsWith("shop: ", StringComparison.Ordinal) && !line.StartsWith("shop: stuck", StringComparison.Ordinal))
-                        child.steps.Add(line["shop: ".Length..].Trim());
-                    var state = StateLine.Match(line);
-                    if (state.Success) child.states.TryAdd(state.Groups[1].Value, (long.Parse(state.Groups[2].Value), int.Parse(state.Groups[3].Value)));
-                }
-            };
-            process.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is { } line) lock (child.gate) child.errors.AppendLine(line);
-            };
-            process.Start();
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            return child;
-        }
-
-        /// <summary>Kills the process <paramref name="delayMs"/> after it prints the step; false when it ended first.</summary>
-        public bool KillAfter(string step, int delayMs, int timeoutMs)
-        {
-            var deadline = Environment.TickCount64 + timeoutMs;
-            while (!Steps.Contains(step))
-            {
-                if (process.HasExited)
-                {
-                    Finish();
-                    return false;
-                }
-                if (Environment.TickCount64 > deadline)
-                {
-                    process.Kill(entireProcessTree: true);
-                    Finish();
-                    throw new TimeoutException($"the run never printed '{step}' (steps {string.Join(",", Steps)})\n{Errors}");
-                }
-                Thread.Sleep(1);
-            }
-            if (delayMs > 0) Thread.Sleep(delayMs);
-            if (process.HasExited)
-            {
-                Finish();
-                return false;
-            }
-            process.Kill(entireProcessTree: true);
-            Finish();
-            return true;
-        }
-
-        public void WaitForEnd(int timeoutMs)
-        {
-            if (!process.WaitForExit(timeoutMs))
-            {
-                process.Kill(entireProcessTree: true);
-                Finish();
-                throw new TimeoutException($"the run did not end (steps {string.Join(",", Steps)})\n{Errors}");
-            }
-            Finish();
-        }
-
-        void Finish()
-        {
-            process.WaitForExit();
-            Exit = process.ExitCode;
-            process.Dispose();
-        }
-    }
+    static RoadChild Child(string folder)
+        => RoadChild.Start(folder, 7, RoadChild.Home(new Dictionary<string, string> { ["VENDRIX_GIVE"] = Give, ["VENDRIX_SHOP"] = string.Join(",", Steps) }));
 }

@@ -49,27 +49,12 @@ public sealed class KillHomeStepsFlowTests : GameTestBase
             task.Success ? int.Parse(task.Groups[1].Value) : -99, total.Success ? int.Parse(total.Groups[1].Value) : 0, levels);
     }
 
-    static Process Start(string folder, string shop, string? give) => Start(folder, shop, give, _ => { });
-
-    static Process Start(string folder, string shop, string? give, Action<string> line)
+    // The tutorial off; the sign-in is one of the steps, so it is not held.
+    static RoadChild Start(string folder, string shop, string? give)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
-        var info = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vendrix.dll"));
-        foreach (var a in new[] { "--headless", "--develop", "--seed", "5", "--data-dir", folder }) info.ArgumentList.Add(a);
-        foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList()) info.Environment.Remove(name);
-        info.Environment["VENDRIX_GUIDE"] = "off";
-        info.Environment["VENDRIX_SHOP"] = shop;
-        if (give != null) info.Environment["VENDRIX_GIVE"] = give;
-        var process = Process.Start(info)!;
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is { } text) line(text);
-        };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        var script = new Dictionary<string, string> { ["VENDRIX_GUIDE"] = "off", ["VENDRIX_SHOP"] = shop };
+        if (give != null) script["VENDRIX_GIVE"] = give;
+        return RoadChild.Start(folder, 5, script);
     }
 
     static void CopyFolder(string from, string to)
@@ -85,11 +70,9 @@ public sealed class KillHomeStepsFlowTests : GameTestBase
         // into the past, so the steps find a day to claim and a task to receive.
         var prepared = Path.Combine(root, "prepared");
         Directory.CreateDirectory(prepared);
-        using (var prep = Start(prepared, "sign-in,task-start", "gold:3000"))
-        {
-            Assert.True(prep.WaitForExit(RunMs), "the preparing run did not end");
-            Assert.Equal(0, prep.ExitCode);
-        }
+        var prep = Start(prepared, "sign-in,task-start", "gold:3000");
+        prep.WaitForEnd(RunMs);
+        Assert.Equal(0, prep.Exit);
         using (var store = SqlitePrefsStore.Open(prepared))
         {
             store.TryGetString("PlayerData", out var player);
@@ -105,11 +88,9 @@ public sealed class KillHomeStepsFlowTests : GameTestBase
         var whole = Path.Combine(root, "whole");
         CopyFolder(prepared, whole);
         var clock = Stopwatch.StartNew();
-        using (var run = Start(whole, Steps, null))
-        {
-            Assert.True(run.WaitForExit(RunMs), "the uncut run did not end");
-            Assert.Equal(0, run.ExitCode);
-        }
+        var run = Start(whole, Steps, null);
+        run.WaitForEnd(RunMs);
+        Assert.Equal(0, run.Exit);
         var length = clock.ElapsedMilliseconds;
         var uncut = Read(whole);
         output.WriteLine($"uncut, {length} ms: {uncut}");
@@ -125,19 +106,8 @@ public sealed class KillHomeStepsFlowTests : GameTestBase
         {
             var folder = Path.Combine(root, "kill" + number++);
             CopyFolder(prepared, folder);
-            using var seen = new ManualResetEventSlim(after == "");
-            using var run = Start(folder, Steps, null, text =>
-            {
-                if (text == "shop: " + after) seen.Set();
-            });
-            seen.Wait(RunMs);
-            Thread.Sleep(delay);
-            if (!run.HasExited)
-            {
-                run.Kill(entireProcessTree: true);
-                killed++;
-            }
-            run.WaitForExit(RunMs);
+            var cut = Start(folder, Steps, null);
+            if (after == "" ? cut.KillAfterStart(delay, RunMs) : cut.KillAfter(after, delay, RunMs)) killed++;
             var s = Read(folder);
             output.WriteLine($"{(after == "" ? "" : after + " + ")}{delay} ms: {s}");
             var claimed = s.LoginNum - before.LoginNum;

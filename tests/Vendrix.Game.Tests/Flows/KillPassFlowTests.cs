@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Platform;
@@ -47,7 +46,7 @@ public sealed class KillPassFlowTests : GameTestBase
         {
             var start = Path.Combine(root, "start");
             // The flows' save: the pass level reached by experience, 1000 diamonds, a task done by the gold.
-            var setup = Child.Start(start, new() { ["VENDRIX_GIVE"] = "diamond:1000,exp:1500" }, frames: 300);
+            var setup = Child(start, new() { ["VENDRIX_GIVE"] = "diamond:1000,exp:1500" }, frames: 300);
             setup.WaitForEnd(LongestRunMs);
             var saved = Read(start);
             Assert.True(saved.Check.Problems.Count == 0, saved.Check.ToString());
@@ -55,7 +54,7 @@ public sealed class KillPassFlowTests : GameTestBase
             // the currencies the pass steps start from are those it holds at the task step (which moves none).
             var reference = Path.Combine(root, "reference");
             Copy(start, reference);
-            var unbroken = Child.Start(reference, new() { ["VENDRIX_SHOP"] = string.Join(",", Steps) }, frames: 0);
+            var unbroken = Child(reference, new() { ["VENDRIX_SHOP"] = string.Join(",", Steps) }, frames: 0);
             unbroken.WaitForEnd(LongestRunMs);
             var state = System.Text.RegularExpressions.Regex.Match(unbroken.Output, @"shop state at pass-task: gold (\d+), diamonds (\d+)");
             Assert.True(unbroken.Exit == 0 && state.Success, "the unbroken run: exit " + unbroken.Exit + "\n" + unbroken.Output);
@@ -80,7 +79,7 @@ public sealed class KillPassFlowTests : GameTestBase
                 var after = Steps[k % (Steps.Length - 1)];
                 var delay = EngineRandom.Range(0, 400);
                 var moment = $"kill {k}: {delay} ms after 'shop: {after}'";
-                var child = Child.Start(folder, new() { ["VENDRIX_SHOP"] = string.Join(",", Steps) }, frames: 0);
+                var child = Child(folder, new() { ["VENDRIX_SHOP"] = string.Join(",", Steps) }, frames: 0);
                 if (child.KillAfter(after, delay, LongestRunMs)) cut++;
                 else moment += " (ended by itself)";
                 output.WriteLine(moment + ", steps " + string.Join(",", child.Steps));
@@ -88,7 +87,7 @@ public sealed class KillPassFlowTests : GameTestBase
 
                 var left = Left(Read(folder), before);
                 if (left.Count == 0) continue;
-                var resumed = Child.Start(folder, new() { ["VENDRIX_SHOP"] = string.Join(",", left) }, frames: 0);
+                var resumed = Child(folder, new() { ["VENDRIX_SHOP"] = string.Join(",", left) }, frames: 0);
                 resumed.WaitForEnd(LongestRunMs);
                 var end = Read(folder);
                 if (resumed.Exit != 0) failures.Add($"{moment}: the next start did not finish {string.Join(",", left)} (exit {resumed.Exit})\n{resumed.Output}");
@@ -132,124 +131,7 @@ public sealed class KillPassFlowTests : GameTestBase
         foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 
-    /// <summary>The built game in a child process on a data folder, headless, develop mode, the tutorial off.</summary>
-    sealed class Child
-    {
-        readonly Process process;
-        readonly object gate = new();
-        readonly List<string> steps = new();
-        readonly System.Text.StringBuilder lines = new();
-
-        Child(Process process) => this.process = process;
-
-        public int Exit { get; private set; } = -1;
-
-        public IReadOnlyList<string> Steps
-        {
-            get
-            {
-                lock (gate) return steps.ToArray();
-            }
-        }
-
-        public string Output
-        {
-            get
-            {
-                lock (gate) return lines.ToString();
-            }
-        }
-
-        public static Child Start(string folder, Dictionary<string, string> env, int frames)
-        {
-            var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
-            var info = new ProcessStartInfo(host)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-                WorkingDirectory = Path.GetDirectoryName(folder)!,
-            };
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vendrix.dll"));
-            foreach (var a in new[] { "--headless", "--develop", "--seed", "5", "--data-dir", folder }) info.ArgumentList.Add(a);
-            if (frames > 0)
-            {
-                info.ArgumentList.Add("--frames");
-                info.ArgumentList.Add(frames.ToString());
-            }
-            foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList())
-                info.Environment.Remove(name);
-            info.Environment["VENDRIX_GUIDE"] = "off";
-            // The day's sign-in would open over the home page and pay its own reward: it waits for its button.
-            info.Environment["VENDRIX_SIGNIN"] = "hold";
-            foreach (var (key, value) in env) info.Environment[key] = value;
-            var child = new Child(new Process { StartInfo = info });
-            child.process.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data is not { } line) return;
-                lock (child.gate)
-                {
-                    if (line.StartsWith("shop: ", StringComparison.Ordinal)) child.steps.Add(line["shop: ".Length..].Trim());
-                    child.lines.AppendLine(line);
-                }
-            };
-            child.process.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is { } line) lock (child.gate) child.lines.AppendLine(line);
-            };
-            child.process.Start();
-            child.process.BeginOutputReadLine();
-            child.process.BeginErrorReadLine();
-            return child;
-        }
-
-        /// <summary>Kills the process <paramref name="delayMs"/> after it prints the step (or after it starts); false when it ended first.</summary>
-        public bool KillAfter(string? step, int delayMs, int timeoutMs)
-        {
-            var deadline = Environment.TickCount64 + timeoutMs;
-            while (step != null && !Steps.Contains(step))
-            {
-                if (process.HasExited)
-                {
-                    Finish();
-                    return false;
-                }
-                if (Environment.TickCount64 > deadline)
-                {
-                    process.Kill(entireProcessTree: true);
-                    Finish();
-                    throw new TimeoutException($"the shop never printed '{step}' (steps {string.Join(",", Steps)})\n{Output}");
-                }
-                Thread.Sleep(1);
-            }
-            if (delayMs > 0) Thread.Sleep(delayMs);
-            if (process.HasExited)
-            {
-                Finish();
-                return false;
-            }
-            // Killed as the system would: no quit handler runs.
-            process.Kill(entireProcessTree: true);
-            Finish();
-            return true;
-        }
-
-        public void WaitForEnd(int timeoutMs)
-        {
-            if (!process.WaitForExit(timeoutMs))
-            {
-                process.Kill(entireProcessTree: true);
-                Finish();
-                throw new TimeoutException("the child did not end\n" + Output);
-            }
-            Finish();
-        }
-
-        void Finish()
-        {
-            process.WaitForExit();
-            Exit = process.ExitCode;
-            process.Dispose();
-        }
-    }
+    /// <summary>The game on the folder with the switches; with <paramref name="frames"/> it ends after that many.</summary>
+    static RoadChild Child(string folder, Dictionary<string, string> env, int frames)
+        => RoadChild.Start(folder, 5, RoadChild.Home(env), frames > 0 ? new[] { "--frames", frames.ToString() } : Array.Empty<string>());
 }

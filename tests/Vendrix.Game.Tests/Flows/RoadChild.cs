@@ -4,8 +4,10 @@ using System.Text.RegularExpressions;
 namespace Vendrix.Game.Tests.Flows;
 
 /// <summary>
-/// One run of the built executable in develop mode on a develop script (the road, the shop steps, or any set of
-/// <c>VENDRIX_*</c> switches), its step lines ("road: ", "shop: "), bubbles, states and log lines collected as they come.
+/// One run of the built executable, headless in develop mode on a data folder, on a develop script (the road, the
+/// shop steps, or any set of <c>VENDRIX_*</c> switches): its step lines ("road: ", "shop: "), bubbles, states and
+/// output collected as they come, killed as the system would at a moment after a line, or waited for. Every kill
+/// test starts the game through it.
 /// </summary>
 internal sealed class RoadChild
 {
@@ -56,6 +58,15 @@ internal sealed class RoadChild
         }
     }
 
+    /// <summary>Standard output and standard error so far, for a failure's message.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (gate) return string.Join("\n", lines) + "\n" + errors;
+        }
+    }
+
     /// <summary>Whether a line of standard output so far contains the text.</summary>
     public bool Printed(string text)
     {
@@ -69,12 +80,26 @@ internal sealed class RoadChild
         => Start(folder, seed, new Dictionary<string, string> { ["VENDRIX_ROAD"] = step });
 
     /// <summary>
-    /// The game on <paramref name="folder"/> with exactly the develop switches of <paramref name="script"/> (every
-    /// other <c>VENDRIX_*</c> variable of this process is left out).
+    /// The switches of a script about the home pages: the tutorial off, and the day's sign-in waiting for its button
+    /// (it would open over the home page and pay its own reward), with <paramref name="more"/>.
     /// </summary>
-    public static RoadChild Start(string folder, int seed, IReadOnlyDictionary<string, string> script)
+    public static Dictionary<string, string> Home(IReadOnlyDictionary<string, string>? more = null)
+    {
+        var script = new Dictionary<string, string> { ["VENDRIX_GUIDE"] = "off", ["VENDRIX_SIGNIN"] = "hold" };
+        if (more != null)
+            foreach (var (name, value) in more) script[name] = value;
+        return script;
+    }
+
+    /// <summary>
+    /// The game on <paramref name="folder"/> with exactly the develop switches of <paramref name="script"/> (every
+    /// other <c>VENDRIX_*</c> variable of this process is left out), and <paramref name="arguments"/> after the
+    /// usual ones (<c>--frames N</c>).
+    /// </summary>
+    public static RoadChild Start(string folder, int seed, IReadOnlyDictionary<string, string> script, params string[] arguments)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
         var info = new ProcessStartInfo(host)
         {
             RedirectStandardOutput = true,
@@ -83,7 +108,7 @@ internal sealed class RoadChild
             WorkingDirectory = Path.GetDirectoryName(folder)!,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vendrix.dll"));
-        foreach (var a in new[] { "--headless", "--develop", "--seed", seed.ToString(), "--data-dir", folder }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--headless", "--develop", "--seed", seed.ToString(), "--data-dir", folder }.Concat(arguments)) info.ArgumentList.Add(a);
         foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("VENDRIX_", StringComparison.Ordinal)).ToList())
             info.Environment.Remove(name);
         foreach (var (name, value) in script) info.Environment[name] = value;
@@ -121,6 +146,9 @@ internal sealed class RoadChild
 
     /// <summary>Kills the process <paramref name="delayMs"/> after a line containing <paramref name="text"/>; false when it ended first.</summary>
     public bool KillAfterPrinted(string text, int delayMs, int timeoutMs) => KillAfterLine(() => Printed(text), "a line with '" + text + "'", delayMs, timeoutMs);
+
+    /// <summary>Kills the process <paramref name="delayMs"/> after its start; false when it ended first.</summary>
+    public bool KillAfterStart(int delayMs, int timeoutMs) => KillAfterLine(() => true, "its start", delayMs, timeoutMs);
 
     bool KillAfterLine(Func<bool> seen, string what, int delayMs, int timeoutMs)
     {

@@ -37,11 +37,16 @@ public static class ShopHome
             hand.Waiting = "the home page";
             return false;
         }
+        // The counters sit on the home page: another page of the pager moves them off the screen.
+        if (!RoadHomePage.Show(hand, 40)) return false;
+        string? covered = null;
         foreach (var counter in page.goEnergy)
         {
-            if (Shown(counter) && Reaches(counter, out _, out _)) return hand.TapControl(counter, "the energy counter");
+            if (!Shown(counter)) continue;
+            if (Reaches(counter, out _, out var blocker)) return hand.TapControl(counter, "the energy counter");
+            covered ??= PathOf(blocker);
         }
-        hand.Waiting = "an energy counter a press reaches";
+        hand.Waiting = "an energy counter a press reaches" + (covered == null ? " (none shows)" : " (covered by " + covered + ")");
         return false;
     }
 

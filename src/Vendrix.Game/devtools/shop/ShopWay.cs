@@ -1,4 +1,5 @@
 using Vendrix.DevTools.Road;
+using Vendrix.Framework;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Home;
@@ -89,9 +90,13 @@ public sealed class ShopWay
         return deck != null && deck.IsOpen;
     }
 
+    // A bubble that has slid out stays active off-screen until the next one: only one coming in or up counts.
     static bool GuideShown()
     {
         var manager = GuideManager.Current;
-        return manager != null && (Shown(manager.PaoPaoTalk) || Shown(manager.GuideMask));
+        if (manager == null) return false;
+        var talk = manager.PaoPaoTalk;
+        var talking = Shown(talk) && talk!.State is StateType.PaoPaoTalkStateAppear or StateType.PaoPaoTalkStateUsing;
+        return talking || Shown(manager.GuideMask);
     }
 }

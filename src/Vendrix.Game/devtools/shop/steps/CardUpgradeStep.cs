@@ -5,7 +5,7 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools.Shop.Steps;
 
 /// <summary>
-/// One card upgrade: the Cards tab, the first tile whose upgrade the player can pay, the pop-up's information
+/// One card upgrade: the Cards tab, the first unit card's tile whose upgrade the player can pay, the pop-up's information
 /// button, Upgrade. Written once that card's level has risen (gold, card and experience are one write).
 /// </summary>
 [ShopStep("card-upgrade")]
@@ -39,7 +39,8 @@ public sealed class CardUpgradeStep : ShopStep
         if (!ShopPager.GoTo(hand, CardsPage)) return false;
         foreach (var tile in WndCard.Instance.Items)
         {
-            if (!tile || tile.curReallyLv <= 0 || !tile.CheckUpgrade() || !tile.CheckGoldCost()) continue;
+            // A skill card's tile opens the skill window, whose upgrade is the spell page's.
+            if (!tile || !CardData.IsUnitCard(tile.dataId) || tile.curReallyLv <= 0 || !tile.CheckUpgrade() || !tile.CheckGoldCost()) continue;
             if (!CardUpgrade.HasNextStep(tile.curReallyLv, tile.quality)) continue;
             hand.TapControl(tile.click, "the tile of card " + tile.dataId);
             return false;
