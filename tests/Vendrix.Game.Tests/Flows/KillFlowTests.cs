@@ -31,6 +31,15 @@ public sealed class KillFlowTests : GameTestBase
 
     const int LongestRunMs = 180_000;
 
+    /// <summary>
+    /// The wall clock every run stands at: energy refills by the wall clock, and a broken road takes longer than the
+    /// unbroken one, so a running clock would refill one of them more on a slow machine.
+    /// </summary>
+    const string WallClock = "2026-06-01T08:00:00Z";
+
+    static RoadChild StartRoad(string folder, int seed)
+        => RoadChild.Start(folder, seed, new Dictionary<string, string> { ["VENDRIX_ROAD"] = Steps[^1], ["VENDRIX_CLOCK"] = WallClock });
+
     readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-kill-" + Guid.NewGuid().ToString("N"));
     readonly HashSet<int> monsters = SavedRunCheck.MonsterIds();
     readonly List<Regex> outcomeTexts = OutcomeTexts();
@@ -107,7 +116,7 @@ public sealed class KillFlowTests : GameTestBase
         cores.Wait();
         try
         {
-            cut = RoadChild.Start(folder, kill.Seed, Steps[^1]);
+            cut = StartRoad(folder, kill.Seed);
             killed = cut.KillAfter(kill.Target, kill.DelayMs, LongestRunMs);
         }
         catch (TimeoutException e)
@@ -128,7 +137,7 @@ public sealed class KillFlowTests : GameTestBase
         cores.Wait();
         try
         {
-            resumed = RoadChild.Start(folder, kill.Seed, Steps[^1]);
+            resumed = StartRoad(folder, kill.Seed);
             resumed.WaitForEnd(LongestRunMs);
             if (resumed.Exit != 0 || !resumed.Steps.Contains(Steps[^1]))
                 failures.Add($"{moment}: the next start did not finish the road (exit {resumed.Exit}, steps {string.Join(",", resumed.Steps)})\n{resumed.Errors}");
@@ -256,7 +265,7 @@ public sealed class KillFlowTests : GameTestBase
         cores.Wait();
         try
         {
-            run = RoadChild.Start(folder, seed, Steps[^1]);
+            run = StartRoad(folder, seed);
             run.WaitForEnd(LongestRunMs);
         }
         finally

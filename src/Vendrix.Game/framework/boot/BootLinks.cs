@@ -33,6 +33,7 @@ public static class BootLinks
         DeveloperKeys.KeyDown = key => Input.GetKeyDown(key == DeveloperKeys.Key.EnterFight ? KeyCode.F1 : KeyCode.F2);
         DeveloperKeys.EnterFight = _ => Vendrix.DevTools.DevBattle.Enter("");
         Vendrix.DevTools.SwitchVariable.Install();
+        Vendrix.DevTools.DevClock.Install();
         Vendrix.DevTools.DevBattle.Install();
         Vendrix.DevTools.DevStageMap.Install();
         Vendrix.DevTools.DevGuide.Install();
