@@ -50,13 +50,13 @@ public static class UnitModelTemplates
         new("VampireLord", "Flying", "Caster", 3.0f, 0.9f, Headgear: "Crown"),
         new("FrostWolf", "Beast", "Assasin", 1.8f, 0.6f, Headgear: "Spikes"),
         new("WarBoar", "Beast", "Warrior", 2.0f, 0.7f, Weapon: "None", Headgear: "Tusks"),
-        new("GriffinRider", "Flying", "Warrior", 2.8f, 0.9f, Weapon: "Spear", Headgear: "Plume"),
+        new("GriffinRider", "Flying", "Warrior", 2.8f, 0.7f, Weapon: "Spear", Headgear: "Plume"),
         new("Grenadier", "Human", "Shooter", 2.2f, 0.6f, Weapon: "Bomb"),
         new("Ranger", "Human", "Shooter", 2.4f, 0.6f, HeldArrow: true, Headgear: "Hood"),
-        new("BoneReaver", "Skeleton", "Assasin", 2.6f, 0.8f, Weapon: "Glaive", Headgear: "Hood"),
+        new("BoneReaver", "Skeleton", "Assasin", 2.6f, 0.6f, Weapon: "Glaive", Headgear: "Hood"),
         new("Banshee", "Flying", "Shooter", 2.8f, 0.8f, HeldArrow: true, Headgear: "Halo"),
         new("HexWitch", "Human", "Caster", 2.4f, 0.7f, Headgear: "Hat"),
-        new("IronCrab", "Beast", "Warrior", 2.2f, 1.0f, Weapon: "Pincers", Headgear: "Spikes"),
+        new("IronCrab", "Beast", "Warrior", 2.2f, 0.7f, Weapon: "Pincers", Headgear: "Spikes"),
         new("CultLeader", "Human", "Caster", 2.6f, 0.8f, Headgear: "Hood"),
     };
 
