@@ -41,7 +41,7 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noe
 SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto", "ring", "victory", "clear", "defeat",
                                                      "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9", "testwindow", "initial-team"]]
 SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
-SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight"]]
+SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight", "roster"]]
 
 SUMMARY = re.compile(r"text check: (\d+) outside, (\d+) overlapping, (\d+) under 12 px")
 FINDING = re.compile(r"text check: (outside|overlapping|under 12 px) (.*)")

@@ -100,7 +100,7 @@ public static class BattleBench
     /// <summary>One battle; with a budget, its fight is one measured stretch of it.</summary>
     static Outcome Fight(FrameBudget? budget)
     {
-        ResetGame();
+        BenchBattle.ResetGame();
         using var engine = TestEngine.Start(new EngineOptions { Seed = Seed, Develop = true, FixedFrameDelta = FrameTime });
         RandomTool.SeedCounters(Seed);
         GameEntry.Boot();
@@ -160,23 +160,6 @@ public static class BattleBench
     static void Until(TestEngine engine, Func<bool> condition)
     {
         if (!engine.StepUntil(condition, 6000)) throw new InvalidOperationException("the battle benchmark got stuck before the fight");
-    }
-
-    /// <summary>Every game singleton back to its first state, as between flow tests.</summary>
-    static void ResetGame()
-    {
-        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var assembly = typeof(GameEntry).Assembly;
-        var done = new HashSet<Type>();
-        foreach (var type in assembly.GetTypes())
-        {
-            if (type.ContainsGenericParameters) continue;
-            for (var t = type; t is not null && t.Assembly == assembly; t = t.BaseType)
-            {
-                if (t.ContainsGenericParameters || !done.Add(t)) continue;
-                t.GetMethod("ResetForTests", flags, Type.EmptyTypes)?.Invoke(null, null);
-            }
-        }
     }
 
     static void Print(string figure, double value, string unit)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using Vendrix.Battle;
 using Vendrix.Data.DevSwitches;
 using Vendrix.Data.Tables;
@@ -44,6 +45,32 @@ static class BenchBattle
     }
 
     public static void Close() => DeviceClock.Use(null);
+
+    static List<MethodInfo>? resets;
+
+    /// <summary>Every game singleton back to its first state, as between flow tests (each ResetForTests the game declares).</summary>
+    public static void ResetGame()
+    {
+        foreach (var reset in resets ??= FindResets()) reset.Invoke(null, null);
+    }
+
+    static List<MethodInfo> FindResets()
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var assembly = typeof(GameEntry).Assembly;
+        var done = new HashSet<Type>();
+        var found = new List<MethodInfo>();
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            for (var t = type; t is not null && t.Assembly == assembly; t = t.BaseType)
+            {
+                if (t.ContainsGenericParameters || !done.Add(t)) continue;
+                if (t.GetMethod("ResetForTests", flags, Type.EmptyTypes) is { } m) found.Add(m);
+            }
+        }
+        return found;
+    }
 
     /// <summary>The shipped monster rows but the bombers, which remove themselves at landing whatever the switches say.</summary>
     public static List<MonsterData> FightingRows()

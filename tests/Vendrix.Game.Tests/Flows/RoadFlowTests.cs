@@ -251,8 +251,11 @@ public sealed class RoadFlowTests : GameTestBase
         // The run goes on: no deck panel and no map tutorial again, straight to a fight and its result.
         Assert.Equal("home", steps[0]);
         Assert.Equal(new[] { "encounter", "placement", "battle" }, steps.SkipWhile(s => s != "encounter").Take(3));
-        Assert.True(MapRoleData.Instance.HasPopGoToWarPanel);
-        AssertBackFrom(onward.Visits[0], onward.Visits[0].Result != BattleResultType.DefeatGlobal);
+        // A fight the run survives keeps the taken deck; one that ends the run (the walk may have reached a fight
+        // of the chapter's middle, with stars and three groups) sends the next start to the deck panel again.
+        var goesOn = onward.Visits[0].Result != BattleResultType.DefeatGlobal;
+        Assert.Equal(goesOn, MapRoleData.Instance.HasPopGoToWarPanel);
+        AssertBackFrom(onward.Visits[0], goesOn);
     }
 
     public override void Dispose()

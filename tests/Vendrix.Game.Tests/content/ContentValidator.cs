@@ -32,6 +32,8 @@ public sealed partial class ContentValidator
         ("monsters", v => v.CheckMonsters()),
         ("collection", v => v.CheckCollection()),
         ("skills", v => v.CheckSkills()),
+        ("in-play", v => v.CheckInPlay()),
+        ("unit-looks", v => v.CheckUnitLooks()),
         ("upgrades", v => v.CheckUpgrades()),
         ("level-up", v => v.CheckLevelUp()),
         ("rewards", v => v.CheckRewards()),

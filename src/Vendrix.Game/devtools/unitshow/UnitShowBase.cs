@@ -92,7 +92,7 @@ public abstract class UnitShowBase : Behaviour
     }
 
     /// <summary>A short caption on the floor in front of a spot, turned to the camera.</summary>
-    protected void Caption(Vector3 spot, string text, Color color)
+    protected void Caption(Vector3 spot, string text, Color color, float size = 0.65f)
     {
         var go = new GameObject("Caption " + text);
         go.transform.SetParent(transform, false);
@@ -101,6 +101,6 @@ public abstract class UnitShowBase : Behaviour
         var label = go.AddComponent<WorldText>();
         label.text = text;
         label.color = color;
-        label.size = 0.65f;
+        label.size = size;
     }
 }

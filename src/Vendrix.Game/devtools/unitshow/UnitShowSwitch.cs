@@ -14,6 +14,7 @@ public static class UnitShowSwitch
     public const string Looks = "looks";
     public const string Skills = "skills";
     public const string Fight = "fight";
+    public const string Roster = "roster";
 
     /// <summary>Every show by the name the switch takes.</summary>
     public static readonly Dictionary<string, Type> Shows = new(StringComparer.OrdinalIgnoreCase)
@@ -21,6 +22,7 @@ public static class UnitShowSwitch
         [Looks] = typeof(UnitLooksShow),
         [Skills] = typeof(SkillShow),
         [Fight] = typeof(UnitFightShow),
+        [Roster] = typeof(UnitRosterShow),
     };
 
     /// <summary>The show still to open once the battle scene runs; none once it has been.</summary>

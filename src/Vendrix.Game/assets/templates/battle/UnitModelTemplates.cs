@@ -26,23 +26,38 @@ public static class UnitModelTemplates
     public static readonly UnitModelSpec[] Specs =
     {
         new("SkeletonWarrior", "Skeleton", "Warrior", 2.2f, 0.6f),
-        new("Militia", "Human", "Warrior", 2.2f, 0.6f),
+        new("Militia", "Human", "Warrior", 2.2f, 0.6f, Weapon: "Spear"),
         new("SkeletonArcher", "Skeleton", "Shooter", 2.2f, 0.6f, HeldArrow: true),
         new("BoneMage", "Skeleton", "Caster", 2.6f, 0.8f),
-        new("Lich", "Skeleton", "Caster", 3.0f, 0.9f),
-        new("SpiritWolf", "Beast", "Assasin", 1.6f, 0.6f),
+        new("Lich", "Skeleton", "Caster", 3.0f, 0.9f, Headgear: "Crown"),
+        new("SpiritWolf", "Beast", "Assasin", 1.6f, 0.6f, Headgear: "Halo"),
         new("Crossbowman", "Human", "Shooter", 2.2f, 0.6f, HeldArrow: true),
-        new("ShieldKnight", "Human", "Warrior", 2.6f, 0.8f, Shield: true),
+        new("ShieldKnight", "Human", "Warrior", 2.6f, 0.8f, Shield: true, Headgear: "Plume"),
         new("Archmage", "Human", "Caster", 2.6f, 0.8f),
         new("BatSwarm", "Flying", "Assasin", 1.4f, 0.4f),
         new("Harpy", "Flying", "Shooter", 2.4f, 0.7f, HeldArrow: true),
         new("Thunderbird", "Flying", "Caster", 2.8f, 0.9f, Charge: true, HeldArrow: true),
-        new("StoneGolem", "Human", "Warrior", 3.0f, 0.9f),
-        new("RedDragon", "Flying", "Caster", 3.6f, 1.2f),
+        new("StoneGolem", "Human", "Warrior", 3.0f, 0.9f, Weapon: "Hammer"),
+        new("RedDragon", "Flying", "Caster", 3.6f, 1.2f, Headgear: "Horns"),
         new("WolfPack", "Beast", "Assasin", 1.6f, 0.6f),
         new("BoarRider", "Beast", "Warrior", 2.4f, 0.8f),
         new("OgreShaman", "Beast", "Caster", 3.0f, 1.0f),
-        new("Behemoth", "Beast", "Warrior", 3.6f, 1.3f),
+        new("Behemoth", "Beast", "Warrior", 3.6f, 1.3f, Headgear: "Horns"),
+        new("BoneBrute", "Skeleton", "Warrior", 2.4f, 0.7f, Weapon: "Axe", Headgear: "Horns"),
+        new("Ghoul", "Skeleton", "Assasin", 2.0f, 0.6f, Weapon: "Claws"),
+        new("Cultist", "Human", "Assasin", 1.8f, 0.5f, Headgear: "Hood"),
+        new("BlastBat", "Flying", "Assasin", 1.4f, 0.4f, Weapon: "Bomb"),
+        new("VampireLord", "Flying", "Caster", 3.0f, 0.9f, Headgear: "Crown"),
+        new("FrostWolf", "Beast", "Assasin", 1.8f, 0.6f, Headgear: "Spikes"),
+        new("WarBoar", "Beast", "Warrior", 2.0f, 0.7f, Weapon: "None", Headgear: "Tusks"),
+        new("GriffinRider", "Flying", "Warrior", 2.8f, 0.7f, Weapon: "Spear", Headgear: "Plume"),
+        new("Grenadier", "Human", "Shooter", 2.2f, 0.6f, Weapon: "Bomb"),
+        new("Ranger", "Human", "Shooter", 2.4f, 0.6f, HeldArrow: true, Headgear: "Hood"),
+        new("BoneReaver", "Skeleton", "Assasin", 2.6f, 0.6f, Weapon: "Glaive", Headgear: "Hood"),
+        new("Banshee", "Flying", "Shooter", 2.8f, 0.8f, HeldArrow: true, Headgear: "Halo"),
+        new("HexWitch", "Human", "Caster", 2.4f, 0.7f, Headgear: "Hat"),
+        new("IronCrab", "Beast", "Warrior", 2.2f, 0.7f, Weapon: "Pincers", Headgear: "Spikes"),
+        new("CultLeader", "Human", "Caster", 2.6f, 0.8f, Headgear: "Hood"),
     };
 
     static AnimatorController? _controller;
@@ -85,6 +100,7 @@ public static class UnitModelTemplates
         var orb = UnitLooks.Detail("Orb", UnitLooks.Orb, glow: true);
 
         float headY;
+        Vector3 headTop;
         switch (spec.Race)
         {
             case "Skeleton":
@@ -95,6 +111,7 @@ public static class UnitModelTemplates
                 Part(PrimitiveKind.Capsule, "LegL", new(-0.15f, 0.35f, 0f), new(0.16f, 0.4f, 0.16f));
                 Part(PrimitiveKind.Capsule, "LegR", new(0.15f, 0.35f, 0f), new(0.16f, 0.4f, 0.16f));
                 headY = 1.85f;
+                headTop = new(0f, 2.12f, 0f);
                 Gear(PrimitiveKind.Sphere, "EyeL", new(-0.12f, 1.9f, 0.24f), new(0.12f, 0.12f, 0.08f), eye);
                 Gear(PrimitiveKind.Sphere, "EyeR", new(0.12f, 1.9f, 0.24f), new(0.12f, 0.12f, 0.08f), eye);
                 break;
@@ -105,6 +122,7 @@ public static class UnitModelTemplates
                 Part(PrimitiveKind.Cube, "WingR", new(0.85f, 1.4f, 0f), new(1.1f, 0.07f, 0.6f), new(0f, 0f, -22f));
                 Part(PrimitiveKind.Cube, "Tail", new(0f, 1.2f, -0.65f), new(0.35f, 0.06f, 0.5f), new(-15f, 0f, 0f));
                 headY = 1.6f;
+                headTop = new(0f, 1.82f, 0.5f);
                 Gear(PrimitiveKind.Sphere, "Beak", new(0f, 1.55f, 0.78f), new(0.14f, 0.12f, 0.22f), UnitLooks.Detail("Beak", UnitLooks.Gold));
                 Gear(PrimitiveKind.Sphere, "EyeL", new(-0.14f, 1.68f, 0.7f), new(0.1f, 0.1f, 0.06f), eye);
                 Gear(PrimitiveKind.Sphere, "EyeR", new(0.14f, 1.68f, 0.7f), new(0.1f, 0.1f, 0.06f), eye);
@@ -117,6 +135,7 @@ public static class UnitModelTemplates
                 foreach (var (x, z) in new[] { (-0.28f, 0.45f), (0.28f, 0.45f), (-0.28f, -0.45f), (0.28f, -0.45f) })
                     Part(PrimitiveKind.Cylinder, "Leg", new(x, 0.3f, z), new(0.18f, 0.3f, 0.18f));
                 headY = 1.15f;
+                headTop = new(0f, 1.4f, 0.82f);
                 Gear(PrimitiveKind.Sphere, "EyeL", new(-0.15f, 1.22f, 1.05f), new(0.1f, 0.1f, 0.06f), eye);
                 Gear(PrimitiveKind.Sphere, "EyeR", new(0.15f, 1.22f, 1.05f), new(0.1f, 0.1f, 0.06f), eye);
                 break;
@@ -128,6 +147,7 @@ public static class UnitModelTemplates
                 Part(PrimitiveKind.Capsule, "LegL", new(-0.18f, 0.35f, 0f), new(0.22f, 0.38f, 0.22f));
                 Part(PrimitiveKind.Capsule, "LegR", new(0.18f, 0.35f, 0f), new(0.22f, 0.38f, 0.22f));
                 headY = 1.85f;
+                headTop = new(0f, 2.1f, 0f);
                 Gear(PrimitiveKind.Sphere, "EyeL", new(-0.12f, 1.9f, 0.25f), new(0.09f, 0.09f, 0.06f), eye);
                 Gear(PrimitiveKind.Sphere, "EyeR", new(0.12f, 1.9f, 0.25f), new(0.09f, 0.09f, 0.06f), eye);
                 break;
@@ -135,7 +155,8 @@ public static class UnitModelTemplates
 
         var handY = spec.Race == "Beast" ? 1.35f : 1.05f;
         var handX = spec.Race == "Beast" ? 0.45f : 0.62f;
-        switch (spec.Class)
+        if (UnitGear.ReplacesClassGear(spec.Weapon)) UnitGear.AddWeapon(model, spec.Weapon, handX, handY, k, WeaponTag);
+        else switch (spec.Class)
         {
             case "Warrior":
                 Gear(PrimitiveKind.Cube, "Sword", new(handX, handY + 0.35f, 0.25f), new(0.09f, 1.0f, 0.05f), steel, new(20f, 0f, 0f), WeaponTag);
@@ -153,6 +174,7 @@ public static class UnitModelTemplates
                 Gear(PrimitiveKind.Cube, "DaggerR", new(handX * 0.8f, handY, 0.35f), new(0.06f, 0.4f, 0.04f), steel, new(60f, 0f, 0f));
                 break;
         }
+        UnitGear.AddHeadgear(model, spec.Headgear, headTop, k);
         // The arrow in hand that shots of the kind hide while it flies.
         if (spec.HeldArrow)
             Gear(PrimitiveKind.Cube, "Arrow", new(-handX + 0.12f, handY + 0.1f, 0.35f), new(0.04f, 0.04f, 0.6f), wood, default, ArrowTag);
@@ -229,7 +251,7 @@ public static class UnitModelTemplates
         return c;
     }
 
-    static Renderer Add(GameObject parent, PrimitiveKind kind, string name, Vector3 pos, Vector3 scale, Vector3 euler, Material material)
+    internal static Renderer Add(GameObject parent, PrimitiveKind kind, string name, Vector3 pos, Vector3 scale, Vector3 euler, Material material)
     {
         var go = Primitives.Create(kind, name, withCollider: false);
         go.transform.SetParent(parent.transform, false);
