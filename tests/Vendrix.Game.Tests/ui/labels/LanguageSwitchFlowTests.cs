@@ -2,6 +2,7 @@ using Vendrix.Data.Links;
 using Vendrix.Data.Profile;
 using Vendrix.Data.Tables;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Time;
 using Vendrix.Engine.UI;
 using Vendrix.Framework;
 using Vendrix.Game.Tests.Flows;
@@ -25,6 +26,20 @@ public class LanguageSwitchFlowTests : GameTestBase
     [Theory]
     [MemberData(nameof(Screens))]
     public void A_switch_to_english_and_back_leaves_no_label_behind(bool tutorial)
+    {
+        // Countdowns on screen must not tick between the two readings: the wall clock stands still.
+        DeviceClock.Use(new ManualClock(new DateTime(2026, 6, 1, 8, 0, 0, DateTimeKind.Utc)));
+        try
+        {
+            Switch(tutorial);
+        }
+        finally
+        {
+            DeviceClock.Use(null);
+        }
+    }
+
+    static void Switch(bool tutorial)
     {
         using var game = GameDriver.Boot(develop: true, tutorial: tutorial);
         // A first start takes the system's language.
