@@ -59,7 +59,7 @@ SHOWS += [(s, {"VENDRIX_SCENE": s}, 700) for s in ["ads-demo", "ads-demo:video"]
 SHOWS += [("road-" + s, {"VENDRIX_ROAD": s, "VENDRIX_GUIDE": "", "VENDRIX_SIGNIN": ""}, 20000) for s in ["win", "back", "lose"]]
 SHOWS += [("shop-home", {"VENDRIX_GIVE": "diamond:3000,gold:3000,exp:300", "VENDRIX_SIGNIN": "",
                          "VENDRIX_SHOP": "sign-in,energy-buy,energy-ad,free-diamonds,exchange:1,deal-refresh,deal-free,"
-                                         "deal-pack,card-upgrade,chest-buy:0,skill-equip,task-start,talent-roll,levelup"}, 20000),
+                                         "deal-pack,chest-buy:0,card-upgrade,skill-equip,task-start,talent-roll,levelup"}, 20000),
           ("shop-pass", {"VENDRIX_GIVE": "diamond:3000", "VENDRIX_SHOP": "pass-task,pass-unlock,pass-free,pass-paid"}, 20000),
           ("shop-drop", {"VENDRIX_GIVE": "reward:22007", "VENDRIX_SHOP": "chest-result"}, 20000),
           ("shop-lang", {"VENDRIX_SHOP": "settings-lang:English,settings-lang:Chinese2,settings-lang:Chinese"}, 20000)]
