@@ -21,13 +21,13 @@ public static class GameEntry
     {
         RegisterAssets();
         BootLinks.Install();
+        DevTools.TextCheckSwitch.Install();
         if (DevTools.Ads.AdsDemoSwitch.TryStart()) return;
         UiLinks.Install(Vendrix.Home.MgrMainUI.WindowParent);
         UnitShowSwitch.Install();
         DevTools.VirtualFight.VirtualFightSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
         DevTools.Shop.ShopSwitch.Install();
-        DevTools.TextCheckSwitch.Install();
         Framework.FirstHomeFrame.Install();
         Data.Links.LinkWaiting.CheckAfterBoot();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);

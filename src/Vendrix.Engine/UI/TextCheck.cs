@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Hosting;
 using Vendrix.Engine.Mathematics;
@@ -9,8 +10,10 @@ namespace Vendrix.Engine.UI;
 /// <summary>
 /// A develop-mode check of the drawn labels, off until <see cref="Enable"/>: every few frames, after layout, it looks
 /// at the labels that stood still since its last look and reports, once per label over the run, text that runs
-/// outside its rect (lines cut off, or glyphs past an edge), two labels of one canvas whose glyphs overlap, and
-/// text drawn smaller than <see cref="MinPixels"/> on a 540 x 960 screen. Labels still moving, scaling or fading are
+/// outside its rect (lines cut off, or glyphs past an edge), two labels of one canvas whose glyphs overlap (unless
+/// an opaque or dimming graphic drawn between them puts the lower one behind), and
+/// text drawn smaller than <see cref="MinPixels"/> on a 540 x 960 screen, and text still holding a format slot
+/// ("{0}") that no argument filled. Labels still moving, scaling or fading are
 /// left for a later look, so a window sliding in is judged where it stops. The run's figures are logged when the
 /// engine stops. Switched off it has no frame step at all.
 /// </summary>
@@ -23,6 +26,9 @@ public sealed class TextCheck : EngineService
     // How far, in screen pixels, a glyph box may pass its rect's edge, and how deep two labels may touch.
     const float Slack = 1.5f;
     const string StepName = "text check";
+    // A graphic this opaque or more separates the labels under it from those over it: it hides them, or dims them
+    // as the scrim behind a window does, so they read as the page behind.
+    const float CoverAlpha = 0.6f;
 
     struct Box
     {
@@ -36,10 +42,12 @@ public sealed class TextCheck : EngineService
     Dictionary<Text, int> _last = new();
     Dictionary<Text, int> _next = new();
     readonly List<Box> _boxes = new();
-    // Opaque graphics: text drawn under one of them is hidden, so it cannot collide with text drawn over it.
+    // Opaque graphics and dimming layers: text drawn under one of them is hidden or plainly behind, so it cannot
+    // collide with text drawn over it.
     readonly List<Box> _covers = new();
     readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     readonly List<string> _findings = new();
+    static readonly Regex FormatSlot = new(@"\{\d+(,-?\d+)?(:[^{}]*)?\}", RegexOptions.CultureInvariant);
     int _frame;
 
     public static TextCheck Current => EngineContext.Current.Service<TextCheck>();
@@ -58,7 +66,10 @@ public sealed class TextCheck : EngineService
     /// <summary>Every finding's line, in the order found.</summary>
     public IReadOnlyList<string> Findings => _findings;
 
-    public string Summary => $"text check: {Outside} outside, {Overlapping} overlapping, {Small} under {MinPixels:0} px";
+    /// <summary>Distinct labels found showing a format slot ("{0}", "{1:0.#}") no argument filled, over the run.</summary>
+    public int Unformatted { get; private set; }
+
+    public string Summary => $"text check: {Outside} outside, {Overlapping} overlapping, {Small} under {MinPixels:0} px, {Unformatted} unformatted";
 
     public void Enable()
     {
@@ -112,6 +123,7 @@ public sealed class TextCheck : EngineService
             if (perUnit <= 0f) continue;
             CheckSize(label, layout, perUnit * reference);
             CheckFit(label, layout, r, Slack / perUnit);
+            CheckFormat(label);
             AddLineBoxes(label, layout, item, r, screen);
         }
         (_last, _next) = (_next, _last);
@@ -134,13 +146,13 @@ public sealed class TextCheck : EngineService
     void AddCover(CanvasService service, in CanvasService.DrawItem item)
     {
         var g = item.Graphic;
-        if (item.Alpha < 0.95f || g.color.a < 0.95f || g is not (Image or RawImage)) return;
+        if (item.Alpha * g.color.a < CoverAlpha || g is not (Image or RawImage)) return;
         var box = service.ScreenRect(g.rectTransform, item.Camera, default);
         if (item.Clipped) box = Cut(box, item.Clip);
         if (box.width > 0f && box.height > 0f) _covers.Add(new Box { Canvas = item.Canvas, Screen = box, Depth = item.Depth });
     }
 
-    /// <summary>Whether an opaque graphic drawn between the two hides the lower one where they meet.</summary>
+    /// <summary>Whether an opaque or dimming graphic drawn between the two covers the lower one where they meet.</summary>
     bool Covered(in Box a, in Box b)
     {
         var low = a.Depth < b.Depth ? a : b;
@@ -190,6 +202,13 @@ public sealed class TextCheck : EngineService
         if (why == null) return;
         var path = PathOf(label);
         if (Report($"outside|{path}", $"text check: outside {path} ({why}) {Excerpt(label)}")) Outside++;
+    }
+
+    void CheckFormat(Text label)
+    {
+        if (!FormatSlot.IsMatch(label.displayedText)) return;
+        var path = PathOf(label);
+        if (Report($"unformatted|{path}", $"text check: unformatted {path} {Excerpt(label)}")) Unformatted++;
     }
 
     /// <summary>One screen box per drawn line, cut to the label's clip and the screen.</summary>

@@ -136,6 +136,9 @@ public class WndCard : BaseWndSingleton<WndCard, WndCardMono>
             t.localScale = Vector3.one;
             t.localPosition = Vector3.zero;
         }
+        // Pooled tiles can come back in the order of the grid's last layout, at the origin: lay both grids out again.
+        if (view.gridActive) LayoutRebuilder.MarkLayoutForRebuild((RectTransform)view.gridActive!);
+        if (view.gridDeactive) LayoutRebuilder.MarkLayoutForRebuild((RectTransform)view.gridDeactive!);
         timeIndex = Olvek.Timer.TimerManager.Instance.Excute(RebuildTimerSeconds, null, "");
         GameControl.Instance.CheckCardPanelRedPoint();
     }

@@ -61,6 +61,34 @@ public class TextCheckTests
         Assert.Equal(0, Look(covered).Overlapping);
     }
 
+    // A language row's slot left unfilled shows on screen as it stands; braces that are no slot are text.
+    [Theory]
+    [InlineData("Owned {0}/{1}", 1)]
+    [InlineData("Refresh in {0:mm\\:ss}", 1)]
+    [InlineData("Owned 3/9", 0)]
+    [InlineData("{boss}", 0)]
+    public void A_label_still_showing_a_format_slot_is_found(string text, int unformatted)
+    {
+        using var ui = new UiFixture();
+        Label(ui, "Label", text, Vector2.zero, new Vector2(600f, 80f), 40);
+        ui.Engine.Step();
+        Assert.Equal(unformatted, Look(ui).Unformatted);
+    }
+
+    // A window's scrim dims the page behind it (its labels read as background); a faint tint does not.
+    [Theory]
+    [InlineData(0.72f, 0)]
+    [InlineData(0.3f, 1)]
+    public void A_dimming_layer_between_two_labels_separates_them_a_faint_tint_does_not(float alpha, int overlapping)
+    {
+        using var ui = new UiFixture();
+        Label(ui, "Page", "Sign in", Vector2.zero, new Vector2(400f, 80f), 40);
+        UiFixture.Panel("Scrim", ui.Root, Vector2.zero, new Vector2(1080f, 1920f)).color = new Color(0f, 0f, 0f, alpha);
+        Label(ui, "Title", "Skeleton Archers", new Vector2(20f, 10f), new Vector2(400f, 80f), 40);
+        ui.Engine.Step();
+        Assert.Equal(overlapping, Look(ui).Overlapping);
+    }
+
     // Which of the two overlapping labels sit under a world follower: none, one, both under separate ones, one shared.
     [Theory]
     [InlineData("none", 1)]
@@ -96,7 +124,7 @@ public class TextCheckTests
         check.CheckNow();
         check.CheckNow();
         Assert.Equal(1, check.Small);
-        Assert.Equal("text check: 0 outside, 0 overlapping, 1 under 12 px", check.Summary);
+        Assert.Equal("text check: 0 outside, 0 overlapping, 1 under 12 px, 0 unformatted", check.Summary);
     }
 
     [Fact]

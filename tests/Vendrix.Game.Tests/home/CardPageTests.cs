@@ -130,6 +130,27 @@ public class CardPageTests : CollectionFixture
         Assert.Equal(9, page.Items.Count);
     }
 
+    // Rebuilds between two frames: one, or two that hand the grid the very tiles of its last layout in the same order.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void After_rebuilds_within_one_frame_every_tile_stands_in_its_own_grid_cell(int rebuilds)
+    {
+        foreach (var id in new[] { 1, 2, 4, 5 }) Own(id, 1, 0);
+        page.OnOpen();
+        Engine.Step(2);
+        for (var i = 0; i < rebuilds; i++) Messenger.Broadcast(MessengerEvent.RefreshCard);
+        Engine.Step(2);
+
+        foreach (var grid in new[] { view.gridActive!, view.gridDeactive! })
+        {
+            var places = Enumerable.Range(0, grid.childCount).Select(grid.GetChild).Where(t => t.gameObject.activeSelf)
+                .Select(t => ((RectTransform)t).anchoredPosition).ToList();
+            Assert.True(places.Count > 1);
+            Assert.Equal(places.Count, places.Distinct().Count());
+        }
+    }
+
     [Fact]
     public void The_upgrade_tutorial_marks_exactly_the_tiles_that_can_upgrade_and_follows_an_upgrade()
     {

@@ -113,6 +113,16 @@ public sealed class UiNode
         return t.gameObject;
     }
 
+    /// <summary>A label whose text shrinks, down to <paramref name="minSize"/>, rather than run out of its rect.</summary>
+    public UiNode BestFit(int minSize)
+    {
+        if (!go.TryGetComponent<Text>(out var text)) throw new InvalidOperationException($"{go.name} has no label to fit");
+        text.resizeTextMaxSize = text.fontSize;
+        text.resizeTextMinSize = Math.Min(minSize, text.fontSize);
+        text.resizeTextForBestFit = true;
+        return this;
+    }
+
     public UiNode Raycast(bool on)
     {
         if (go.TryGetComponent<Graphic>(out var g)) g.raycastTarget = on;

@@ -19,11 +19,12 @@ public class WndTalent : BaseWndSingleton<WndTalent, WndTalentMono>
     public const string RollAd = "Ads_Talent";
     public const string BlockerName = "blockCanvas";
     public const int BlockerOrder = 380;
-    public const int TitleText = 2180;
-    public const int DescText = 2181;
-    public const int StatusText = 2182;
-    public const int UpgradeText = 2183;
-    public const int AdUpgradeText = 2184;
+    // The page's own rows: 2180-2184 are the spell page's texts.
+    public const int TitleText = 2001700;
+    public const int DescText = 2001701;
+    public const int StatusText = 2001702;
+    public const int UpgradeText = 2001703;
+    public const int AdUpgradeText = 2001704;
     public const int CapText = 2185;
     public const int NotLearnedText = 1006;
     public const string Up = "↑";

@@ -13,7 +13,8 @@ public class WndTalentResult : BaseWndSingleton<WndTalentResult, WndTalentResult
 {
     public const string RetryAd = "Ads_TalentRetry";
     public const int CloseText = 1108;
-    public const int RetryText = 2186;
+    // Its own row: 2186 is the collection's "not owned".
+    public const int RetryText = 2001705;
 
     Action<int>? callback;
     int id;

@@ -20,11 +20,13 @@ public class TextSweepFlowTests : GameTestBase
         { "VENDRIX_BATTLE", "placement", GameSettings.gameDataLanguage_Chinese2, 400 },
         { "VENDRIX_BATTLE", "testwindow", GameSettings.gameDataLanguage_English, 400 },
         { "VENDRIX_UI_SHOW", "cheat", GameSettings.gameDataLanguage_English, 150 },
+        { "VENDRIX_UI_SHOW", "talent", GameSettings.gameDataLanguage_English, 150 },
+        { "VENDRIX_UI_SHOW", "chest-reveal", GameSettings.gameDataLanguage_English, 150 },
     };
 
     [Theory]
     [MemberData(nameof(Shows))]
-    public void A_show_has_no_text_outside_its_rect_or_under_12_px(string variable, string show, string language, int frames)
+    public void A_show_has_no_text_outside_its_rect_under_12_px_or_unformatted(string variable, string show, string language, int frames)
     {
         if (variable.Length > 0) Environment.SetEnvironmentVariable(variable, show);
         try
@@ -34,7 +36,7 @@ public class TextSweepFlowTests : GameTestBase
             var check = TextCheck.Current;
             check.Enable();
             game.Step(frames);
-            Assert.True(check.Outside + check.Small == 0, string.Join("\n", check.Findings.Where(f => !f.Contains("overlapping"))));
+            Assert.True(check.Outside + check.Small + check.Unformatted == 0, string.Join("\n", check.Findings.Where(f => !f.Contains("overlapping"))));
         }
         finally
         {

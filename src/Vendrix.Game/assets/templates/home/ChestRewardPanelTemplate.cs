@@ -11,7 +11,7 @@ namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
 /// The reward reveal: a dim background and the body callers place (`Root`). The body stands above its origin, the
-/// name over the picture, the amount and stats under it, the counter at the bottom, so a caller lowering it keeps
+/// name over the picture (kept clear of the home page's side buttons), the amount and stats under it, the counter at the bottom, so a caller lowering it keeps
 /// it on screen.
 /// </summary>
 public static class ChestRewardPanelTemplate
@@ -27,7 +27,7 @@ public static class ChestRewardPanelTemplate
         return Ui.Root("ChestRewardPanel")
           .Child(Ui.Panel("Background", Styles.Scrim).Stretch())
           .Child(Ui.Node("Root").Size(700f, 0f)
-              .Child(Ui.Label("Name", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 530f).Size(680f, 70f))
+              .Child(Ui.Label("Name", Styles.TitleText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 530f).Size(500f, 70f).BestFit(40))
               .Child(Ui.Panel("Quality", Styles.Frame).Anchor(0.5f, 0f).At(0f, 190f).Size(280f, 340f).Raycast(false)
                   .Child(Ui.Panel("Quality2", Styles.Frame).Stretch(10f).Raycast(false))
                   .Child(Ui.Icon("Icon", MainAtlas.Name, "Icon_Gold", 256f))
@@ -35,7 +35,7 @@ public static class ChestRewardPanelTemplate
                       .Child(Ui.Icon("Race", MainAtlas.Name, "Icon_Star", 56f).Anchor(0f, 1f).At(8f, -8f))
                       .Child(Ui.Icon("Class", MainAtlas.Name, "Icon_Star", 56f).Anchor(1f, 1f).At(-8f, -8f)))
                   .Child(Ui.Node("SkillRoot").Stretch().Hidden())
-                  .Child(Ui.Label("Name2", Styles.NameText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 6f).Size(270f, 44f)))
+                  .Child(Ui.Label("Name2", Styles.NameText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 6f).Size(270f, 44f).BestFit(24)))
               .Child(RewardCellTemplate.Node("Cell").Anchor(0.5f, 0f).At(0f, 210f).Hidden())
               .Child(Ui.Label("AddNum", Styles.TitleText.With(Palette.TextMain), "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 110f).Size(600f, 70f))
               .Child(Ui.Label("Property", Styles.CaptionText, "", TextAnchor.MiddleCenter).Anchor(0.5f, 0f).At(0f, 62f).Size(600f, 46f))
