@@ -51,10 +51,10 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noe
                                                       "select-level", "map-fog", "sacrifice"]]
 SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto", "ring", "victory", "clear", "defeat",
                                                      "cemetery", "unit-op", "unit-chest", "stage", "stage:9", "stage:15",
-                                                     "stage:pick:9", "testwindow", "initial-team"]]
+                                                     "stage:pick:9", "testwindow", "initial-team", "pickups", "training"]]
 SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
 SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight", "roster"]]
-SHOWS += [(s, {"VENDRIX_SCENE": s}, 700) for s in ["ads-demo", "ads-demo:video"]]
+SHOWS += [(s, {"VENDRIX_SCENE": s}, 700) for s in ["ads-demo", "ads-demo:video", "virtual-fight"]]
 # Scripted play quits by itself once its last step shows; the frame count only bounds a stuck run.
 SHOWS += [("road-" + s, {"VENDRIX_ROAD": s, "VENDRIX_GUIDE": "", "VENDRIX_SIGNIN": ""}, 20000) for s in ["win", "back", "lose"]]
 SHOWS += [("shop-home", {"VENDRIX_GIVE": "diamond:3000,gold:3000,exp:300", "VENDRIX_SIGNIN": "",
