@@ -39,7 +39,8 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 400) for s in ["map", "map-walk", "map-noe
                                                       "event", "event-result", "shop", "shop-exchange", "wish",
                                                       "select-level", "map-fog", "sacrifice"]]
 SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto", "ring", "victory", "clear", "defeat",
-                                                     "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9", "testwindow"]]
+                                                     "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9", "testwindow",
+                                                     "free", "free:ghost"]]
 SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
 SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight"]]
 

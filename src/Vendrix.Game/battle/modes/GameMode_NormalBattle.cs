@@ -117,6 +117,7 @@ public partial class GameMode_NormalBattle : GameMode_Base
     public override void StartBattle()
     {
         if (battleState != BattleState.Ready) return;
+        Log.Info("free placement: start with " + placedUnits.Count + " units");
         foreach (var unit in placedUnits)
         {
             if (unit) CommonFunction.EnableUnit(unit);
