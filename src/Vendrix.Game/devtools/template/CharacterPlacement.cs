@@ -146,7 +146,7 @@ public partial class CharacterPlacement : Behaviour
                     if (image) image!.color = levelData!.buttonHighlight;
                     outline.gameObject.SetActive(i == 0);
                 }
-                var label = made.GetComponentInChildren<Text>();
+                var label = made.GetComponentInChildren<Text>(true);
                 if (label) label!.text = troops[i].troopCosts.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 troops[i].button = made;
                 var index = i;
