@@ -29,9 +29,11 @@ public static class AdsDemoSwitch
             Log.Info(Variable + " is a develop-mode switch; ignored without --develop");
             return false;
         }
+        if (Template.TemplateSceneSwitch.Handles(asked)) return false;
         if (asked != Demo && asked != DemoVideo)
         {
-            Log.Warning(Variable + " must be " + Demo + " or " + DemoVideo + "; got " + asked);
+            Log.Warning(Variable + " must be " + Demo + ", " + DemoVideo + ", " + Template.TemplateSceneSwitch.MenuWord + ", "
+                + Template.TemplateSceneSwitch.CampaignWord + " or " + Template.TemplateSceneSwitch.LevelWord + "; got " + asked);
             return false;
         }
         AdLibrary.UseSimulated();

@@ -1,4 +1,5 @@
 using Vendrix.Engine.Assets;
+using Vendrix.Engine.Core;
 using Vendrix.Engine.Input;
 using Vendrix.Engine.Mathematics;
 
@@ -35,7 +36,19 @@ public class LevelData : SettingsAsset
     internal static LevelData? TestAsset;
 
     /// <summary>The shipped "Level data", or none (logged) when it is missing or does not parse.</summary>
-    public static LevelData? Load() => TestAsset ?? Resources.Load<LevelData>(ResPath);
+    public static LevelData? Load()
+    {
+        if (TestAsset != null) return TestAsset;
+        try
+        {
+            return Resources.Load<LevelData>(ResPath);
+        }
+        catch (Engine.Storage.JsonParseException ex)
+        {
+            Log.Error("\"" + ResPath + "\" does not parse: " + ex.Message);
+            return null;
+        }
+    }
 
     internal static void ResetForTests() => TestAsset = null;
 }
