@@ -42,6 +42,7 @@ SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto"
                                                      "cemetery", "unit-op", "unit-chest", "stage", "stage:pick:9", "testwindow",
                                                      "free", "free:ghost"]]
 SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
+SHOWS += [(s, {"VENDRIX_SCENE": s}, 150) for s in ["template-campaign", "template-level"]]
 SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight"]]
 
 SUMMARY = re.compile(r"text check: (\d+) outside, (\d+) overlapping, (\d+) under 12 px")
