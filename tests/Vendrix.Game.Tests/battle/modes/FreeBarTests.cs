@@ -150,5 +150,29 @@ public class FreeBarTests : FreeModeFixture
         Assert.Contains(Log.Captured, l => l.Text.Contains("no monster row 999"));
         // The develop scene's army stands apart; a scene without one still fights.
         Assert.Contains(Log.Captured, l => l.Text.Contains("no enemy army"));
+        // The fixture's mode started with no chapter table: it asked for the end screen, which no build has.
+        Assert.Contains(Log.Captured, l => l.Text == "scene not found: End screen");
+    }
+
+    [Fact]
+    public void Resuming_stands_the_saved_groups_and_puts_the_saved_cards_back_in_the_bar_at_their_price()
+    {
+        var row = Free.monDataDic[1];
+        Records.AddUnitCardRecord(new UnitCardRecord { cardID = 77, starNum = 2, monsterData = Free.monDataDic[2] });
+        Records.AddUnitRecord(new UnitGroupRecord
+        {
+            groupID = 501, monsterData = row, starNum = 1,
+            posList = new List<Engine.Mathematics.Vector3> { new(5f, 0f, 0f), new(5f, 0f, 2f), new(6f, 0f, 1f) },
+        });
+        FightData.Instance.Units.Add(new FightUnit(1, 1, 1, CardType.Monster) { Pos = 501 });
+        Free.coins = 50;
+        Free.StartRecordResume();
+        Assert.Equal(3, Free.placedUnits.Count);
+        Assert.All(Free.placedUnits, u => Assert.Equal(501, u.GroupID));
+        Assert.Equal(new[] { 77 }, Bar.Select(b => b.CardID));
+        Assert.Equal(2, Bar[0].starNum);
+        Assert.Equal(47, Free.coins);
+        Assert.Single(Records.unitCardRecords);
+        Assert.DoesNotContain(Log.Captured, l => l.Text.Contains("重复添加卡记录"));
     }
 }
