@@ -19,7 +19,8 @@ public partial class FightSceneUI
     /// <summary>Only the chapter's level scene, loaded beside the fight scene, starts the loop.</summary>
     void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (mode != LoadSceneMode.Additive) return;
+        // The free-placement mode has no stage loop: its retry reloads the level scene only.
+        if (mode != LoadSceneMode.Additive || GameMode_Base.Ins is GameMode_NormalBattle) return;
         GameStart();
         SetGameCameraAdapt(scene);
     }

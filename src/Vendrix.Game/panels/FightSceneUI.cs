@@ -89,7 +89,8 @@ public partial class FightSceneUI : Behaviour
     {
         if (wired) return;
         wired = true;
-        // The optional scene buttons are left out of this scene; only the speed control is wired.
+        // The game's scene leaves the optional buttons out; a develop scene may set them.
+        WireSceneButtons();
         if (!speedSetting) return;
         speedSetting!.onValueChanged.RemoveAllListeners();
         speedSetting.onValueChanged.AddListener(_ => OnSpeedChanged());

@@ -33,18 +33,24 @@ public static class FightScene
     public static void Build()
     {
         BuildCameraRig();
-        new GameObject("TimerSystem").AddComponent<TimerSystem>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        var pool = new GameObject("GamePool");
-        var stay = new GameObject("PoolObjStay");
-        stay.transform.SetParent(pool.transform, false);
-        pool.AddComponent<GamePool>().PoolObjStay = stay.transform;
+        BuildServices();
 
         var mode = new GameObject("GameMode");
         new GameObject(GameMode_GridBattle.GridRootName).transform.SetParent(mode.transform, false);
         mode.AddComponent<GameMode_GridBattle>();
 
         BuildUi();
+    }
+
+    /// <summary>The scene timers, the event system and the pool with its parking place.</summary>
+    internal static void BuildServices()
+    {
+        new GameObject("TimerSystem").AddComponent<TimerSystem>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var pool = new GameObject("GamePool");
+        var stay = new GameObject("PoolObjStay");
+        stay.transform.SetParent(pool.transform, false);
+        pool.AddComponent<GamePool>().PoolObjStay = stay.transform;
     }
 
     static void BuildCameraRig()
@@ -69,11 +75,7 @@ public static class FightScene
 
     static void BuildUi()
     {
-        var hp = Placeholder.Canvas("FightHpCanvas", HpOrder);
-        hp.go.tag = Unit.HpCanvasTag;
-        var hpRoot = Placeholder.Child(hp.go, "FightHpRoot");
-        hpRoot.tag = Unit.HpRootTag;
-        hp.go.AddComponent<FloatingBloodManager>().enabled = true;
+        var hpRoot = HpCanvas();
 
         var ui = Placeholder.Canvas("FightSceneUI", UiOrder);
         var stars = Placeholder.Child(ui.go, "StarUIRoot");
@@ -83,15 +85,7 @@ public static class FightScene
         root.StarUIRoot = stars.transform;
 
         Placeholder.Image(ui.go, "TopBar", Placeholder.EdgeBar, new Vector2(0f, 0.94f), Vector2.one);
-        var speed = Ui.Button("Speed", Styles.ButtonBlue, "x1").Size(200f, 90f);
-        speed.rect.SetParent(ui.go.transform, false);
-        speed.rect.anchorMin = speed.rect.anchorMax = new Vector2(1f, 1f);
-        speed.rect.anchoredPosition = new Vector2(-130f, -58f);
-        var dropdown = speed.go.AddComponent<Dropdown>();
-        dropdown.captionText = speed.Find<Text>("Txt");
-        dropdown.AddOptions(new List<string> { "x0", "x0.5", "x1", "x1.5", "x2" });
-        dropdown.SetValueWithoutNotify(GameMode_GridBattle.NormalSpeedOption);
-        root.speedSetting = dropdown;
+        root.speedSetting = SpeedDropdown(ui.go);
 
         // Built hidden: the host wakes when the stage first opens it.
         var recruit = Placeholder.Child(ui.go, "RecruitPanel");
@@ -112,6 +106,31 @@ public static class FightScene
         root.unTouchMask = mask.gameObject;
         var toast = Engine.Assets.Resources.Load<GameObject>(WndUtil.TemplateFolder + "WndHint");
         if (toast != null) root.wndHintMono = GameObject.Instantiate(toast, ui.go.transform).GetComponent<WndHintMono>();
+    }
+
+    /// <summary>The canvas of the units' HP bars, with the root they hang from.</summary>
+    internal static GameObject HpCanvas()
+    {
+        var hp = Placeholder.Canvas("FightHpCanvas", HpOrder);
+        hp.go.tag = Unit.HpCanvasTag;
+        var hpRoot = Placeholder.Child(hp.go, "FightHpRoot");
+        hpRoot.tag = Unit.HpRootTag;
+        hp.go.AddComponent<FloatingBloodManager>().enabled = true;
+        return hpRoot;
+    }
+
+    /// <summary>The speed drop-down at the top right, on normal speed.</summary>
+    internal static Dropdown SpeedDropdown(GameObject ui)
+    {
+        var speed = Ui.Button("Speed", Styles.ButtonBlue, "x1").Size(200f, 90f);
+        speed.rect.SetParent(ui.transform, false);
+        speed.rect.anchorMin = speed.rect.anchorMax = new Vector2(1f, 1f);
+        speed.rect.anchoredPosition = new Vector2(-130f, -58f);
+        var dropdown = speed.go.AddComponent<Dropdown>();
+        dropdown.captionText = speed.Find<Text>("Txt");
+        dropdown.AddOptions(new List<string> { "x0", "x0.5", "x1", "x1.5", "x2" });
+        dropdown.SetValueWithoutNotify(GameMode_GridBattle.NormalSpeedOption);
+        return dropdown;
     }
 
     static GameObject BuildQuitButton(GameObject host)

@@ -273,24 +273,26 @@ public partial class GameMode_GridBattle : GameMode_Base
         currentGroup = null;
     }
 
-    public override void RestartLevel()
+    public const string LevelScene = "Forest";
+
+    public override void RestartLevel() => ReloadLevel(LevelScene);
+
+    /// <summary>Unloads the level scene and loads it again beside the fight scene.</summary>
+    public static void ReloadLevel(string scene)
     {
-        SceneManager.UnloadScene("Forest");
-        SceneManager.LoadSceneAsync("Forest", LoadSceneMode.Additive);
+        SceneManager.UnloadScene(scene);
+        SceneManager.LoadSceneAsync(scene, LoadSceneMode.Additive);
     }
 
-    public override void NextLevel() => StartRoutine(openLevel());
+    public override void NextLevel() => StartRoutine(openLevel(LevelScene));
 
-    System.Collections.IEnumerator openLevel()
+    /// <summary>The fade, then the level scene again, or the end screen when the level table has a single row.</summary>
+    public static System.Collections.IEnumerator openLevel(string scene)
     {
         var ui = FightSceneUI.Ins;
         if (ui != null && ui.transition) ui.transition!.SetTrigger("fade");
         yield return Wait.Seconds(0.5f);
-        if (RefLevelConfigList.Instance.refList.Count > 1)
-        {
-            SceneManager.UnloadScene("Forest");
-            SceneManager.LoadSceneAsync("Forest", LoadSceneMode.Additive);
-        }
+        if (RefLevelConfigList.Instance.refList.Count > 1) ReloadLevel(scene);
         else
         {
             SceneManager.LoadSceneAsync("End screen", LoadSceneMode.Single);
@@ -329,7 +331,7 @@ public partial class GameMode_GridBattle : GameMode_Base
     }
 
     /// <summary>The combat UI slides away and the game panel shows; no flow starts it.</summary>
-    public System.Collections.IEnumerator battleUI()
+    public static System.Collections.IEnumerator battleUI()
     {
         var ui = FightSceneUI.Ins;
         if (ui != null && ui.combatUIRoot) ui.combatUIRoot!.LocalMoveYTo(-600f, 1f);

@@ -30,9 +30,12 @@ public static class AdsDemoSwitch
             return false;
         }
         if (asked == VirtualFight.VirtualFightSwitch.Value) return false;
+        if (Template.TemplateSceneSwitch.Handles(asked)) return false;
         if (asked != Demo && asked != DemoVideo)
         {
-            Log.Warning(Variable + " must be " + Demo + ", " + DemoVideo + " or " + VirtualFight.VirtualFightSwitch.Value + "; got " + asked);
+            Log.Warning(Variable + " must be " + Demo + ", " + DemoVideo + ", " + VirtualFight.VirtualFightSwitch.Value + ", "
+                + Template.TemplateSceneSwitch.MenuWord + ", " + Template.TemplateSceneSwitch.CampaignWord + " or "
+                + Template.TemplateSceneSwitch.LevelWord + "; got " + asked);
             return false;
         }
         AdLibrary.UseSimulated();

@@ -10,7 +10,7 @@ using Vendrix.Panels;
 namespace Vendrix.DevTools;
 
 /// <summary>
-/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|testwindow|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices|initial-team|pickups|training[:DECK], or stage[:pick][:DAY], after the menu
+/// Develop mode's battle entry (F1, or VENDRIX_BATTLE=placement|testwindow|fight|auto|ring|victory|clear|defeat|cemetery|unit-op|unit-chest|choices|initial-team|pickups|training[:DECK], or stage[:pick][:DAY], or free[:auto|:ghost], after the menu
 /// starts): the start deck of the developer switch ("-1", every unit, when it is empty) against the map's team or,
 /// with none, a drawn team of the same size, with every master skill on the bar. "fight" presses start one second
 /// into placement; "auto" first clicks the console's auto toggle on, then does the same; "ring" starts the fight and
@@ -21,7 +21,8 @@ namespace Vendrix.DevTools;
 /// run-event panels (the team-card upgrade, the chest) over placement; "choices" shows the run-event window's three
 /// choices; "initial-team" empties the field and opens the starting-team picker in place of placement
 /// (<see cref="DevInitialTeam"/>); "pickups" flies pickups over placement (<see cref="DevPickups"/>); "training" loads the training camp
-/// instead (<see cref="DevTraining"/>); "stage" opens the stage map window over placement (see <see cref="DevStageMap"/>).
+/// instead (<see cref="DevTraining"/>); "stage" opens the stage map window over placement (see <see cref="DevStageMap"/>); "free" opens the
+/// free-placement battle instead (see <see cref="Template.DevFreeBattle"/>).
 /// </summary>
 public static class DevBattle
 {
@@ -33,7 +34,7 @@ public static class DevBattle
 
     /// <summary>What the environment asked for and has not been done yet: "placement" or "fight", or none.</summary>
     static string? pendingMode;
-    static readonly string[] Modes = { "placement", TestWindow, "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode, DevInitialTeam.Mode, DevPickups.Mode, DevTraining.Mode };
+    static readonly string[] Modes = { "placement", TestWindow, "fight", "auto", "ring", "victory", "clear", "defeat", DevStagePanels.Cemetery, DevStagePanels.UnitOperation, DevStagePanels.UnitChest, DevStagePanels.Choices, DevStageMap.Mode, DevInitialTeam.Mode, DevPickups.Mode, DevTraining.Mode, Template.DevFreeBattle.Mode };
 
     static string pendingDeck = "";
     static bool pressStart;
@@ -43,6 +44,7 @@ public static class DevBattle
     static string? stagePanel;
     static bool stagePick;
     static int pendingDay;
+    static string freeWord = "";
 
     /// <summary>The deck the battle uses: the given one, else the switch's, else every unit.</summary>
     public static string DeckOf(string deck)
@@ -116,6 +118,13 @@ public static class DevBattle
             }
             pendingDeck = "";
         }
+        // The free battle takes a mode word, not a deck.
+        if (pendingMode == Template.DevFreeBattle.Mode && !Template.DevFreeBattle.TryParse(pendingDeck, out freeWord))
+        {
+            Log.Warning(Variable + "=free takes nothing, :auto or :ghost; got " + asked);
+            pendingMode = null;
+            return;
+        }
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
@@ -125,6 +134,11 @@ public static class DevBattle
         {
             pendingMode = null;
             DevTraining.Load();
+        }
+        else if (scene.name == "Main" && pendingMode == Template.DevFreeBattle.Mode)
+        {
+            pendingMode = null;
+            Template.DevFreeBattle.EnterFromMenu(MenuFrames, freeWord);
         }
         else if (scene.name == "Main" && pendingMode != null)
         {
@@ -156,6 +170,7 @@ public static class DevBattle
         stagePanel = null;
         stagePick = false;
         pendingDay = 0;
+        freeWord = "";
         endWith = null;
         // The handler lives on the engine of its run; each test starts a new engine.
     }

@@ -37,6 +37,7 @@ public static class BootLinks
         Vendrix.DevTools.DevBattle.Install();
         Vendrix.DevTools.DevStageMap.Install();
         Vendrix.DevTools.DevGuide.Install();
+        Vendrix.DevTools.Template.TemplateSceneSwitch.Install();
         // The home page rebuilds the run's bonuses when it shows; developer bonuses join after that.
         Engine.Scenes.SceneManager.sceneLoaded += Vendrix.Home.WndNewMain.OnMenuLoaded;
         DataUi.SetOpeningLevelUpPanel = Vendrix.Home.LevelUpPanel.SetOpening;
