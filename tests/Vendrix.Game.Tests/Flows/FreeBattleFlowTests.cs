@@ -16,10 +16,10 @@ namespace Vendrix.Game.Tests.Flows;
 /// </summary>
 public class FreeBattleFlowTests : GameTestBase
 {
-    static GameDriver Enter(string asked)
+    static GameDriver Enter(string asked, int seed = 3)
     {
         Environment.SetEnvironmentVariable(DevBattle.Variable, asked);
-        var game = GameDriver.Boot(develop: true, seed: 3);
+        var game = GameDriver.Boot(develop: true, seed: seed);
         game.WaitForScene(FreeBattleScene.Name);
         game.StepUntil(() => GameMode_NormalBattle.Normal != null && (GameMode_NormalBattle.Normal.chosenButtonList.Count > 0
             || GameMode_NormalBattle.Normal.usingButtonList.Count > 0), "offers");
@@ -39,12 +39,22 @@ public class FreeBattleFlowTests : GameTestBase
     {
         try
         {
-            using var game = Enter("free");
+            // The offers are drawn from the whole monster table: the first seed whose offers hold three equal affordable
+            // units, so the flow does not hang on the table's size.
+            GameDriver? found = null;
+            IGrouping<int, UnitButton_Item>? triple = null;
+            for (var seed = 1; seed <= 30 && triple == null; seed++)
+            {
+                found?.Dispose();
+                found = Enter("free", seed);
+                Assert.Equal(15, GameMode_NormalBattle.Normal!.chosenButtonList.Count);
+                triple = GameMode_NormalBattle.Normal.chosenButtonList.GroupBy(b => b.MonsterID)
+                    .FirstOrDefault(g => g.Count() >= 3 && g.First().monsData!.CastCoin * 3 <= 50);
+            }
+            Assert.True(triple != null, "no seed of 1 to 30 offers three equal affordable units");
+            using var game = found!;
             var mode = GameMode_NormalBattle.Normal!;
             var ui = FightSceneUI.Ins!;
-            Assert.Equal(15, mode.chosenButtonList.Count);
-            var triple = mode.chosenButtonList.GroupBy(b => b.MonsterID).FirstOrDefault(g => g.Count() >= 3 && g.First().monsData!.CastCoin * 3 <= 50);
-            Assert.True(triple != null, "seed 3 offers no three equal affordable units");
             var merged = triple!.Key;
             foreach (var offer in triple.Take(3).ToList())
             {
