@@ -28,7 +28,7 @@ SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settin
                                                       "pick", "bonusstrip", "fettershop:500", "fettersell", "monster", "boss",
                                                       "adshop", "freediamond-cooling", "exchange:1000", "effects",
                                                       "pass", "pass:bar", "pass-rewards", "pass-unlock",
-                                                      "deals", "pack", "pack-bought",
+                                                      "deals", "pack", "pack-bought", "deal-reward", "gold-reward",
                                                       "cards", "card-detail", "skill-detail", "skills", "skills-equip",
                                                       "chest-shelf", "chest-pop:11", "chest-pop:901", "chest-open", "chest-reveal",
                                                       "chest-result:1", "chest-result:2", "chest-tip:41005",
