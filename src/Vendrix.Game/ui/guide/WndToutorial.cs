@@ -107,6 +107,7 @@ public class WndToutorial : BaseWndSingleton<WndToutorial, WndToutorialMono>
     public override void OnClose()
     {
         StopHand();
+        ShowHand(false);
         if (nextStep != null) nextStep.Delete();
         nextStep = null;
         foreach (var copy in copies)
@@ -242,12 +243,9 @@ public class WndToutorial : BaseWndSingleton<WndToutorial, WndToutorialMono>
     static void AddGlow(Transform copy, string? glow)
     {
         if (glow == null) return;
+        // A glow that is not there leaves the copy plain; the missing resource is logged once where it is loaded.
         var template = Resources.Load<GameObject>(GlowFolder + glow);
-        if (template == null)
-        {
-            Log.Once(LogLevel.Warning, "toutorial glow:" + glow, "the tutorial glow " + GlowFolder + glow + " is not there; the copy shows without it");
-            return;
-        }
+        if (template == null) return;
         var made = EngineObject.Instantiate(template, copy);
         var t = made.transform;
         t.localPosition = Vector3.zero;
