@@ -26,7 +26,7 @@ SIZES = ["540x960", "1080x1920"]
 SHOWS = [("home", {}, 200), ("tutorial", {"VENDRIX_GUIDE": "tab"}, 260)]
 SHOWS += [(s, {"VENDRIX_UI_SHOW": s}, 150) for s in ["toast", "confirm", "settings", "return-game", "pass-reward:3", "reward", "price:30", "deck", "deck-swap", "army",
                                                       "pick", "bonusstrip", "fettershop:500", "fettersell", "monster", "boss",
-                                                      "adshop", "freediamond-cooling", "exchange:1000", "effects", "overlay",
+                                                      "adshop", "freediamond-cooling", "exchange:1000", "effects", "overlay", "overlay:2",
                                                       "pass", "pass:bar", "pass-rewards", "pass-unlock",
                                                       "deals", "pack", "pack-bought", "deal-reward", "gold-reward",
                                                       "cards", "card-detail", "skill-detail", "skills", "skills-equip",

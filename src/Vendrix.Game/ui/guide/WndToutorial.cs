@@ -130,22 +130,33 @@ public class WndToutorial : BaseWndSingleton<WndToutorial, WndToutorialMono>
         return t;
     }
 
-    /// <summary>Bobs the hand over <paramref name="target"/> (a copy under the overlay), yo-yo, for ever.</summary>
+    /// <summary>Bobs the hand at <paramref name="offset"/> from the middle of <paramref name="target"/> (a copy under the overlay), yo-yo, for ever.</summary>
     public void CreateGuideHandAni(Transform target, Vector3 offset, Vector2 move, float duration)
     {
         var hand = mono != null && mono ? mono.rectPoint : null;
         if (!hand) return;
         ShowHand(true);
         diffMove = Vector2.zero;
-        hand!.localPosition = target.localPosition + offset;
+        hand!.localPosition = CentreOf(target) + offset;
         tweener?.Kill();
         tweener = Tween.To(() => diffMove, value =>
         {
             if (!target || !hand) return;
-            hand.localPosition = target.localPosition + offset;
+            hand.localPosition = CentreOf(target) + offset;
             hand.anchoredPosition += value;
             diffMove = value;
         }, move, duration).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
+    }
+
+    /// <summary>
+    /// The middle of a copy in the overlay's space: the hand's offsets are taken from there, so a control whose pivot
+    /// is not its middle (the pager's tabs hang from their top) is pointed at as any other.
+    /// </summary>
+    public static Vector3 CentreOf(Transform target)
+    {
+        if (target is not RectTransform rect) return target.localPosition;
+        var centre = rect.rect.center;
+        return target.localPosition + new Vector3(centre.x * rect.localScale.x, centre.y * rect.localScale.y, 0f);
     }
 
     void FirstStep(GuideType type, Action second)

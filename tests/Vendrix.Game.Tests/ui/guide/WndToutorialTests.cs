@@ -88,7 +88,7 @@ public sealed class WndToutorialTests : OverlayFixture
         Assert.NotNull(copy.transform.Find("Shop_1_glow(Clone)"));
         Assert.True(Hand.gameObject.activeSelf);
         Assert.Equal(-1f, (Hand.localRotation * Vector3.up).y, 3);
-        var over = copy.transform.localPosition + Vector3.up * (ScrollPanel.TabBarHeight / 2f + WndToutorial.HandLift);
+        var over = WndToutorial.CentreOf(copy.transform) + Vector3.up * (ScrollPanel.TabBarHeight / 2f + WndToutorial.HandLift);
         Assert.Equal(over.x, Hand.localPosition.x, 2);
         Assert.InRange(Hand.localPosition.y - over.y, 0f, 10.01f);
         // The copy stays over the tab when the tab moves.
@@ -103,7 +103,7 @@ public sealed class WndToutorialTests : OverlayFixture
         BuildPager(MenuKeys);
         Overlay.Open((int)WndToutorial.GuideType.OpenChest);
         var copy = Overlay.Copies[0].transform;
-        var rest = copy.localPosition + Vector3.up * (ScrollPanel.TabBarHeight / 2f + WndToutorial.HandLift);
+        var rest = WndToutorial.CentreOf(copy) + Vector3.up * (ScrollPanel.TabBarHeight / 2f + WndToutorial.HandLift);
 
         Engine.StepSeconds(0.25f);
         Assert.Equal(5f, Overlay.DiffMove.y, 0);
@@ -138,7 +138,7 @@ public sealed class WndToutorialTests : OverlayFixture
             Assert.NotNull(chest.transform.Find("Shop_Btn_5_Glow(Clone)"));
             Assert.True(Hand.gameObject.activeSelf);
             Assert.Equal(1f, (Hand.localRotation * Vector3.up).y, 3);
-            Assert.InRange(Hand.localPosition.y - (chest.transform.localPosition.y - WndToutorial.ChestHandDrop), 0f, 10.01f);
+            Assert.InRange(Hand.localPosition.y - (WndToutorial.CentreOf(chest.transform).y - WndToutorial.ChestHandDrop), 0f, 10.01f);
         }
         finally
         {
@@ -189,7 +189,7 @@ public sealed class WndToutorialTests : OverlayFixture
         Assert.Equal(TalentButton.transform.position, copy.transform.position);
         Assert.False(copy.GetComponent<BtnScaleMono>()!.enabled);
         Assert.True(TalentButton.GetComponent<BtnScaleMono>()!.enabled);
-        Assert.InRange(Hand.localPosition.y - (copy.transform.localPosition.y - WndToutorial.TalentHandDrop), 0f, 10.01f);
+        Assert.InRange(Hand.localPosition.y - (WndToutorial.CentreOf(copy.transform).y - WndToutorial.TalentHandDrop), 0f, 10.01f);
 
         Press(copy);
         Assert.False(Overlay.isOpen);

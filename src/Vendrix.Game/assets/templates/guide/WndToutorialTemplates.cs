@@ -10,13 +10,14 @@ namespace Vendrix.Assets.Templates.Guide;
 /// <summary>
 /// The menu tutorial overlay, placed hidden in the menu over the pages: nothing of its own takes a press, so only
 /// the copies it makes do. Its hand is a gold arrow (pointing up; the overlay turns it over to point down), its step
-/// panel stays hidden. The glows are gold rims a little larger than the copy they are put on.
+/// panel stays hidden. The glows are gold rims just inside the copy they are put on.
 /// </summary>
 public static class WndToutorialTemplates
 {
     public const string Name = "WndToutorial";
     const float HandSize = 120f;
-    const float GlowOutset = 10f;
+    // Inside the copy's rect: the pager's outer tabs touch the screen's edges.
+    const float GlowInset = 4f;
 
     [Template("Prefab/UI/" + Name)]
     public static GameObject Build() =>
@@ -39,5 +40,5 @@ public static class WndToutorialTemplates
     public static GameObject FreeChestGlow() => Glow("Shop_Btn_5_Glow");
 
     static GameObject Glow(string name) =>
-        Ui.Panel(name, new PanelStyle(StyleAtlas.Ring, Palette.Gold)).Stretch(-GlowOutset).Raycast(false).go;
+        Ui.Panel(name, new PanelStyle(StyleAtlas.PanelRim, Palette.Gold)).Stretch(GlowInset).Raycast(false).go;
 }

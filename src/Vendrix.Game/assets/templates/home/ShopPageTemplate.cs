@@ -92,7 +92,7 @@ public static class ShopPageTemplate
     // The older block's free chest, laid out as the free-diamond cell: "Chests" over a chest and a free button.
     static UiNode OldFreeChestCell()
     {
-        var cell = FreeCell("ChestFree", ShopArt.Atlas, "Shop_Image_Chest_1");
+        var cell = FreeCell("ChestFree", ShopArt.Atlas, "Shop_Image_Chest_9");
         cell.go.transform.Find("TxtTitle")!.gameObject.AddComponent<LanguageMono>().Key = OldChestTitleText;
         cell.go.transform.Find("BtnAd/Txt")!.gameObject.AddComponent<LanguageMono>().Key = FreeButtonText;
         return cell;
