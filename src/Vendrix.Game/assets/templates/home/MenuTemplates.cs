@@ -229,6 +229,8 @@ public static class MenuTemplates
         var army = Counted(TextButton("BtnArmy", Styles.ButtonBlue, 2000033).Anchor(1f, 0f).Pivot(1f, 0f).At(-30f, 40f).Size(270f, 110f));
         var fly = Ui.Node("FlyParent").Size(10f, 10f);
         page.Children(daily, pass, equip, level, army, fly);
+        // The page's own buttons give under the finger.
+        foreach (var button in new[] { setting, daily, pass, equip, level, army }) button.go.AddComponent<Vendrix.UI.Effects.BtnScaleMono>();
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         var view = page.go.AddComponent<WndNewMainMono>();
         view.root = top.go.AddComponent<CanvasGroup>();
