@@ -2,19 +2,21 @@ using Vendrix.Battle;
 using Vendrix.Engine.Core;
 using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.Storage;
+using Vendrix.Engine.UI;
 using Vendrix.UI.Windows;
 
 namespace Vendrix.Home;
 
 /// <summary>
 /// The reward reveal of one shop cell: made on first use under the shop page's root, one and a half times its size,
-/// its body lowered and the page dimmed behind it. Dismissing it grants the reward under the cell's mark and drops
+/// its body lowered and the page all but hidden behind it. Dismissing it grants the reward under the cell's mark and drops
 /// the panel; the next reveal makes a new one. A reward that cannot be shown is granted as it stands.
 /// </summary>
 public sealed class ShopRewardReveal
 {
     public const float Scale = 1.5f;
     public static readonly Vector3 RootPosition = new(0f, -270f, 0f);
+    public const float BackgroundAlpha = 0.96f;
 
     readonly string mark;
     ChestRewardPanel? panel;
@@ -34,6 +36,9 @@ public sealed class ShopRewardReveal
             var t = panel!.transform;
             t.localScale = new Vector3(Scale, Scale, Scale);
             t.localPosition = Vector3.zero;
+            // The page's own labels would show through the usual dim under the reveal's: it is all but opaque here.
+            var dim = panel.Background ? panel.Background!.GetComponent<Image>() : null;
+            if (dim) dim!.color = dim.color with { a = BackgroundAlpha };
             return panel;
         }
     }
