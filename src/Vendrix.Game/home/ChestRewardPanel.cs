@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vendrix.Data.Parsing;
 using Vendrix.Data.Cards;
 using Vendrix.Data.Profile;
 using Vendrix.Engine.Core;
@@ -7,6 +8,7 @@ using Vendrix.Engine.Mathematics;
 using Vendrix.Engine.UI;
 using Vendrix.UI.Counters;
 using Vendrix.UI.Dialogs;
+using Vendrix.UI.Windows;
 
 namespace Vendrix.Home;
 
@@ -15,6 +17,7 @@ namespace Vendrix.Home;
 /// what they will hold. A press while counting hurries it; a press just after it ends is ignored; the next closes.
 /// Gold, diamonds and cards count; any other reward (keys, energy, equipment) shows its reward cell, no counter.
 /// </summary>
+[WndPanel(Vendrix.Battle.GameControl.ChestRewardPanelTemplate)]
 public class ChestRewardPanel : Behaviour
 {
     public const string OpenSound = "choujianghuode";
@@ -55,6 +58,26 @@ public class ChestRewardPanel : Behaviour
 
     /// <summary>What the player held before the reward was paid, for reveals shown after the grant (a chest's).</summary>
     public readonly record struct Held(long Amount, int CardLevel);
+
+    /// <summary>
+    /// What a reward row reveals: for a card its card and pieces, for anything else 0 and the first number of its
+    /// parameter; null when those numbers are not there or do not read.
+    /// </summary>
+    public static (int Id, long Amount)? Shown(RewardData data)
+    {
+        int[] numbers;
+        try
+        {
+            numbers = ValueParseTool.ToInts(data.RewardParam, '_');
+        }
+        catch (CellFormatException)
+        {
+            return null;
+        }
+        if (data.RewardType == (int)Vendrix.Data.Tables.RewardType.Card)
+            return numbers.Length < 2 ? null : (numbers[0], numbers[1]);
+        return numbers.Length == 0 ? null : (0, numbers[0]);
+    }
 
     /// <summary>
     /// Reveals one reward: <paramref name="id"/> is the card for a card and 0 otherwise; <paramref name="row"/> is the

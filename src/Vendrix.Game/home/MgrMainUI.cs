@@ -87,7 +87,7 @@ public partial class MgrMainUI : Behaviour
         WndUtil.BindPlaced(WndSeasonPassUnlock.Instance, wndSeasonPassUnlockMono, WndViewFrom.MenuScene);
         WndUtil.BindPlaced(WndRewardInfo.Instance, wndRewardInfoMono, WndViewFrom.MenuScene);
         if (wndTimerTaskMono) WndUtil.BindPlaced(WndTimerTask.Instance, wndTimerTaskMono, WndViewFrom.MenuScene);
-        if (wndToutorialMono) WndUtil.BindPlaced(WndToutorial.Instance, wndToutorialMono, WndViewFrom.MenuScene);
+        WndUtil.BindPlaced(WndToutorial.Instance, wndToutorialMono, WndViewFrom.MenuScene);
         WndUtil.BindPlaced(WndReturnGame.Instance, wndReturnGameMono, WndViewFrom.MenuScene);
         WndUtil.BindPlaced(WndCurrencyExchange.Instance, wndCurrencyExchangeMono, WndViewFrom.MenuScene);
         WndUtil.BindPlaced(WndCard.Instance, wndCardMono, WndViewFrom.MenuScene);

@@ -188,6 +188,33 @@ public class HomeSceneFlowTests : GameTestBase
         return view.btnSeasonPass!;
     }
 
+    /// <summary>The page's own buttons (not the currency counters), which give under the finger.</summary>
+    public static IEnumerable<object[]> MainButtons => Buttons.Where(row => (string)row[0] is not ("energy" or "gold"));
+
+    [Theory, MemberData(nameof(MainButtons))]
+    public void A_main_home_button_gives_under_a_held_finger_springs_back_and_the_release_still_does_what_it_says(string name, Func<WndNewMainMono, GameObject> button, Func<string?> check)
+    {
+        using var game = GameDriver.Boot();
+        game.WaitForScene("Main");
+        game.Step(3);
+        HomePage.CloseDeck();
+        GameSettings.SystemLanguage = "English";
+        var input = ScriptedInput.Install();
+        var target = button(WndNewMain.Instance.mono!);
+        var centre = ((RectTransform)target.transform).TransformPoint(Vector3.zero);
+
+        input.MoveMouse(new Vector2(centre.x, centre.y)).PressButton();
+        game.Engine.StepSeconds(0.1f);
+        Assert.Equal(Vendrix.UI.Effects.BtnScaleMono.PressedScale, target.transform.localScale.x, 2);
+        input.ReleaseButton();
+        game.Step(3);
+
+        var fault = check();
+        Assert.True(fault == null, name + ": " + fault);
+        game.Engine.StepSeconds(0.6f);
+        Assert.Equal(1f, target.transform.localScale.x, 2);
+    }
+
     static string? Shown(Behaviour? panel) => panel && panel!.gameObject.activeInHierarchy ? null : "panel not shown";
 
     [Theory, MemberData(nameof(Buttons))]

@@ -104,19 +104,16 @@ public partial class GameControl
     public void ShowLevelUpRewardPanel(RewardData data, Action? callback)
     {
         var level = presentingLevel;
-        var numbers = ValueParseTool.ToInts(data.RewardParam, '_');
-        if (numbers.Length == 0 || (data.RewardType == (int)RewardType.Card && numbers.Length < 2))
+        var shown = ChestRewardPanel.Shown(data);
+        if (shown == null)
         {
             Log.Warning("level-up reward " + data.ID + " has no amount in '" + data.RewardParam + "'; it is granted as it stands");
             GrantLevelUpReward(data, level);
             callback?.Invoke();
             return;
         }
-        var isCard = data.RewardType == (int)RewardType.Card;
-        var id = isCard ? numbers[0] : 0;
-        var amount = isCard ? numbers[1] : numbers[0];
         var panel = ChestRewardPanel!;
-        panel.Open(data.RewardType, id, amount, () =>
+        panel.Open(data.RewardType, shown.Value.Id, shown.Value.Amount, () =>
         {
             GrantLevelUpReward(data, level);
             if (chestRewardPanel) EngineObject.Destroy(chestRewardPanel!.gameObject);

@@ -52,7 +52,8 @@ public static class DealsShow
         entry.Num = Math.Max(entry.Num, RefUpgradeConfigList.Instance.GetCost(entry.Lv, quality, UpgradeParms.Card));
     }
 
-    static void Centre(WndAdShopMono shop, RectTransform block)
+    /// <summary>Scrolls the shop page's list so that <paramref name="block"/> stands in the middle of the view.</summary>
+    internal static void Centre(WndAdShopMono shop, RectTransform block)
     {
         var root = MgrMainUI.Ins;
         if (!root || !root!.ViewPort || !shop.ScrollRect || !shop.Content) return;

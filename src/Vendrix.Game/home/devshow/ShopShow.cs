@@ -11,7 +11,8 @@ namespace Vendrix.Home;
 /// (so the cell cools), exchange:N opens the short-of-gold dialog for a price of N gold (in memory, nothing bought),
 /// deals centres the daily deals with the first offer shown bought and the next one's card able to rise, pack opens
 /// the first gold offer's card pack, pack-bought buys it (given the gold) so its copies fly. The marks and pieces
-/// of deals are set in memory only.
+/// of deals are set in memory only. deal-reward and gold-reward show the reward reveal of the first card offer and
+/// of the first gold pack, which no player step opens; dismissing it grants what it shows.
 /// </summary>
 public sealed class ShopShow : Behaviour
 {
@@ -29,7 +30,7 @@ public sealed class ShopShow : Behaviour
         var show = Environment.GetEnvironmentVariable(Vendrix.UI.DevShow.UiShowcase.ShowVariable) ?? "";
         var colon = show.IndexOf(':');
         var kind = colon < 0 ? show.Trim() : show[..colon].Trim();
-        if (kind is not ("adshop" or "adshop-gold" or "freediamond-cooling" or "exchange" or "deals" or "pack" or "pack-bought")) return;
+        if (kind is not ("adshop" or "adshop-gold" or "freediamond-cooling" or "exchange" or "deals" or "pack" or "pack-bought" or "deal-reward" or "gold-reward")) return;
         var shower = new GameObject("ShopShow").AddComponent<ShopShow>();
         shower.kind = kind;
         shower.arg = colon < 0 ? "" : show[(colon + 1)..].Trim();
@@ -76,10 +77,41 @@ public sealed class ShopShow : Behaviour
                 GoToShop();
                 DealsShow.OpenPack(kind == "pack-bought");
                 break;
+            case "deal-reward":
+            case "gold-reward":
+                GoToShop();
+                RevealOnce(kind == "deal-reward");
+                break;
             default:
                 GoToShop();
                 break;
         }
+    }
+
+    // No offer or pack opens a cell's reveal: the first card offer's reward, or the first gold pack's gold, is shown
+    // through it by hand.
+    static void RevealOnce(bool deal)
+    {
+        var shop = WndAdShop.Instance;
+        if (deal)
+        {
+            var view = shop.mono;
+            var cell = view != null && view && view.dailyShop ? view.dailyShop!.goods.Find(goods => goods.Takeable && goods.cardId != 0) : null;
+            if (cell == null || cell.RewardData == null)
+            {
+                Log.Warning("deal-reward: the daily deals hold no card offer to reveal");
+                return;
+            }
+            cell.ShowRewardPanel(cell.RewardData);
+            return;
+        }
+        var pack = shop.GoldItems.FirstOrDefault();
+        if (pack == null)
+        {
+            Log.Warning("gold-reward: the gold block holds no pack to reveal");
+            return;
+        }
+        pack.ShowRewardPanel(new RewardData { RewardType = (int)RewardType.Gold, RewardParam = pack.Gold.ToString(CultureInfo.InvariantCulture) });
     }
 
     static void GoToShop()

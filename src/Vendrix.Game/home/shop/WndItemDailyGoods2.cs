@@ -18,6 +18,7 @@ public class WndItemDailyGoods2 : Behaviour
     public const int FreeQuestionText = 2191;
     public const int FreeMarkText = 2125;
     public const string AnalyticsEvent = "商城每日精选购买";
+    public const string RevealMark = "金币兑换";
     public const float FixedIconSize = 256f;
     /// <summary>A card's picture size; cells are cloned from the first, which may show a fixed pack's larger one.</summary>
     public const float CardIconSize = 170f;
@@ -49,6 +50,15 @@ public class WndItemDailyGoods2 : Behaviour
     [NotCloned] int pieces;
     [NotCloned] int quality;
     [NotCloned] bool readable;
+    [NotCloned] ShopRewardReveal? reveal;
+
+    ShopRewardReveal Reveal => reveal ??= new ShopRewardReveal(RevealMark);
+
+    /// <summary>The cell's reward reveal, made under the shop page's root on first use.</summary>
+    public ChestRewardPanel? ChestRewardPanel => Reveal.Panel;
+
+    /// <summary>Reveals a reward over the shop page, granted when dismissed. No offer of the deals opens it.</summary>
+    public void ShowRewardPanel(RewardData data) => Reveal.Show(data);
 
     /// <summary>The offer shown.</summary>
     public DailyShopData.Info? Data => data;

@@ -16,10 +16,12 @@ public class WndItemDiamond2Gold : BaseWndItem<WndItemDiamond2GoldMono>
     public const string SpendMark = "兑换金币";
     public const string GainMark = "钻石兑换";
     public const string AnalyticsEvent = "商城兑换金币";
+    public const string RevealMark = "宝石兑换";
 
     int intLang;
     int intDiamond;
     int intGold;
+    readonly ShopRewardReveal reveal = new(RevealMark);
 
     public WndItemDiamond2Gold(WndItemDiamond2GoldMono? view) : base(view)
     {
@@ -29,6 +31,12 @@ public class WndItemDiamond2Gold : BaseWndItem<WndItemDiamond2GoldMono>
 
     public int Gold => intGold;
     public int Diamonds => intDiamond;
+
+    /// <summary>The cell's reward reveal, made under the shop page's root on first use.</summary>
+    public ChestRewardPanel? ChestRewardPanel => reveal.Panel;
+
+    /// <summary>Reveals a reward over the shop page, granted when dismissed. No pack of the gold block opens it.</summary>
+    public void ShowRewardPanel(RewardData data) => reveal.Show(data);
 
     public void SetData(int gold, int lang, int diamond)
     {

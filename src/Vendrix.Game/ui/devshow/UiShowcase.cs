@@ -15,7 +15,7 @@ namespace Vendrix.UI.DevShow;
 /// VENDRIX_UI_SHOW ("toast", "confirm", "reward" or "price", optionally "price:N" to add N diamonds first; or the
 /// run bonus panels "bonusstrip", "fettershop" and "fettersell", the shops optionally ":N" to add N gold first; or
 /// "settings", the menu's settings window; "effects", the panel of interface effects; "model" a monster's model in a panel, "model:none" the same rig empty; the energy shop "energy", "energy-out" with today's purchases and ads used up;
-/// "return-game", the resume-run question; "pass-reward", the level-clear reward dialog, ":N" first making chapter N the
+/// "return-game", the resume-run question; "overlay", the menu tutorial's chest sequence at its first step, "overlay:2" at its second (the shop list scrolled to the free chest); "pass-reward", the level-clear reward dialog, ":N" first making chapter N the
 /// player's, saved; "cheat", the cheat canvas)
 /// opens one shortly after the menu scene starts, for screenshots.
 /// </summary>
@@ -93,6 +93,9 @@ public sealed class UiShowcase : Behaviour
             case "return-game":
                 Vendrix.Home.WndReturnGame.Instance.OnOpen();
                 break;
+            case "overlay":
+                OpenChestOverlay(what == "overlay:2");
+                break;
             case "pass-reward":
                 OpenPassReward(what, colon);
                 break;
@@ -153,6 +156,29 @@ public sealed class UiShowcase : Behaviour
         var window = Vendrix.Home.WndPassReward.Instance;
         WndUtil.BindView(window, _canvas!);
         window.OnOpen();
+    }
+
+    // The menu tutorial's chest sequence at its first step, from where it is due (in memory only); the deck that
+    // opens over a first visit would hide the tab bar.
+    static void OpenChestOverlay(bool second)
+    {
+        var deck = Vendrix.Panels.SelectGoToWarPanel.Instance;
+        if (deck && deck!.IsOpen) deck.OnClose();
+        var profile = PlayerData.Instance;
+        profile.IsUnLockChest = true;
+        profile.HandGuideLevel = Guide.WndToutorial.ChestGuideLevel;
+        var overlay = Guide.WndToutorial.Instance;
+        overlay.Open((int)Guide.WndToutorial.GuideType.OpenChest);
+        // The second step: the tab copy pressed, so the free chest's copy follows on the shop page.
+        if (second && overlay.Copies.Count > 0)
+        {
+            var click = overlay.Copies[0].GetComponent<Clicks.ClickEventListener>();
+            if (click) click!.Click();
+            // The older chest block lies under the chest shelf: the list is scrolled to it, as a player would.
+            var shop = Vendrix.Home.WndAdShop.Instance.mono;
+            var cell = shop != null && shop && shop.WndItemChest ? shop.WndItemChest!.chestFreeMono : null;
+            if (cell) Vendrix.Home.DealsShow.Centre(shop!, (RectTransform)cell!.transform);
+        }
     }
 
     // Today's five purchases and four ads used up, in memory only: the shop shows sold out and a grey ad block.

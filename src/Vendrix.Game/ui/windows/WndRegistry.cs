@@ -19,7 +19,6 @@ public static class WndRegistry
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotBuiltYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["WndToutorial"] = "the menu tutorial's own view",
     };
 
     /// <summary>Reads the window classes of the game; the boot calls it, and any look-up before it does too.</summary>

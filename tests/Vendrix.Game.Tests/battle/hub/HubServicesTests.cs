@@ -231,6 +231,21 @@ public sealed class HubServicesTests : BonusFixture
         Assert.Equal(1, done);
     }
 
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("")]
+    [InlineData("40_x")]
+    public void A_level_up_reward_whose_amount_does_not_read_is_granted_as_it_stands_without_a_reveal(string param)
+    {
+        new GameObject("MgrMainUI").AddComponent<MgrMainUI>();
+        PlayerData.Instance.Gold = 10;
+        var done = 0;
+        Hub.ShowLevelUpRewardPanel(new RewardData { RewardType = (int)RewardType.Gold, RewardParam = param }, () => done++);
+        Assert.Equal(1, done);
+        Assert.Equal(10, PlayerData.Instance.Gold);
+        Assert.Null(EngineObject.FindFirst<ChestRewardPanel>());
+    }
+
     // pass level, free levels claimed, paid levels claimed, paid track open, finished tasks, player level, badge
     [Theory]
     [InlineData(2, new int[0], new int[0], false, 0, 5, "3")]

@@ -38,46 +38,17 @@ public sealed class ScrollPanelTests : UiFixture
         _pager = BuildPager();
     }
 
-    static RectTransform Rect(string name, Transform parent)
-    {
-        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
-        rect.SetParent(parent, false);
-        return rect;
-    }
+    static RectTransform Rect(string name, Transform parent) => TestPager.Rect(name, parent);
 
     ScrollPanel BuildPager()
     {
-        var root = Rect("Pager", Root);
-        root.anchorMin = Vector2.zero;
-        root.anchorMax = Vector2.one;
-        root.sizeDelta = Vector2.zero;
-        var view = Rect("Pages", root);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        var content = Rect("Content", view);
-        scroll.content = content;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(1080f, 1720f);
-        var bar = Rect("Bar", root);
-        var tab = Rect("Tab", bar);
-        var button = tab.gameObject.AddComponent<ScrollButton>();
-        button.imgIcon = Rect("Icon", tab).gameObject.AddComponent<Image>();
-        var dot = Rect("RedDot", tab);
-        button.goRedDot = dot.gameObject;
-        button.txtRedDot = Rect("Count", dot).gameObject.AddComponent<Text>();
-        button.txtTitle = Rect("Title", tab).gameObject.AddComponent<Text>();
-
-        var pager = root.gameObject.AddComponent<ScrollPanel>();
-        pager.scrollRect = scroll;
-        pager.gridPanel = grid;
-        pager.rectBottom = bar;
-        pager.tranItemGrid = bar;
-        pager.goItem = tab.gameObject;
+        var items = new List<ScrollPanelItem>();
         // Listed out of order, with two entries that cannot be pages.
-        pager.ItemData.Add(new ScrollPanelItem { order = 9, TitleId = 0, WndMono = NewPage("NoTitle", false) });
+        items.Add(new ScrollPanelItem { order = 9, TitleId = 0, WndMono = NewPage("NoTitle", false) });
         for (var i = 4; i >= 0; i--)
-            pager.ItemData.Add(new ScrollPanelItem { order = i, TitleId = 11 + i, ParamKey = Keys[i], WndMono = NewPage("Page" + i, true) });
-        pager.ItemData.Add(new ScrollPanelItem { order = 8, TitleId = 99, WndMono = null });
-        pager.Init();
+            items.Add(new ScrollPanelItem { order = i, TitleId = 11 + i, ParamKey = Keys[i], WndMono = NewPage("Page" + i, true) });
+        items.Add(new ScrollPanelItem { order = 8, TitleId = 99, WndMono = null });
+        var pager = TestPager.Build(Root, items);
         Engine.Step(2);
         return pager;
     }

@@ -53,6 +53,12 @@ public static class ChestRewardPanelTemplate
               panel.ImgClass = n.Find<Image>("Root/Quality/MonsterRoot/Class");
               panel.SkillRoot = n.FindObject("Root/Quality/SkillRoot");
               panel.TxtName2 = n.Find<Text>("Root/Quality/Name2");
+              // The name on the card's foot has one line: a long one shrinks to fit it instead of wrapping out.
+              var foot = panel.TxtName2!;
+              foot.resizeTextForBestFit = true;
+              foot.resizeTextMaxSize = foot.fontSize;
+              foot.resizeTextMinSize = Math.Max(16, foot.fontSize / 2);
+              foot.horizontalOverflow = HorizontalWrapMode.Overflow;
               panel.Cell = n.Find<WndItemRewardMono>("Root/Cell");
               panel.TxtAddNum = n.Find<Text>("Root/AddNum");
               panel.TxtProperty = n.Find<Text>("Root/Property");

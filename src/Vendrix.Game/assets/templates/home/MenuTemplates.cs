@@ -8,6 +8,8 @@ using Vendrix.UI.Dialogs;
 using Vendrix.UI.Pager;
 using Vendrix.UI.Windows;
 
+using Vendrix.UI.Guide;
+
 namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
@@ -126,6 +128,8 @@ public static class MenuTemplates
         root.wndSeasonPassUnlockMono = Dialog<WndSeasonPassUnlockMono>(canvas, WndSeasonPassUnlockTemplate.Name);
         // Over the pages and the chest opening; its own open-again refusal (a toast) shows over it.
         root.wndChestRewardMono = Dialog<WndChestRewardMono>(canvas, WndChestRewardTemplate.Name);
+        // The tutorial overlay, over the pages, the tab bar and the chest result; under the dialogs and the toast.
+        root.wndToutorialMono = Dialog<WndToutorialMono>(canvas, Vendrix.Assets.Templates.Guide.WndToutorialTemplates.Name);
         // The dialogs every page uses, over the pages and the top layer.
         root.wndNewConfirmationMono = Dialog<WndNewConfirmationMono>(canvas, "WndNewConfirmation");
         root.wndRewardInfoMono = Dialog<WndRewardInfoMono>(canvas, "WndRewardInfo");
@@ -225,6 +229,8 @@ public static class MenuTemplates
         var army = Counted(TextButton("BtnArmy", Styles.ButtonBlue, 2000033).Anchor(1f, 0f).Pivot(1f, 0f).At(-30f, 40f).Size(270f, 110f));
         var fly = Ui.Node("FlyParent").Size(10f, 10f);
         page.Children(daily, pass, equip, level, army, fly);
+        // The page's own buttons give under the finger.
+        foreach (var button in new[] { setting, daily, pass, equip, level, army }) button.go.AddComponent<Vendrix.UI.Effects.BtnScaleMono>();
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
         var view = page.go.AddComponent<WndNewMainMono>();
         view.root = top.go.AddComponent<CanvasGroup>();

@@ -10,12 +10,14 @@ namespace Vendrix.Assets.Templates.Home;
 
 /// <summary>
 /// The shop page of the pager: its title, then one vertical list over the tab bar holding the diamond block (the
-/// free-diamond cell), the daily deals, the chest shelf, the older chest block (hidden) and the gold block with its three packs.
+/// free-diamond cell), the daily deals, the chest shelf, the older chest block (hidden, its free chest the tutorial's chest step copies) and the gold block with its three packs.
 /// The free-diamond cell holds the ad button and the countdown mask only, so cooling greys it and stops its clicks.
 /// </summary>
 public static class ShopPageTemplate
 {
     public const int PageTitleText = 180001;
+    const int OldChestTitleText = 2004;
+    const int FreeButtonText = 2125;
     const float Width = 1080f;
     const float TitleHeight = 170f;
     const float BlockTitleHeight = 110f;
@@ -49,7 +51,7 @@ public static class ShopPageTemplate
         scroll.Child(viewport);
 
         var chestShelf = ChestShelfTemplates.Shelf(Width);
-        var oldChest = Ui.Node("WndItemChest").Size(Width, 0f).Child(Ui.Node("Root").Stretch());
+        var oldChest = Ui.Node("WndItemChest").Size(Width, 0f).Child(Ui.Node("Root").Stretch().Child(OldFreeChestCell()));
         content.Children(BlockTitle("TitleDiamond"), FreeDiamondCell(), DailyDealsTemplate.Build(OfferSlots), chestShelf, oldChest, GoldBlock());
         page.Children(title, scroll);
         foreach (var text in page.go.GetComponentsInChildren<Text>(true)) text.raycastTarget = false;
@@ -70,6 +72,7 @@ public static class ShopPageTemplate
         view.ChestPanel = ChestShelfTemplates.Bind(chestShelf);
         view.WndItemChest = oldChest.go.AddComponent<WndItemChest>();
         view.WndItemChest.goRootChest = oldChest.rect.Find("Root")!.gameObject;
+        view.WndItemChest.chestFreeMono = BindFreeCell(oldChest.rect.Find("Root/ChestFree")!.gameObject);
         var gold = (RectTransform)content.rect.Find("GoldPanel")!;
         view.GoldPanel = gold;
         view.txtTitleGold = gold.Find("TitleGold")!.GetComponent<Text>();
@@ -84,16 +87,27 @@ public static class ShopPageTemplate
     static UiNode BlockTitle(string name) =>
         Ui.Label(name, Styles.TitleText with { Size = 54 }, "", TextAnchor.MiddleLeft).Size(Width - 100f, BlockTitleHeight);
 
-    // Title, the diamond and its amount, the views left, and the ad button under a countdown mask.
-    static UiNode FreeDiamondCell()
+    static UiNode FreeDiamondCell() => FreeCell("FreeDiamond", MainAtlas.Name, "Icon_Diamond");
+
+    // The older block's free chest, laid out as the free-diamond cell: "Chests" over a chest and a free button.
+    static UiNode OldFreeChestCell()
+    {
+        var cell = FreeCell("ChestFree", ShopArt.Atlas, "Shop_Image_Chest_9");
+        cell.go.transform.Find("TxtTitle")!.gameObject.AddComponent<LanguageMono>().Key = OldChestTitleText;
+        cell.go.transform.Find("BtnAd/Txt")!.gameObject.AddComponent<LanguageMono>().Key = FreeButtonText;
+        return cell;
+    }
+
+    // Title, the prize and its amount, the views left, and the ad button under a countdown mask.
+    static UiNode FreeCell(string name, string atlas, string icon)
     {
         var ad = Ui.Button("BtnAd", Styles.ButtonAd).Anchor(1f, 0.5f).Pivot(1f, 0.5f).At(-50f, -30f).Size(380f, 150f);
         var mask = Ui.Panel("CountDownMask", new PanelStyle(StyleAtlas.Button, new Color(0.05f, 0.06f, 0.1f, 0.96f))).Anchor(1f, 0.5f).Pivot(1f, 0.5f)
             .At(-50f, -30f).Size(380f, 150f).Raycast(false)
             .Child(Ui.Label("TxtCountDown", Styles.ButtonText with { Size = 44 }, "", TextAnchor.MiddleCenter).Stretch(10f));
-        return Ui.Panel("FreeDiamond", Styles.Well).Size(Width - 80f, FreeCellHeight)
+        return Ui.Panel(name, Styles.Well).Size(Width - 80f, FreeCellHeight)
             .Child(Ui.Label("TxtTitle", Styles.NameText with { Size = 44 }, "", TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).At(40f, -24f).Size(560f, 70f))
-            .Child(Ui.Icon("Icon", MainAtlas.Name, "Icon_Diamond", 140f).Anchor(0f, 0.5f).At(130f, -30f))
+            .Child(Ui.Icon("Icon", atlas, icon, 140f).Anchor(0f, 0.5f).At(130f, -30f))
             .Child(Ui.Label("TxtGet", Styles.NameText with { Size = 50 }, "", TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).At(260f, -30f).Size(200f, 80f))
             .Child(Ui.Label("TxtResidual", Styles.CaptionText, "", TextAnchor.MiddleRight).Anchor(1f, 1f).Pivot(1f, 1f).At(-50f, -24f).Size(420f, 70f))
             .Child(ad)
