@@ -54,7 +54,7 @@ SHOWS += [(s, {"VENDRIX_BATTLE": s}, 400) for s in ["placement", "fight", "auto"
                                                      "stage:pick:9", "testwindow", "initial-team", "pickups", "training",
                                                      "free", "free:ghost"]]
 SHOWS += [("strip", {"VENDRIX_BATTLE": "placement", "VENDRIX_BONUS": "3,7,9,16"}, 300)]
-SHOWS += [(s, {"VENDRIX_SCENE": s}, 150) for s in ["template-campaign", "template-level"]]
+SHOWS += [(s, {"VENDRIX_SCENE": s}, 150) for s in ["template-menu", "template-campaign", "template-level"]]
 SHOWS += [(s, {"VENDRIX_UNIT_SHOW": s}, 450) for s in ["looks", "skills", "fight", "roster"]]
 SHOWS += [(s, {"VENDRIX_SCENE": s}, 700) for s in ["ads-demo", "ads-demo:video", "virtual-fight"]]
 # Scripted play quits by itself once its last step shows; the frame count only bounds a stuck run.
