@@ -27,6 +27,7 @@ public static class GameEntry
         DevTools.Road.RoadSwitch.Install();
         DevTools.Shop.ShopSwitch.Install();
         DevTools.TextCheckSwitch.Install();
+        DevTools.Explore.ExploreSwitch.Install();
         Framework.FirstHomeFrame.Install();
         Data.Links.LinkWaiting.CheckAfterBoot();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);
