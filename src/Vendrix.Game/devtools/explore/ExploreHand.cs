@@ -25,6 +25,8 @@ public sealed class ExploreHand
     readonly RoadPointer pointer;
     readonly Queue<string> last = new();
     readonly List<(Vector2 At, GameObject Control)> pressable = new();
+    readonly List<Vector2> points = new(Columns * Rows);
+    readonly GameObject?[] tops = new GameObject?[Columns * Rows];
 
     public ExploreHand(int seed, RoadPointer pointer)
     {
@@ -93,16 +95,19 @@ public sealed class ExploreHand
         on = "";
         if (Below(100) >= 85) return Point();
         pressable.Clear();
+        var events = EventSystem.current;
+        if (!events) return Point();
         var cellW = Screen.width / (float)Columns;
         var cellH = Screen.height / (float)Rows;
+        points.Clear();
         for (var row = 0; row < Rows; row++)
-        {
             for (var column = 0; column < Columns; column++)
-            {
-                var at = new Vector2((column + Below(100) / 100f) * cellW, (row + Below(100) / 100f) * cellH);
-                var target = Pressable(at);
-                if (target && !Listed(target!)) pressable.Add((at, target!));
-            }
+                points.Add(new Vector2((column + Below(100) / 100f) * cellW, (row + Below(100) / 100f) * cellH));
+        events!.TopHits(points, tops);
+        for (var i = 0; i < points.Count; i++)
+        {
+            var target = Pressable(tops[i]);
+            if (target && !Listed(target!)) pressable.Add((points[i], target!));
         }
         if (pressable.Count == 0) return Point();
         var (point, control) = pressable[Below(pressable.Count)];
@@ -110,10 +115,9 @@ public sealed class ExploreHand
         return point;
     }
 
-    /// <summary>What a press at the point would work: the nearest control above the topmost hit that takes presses.</summary>
-    public static GameObject? Pressable(Vector2 at)
+    /// <summary>What a press on the topmost hit would work: the nearest control at or above it that takes presses.</summary>
+    public static GameObject? Pressable(GameObject? top)
     {
-        var top = RoadTargets.TopAt(at);
         for (var t = top ? top!.transform : null; t; t = t!.parent)
         {
             var go = t!.gameObject;

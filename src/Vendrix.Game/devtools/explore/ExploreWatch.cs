@@ -38,6 +38,9 @@ public sealed class ExploreWatch : IDisposable
 
     public void Dispose() => Log.Written -= OnLine;
 
+    /// <summary>Record writes seen so far.</summary>
+    public int Writes => records.Writes;
+
     void OnLine(LogLevel level, string text)
     {
         if (level is LogLevel.Error or LogLevel.Exception && !ExpectedErrors.Expected(text)) errors.Enqueue(text);

@@ -25,6 +25,9 @@ public sealed class Explorer : Behaviour
     /// <summary>Frames played so far.</summary>
     public int Played => frame;
 
+    /// <summary>The last inputs, oldest first, each with the frame it began on.</summary>
+    public IReadOnlyCollection<string> LastInputs => hand!.Last;
+
     /// <summary>The first finding, once made.</summary>
     public string? Finding { get; private set; }
 
@@ -81,7 +84,7 @@ public sealed class Explorer : Behaviour
     {
         watch!.Dispose();
         Done = string.Create(CultureInfo.InvariantCulture,
-            $"seed {Seed}, {frame} frames, {(Finding == null ? 0 : 1)} findings, {hand!.Gestures} gestures");
+            $"seed {Seed}, {frame} frames, {(Finding == null ? 0 : 1)} findings, {hand!.Gestures} gestures, {watch.Writes} record writes");
         OnDone?.Invoke(this);
     }
 }
