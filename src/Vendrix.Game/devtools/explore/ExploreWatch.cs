@@ -9,7 +9,7 @@ namespace Vendrix.DevTools.Explore;
 
 /// <summary>
 /// What must hold after every frame whatever the player pressed: no exception or unexpected error line in the log,
-/// the saved records sound and agreeing, the loading screen never up longer than <see cref="LoadingLimit"/> and the
+/// the saved records sound and agreeing (and the run and profile in play keeping the same rules), the loading screen never up longer than <see cref="LoadingLimit"/> and the
 /// game never standing still (scene, open windows and records unchanged) for <see cref="StuckLimit"/>, both in
 /// seconds of the host's clock (stepped time headless).
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class ExploreWatch : IDisposable
 
     readonly ConcurrentQueue<string> errors = new();
     readonly SavedRecords records;
+    readonly List<string> problems = new();
     float loadingSince = -1f;
     float lastChange;
     string lastScene = "";
@@ -51,6 +52,7 @@ public sealed class ExploreWatch : IDisposable
     {
         if (errors.TryDequeue(out var error)) return "error in the log: " + error;
         if (records.Check() is { } saved) return "saved records: " + saved;
+        if (Live() is { } live) return "in play: " + live;
         if (LoadingUp())
         {
             if (loadingSince < 0f) loadingSince = now;
@@ -63,6 +65,15 @@ public sealed class ExploreWatch : IDisposable
             return string.Create(CultureInfo.InvariantCulture,
                 $"stuck: nothing changed for {now - lastChange:0.0} s (scene {lastScene}, windows {lastWindows})");
         return null;
+    }
+
+    /// <summary>The run and the profile as the game holds them now, once read: the same rules as saved.</summary>
+    string? Live()
+    {
+        problems.Clear();
+        if (Vendrix.Battle.FightData.Loaded) RunCards.Check(Vendrix.Battle.FightData.Instance, problems);
+        if (Vendrix.Data.Profile.PlayerData.Loaded) Counters.Check(Vendrix.Data.Profile.PlayerData.Instance, problems);
+        return problems.Count == 0 ? null : string.Join("; ", problems);
     }
 
     bool Moved()

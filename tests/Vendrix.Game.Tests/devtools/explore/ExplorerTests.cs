@@ -67,7 +67,9 @@ public sealed class ExplorerTests : GameTestBase
         { "expected error", null },
         { "negative gold", "saved records: gold is negative: -3" },
         { "wrapped diamonds", "saved records: diamonds is negative" },
-        { "card in team and bag", "is on 2 cards of the team, bag and cemetery" },
+        { "card in team and bag", "saved records: uid 9001 is on 2 cards of the team, bag and cemetery" },
+        { "card in bag and cemetery, not saved", "in play: uid 9002 is on 2 cards of the team, bag and cemetery" },
+        { "negative energy, not saved", "in play: energy is negative" },
         { "loading screen left up", "the loading screen has been up for" },
         { "every press caught", "stuck: nothing changed for 10" },
     };
@@ -110,6 +112,14 @@ public sealed class ExplorerTests : GameTestBase
                 FightData.Instance.Units.Add(card);
                 FightData.Instance.UnitBag.Add(card);
                 FightData.Instance.Save();
+                break;
+            case "card in bag and cemetery, not saved":
+                var kept = new FightUnit { uid = 9002, Id = 1, CardType = CardType.Monster };
+                FightData.Instance.UnitBag.Add(kept);
+                FightData.Instance.UnitCemeterys.Add(kept);
+                break;
+            case "negative energy, not saved":
+                PlayerData.Instance.Energy = -1;
                 break;
             case "loading screen left up":
                 LoadingCanvas.Instance!.Open();
