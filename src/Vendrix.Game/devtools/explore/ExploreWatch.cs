@@ -9,8 +9,9 @@ namespace Vendrix.DevTools.Explore;
 
 /// <summary>
 /// What must hold after every frame whatever the player pressed: no exception or unexpected error line in the log,
-/// the saved records sound and agreeing (and the run and profile in play keeping the same rules), the loading screen never up longer than <see cref="LoadingLimit"/> and the
-/// game never standing still (scene, open windows and records unchanged) for <see cref="StuckLimit"/>, both in
+/// the saved records sound and agreeing (and the run and profile in play keeping the same rules), the loading screen
+/// never up longer than <see cref="LoadingLimit"/> and the game never standing still (the scene, what the canvases
+/// show, the controls a press would work and the records all unchanged) for <see cref="StuckLimit"/>, both in
 /// seconds of the host's clock (stepped time headless).
 /// </summary>
 public sealed class ExploreWatch : IDisposable
@@ -23,6 +24,9 @@ public sealed class ExploreWatch : IDisposable
     readonly ConcurrentQueue<string> errors = new();
     readonly SavedRecords records;
     readonly List<string> problems = new();
+    const int GridColumns = 12, GridRows = 20;
+    readonly List<Vendrix.Engine.Mathematics.Vector2> gridPoints = new(GridColumns * GridRows);
+    readonly Vendrix.Engine.Core.GameObject?[] gridTops = new Vendrix.Engine.Core.GameObject?[GridColumns * GridRows];
     float loadingSince = -1f;
     float lastChange;
     string lastScene = "";
@@ -92,7 +96,7 @@ public sealed class ExploreWatch : IDisposable
         }
         if (frames++ % WindowsEvery == 0)
         {
-            var windows = OpenWindows();
+            var windows = OpenWindows() + " | " + PressableControls();
             if (windows != lastWindows)
             {
                 lastWindows = windows;
@@ -100,6 +104,32 @@ public sealed class ExploreWatch : IDisposable
             }
         }
         return moved;
+    }
+
+    /// <summary>
+    /// The controls a press would work, found by ray casts at the middle of every cell of a grid over the screen, by
+    /// path (a scrolled list keeps its items' paths): a selection that shows its buttons, say, changes it.
+    /// </summary>
+    string PressableControls()
+    {
+        var events = Vendrix.Engine.UI.EventSystem.current;
+        if (!events) return "";
+        if (gridPoints.Count == 0)
+        {
+            var cellW = Vendrix.Engine.Platform.Screen.width / (float)GridColumns;
+            var cellH = Vendrix.Engine.Platform.Screen.height / (float)GridRows;
+            for (var row = 0; row < GridRows; row++)
+                for (var column = 0; column < GridColumns; column++)
+                    gridPoints.Add(new Vendrix.Engine.Mathematics.Vector2((column + 0.5f) * cellW, (row + 0.5f) * cellH));
+        }
+        events!.TopHits(gridPoints, gridTops);
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var top in gridTops)
+        {
+            var control = ExploreHand.Pressable(top);
+            if (control) paths.Add(Vendrix.DevTools.Road.RoadTargets.PathOf(control));
+        }
+        return string.Join(",", paths);
     }
 
     static bool LoadingUp()
