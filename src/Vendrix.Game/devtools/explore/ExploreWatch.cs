@@ -1,8 +1,14 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
+using Vendrix.Battle;
+using Vendrix.Data.Profile;
+using Vendrix.DevTools.Road;
 using Vendrix.Engine.Core;
+using Vendrix.Engine.Mathematics;
+using Vendrix.Engine.Platform;
 using Vendrix.Engine.Scenes;
+using Vendrix.Engine.UI;
 using Vendrix.Framework;
 
 namespace Vendrix.DevTools.Explore;
@@ -21,12 +27,14 @@ public sealed class ExploreWatch : IDisposable
     /// <summary>Frames between two looks at the open windows (the other checks run every frame).</summary>
     const int WindowsEvery = 10;
 
+    /// <summary>The grid whose cells' middles are ray cast for the controls a press would work.</summary>
+    const int GridColumns = 12, GridRows = 20;
+
     readonly ConcurrentQueue<string> errors = new();
     readonly SavedRecords records;
     readonly List<string> problems = new();
-    const int GridColumns = 12, GridRows = 20;
-    readonly List<Vendrix.Engine.Mathematics.Vector2> gridPoints = new(GridColumns * GridRows);
-    readonly Vendrix.Engine.Core.GameObject?[] gridTops = new Vendrix.Engine.Core.GameObject?[GridColumns * GridRows];
+    readonly List<Vector2> gridPoints = new(GridColumns * GridRows);
+    readonly GameObject?[] gridTops = new GameObject?[GridColumns * GridRows];
     float loadingSince = -1f;
     float lastChange;
     string lastScene = "";
@@ -75,8 +83,8 @@ public sealed class ExploreWatch : IDisposable
     string? Live()
     {
         problems.Clear();
-        if (Vendrix.Battle.FightData.Loaded) RunCards.Check(Vendrix.Battle.FightData.Instance, problems);
-        if (Vendrix.Data.Profile.PlayerData.Loaded) Counters.Check(Vendrix.Data.Profile.PlayerData.Instance, problems);
+        if (FightData.Loaded) RunCards.Check(FightData.Instance, problems);
+        if (PlayerData.Loaded) Counters.Check(PlayerData.Instance, problems);
         return problems.Count == 0 ? null : string.Join("; ", problems);
     }
 
@@ -112,22 +120,22 @@ public sealed class ExploreWatch : IDisposable
     /// </summary>
     string PressableControls()
     {
-        var events = Vendrix.Engine.UI.EventSystem.current;
+        var events = EventSystem.current;
         if (!events) return "";
         if (gridPoints.Count == 0)
         {
-            var cellW = Vendrix.Engine.Platform.Screen.width / (float)GridColumns;
-            var cellH = Vendrix.Engine.Platform.Screen.height / (float)GridRows;
+            var cellW = Screen.width / (float)GridColumns;
+            var cellH = Screen.height / (float)GridRows;
             for (var row = 0; row < GridRows; row++)
                 for (var column = 0; column < GridColumns; column++)
-                    gridPoints.Add(new Vendrix.Engine.Mathematics.Vector2((column + 0.5f) * cellW, (row + 0.5f) * cellH));
+                    gridPoints.Add(new Vector2((column + 0.5f) * cellW, (row + 0.5f) * cellH));
         }
         events!.TopHits(gridPoints, gridTops);
         var paths = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var top in gridTops)
         {
             var control = ExploreHand.Pressable(top);
-            if (control) paths.Add(Vendrix.DevTools.Road.RoadTargets.PathOf(control));
+            if (control) paths.Add(RoadTargets.PathOf(control));
         }
         return string.Join(",", paths);
     }
@@ -146,7 +154,7 @@ public sealed class ExploreWatch : IDisposable
     static string OpenWindows()
     {
         var text = new StringBuilder();
-        foreach (var canvas in Behaviour.FindAll<Vendrix.Engine.UI.Canvas>())
+        foreach (var canvas in Behaviour.FindAll<Canvas>())
         {
             if (!canvas.isActiveAndEnabled) continue;
             for (var i = 0; i < canvas.transform.childCount; i++)
