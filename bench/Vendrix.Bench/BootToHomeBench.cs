@@ -60,7 +60,7 @@ public sealed partial class BootToHomeBench
     }
 
     /// <summary>The game's executable beside this build (same configuration first), found from the repository root.</summary>
-    static string? FindGame()
+    internal static string? FindGame()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Vendrix.sln"))) dir = dir.Parent;

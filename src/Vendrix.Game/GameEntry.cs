@@ -28,6 +28,7 @@ public static class GameEntry
         DevTools.VirtualFight.VirtualFightSwitch.Install();
         DevTools.Road.RoadSwitch.Install();
         DevTools.Shop.ShopSwitch.Install();
+        DevTools.Explore.ExploreSwitch.Install();
         Framework.FirstHomeFrame.Install();
         Data.Links.LinkWaiting.CheckAfterBoot();
         Loader.LoadSceneAsync(Loader.Scenes.StartGame, LoadSceneMode.Single);

@@ -37,6 +37,9 @@ public static class Log
     /// <summary>Whether lines also go to standard output. Tests turn it off to keep their output readable.</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Told of every line as it is logged, on the thread that logs it (a develop tool watching for errors).</summary>
+    public static event Action<LogLevel, string>? Written;
+
     /// <summary>Lines the file could not take and that are not reported in it yet.</summary>
     public static long DroppedLines => Interlocked.Read(ref _dropped);
 
@@ -156,6 +159,7 @@ public static class Log
     {
         _captured.Enqueue((level, text));
         while (_captured.Count > 4000 && _captured.TryDequeue(out _)) { }
+        Written?.Invoke(level, text);
         // The stamped line is only for the console and the file; with neither, making it would be waste.
         if (!ToConsole && Volatile.Read(ref _file) is null) return;
         var line = string.Create(CultureInfo.InvariantCulture,

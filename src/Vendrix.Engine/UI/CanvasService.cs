@@ -377,6 +377,39 @@ public sealed class CanvasService : EngineService
         }
     }
 
+    /// <summary>For each screen point, the front hit-testable graphic's object under it (null over none), in one walk.</summary>
+    public void TopHits(IReadOnlyList<Vector2> screenPoints, GameObject?[] tops)
+    {
+        Walk(hitsOnly: true);
+        for (var p = 0; p < screenPoints.Count; p++) tops[p] = null;
+        var left = screenPoints.Count;
+        // Front to back, each graphic's quad made once and tried against the points still without a hit.
+        for (var i = _items.Count - 1; i >= 0 && left > 0; i--)
+        {
+            var item = _items[i];
+            var g = item.Graphic;
+            if (CasterOf(item.Canvas!) == null) continue;
+            var rt = g.rectTransform;
+            var r = rt.rect;
+            var m = rt.localToWorldMatrix;
+            var pad = g.raycastPadding;
+            var a = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMin + pad.x, r.yMin + pad.y, 0f)), item.Camera);
+            var b = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMin + pad.x, r.yMax - pad.w, 0f)), item.Camera);
+            var c = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMax - pad.z, r.yMax - pad.w, 0f)), item.Camera);
+            var d = ToScreen(m.MultiplyPoint3x4(new Vector3(r.xMax - pad.z, r.yMin + pad.y, 0f)), item.Camera);
+            for (var p = 0; p < screenPoints.Count; p++)
+            {
+                if (tops[p] is not null) continue;
+                var point = screenPoints[p];
+                if (item.Clipped && !item.Clip.Contains(point)) continue;
+                if (!InTriangle(point, a, b, c) && !InTriangle(point, c, d, a)) continue;
+                if (!PassesFilters(g, point, item.Camera)) continue;
+                tops[p] = g.gameObject;
+                left--;
+            }
+        }
+    }
+
     static GraphicRaycaster? CasterOf(Canvas canvas)
     {
         foreach (var c in canvas.Owner.Components)

@@ -63,6 +63,10 @@ public class EventSystem : Behaviour
 
     public List<RaycastResult> RaycastAll(Vector2 screenPoint) => EngineContext.Current.Service<CanvasService>().RaycastAll(screenPoint);
 
+    /// <summary>The front UI object under each point (null over none), as <see cref="RaycastAll(Vector2)"/>'s first hit, in one pass.</summary>
+    public void TopHits(IReadOnlyList<Vector2> screenPoints, GameObject?[] tops)
+        => EngineContext.Current.Service<CanvasService>().TopHits(screenPoints, tops);
+
     /// <summary>True when the pointer is over a hit-testable UI graphic this frame (invisible ray-cast catchers included).</summary>
     public bool IsPointerOverUI()
     {

@@ -75,9 +75,11 @@ public static class GameHost
         if (launch.Seed is { } seed) Vendrix.Framework.RandomTool.SeedCounters(seed);
         GameEntry.Boot();
         var frames = 0;
+        // The explorer replays a seed frame for frame, so its window runs on the fixed step as headless does.
+        var stepped = Vendrix.DevTools.Explore.ExploreSwitch.Running;
         while (!engine.QuitRequested && (launch.Frames is null || frames < launch.Frames))
         {
-            engine.Tick(backend.NextFrameDelta());
+            engine.Tick(stepped ? options.FixedFrameDelta : backend.NextFrameDelta());
             frames++;
         }
         if (launch.Screenshot is not null)

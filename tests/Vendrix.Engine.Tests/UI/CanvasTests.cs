@@ -143,6 +143,32 @@ public class CanvasTests
     }
 
     [Fact]
+    public void Front_hits_of_many_points_at_once_are_each_point_s_first_ray_cast_hit()
+    {
+        using var ui = new UiFixture();
+        UiFixture.Panel("below", ui.Root, Vector2.zero, new Vector2(600, 600));
+        var viewport = UiFixture.Rect("viewport", ui.Root, new Vector2(-100, 0), new Vector2(200, 200), typeof(RectMask2D));
+        UiFixture.Panel("clipped", viewport, new Vector2(0, 150), new Vector2(200, 200));
+        var mask = UiFixture.Panel("holed", ui.Root, new Vector2(150, 150), new Vector2(200, 200));
+        mask.gameObject.AddComponent<HoleFilter>().Hole = Rect.MinMaxRect(ui.Screen(new Vector2(100, 100)).x, ui.Screen(new Vector2(100, 100)).y,
+            ui.Screen(new Vector2(200, 200)).x, ui.Screen(new Vector2(200, 200)).y);
+        var turned = UiFixture.Panel("turned", ui.Root, new Vector2(100, -150), new Vector2(200, 60));
+        turned.rectTransform.localRotation = Quaternion.Euler(0, 0, 45);
+        ui.Engine.Step();
+        var points = new List<Vector2>();
+        for (var x = -400; x <= 400; x += 25)
+            for (var y = -400; y <= 400; y += 25)
+                points.Add(ui.Screen(new Vector2(x, y)));
+        var tops = new GameObject?[points.Count];
+
+        CanvasService.Current.TopHits(points, tops);
+
+        var expected = points.Select(p => CanvasService.Current.RaycastAll(p).Select(h => h.gameObject!.name).FirstOrDefault() ?? "-");
+        Assert.Equal(expected, tops.Select(t => t == null ? "-" : t.name));
+        Assert.Equal(new[] { "-", "below", "clipped", "holed", "turned" }, tops.Select(t => t == null ? "-" : t.name).Distinct().Order());
+    }
+
+    [Fact]
     public void A_hit_on_a_turned_scaled_panel_is_where_it_is_drawn_and_reports_its_drawing_depth()
     {
         using var ui = new UiFixture();

@@ -12,6 +12,9 @@ public class UnitComponent_UnFightStateRecoverHp : UnitComponentBase
     public const int RecoverSkillId = 105;
     public const float UnFightTime = 5f;
 
+    /// <summary>The error-level line logged when an active skill cuts the recovery short.</summary>
+    public const string BreakLog = "111";
+
     public Unit _unit;
     public float _unFightClock;
     public bool _hasUseSkill;
@@ -42,7 +45,7 @@ public class UnitComponent_UnFightStateRecoverHp : UnitComponentBase
         if (running != null)
         {
             running.EneityBreak();
-            Log.Error("111");
+            Log.Error(BreakLog);
         }
         _hasUseSkill = false;
     }

@@ -33,6 +33,9 @@ public abstract class BasePrefData<T> where T : BasePrefData<T>, new()
         }
     }
 
+    /// <summary>Whether the record has been read in this process (a watcher looks without causing the read).</summary>
+    public static bool Loaded => instance != null;
+
     public static T Instance
     {
         get

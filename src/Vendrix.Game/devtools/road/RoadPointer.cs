@@ -47,6 +47,23 @@ public sealed class RoadPointer
         Wait(settle);
     }
 
+    /// <summary>Presses on the point, holds it <paramref name="hold"/> frames without moving, lets go.</summary>
+    public void LongPress(Vector2 at, int hold, int settle = 2)
+    {
+        pending.Enqueue(i => i.MoveMouse(at));
+        pending.Enqueue(i => i.PressButton());
+        Wait(hold);
+        pending.Enqueue(i => i.ReleaseButton());
+        Wait(settle);
+    }
+
+    /// <summary>Presses and lets go of a key in one frame (Escape is the phone's back key).</summary>
+    public void Key(KeyCode key, int settle = 2)
+    {
+        pending.Enqueue(i => i.TapKey(key));
+        Wait(settle);
+    }
+
     /// <summary>Does nothing for a few frames (an animation to begin, a panel to lay out).</summary>
     public void Wait(int frames)
     {
