@@ -5,6 +5,18 @@ public partial class Component : EngineObject
 {
     GameObject? _owner;
 
+    /// <summary>
+    /// Whether this component lays its object out (a layout group, a fitter) and whether it tells layout a size (an
+    /// element): the layout pass asks every component it meets, every frame, so each is answered once, here.
+    /// </summary>
+    internal readonly bool IsLayoutController, IsLayoutElement;
+
+    public Component()
+    {
+        IsLayoutController = this is UI.ILayoutController;
+        IsLayoutElement = this is UI.ILayoutElement;
+    }
+
     internal GameObject Owner => _owner!;
 
     internal void Bind(GameObject owner)
