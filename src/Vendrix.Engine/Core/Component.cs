@@ -11,10 +11,14 @@ public partial class Component : EngineObject
     /// </summary>
     internal readonly bool IsLayoutController, IsLayoutElement;
 
+    /// <summary>Whether this component is a behaviour: asked of every component of an object at each trigger delivery.</summary>
+    internal readonly bool IsBehaviour;
+
     public Component()
     {
         IsLayoutController = this is UI.ILayoutController;
         IsLayoutElement = this is UI.ILayoutElement;
+        IsBehaviour = this is Behaviour;
     }
 
     internal GameObject Owner => _owner!;
