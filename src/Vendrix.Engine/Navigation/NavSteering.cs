@@ -32,11 +32,10 @@ internal static class NavSteering
             ref readonly var other = ref bodies[j];
             float rx = other.Position.x - p.x, rz = other.Position.z - p.z;
             var along = rx * dir.x + rz * dir.z;
+            if (along <= 0f || along > dist + other.Radius) continue;
             var minDist = radius + other.Radius;
             var look = minDist + ahead;
-            // Behind, past the destination or beyond the look-ahead: one test for the three, so the common case (a
-            // body out of the way) is one well-predicted branch instead of three that each go either way.
-            if ((along <= 0f) | (along > dist + other.Radius) | (along > look)) continue;
+            if (along > look) continue;
             float lx = rx - dir.x * along, lz = rz - dir.z * along;
             var lateral = MathF.Sqrt(lx * lx + lz * lz);
             var clear = minDist + Clearance;

@@ -128,11 +128,11 @@ internal sealed class NavigationService : EngineService
             {
                 ref var a = ref bodies[i];
                 ref var b = ref bodies[j];
+                if (a.Agent < 0 && b.Agent < 0) continue;
                 var minDist = a.Radius + b.Radius;
                 float dx = b.Position.x - a.Position.x, dz = b.Position.z - a.Position.z;
                 var d2 = dx * dx + dz * dz;
-                // Apart, or both held still: one test for both, so the common case is one well-predicted branch.
-                if ((d2 >= minDist * minDist) | (a.Agent < 0 & b.Agent < 0)) continue;
+                if (d2 >= minDist * minDist) continue;
                 var d = MathF.Sqrt(d2);
                 Vector3 normal;
                 if (d > 1e-6f)

@@ -118,9 +118,8 @@ internal sealed class TriggerStep
             for (var jj = ii + 1; jj < n; jj++)
             {
                 if (_keys[jj] > maxS) break;
-                // Neither a trigger, or apart on another axis: one test for all, so the common case is one
-                // well-predicted branch instead of several that each go either way.
-                if ((!trigger & !_trigger[jj]) | (_uMin[jj] > uMax) | (_uMax[jj] < uMin) | (_vMin[jj] > vMax) | (_vMax[jj] < vMin)) continue;
+                if (!trigger && !_trigger[jj]) continue;
+                if (_uMin[jj] > uMax || _uMax[jj] < uMin || _vMin[jj] > vMax || _vMax[jj] < vMin) continue;
                 int i = _order[ii], j = _order[jj];
                 var a = _colliders[i].Collider;
                 var b = _colliders[j].Collider;
