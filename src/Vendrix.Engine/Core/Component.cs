@@ -5,6 +5,22 @@ public partial class Component : EngineObject
 {
     GameObject? _owner;
 
+    /// <summary>
+    /// Whether this component lays its object out (a layout group, a fitter) and whether it tells layout a size (an
+    /// element): the layout pass asks every component it meets, every frame, so each is answered once, here.
+    /// </summary>
+    internal readonly bool IsLayoutController, IsLayoutElement;
+
+    /// <summary>Whether this component is a behaviour: asked of every component of an object at each trigger delivery.</summary>
+    internal readonly bool IsBehaviour;
+
+    public Component()
+    {
+        IsLayoutController = this is UI.ILayoutController;
+        IsLayoutElement = this is UI.ILayoutElement;
+        IsBehaviour = this is Behaviour;
+    }
+
     internal GameObject Owner => _owner!;
 
     internal void Bind(GameObject owner)

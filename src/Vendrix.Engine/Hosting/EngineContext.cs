@@ -16,6 +16,8 @@ public sealed partial class EngineContext : IDisposable
     static EngineContext? _current;
 
     readonly Dictionary<Type, EngineService> _services = new();
+    // The same services by their slot (ServiceSlot), for the lookups made many times a frame.
+    EngineService?[] _serviceSlots = new EngineService?[32];
     readonly List<FrameStep>[] _steps;
     readonly FrameStep[]?[] _running;
     bool _disposed;
@@ -111,16 +113,23 @@ public sealed partial class EngineContext : IDisposable
     /// <summary>The service of type T for this context, created (and attached to the frame) on first use.</summary>
     public T Service<T>() where T : EngineService, new()
     {
+        var slot = ServiceSlot<T>.Index;
+        if (slot < _serviceSlots.Length && _serviceSlots[slot] is T kept) return kept;
         if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
         var service = new T { Context = this };
         _services[typeof(T)] = service;
+        if (slot >= _serviceSlots.Length) Array.Resize(ref _serviceSlots, Math.Max(slot + 1, _serviceSlots.Length * 2));
+        _serviceSlots[slot] = service;
         service.OnAttach(this);
         return service;
     }
 
     /// <summary>The service if it was created, else null (for facilities that only act when in use).</summary>
     public T? TryService<T>() where T : EngineService
-        => _services.TryGetValue(typeof(T), out var existing) ? (T)existing : null;
+    {
+        var slot = ServiceSlot<T>.Index;
+        return slot < _serviceSlots.Length ? _serviceSlots[slot] as T : null;
+    }
 
     /// <summary>Adds work to a phase. Within a phase, steps run by <paramref name="order"/>; the engine's own work is order 0.</summary>
     public void AddStep(FramePhase phase, int order, Action step, string name)

@@ -24,6 +24,7 @@ internal static class NavSteering
         if (selfBody < 0) return dir * speed;
 
         var radius = bodies[selfBody].Radius;
+        var ahead = agent.maxSpeed * LookAheadSeconds;
         var steer = Vector3.zero;
         for (var j = 0; j < bodies.Length; j++)
         {
@@ -33,7 +34,7 @@ internal static class NavSteering
             var along = rx * dir.x + rz * dir.z;
             if (along <= 0f || along > dist + other.Radius) continue;
             var minDist = radius + other.Radius;
-            var look = minDist + agent.maxSpeed * LookAheadSeconds;
+            var look = minDist + ahead;
             if (along > look) continue;
             float lx = rx - dir.x * along, lz = rz - dir.z * along;
             var lateral = MathF.Sqrt(lx * lx + lz * lz);

@@ -130,7 +130,11 @@ internal sealed class NavigationService : EngineService
                 ref var b = ref bodies[j];
                 if (a.Agent < 0 && b.Agent < 0) continue;
                 var minDist = a.Radius + b.Radius;
-                float dx = b.Position.x - a.Position.x, dz = b.Position.z - a.Position.z;
+                var dx = b.Position.x - a.Position.x;
+                // Apart along x alone: the full test below would find them apart too (squares and sums of
+                // non-negative numbers round monotonically), so the answer is the same, only sooner.
+                if (minDist >= 0f && MathF.Abs(dx) >= minDist) continue;
+                var dz = b.Position.z - a.Position.z;
                 var d2 = dx * dx + dz * dz;
                 if (d2 >= minDist * minDist) continue;
                 var d = MathF.Sqrt(d2);

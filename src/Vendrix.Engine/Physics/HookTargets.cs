@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vendrix.Engine.Core;
 
 namespace Vendrix.Engine.Physics;
@@ -16,7 +17,13 @@ internal sealed class HookTargets
         _targets.Clear();
         var components = owner.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && (b.PhysicsHookMask & hook) != 0 && !b.IsDestroyed) _targets.Add(b);
+        {
+            var c = components[i];
+            if (!c.IsBehaviour) continue;
+            // A behaviour, as the component said when it was made: no type test needed.
+            var b = Unsafe.As<Behaviour>(c);
+            if ((b.PhysicsHookMask & hook) != 0 && !b.IsDestroyed) _targets.Add(b);
+        }
         return _targets;
     }
 

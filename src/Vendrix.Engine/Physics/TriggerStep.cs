@@ -10,7 +10,8 @@ namespace Vendrix.Engine.Physics;
 /// </summary>
 internal sealed class TriggerStep
 {
-    Collider[] _colliders = new Collider[64];
+    // Wrapped, so a store is a plain write: an array of a class that has subclasses checks each store's type.
+    ColliderSlot[] _colliders = new ColliderSlot[64];
     WorldShape[] _shapes = new WorldShape[64];
     float[] _keys = new float[64];
     int[] _order = new int[64];
@@ -67,7 +68,7 @@ internal sealed class TriggerStep
         for (var i = 0; i < n; i++)
         {
             var c = registered[i];
-            _colliders[i] = c;
+            _colliders[i].Collider = c;
             _shapes[i] = c.ComputeShape();
             float cx = _shapes[i].Center.x, cz = _shapes[i].Center.z;
             sumX += cx;
@@ -88,13 +89,13 @@ internal sealed class TriggerStep
             _uMax[k] = sh.Max.y;
             _vMin[k] = alongX ? sh.Min.z : sh.Min.x;
             _vMax[k] = alongX ? sh.Max.z : sh.Max.x;
-            _trigger[k] = _colliders[_order[k]].isTrigger;
+            _trigger[k] = _colliders[_order[k]].Collider.isTrigger;
         }
     }
 
     void Grow(int size)
     {
-        _colliders = new Collider[size];
+        _colliders = new ColliderSlot[size];
         _shapes = new WorldShape[size];
         _keys = new float[size];
         _order = new int[size];
@@ -120,8 +121,8 @@ internal sealed class TriggerStep
                 if (!trigger && !_trigger[jj]) continue;
                 if (_uMin[jj] > uMax || _uMax[jj] < uMin || _vMin[jj] > vMax || _vMax[jj] < vMin) continue;
                 int i = _order[ii], j = _order[jj];
-                var a = _colliders[i];
-                var b = _colliders[j];
+                var a = _colliders[i].Collider;
+                var b = _colliders[j].Collider;
                 if (ReferenceEquals(a.Owner, b.Owner)) continue;
                 if (!OverlapTests.Shapes(_shapes[i], _shapes[j])) continue;
                 _found.Add(new TriggerPair(a, b));
@@ -220,4 +221,9 @@ internal sealed class TriggerStep
     }
 
     static bool Live(Collider c, int serial) => c.Serial == serial && HookTargets.ColliderLive(c);
+
+    struct ColliderSlot
+    {
+        public Collider Collider;
+    }
 }

@@ -76,7 +76,7 @@ internal sealed class LayoutPass
         if (t.IsDestroyed || !t.Owner.ActiveSelfUnchecked) return;
         if (t is RectTransform)
             foreach (var c in t.Owner.Components)
-                if (c is ILayoutController && c is Behaviour b && !b.IsDestroyed && b.EnabledUnchecked) _controllers.Add(c);
+                if (c.IsLayoutController && c is Behaviour b && !b.IsDestroyed && b.EnabledUnchecked) _controllers.Add(c);
         foreach (var child in t.Children) Collect(child);
     }
 

@@ -66,7 +66,8 @@ public static class LayoutUtility
         {
             foreach (var c in rect.Owner.Components)
             {
-                if (c is not ILayoutElement e || c.IsDestroyed) continue;
+                if (!c.IsLayoutElement || c.IsDestroyed) continue;
+                var e = (ILayoutElement)c;
                 if (c is Behaviour b && !b.EnabledUnchecked) continue;
                 if (c is LayoutElement { ignoreLayout: true }) ignores = true;
                 var priority = e.layoutPriority;

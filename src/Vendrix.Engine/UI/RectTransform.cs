@@ -143,9 +143,29 @@ public class RectTransform : Transform, Tweening.IRectTarget
     {
         get
         {
-            var size = Size(ParentRect().size);
+            var size = KeptSize();
             return new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
         }
+    }
+
+    // The size follows from this rect's shape and its parent rects' alone, so it is kept while no rect changed shape
+    // and no UI tree changed (a rect moved to another parent counts there): the layout pass reads it every frame,
+    // and each read would otherwise work it out again from the root.
+    bool _sizeKept;
+    int _sizeShapes;
+    int _sizeTree;
+    Vector2 _size;
+
+    Vector2 KeptSize()
+    {
+        var shapes = ShapeVersion;
+        var tree = HierarchyVersion.UiValue;
+        if (_sizeKept && _sizeShapes == shapes && _sizeTree == tree) return _size;
+        _size = Size(ParentRect().size);
+        _sizeShapes = shapes;
+        _sizeTree = tree;
+        _sizeKept = true;
+        return _size;
     }
 
     public void SetSizeWithCurrentAnchors(Axis axis, float size)

@@ -77,7 +77,13 @@ public partial class FightSceneUI
         if (StarUIRoot) StarUIRoot!.gameObject.SetActive(true);
         if (hpUIRoot) hpUIRoot!.gameObject.SetActive(false);
         var audio = AudioManager.Instance;
-        if (audio != null) audio.PlayMusic(AudioManager.Bgm_Stage[SharedRandom.Range(0, AudioManager.Bgm_Stage.Count)], true, true, true);
+        if (audio != null)
+        {
+            audio.PlayMusic(AudioManager.Bgm_Stage[SharedRandom.Range(0, AudioManager.Bgm_Stage.Count)], true, true, true);
+            // The fight's music starts in its first second and the result's at its end; both are made here.
+            audio.Preload(AudioManager.Bgm_Battle);
+            audio.Preload(AudioManager.Bgm_Results);
+        }
     }
 
     /// <summary>With <paramref name="passLevel"/> the run moves on a day (saved) before the stage.</summary>

@@ -64,6 +64,40 @@ public class MaterialTests
     }
 
     [Fact]
+    public void A_block_read_back_holds_exactly_the_renderers_values_and_never_shares_them()
+    {
+        using var engine = TestEngine.Start();
+        var r = MakeShape(PrimitiveKind.Cube, Vector3.zero);
+        var fadeId = Shader.PropertyToID("_Fade");
+        var written = new MaterialPropertyBlock();
+        written.SetColor(ColorId, Color.red);
+        written.SetFloat(fadeId, 0.25f);
+        r.SetPropertyBlock(written);
+
+        // A block that held more (and other) values before the read keeps none of them.
+        var read = new MaterialPropertyBlock();
+        for (var i = 0; i < 6; i++) read.SetFloat(Shader.PropertyToID("_Extra" + i), i);
+        read.SetColor(ShineId, Color.white);
+        r.GetPropertyBlock(read);
+        Assert.Equal(Color.red, read.GetColor(ColorId));
+        Assert.Equal(0.25f, read.GetFloat(fadeId));
+        Assert.False(read.HasColor(ShineId));
+        Assert.False(read.HasFloat(Shader.PropertyToID("_Extra0")));
+        Assert.False(read.HasFloat(ColorId));
+
+        // Changing the copy, or the block first given, leaves the renderer's own values alone.
+        read.SetColor(ColorId, Color.green);
+        written.SetColor(ColorId, Color.blue);
+        var again = new MaterialPropertyBlock();
+        r.GetPropertyBlock(again);
+        Assert.Equal(Color.red, again.GetColor(ColorId));
+        r.SetPropertyBlock(again);
+        r.GetPropertyBlock(again);
+        Assert.Equal(Color.red, again.GetColor(ColorId));
+        Assert.Equal(0.25f, again.GetFloat(fadeId));
+    }
+
+    [Fact]
     public void The_shown_colour_is_base_times_tint_plus_shine_with_the_block_over_the_material()
     {
         using var engine = TestEngine.Start();

@@ -108,6 +108,46 @@ public class RectTransformTests
         Assert.True(child.anchoredPosition == anchored, $"{name}: {child.anchoredPosition}");
     }
 
+    /// <summary>A stretched parent and child under a 400x200 root, and a second 100x100 root; the child is 380x190.</summary>
+    public sealed class Nest
+    {
+        public readonly RectTransform Root, Middle, Leaf, Other;
+
+        public Nest()
+        {
+            Root = Parent();
+            Middle = Child(Root);
+            Set(Middle, new(0, 0), new(1, 1), new(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+            Leaf = Child(Middle);
+            Set(Leaf, new(0, 0), new(1, 1), new(0.5f, 0.5f), Vector2.zero, new(-20, -10));
+            Other = (RectTransform)new GameObject("other", typeof(RectTransform)).transform;
+            Other.sizeDelta = new Vector2(100, 100);
+        }
+    }
+
+    public static TheoryData<string, Action<Nest>, Vector2> SizeChanges => new()
+    {
+        { "the root resized", n => n.Root.sizeDelta = new Vector2(600, 300), new(580, 290) },
+        { "the middle's anchors", n => n.Middle.anchorMax = new Vector2(0.5f, 1f), new(180, 190) },
+        { "the middle set from an edge", n => n.Middle.SetInsetAndSizeFromParentEdge(RectTransform.Edge.Left, 0f, 50f), new(30, 190) },
+        { "the leaf moved under another root", n => n.Leaf.SetParent(n.Other, false), new(80, 90) },
+        { "the middle moved under another root", n => n.Middle.SetParent(n.Other, false), new(80, 90) },
+        { "the middle taken out of every rect", n => n.Middle.SetParent(null, false), new(-20, -10) },
+        { "the leaf's own offsets", n => n.Leaf.sizeDelta = Vector2.zero, new(400, 200) },
+        { "the leaf's size set on one axis", n => n.Leaf.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, 50f), new(380, 50) },
+    };
+
+    [Theory, MemberData(nameof(SizeChanges))]
+    public void A_rect_read_before_a_change_above_or_at_it_reads_the_new_size_after(string name, Action<Nest> change, Vector2 size)
+    {
+        using var engine = TestEngine.Start();
+        var nest = new Nest();
+        Assert.Equal(new Vector2(380, 190), nest.Leaf.rect.size);
+        change(nest);
+        Assert.True(nest.Leaf.rect.size == size, $"{name}: {nest.Leaf.rect.size}");
+        Assert.True(nest.Leaf.rect.size == size, $"{name}, read again: {nest.Leaf.rect.size}");
+    }
+
     [Fact]
     public void Size_with_current_anchors_keeps_the_other_axis()
     {

@@ -31,6 +31,15 @@ public class FightStageLoopTests : FightSceneFixture
     }
 
     [Fact]
+    public void The_stage_makes_the_fights_and_the_results_music_before_the_fight_needs_them()
+    {
+        EnterPlacement("1", (1, 1));
+        var audio = AudioManager.Instance!;
+        foreach (var name in AudioManager.Bgm_Battle.Concat(AudioManager.Bgm_Results))
+            Assert.True(audio.audioClipDict.TryGetValue(name, out var clip) && clip != null, name + " is not made at the stage");
+    }
+
+    [Fact]
     public void Placement_waits_a_hundredth_of_a_second_of_game_time_and_a_confirmation_holds_it()
     {
         EnterFight(0.004f, "1");

@@ -26,6 +26,7 @@ public partial class AudioManager : Behaviour
     public static readonly List<string> Bgm_Stage = new() { "Bgm_Stage_1", "Bgm_Stage_2", "Bgm_Stage_3", "Bgm_Stage_4" };
     public static readonly string Bgm_Victory = "Bgm_Victory";
     public static readonly string Bgm_Defeat = "Bgm_Defeat";
+    public static readonly IReadOnlyList<string> Bgm_Results = new[] { Bgm_Victory, Bgm_Defeat };
 
     const string SoundFolder = "Audio/Sound/";
     const float FadeSeconds = 0.5f;
@@ -129,6 +130,15 @@ public partial class AudioManager : Behaviour
         foreach (var s in usedSoundAudioSourceList)
             if (s) s.volume = volume;
         GameSettings.SystemSoundFx = (int)volume;
+    }
+
+    /// <summary>
+    /// Makes the named clips now, so the first play of each later costs no stall: a track started in the middle of
+    /// a fight would otherwise be built in one of its frames.
+    /// </summary>
+    public void Preload(IReadOnlyList<string> names)
+    {
+        for (var i = 0; i < names.Count; i++) GetAudioClip(names[i]);
     }
 
     AudioClip? GetAudioClip(string name)
