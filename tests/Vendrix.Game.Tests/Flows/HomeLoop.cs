@@ -18,7 +18,8 @@ namespace Vendrix.Game.Tests.Flows;
 /// </summary>
 internal sealed class HomeLoop : IDisposable
 {
-    public const int Seed = 7;
+    /// <summary>A seed whose first two roads the starting deck wins (the flows rely on it; a table change may move it).</summary>
+    public const int Seed = 4;
     public static readonly DateTime FirstDay = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The mark of the level-up rewards' grants in the game's analytics lines.</summary>

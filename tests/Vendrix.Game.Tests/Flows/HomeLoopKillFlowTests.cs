@@ -68,7 +68,8 @@ public sealed class HomeLoopKillFlowTests : GameTestBase
         {
             shop?.ShopChestIds.Count ?? 0,
             shop?.Data.Count(o => o.Purchased) ?? 0,
-            check.Cards?.Data.Where(c => Vendrix.Data.Cards.CardData.IsUnitCard(c.Id)).Sum(c => c.Lv) ?? 0,
+            // Levels gained over the first: a card the chest or the pack brings new comes at level 1 and counts nothing.
+            check.Cards?.Data.Where(c => Vendrix.Data.Cards.CardData.IsUnitCard(c.Id)).Sum(c => Math.Max(0, c.Lv - 1)) ?? 0,
             p?.BuyEnergyCount ?? 0,
             0,
             pass["Tasks"] is JArray tasks ? tasks.Count(t => (int?)t["Status"] == 2) : 0,

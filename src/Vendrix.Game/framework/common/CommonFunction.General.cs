@@ -221,6 +221,13 @@ public static partial class CommonFunction
         set => _seed = value;
     }
 
+    /// <summary>
+    /// A fresh counter, as at the first use in a process (tests). Resetting here also runs this class's first use
+    /// before a test seeds the shared generator, so no boot in a test process draws from it after the seed and the
+    /// next boot does not.
+    /// </summary>
+    internal static void ResetForTests() => _seed = EngineRandom.Range(1000, 2000);
+
     /// <summary>"Chinese", "Chinese2" (traditional script) or "English" for any other system language.</summary>
     public static string GetDeviceLanguage() => DeviceInfo.systemLanguage switch
     {
