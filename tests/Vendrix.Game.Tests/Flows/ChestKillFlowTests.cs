@@ -11,32 +11,14 @@ namespace Vendrix.Game.Tests.Flows;
 /// the shop's first chest bought (diamonds given first) and a drop chest given. Every kill must leave the whole
 /// opening saved (diamonds, gold, card pieces and the chest recorded, as an unbroken run ends) or none of it.
 /// </summary>
-public sealed class ChestKillFlowTests : GameTestBase
+public sealed class ChestKillFlowTests : KillTestBase
 {
     const int Seed = 5;
     const int Kills = 8;
     const int LongestRunMs = 120_000;
 
-    readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-chest-kill-" + Guid.NewGuid().ToString("N"));
-    readonly ITestOutputHelper output;
-
-    public ChestKillFlowTests(ITestOutputHelper output)
+    public ChestKillFlowTests(ITestOutputHelper output) : base("vendrix-chest-kill-", output)
     {
-        this.output = output;
-        Directory.CreateDirectory(root);
-        Log.ToConsole = false;
-    }
-
-    public override void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException)
-        {
-        }
-        base.Dispose();
     }
 
     /// <summary>What the opening writes, as saved: diamonds, gold, card pieces held, chests recorded.</summary>

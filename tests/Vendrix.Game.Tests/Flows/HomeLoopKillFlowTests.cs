@@ -12,7 +12,7 @@ namespace Vendrix.Game.Tests.Flows;
 /// saved at most once and only after the marks of the steps before it, and gold, diamonds and energy are those of
 /// the prepared save moved by exactly the steps whose marks are saved, as the unbroken run moved them.
 /// </summary>
-public sealed class HomeLoopKillFlowTests : GameTestBase
+public sealed class HomeLoopKillFlowTests : KillTestBase
 {
     const int Seed = 5;
     const int LongestRunMs = 120_000;
@@ -26,26 +26,8 @@ public sealed class HomeLoopKillFlowTests : GameTestBase
     // the energy; the levels' gold finishes a pass task.
     const string Give = "diamond:300,exp:1365";
 
-    readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-kill-home-" + Guid.NewGuid().ToString("N"));
-    readonly ITestOutputHelper output;
-
-    public HomeLoopKillFlowTests(ITestOutputHelper output)
+    public HomeLoopKillFlowTests(ITestOutputHelper output) : base("vendrix-kill-home-", output)
     {
-        this.output = output;
-        Directory.CreateDirectory(root);
-        Log.ToConsole = false;
-    }
-
-    public override void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException)
-        {
-        }
-        base.Dispose();
     }
 
     /// <summary>A save as the judge reads it: its soundness, the currencies, and each step's mark as a count.</summary>

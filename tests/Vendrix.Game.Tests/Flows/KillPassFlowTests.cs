@@ -11,20 +11,14 @@ namespace Vendrix.Game.Tests.Flows;
 /// stays sound, each level's reward is in the gold and diamonds exactly when its mark is saved, the 1000 diamonds are
 /// gone exactly when the paid track is, and the next start plays the steps left to the end.
 /// </summary>
-public sealed class KillPassFlowTests : GameTestBase
+public sealed class KillPassFlowTests : KillTestBase
 {
     static readonly string[] Steps = { "pass-task", "pass-free", "pass-unlock", "pass-paid" };
     const int Kills = 9;
     const int LongestRunMs = 150_000;
 
-    readonly string root = Path.Combine(Path.GetTempPath(), "vendrix-kill-pass-" + Guid.NewGuid().ToString("N"));
-    readonly ITestOutputHelper output;
-
-    public KillPassFlowTests(ITestOutputHelper output)
+    public KillPassFlowTests(ITestOutputHelper output) : base("vendrix-kill-pass-", output)
     {
-        this.output = output;
-        Directory.CreateDirectory(root);
-        Log.ToConsole = false;
     }
 
     sealed record Saved(SavedRunCheck Check, long Gold, int Diamonds, bool Free0, bool Paid0, bool UnLock, int TasksDone);
